@@ -1,0 +1,16 @@
+namespace Hexpop.Engine;
+
+/// <summary>A line or block of text drawn at its node, with the styles the game's texts use.</summary>
+public sealed class Label : Drawable
+{
+    public string Text { get; set; } = "";
+    /// <summary>Font size in pixels (in world space 100 pixels are one unit).</summary>
+    public float FontSize { get; set; } = 32f;
+    public float OutlineWidth { get; set; }
+    public Rgba OutlineColor { get; set; } = Rgba.Black;
+    /// <summary>Extra pixels between characters.</summary>
+    public float Spacing { get; set; }
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    /// <summary>Wrap width in pixels; 0 keeps one line.</summary>
+    public float MaxWidth { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Hexpop.Engine;
+
+public enum ShapeKind
+{
+    Rectangle,
+    Circle,
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Hexpop.Engine;
+
+/// <summary>A picture drawn at its node, by resource path such as "Img/gameui/game_icon_elf_1".</summary>
+public sealed class Sprite : Drawable
+{
+    public string? Picture { get; set; }
+    /// <summary>Drawn size in the node's space (world units, or pixels under a canvas); zero uses the picture's own size.</summary>
+    public Vector2 Size { get; set; }
+    /// <summary>Point of the picture placed on the node, 0..1 from the bottom-left.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public float FillAmount { get; set; } = 1f;
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+}
