@@ -1,0 +1,14 @@
+namespace Hexpop.Game.app;
+
+/// <summary>How the host asks the game to start.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Go straight into this level; null starts the game normally.</summary>
+    public int? Level { get; init; }
+    /// <summary>Seed of the game's random source; null draws one.</summary>
+    public ulong? Seed { get; init; }
+    /// <summary>Language name ("English", "Japanese", ...); null keeps the stored or system one.</summary>
+    public string? Language { get; init; }
+    /// <summary>Diagnostic scene to show instead of the game ("glyphs").</summary>
+    public string? Scene { get; init; }
+}
