@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hexpop.Game.Tests;
 
 /// <summary>Finds the checkout the tests run from, so content is read from the repository itself.</summary>
@@ -7,15 +9,21 @@ public static class RepoPaths
 
     public static string Content => Path.Combine(Root, "content");
 
-    static string FindRoot()
+    // Builds with a separate output folder put the assembly outside the checkout, so the source file's own
+    // folder is the second place to look.
+    static string FindRoot([CallerFilePath] string sourceFile = "") =>
+        FindAbove(AppContext.BaseDirectory) ?? FindAbove(Path.GetDirectoryName(sourceFile) ?? "")
+        ?? throw new InvalidOperationException("Hexpop.sln not found above the test assembly or its sources.");
+
+    static string? FindAbove(string start)
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        for (var dir = string.IsNullOrEmpty(start) ? null : new DirectoryInfo(start); dir is not null; dir = dir.Parent)
         {
             if (File.Exists(Path.Combine(dir.FullName, "Hexpop.sln")))
             {
                 return dir.FullName;
             }
         }
-        throw new InvalidOperationException("Hexpop.sln not found above the test assembly.");
+        return null;
     }
 }
