@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace Hexpop.Game.data;
+
+/// <summary>
+/// The values start-up seeds or repairs on every start; together they define what a fresh install holds.
+/// Start-up calls them in the order of <see cref="RunAll"/>, with the table load between the first two.
+/// </summary>
+public static class FirstRunFixUps
+{
+    /// <summary>The boosters unlocked at every start, in this order.</summary>
+    static readonly int[] BoosterUnlockOrder = [6, 2, 1, 4, 0, 5, 3];
+
+    const int RandomShopListSeconds = 8 * 3600;
+
+    static DataManager Data => DataManager.Instance;
+
+    /// <summary>Every fix-up in start-up order, the tables loaded in between.</summary>
+    public static void RunAll(string deviceId)
+    {
+        FixMacCode(deviceId);
+        Data.LocalStaticLoadData();
+        FixGold();
+        UnlockBoosters();
+        InitFistLoginGameDay();
+        InitData();
+    }
+
+    public static void FixMacCode(string deviceId)
+    {
+        var code = Data.GetUserDataS("DB_MACCODE");
+        if (code.Length == 0)
+        {
+            code = deviceId;
+            Data.SaveUserDate("DB_MACCODE", code);
+        }
+        Data.MACCODE = code;
+    }
+
+    public static void FixGold()
+    {
+        if (Data.GetUserDataI("DB_GOLD") < 0)
+        {
+            Data.SaveUserDate("DB_GOLD", 0);
+        }
+    }
+
+    public static void UnlockBoosters()
+    {
+        foreach (var type in BoosterUnlockOrder)
+        {
+            Data.SaveUserDate("DB_SkillOpen_" + type.ToString(CultureInfo.InvariantCulture), 1);
+        }
+    }
+
+    /// <summary>First-start day records, and the random shop list re-rolled when it is more than 8 hours old.</summary>
+    public static void InitFistLoginGameDay()
+    {
+        var data = Data;
+        var now = Util.GetNowTime();
+        if (now - data.GetUserDataI("DB_RDaojuList_Time") > RandomShopListSeconds)
+        {
+            data.SaveUserDate("DB_RDaojuList_Time", now);
+            data.SaveUserDate("DB_RDaojuList", "");
+        }
+        if (data.GetUserDataI("DB_InitFistLoginGameDay") == 0)
+        {
+            data.SaveUserDate("DB_InitFistLoginGameDay", now);
+        }
+        if (data.GetUserDataS("DB_InitFistLoginGameDayT").Length == 0)
+        {
+            data.SaveUserDate("DB_InitFistLoginGameDayT", Util.GetNowTime_Day());
+        }
+        if (data.GetUserDataS("DB_FistLoginSignRewardDay").Length == 0)
+        {
+            var today = Util.GetTimeChange(Util.GetTimeStamp());
+            data.SaveUserDate("DB_FistLoginSignRewardDay", today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+        }
+        if (data.GetUserDataI("DB_Sign7") == 0)
+        {
+            data.SaveUserDate("DB_Sign7", 1);
+        }
+    }
+
+    public static void InitData()
+    {
+        var data = Data;
+        if (TestScript.Instance.GetInt(DataManager.SDBNO + "DB_LoveCount", -1) < 0)
+        {
+            data.SaveUserDate("DB_LoveCount", data.iLoveMaxAll);
+        }
+        data.SaveUserDate("DB_HideSettingBtnUI", 0);
+        data.SaveUserDate("DB_FacebookLogin", 0);
+        if (data.GetUserDataI("DB_24hRewardTime") < 1)
+        {
+            data.SaveUserDate("DB_24hRewardTime", Util.GetNowTime());
+        }
+        XiuzhengData();
+        data.SaveUserDate("DB_Sign7State", data.GetUserDataI("DB_Sign7") > 7 ? 1 : 0);
+    }
+
+    /// <summary>
+    /// Levels below the highest passed one get 3 stars and 88888 points when they hold no record at all.
+    /// A real win with 0 stars keeps its score and is left as it is.
+    /// </summary>
+    public static void XiuzhengData()
+    {
+        var data = Data;
+        var passed = data.GetUserDataI("DB_iNowPassLevelID");
+        for (var i = 1; i < passed; i++)
+        {
+            var level = i.ToString(CultureInfo.InvariantCulture);
+            if (data.GetUserDataI("DB_LevelStar_" + level) == 0 && data.GetUserDataI("DB_LevelScore_" + level) == 0)
+            {
+                data.SaveUserDate("DB_LevelStar_" + level, 3);
+                data.SaveUserDate("DB_LevelScore_" + level, 88888);
+            }
+        }
+    }
+}
