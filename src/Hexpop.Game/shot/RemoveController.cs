@@ -19,9 +19,9 @@ public sealed class RemoveController : Behaviour
     /// <summary>How often the camera has handed the turn back since the level started.</summary>
     public int TurnsResumed { get; private set; }
 
-    protected internal override void OnAttached() => Instance = this;
+    protected override void OnAttached() => Instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (Instance == this)
         {
