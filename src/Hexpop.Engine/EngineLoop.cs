@@ -21,6 +21,10 @@ public sealed class EngineLoop
         Resources = resources;
         WallClock = wallClock ?? new SystemWallClock();
         Scenes = new Scenes(this);
+        Http = new HttpFetcher(this);
+        var seed = (ulong)Random.Shared.NextInt64();
+        GameRandom = new SeededRandom(seed);
+        CosmeticRandom = new SeededRandom(~seed);
         Camera.Node.SetParent(World);
         current = this;
     }
@@ -41,9 +45,21 @@ public sealed class EngineLoop
     public Scenes Scenes { get; }
     public Resources Resources { get; }
     public IWallClock WallClock { get; set; }
+    public HttpFetcher Http { get; set; }
+    /// <summary>Every draw that changes game state goes through this source, so a seed replays a run.</summary>
+    public IRandomSource GameRandom { get; set; }
+    /// <summary>Draws for looks only (particles, idle animations), kept apart so they never shift the game's draws.</summary>
+    public IRandomSource CosmeticRandom { get; set; }
 
     /// <summary>When set, an exception in a behaviour stops the frame (tests); otherwise it is logged and the frame goes on.</summary>
     public bool RethrowErrors { get; set; }
+
+    /// <summary>Seeds both random sources: the same seed gives the same game and the same effects.</summary>
+    public void SeedRandom(ulong seed)
+    {
+        GameRandom = new SeededRandom(seed);
+        CosmeticRandom = new SeededRandom(~seed);
+    }
 
     /// <summary>Runs an action at the start of the next frame, on the main thread; safe from any thread.</summary>
     public void Post(Action action) => mainThread.Enqueue(action);
@@ -52,10 +68,14 @@ public sealed class EngineLoop
     public void Step(float measuredSeconds)
     {
         Clock.Advance(measuredSeconds);
+        // What was started since the last frame begins advancing now, before anything of this frame starts more.
+        Routines.BeginFrame();
+        Tweens.BeginFrame();
         while (mainThread.TryDequeue(out var action))
         {
             Guard(action);
         }
+        Scenes.Step();
         CollectBehaviours();
         StartPending();
         var fixedStep = Clock.FixedDeltaTime;

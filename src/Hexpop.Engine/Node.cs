@@ -323,9 +323,10 @@ public sealed class Node
         {
             children[i].Detach();
         }
-        foreach (var b in behaviours)
+        // By index: a destroy hook may add or remove behaviours.
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            b.RunDestroy();
+            behaviours[i].RunDestroy();
         }
         behaviours.Clear();
         Parent?.children.Remove(this);
@@ -334,9 +335,10 @@ public sealed class Node
 
     public void DestroyChildren()
     {
-        foreach (var c in children)
+        // Backward: without a running loop a destroy unlinks the child at once.
+        for (var i = children.Count - 1; i >= 0; i--)
         {
-            c.Destroy();
+            children[i].Destroy();
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class RoutineRunner
         {
             r.Stop();
         }
-        running.Clear();
+        // The running list may be mid-step (called from a routine); stopped routines drop out on their next step.
         added.Clear();
     }
 
@@ -61,21 +61,41 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>Routines started since the last frame join the running ones.</summary>
+    internal void BeginFrame()
+    {
+        running.AddRange(added);
+        added.Clear();
+    }
+
     internal void Step(float dt, float realDt)
     {
         // Routines started during this step sit in 'added' and first resume next frame.
-        var count = running.Count;
         var write = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < running.Count; i++)
         {
             var r = running[i];
-            if (r.Step(dt, realDt))
+            if (StepGuarded(r, dt, realDt))
             {
                 running[write++] = r;
             }
         }
         running.RemoveRange(write, running.Count - write);
-        running.AddRange(added);
-        added.Clear();
+    }
+
+    /// <summary>A routine that throws is logged and ended; the others go on (unless the loop rethrows, in tests).</summary>
+    static bool StepGuarded(Routine r, float dt, float realDt)
+    {
+        try
+        {
+            return r.Step(dt, realDt);
+        }
+        catch (Exception e) when (EngineLoop.CurrentOrNull is not { RethrowErrors: true })
+        {
+            r.Stop();
+            var owner = r.Owner is null ? "" : $" of {r.Owner.GetType().Name} on '{r.Owner.Node.Name}'";
+            Log.Error($"Error in a routine{owner}: {e}");
+            return false;
+        }
     }
 }
