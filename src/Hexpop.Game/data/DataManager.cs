@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hexpop.Engine;
+using Hexpop.Game.board;
 
 namespace Hexpop.Game.data;
 
@@ -12,9 +13,8 @@ public sealed class DataManager
     /// <summary>Every player-data key is this prefix followed by its body ("168" + "DB_GOLD").</summary>
     public const string SDBNO = "168";
 
-    // Compiled-in map layout: 26 pages, the first four shorter, 590 playable levels.
+    // Compiled-in map layout: 26 pages, the first four shorter.
     const int MapCount = 26;
-    const int MaxLevelID = 590;
 
     static DataManager? instance;
 
@@ -187,7 +187,7 @@ public sealed class DataManager
             before += count;
         }
         var passed = GetUserDataI("DB_iNowPassLevelID");
-        if (passed != 0 && passed + 1 < MaxLevelID)
+        if (passed != 0 && passed + 1 < LevelManager.iMaxLevelID)
         {
             SaveUserDate("DB_iNowMapID", dDataLevel_Map[passed + 1] - 1);
         }

@@ -1,0 +1,25 @@
+using Hexpop.Engine;
+
+namespace Hexpop.Game.Tests.data;
+
+/// <summary>Collects the error lines the engine log receives while it is alive.</summary>
+public sealed class LogCapture : IDisposable
+{
+    readonly Action<LogLevel, string> listener;
+
+    public LogCapture()
+    {
+        listener = (level, message) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                Errors.Add(message);
+            }
+        };
+        Log.AddListener(listener);
+    }
+
+    public List<string> Errors { get; } = [];
+
+    public void Dispose() => Log.RemoveListener(listener);
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using Hexpop.Engine;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.Tests.data;
+
+public class UtilTests
+{
+    static ManualWallClock Start(string utc, double offsetHours)
+    {
+        var clock = new ManualWallClock(DateTime.Parse(utc, CultureInfo.InvariantCulture), TimeSpan.FromHours(offsetHours));
+        DataManager.Init(new MemoryStore(), new Resources(RepoPaths.Content), clock);
+        return clock;
+    }
+
+    static int Unix(string utc) =>
+        (int)(DateTime.Parse(utc, CultureInfo.InvariantCulture) - DateTime.UnixEpoch).TotalSeconds;
+
+    [Fact]
+    public void Now_counts_whole_seconds_from_the_UTC_epoch_whatever_the_offset()
+    {
+        Start("2024-03-09T23:30:00.900", 8);
+
+        Assert.Equal(Unix("2024-03-09T23:30:00"), Util.GetNowTime());
+        Assert.Equal(Unix("2024-03-09T23:30:00").ToString(CultureInfo.InvariantCulture), Util.GetTimeStamp());
+    }
+
+    [Theory]
+    [InlineData("2024-03-09T23:30:00", 8, "20240310", "20240309")]
+    [InlineData("2024-03-09T23:30:00", -5, "20240309", "20240308")]
+    [InlineData("2024-03-10T02:00:00", -5, "20240309", "20240308")]
+    [InlineData("2024-03-09T18:15:00", 5.75, "20240310", "20240309")]
+    [InlineData("2024-01-01T03:00:00", -4, "20231231", "20231230")]
+    [InlineData("2024-03-01T00:00:00", 0, "20240301", "20240229")]
+    public void Days_are_local_dates(string utc, double offset, string today, string yesterday)
+    {
+        Start(utc, offset);
+
+        Assert.Equal(today, Util.GetNowTime_Day());
+        Assert.Equal(yesterday, Util.GetLast_Day());
+    }
+
+    [Fact]
+    public void The_network_date_replaces_the_device_date_unless_the_first_remote_switch_is_on()
+    {
+        Start("2024-03-09T12:00:00", 0);
+        var data = DataManager.Instance;
+        data.sNetTime = "20240311";
+
+        Assert.Equal("20240311", Util.GetNowTime_Day());
+        Assert.Equal("20240308", Util.GetLast_Day());
+        data.bRemoteSwitch1 = true;
+        Assert.Equal("20240309", Util.GetNowTime_Day());
+    }
+
+    [Theory]
+    [InlineData(0, "2024-03-10T00:00:00")]
+    [InlineData(8, "2024-03-09T16:00:00")]
+    [InlineData(-5, "2024-03-10T05:00:00")]
+    [InlineData(5.75, "2024-03-09T18:15:00")]
+    public void A_day_starts_at_local_midnight_counted_from_the_UTC_epoch(double offset, string midnightUtc)
+    {
+        Start("2024-03-09T12:00:00", offset);
+
+        Assert.Equal(Unix(midnightUtc), Util.StringToIntTime("20240310"));
+    }
+
+    [Theory]
+    [InlineData("2024-03-09T15:00:00", 8, 3600)]
+    [InlineData("2024-03-09T23:59:30", 0, 30)]
+    [InlineData("2024-03-10T04:00:00", -5, 3600)]
+    [InlineData("2024-03-10T09:00:00", -10, 3600)]
+    [InlineData("2024-03-09T16:00:00", 8, 86400)]
+    public void Seconds_until_the_next_local_midnight(string utc, double offset, int seconds)
+    {
+        Start(utc, offset);
+
+        Assert.Equal(seconds, Util.getAdd1Time());
+    }
+
+    [Fact]
+    public void Midnight_is_found_across_a_daylight_saving_change()
+    {
+        // The clocks go forward at 01:00 UTC on 31 March: that local day has 23 hours.
+        var clock = new SwitchingOffsetClock(new DateTime(2024, 3, 30, 23, 30, 0, DateTimeKind.Utc),
+            new DateTime(2024, 3, 31, 1, 0, 0, DateTimeKind.Utc), TimeSpan.FromHours(1), TimeSpan.FromHours(2));
+        DataManager.Init(new MemoryStore(), new Resources(RepoPaths.Content), clock);
+
+        Assert.Equal("20240331", Util.GetNowTime_Day());
+        Assert.Equal(Unix("2024-03-31T22:00:00"), Util.StringToIntTime("20240401"));
+        Assert.Equal(22 * 3600 + 1800, Util.getAdd1Time());
+    }
+
+    [Theory]
+    [InlineData("0", 8, "1970-01-01T08:00:00")]
+    [InlineData("1710028800", -5, "2024-03-09T19:00:00")]
+    public void A_stamp_becomes_the_local_time_of_that_moment(string stamp, double offset, string local)
+    {
+        Start("2024-03-09T12:00:00", offset);
+
+        Assert.Equal(DateTime.Parse(local, CultureInfo.InvariantCulture), Util.GetTimeChange(stamp));
+    }
+
+    [Fact]
+    public void The_network_time_reads_0_until_known()
+    {
+        Start("2024-03-09T12:00:00", 0);
+
+        Assert.Equal("0", Util.getInterNetTime());
+    }
+
+    /// <summary>A wall clock whose local offset changes at one instant, as at a daylight saving change.</summary>
+    sealed class SwitchingOffsetClock(DateTime utcNow, DateTime switchAt, TimeSpan before, TimeSpan after) : IWallClock
+    {
+        public DateTime UtcNow { get; } = DateTime.SpecifyKind(utcNow, DateTimeKind.Utc);
+
+        public TimeSpan LocalOffset(DateTime utc) => utc < switchAt ? before : after;
+    }
+}
