@@ -11,6 +11,8 @@ public static class ArtCatalogue
             SpecialBubblePictures.All(),
             PiecePictures.All(),
             DecorationPictures.All(),
+            ShooterPictures.All(),
+            BackgroundPictures.All(),
         ];
         var pictures = groups.SelectMany(g => g).ToList();
         var duplicate = pictures.GroupBy(p => p.Path, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
