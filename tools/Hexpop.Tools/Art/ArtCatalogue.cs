@@ -13,6 +13,10 @@ public static class ArtCatalogue
             DecorationPictures.All(),
             ShooterPictures.All(),
             BackgroundPictures.All(),
+            BucketPictures.All(),
+            HudPictures.All(),
+            BoosterIconPictures.All(),
+            RewardIconPictures.All(),
         ];
         var pictures = groups.SelectMany(g => g).ToList();
         var duplicate = pictures.GroupBy(p => p.Path, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);

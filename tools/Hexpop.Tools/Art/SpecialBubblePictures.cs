@@ -215,7 +215,7 @@ public static class SpecialBubblePictures
         Gloss.Highlight(canvas, C, C, R, 0.6f);
     }
 
-    static void Bomb(SKCanvas canvas)
+    public static void Bomb(SKCanvas canvas)
     {
         using var fuse = new SKPath();
         fuse.MoveTo(44f, 14f);
@@ -231,7 +231,7 @@ public static class SpecialBubblePictures
         Ink.Fill(canvas, spark, Colours.Hex("#FFF6C2"));
     }
 
-    static void MagicArrow(SKCanvas canvas)
+    public static void MagicArrow(SKCanvas canvas)
     {
         var body = Colours.Hex("#D64BC8");
         Gloss.Body(canvas, C, C, R, body, 1f);
@@ -266,7 +266,7 @@ public static class SpecialBubblePictures
         Gloss.Highlight(canvas, C, C, R, 0.7f);
     }
 
-    static void MagicElf(SKCanvas canvas)
+    public static void MagicElf(SKCanvas canvas)
     {
         using var rainbow = new SKPaint { IsAntialias = true };
         rainbow.Shader = SKShader.CreateSweepGradient(new SKPoint(C, C), [.. Palette.Bubble, Palette.Bubble[0]], null);
