@@ -5,6 +5,8 @@ namespace Hexpop.Engine;
 /// <summary>A running timed routine: an iterator resumed by the engine after each wait.</summary>
 public sealed class Routine
 {
+    internal const float TimeTolerance = 1e-5f;
+
     readonly Stack<IEnumerator> stack = new();
     float waitLeft;
     bool waitReal;
@@ -40,10 +42,12 @@ public sealed class Routine
         if (waitLeft > 0f)
         {
             waitLeft -= waitReal ? realDt : dt;
-            if (waitLeft > 0f)
+            // A hair's tolerance: sixty frames of 1/60 s add up to a shade under one second in floats.
+            if (waitLeft > TimeTolerance)
             {
                 return true;
             }
+            waitLeft = 0f;
         }
         if (waitCondition is not null)
         {

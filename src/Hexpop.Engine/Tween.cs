@@ -100,7 +100,7 @@ public abstract class Tween
         EnsureStarted();
         var t = time - Delay;
         var loops = EffectiveLoops;
-        if (Duration <= 0f || (loops >= 0 && t >= Duration * Math.Max(loops, 1)))
+        if (Duration <= 0f || (loops >= 0 && t >= (Duration * Math.Max(loops, 1)) - Routine.TimeTolerance))
         {
             RenderEnd();
             return true;
