@@ -140,21 +140,46 @@ public sealed class Sequence : Tween
 
     void DriveTo(float to)
     {
-        if (to >= time)
-        {
-            for (var i = 0; i < items.Count; i++)
-            {
-                DriveForward(items[i], to);
-            }
-        }
-        else
+        if (to < time)
         {
             for (var i = items.Count - 1; i >= 0; i--)
             {
                 DriveBackward(items[i], to);
             }
+            time = to;
+            return;
         }
-        time = to;
+        // Stop at every start and end on the way, so a long frame still runs events in time order.
+        while (true)
+        {
+            var next = NextEventTime(to);
+            for (var i = 0; i < items.Count; i++)
+            {
+                DriveForward(items[i], next);
+            }
+            time = next;
+            if (next >= to)
+            {
+                return;
+            }
+        }
+    }
+
+    float NextEventTime(float to)
+    {
+        var next = to;
+        foreach (var item in items)
+        {
+            if (item.At > time && item.At < next)
+            {
+                next = item.At;
+            }
+            if (item.End > time && item.End < next)
+            {
+                next = item.End;
+            }
+        }
+        return next;
     }
 
     static void DriveForward(Item item, float to)
