@@ -1,0 +1,94 @@
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The level scene: the board's containers and controllers, and the parts that stay on screen while the camera
+/// scrolls (background, side walls, the shooter stand with its slots), which ride on the camera.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "GameScene";
+
+    // The stand waits below the screen and slides up to its place when the opening scroll is over.
+    static readonly Vector3 StandHidden = new(0f, -3f, 0f);
+    static readonly Vector3 LauncherOffset = new(0f, -4.1f, 0f);
+
+    public static void Build(Node root)
+    {
+        var loop = EngineLoop.Current;
+        var camera = loop.Camera;
+        camera.Position = new Vector3(0f, MapMoveSpawner.TopY, 0f);
+
+        var board = root.AddChild("Board");
+        var spawner = new BubbleSpawner
+        {
+            Kinds = new BubbleKinds(DataManager.Instance.dBubble),
+            Pictures = BubblePictures.Load(loop.Resources),
+        };
+        spawner.BoxParent = board.AddChild("-Box");
+        spawner.BallParent = board.AddChild("-Ball");
+        spawner.TopBallFlyParent = board.AddChild("-BallFly");
+        spawner.FallParent = board.AddChild("-Fall");
+        spawner.RemoveParent = board.AddChild("-Remove");
+        spawner.LineParent = board.AddChild("LineParent");
+
+        var rig = camera.Node.AddChild("LevelRig");
+        AddBackground(rig);
+        AddWalls(rig);
+        var launcher = rig.AddChild("Launcher");
+        launcher.LocalPosition = LauncherOffset;
+        BuildStand(launcher, spawner);
+
+        board.AddBehaviour(new RemoveController());
+        board.AddBehaviour(new MapMoveSpawner());
+        board.AddBehaviour(spawner);
+        root.AddBehaviour(new GameSceneCameraRig(rig));
+    }
+
+    static void AddBackground(Node rig)
+    {
+        var bg = rig.AddChild("GameBG");
+        bg.LocalPosition = new Vector3(0f, 0f, 100f);
+        bg.AddBehaviour(new Sprite { Picture = "Img/bg/Island_bg", Size = new Vector2(10f, 12.8f), SortOrder = -100 });
+    }
+
+    static void AddWalls(Node rig)
+    {
+        foreach (var (name, x) in new[] { ("wall_left", -3.72f), ("wall_right", 3.72f) })
+        {
+            var wall = rig.AddChild(name);
+            wall.LocalPosition = new Vector3(x, 0f, 50f);
+            wall.AddBehaviour(new Sprite { Picture = "Img/shooter/" + name, Size = new Vector2(0.24f, 12.8f), SortOrder = -50 });
+        }
+    }
+
+    static void BuildStand(Node launcher, BubbleSpawner spawner)
+    {
+        var stand = launcher.AddChild("moveObj");
+        stand.LocalPosition = StandHidden;
+        var picture = stand.AddChild("stand");
+        picture.LocalPosition = new Vector3(0f, -0.35f, 5f);
+        picture.AddBehaviour(new Sprite { Picture = "Img/shooter/stand", Size = new Vector2(2f, 1.5f) });
+
+        var glow = stand.AddChild("Par_emitter_light");
+        glow.LocalPosition = new Vector3(0f, 0f, 4f);
+        glow.AddBehaviour(new Sprite { Picture = BubblePictures.MagicGlow, Size = new Vector2(1.2f, 1.2f), Tint = new Rgba(1f, 1f, 1f, 0.6f) });
+        glow.ActiveSelf = false;
+
+        Vector3[] slotPositions = [new(0f, 0f, 0f), new(-1.25f, -0.45f, 0f), new(-2.05f, -0.6f, 0f)];
+        for (var n = 0; n < slotPositions.Length; n++)
+        {
+            var marker = stand.AddChild("ready" + (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            marker.LocalPosition = slotPositions[n];
+            spawner.Queue.slots[n] = marker;
+        }
+        spawner.ReadyBubbleParent = stand.AddChild("-ReadyBubble");
+        spawner.moveObj = stand;
+        spawner.Par_emitter_light = glow;
+    }
+}

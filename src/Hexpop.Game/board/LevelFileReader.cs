@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Hexpop.Game.board;
+
+/// <summary>
+/// Reads a level file. Every key is required and the top-level numbers must be JSON integers; cell items and weights
+/// may be numbers or strings holding decimal integers. Any fault names the file and the key.
+/// </summary>
+public static class LevelFileReader
+{
+    public static LevelFile Parse(string name, string text)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text.Replace("\r\n", "", StringComparison.Ordinal));
+        }
+        catch (JsonException e)
+        {
+            throw new LevelLoadException($"Level file \"{name}\" is not valid JSON: {e.Message}", e);
+        }
+        using (document)
+        {
+            var reader = new Reader(name);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                throw new LevelLoadException($"Level file \"{name}\" does not hold a JSON object.");
+            }
+            var star = reader.Child(root, "Star");
+            var ready = reader.Child(root, "ReadyBubble");
+            var gang = reader.Child(root, "Gang");
+            var levelType = reader.Child(root, "LevelType");
+            return new LevelFile
+            {
+                BallNumber = reader.Integer(root, "BallNumber"),
+                star1 = reader.Integer(star, "star1", "Star"),
+                star2 = reader.Integer(star, "star2", "Star"),
+                star3 = reader.Integer(star, "star3", "Star"),
+                R1 = reader.Integer(ready, "R1", "ReadyBubble"),
+                R2 = reader.Integer(ready, "R2", "ReadyBubble"),
+                R3 = reader.Integer(ready, "R3", "ReadyBubble"),
+                R4 = reader.Integer(ready, "R4", "ReadyBubble"),
+                G1 = reader.Integer(gang, "Gang1", "Gang"),
+                G2 = reader.Integer(gang, "Gang2", "Gang"),
+                G3 = reader.Integer(gang, "Gang3", "Gang"),
+                G4 = reader.Integer(gang, "Gang4", "Gang"),
+                G5 = reader.Integer(gang, "Gang5", "Gang"),
+                LevelType = reader.Integer(levelType, "Type", "LevelType"),
+                LevelCount = reader.Integer(levelType, "Number", "LevelType"),
+                ObjChance = reader.Chances(root),
+                bubble = reader.Cells(root, "bubble"),
+                sub = reader.Cells(root, "sub"),
+                kvsub = reader.Cells(root, "kvsub"),
+                down = reader.Cells(root, "down"),
+            };
+        }
+    }
+
+    sealed class Reader(string file)
+    {
+        LevelLoadException Fault(string what) => new($"Level file \"{file}\": {what}");
+
+        JsonElement Required(JsonElement parent, string key, string path)
+        {
+            if (parent.ValueKind != JsonValueKind.Object || !parent.TryGetProperty(key, out var value))
+            {
+                throw Fault($"key \"{path}\" is missing.");
+            }
+            return value;
+        }
+
+        public JsonElement Child(JsonElement parent, string key)
+        {
+            var value = Required(parent, key, key);
+            if (value.ValueKind != JsonValueKind.Object)
+            {
+                throw Fault($"key \"{key}\" is not an object.");
+            }
+            return value;
+        }
+
+        public int Integer(JsonElement parent, string key, string? parentKey = null)
+        {
+            var path = parentKey is null ? key : parentKey + "." + key;
+            var value = Required(parent, key, path);
+            if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var n))
+            {
+                throw Fault($"key \"{path}\" holds {value.GetRawText()}, not an integer.");
+            }
+            return n;
+        }
+
+        JsonElement Array(JsonElement root, string key)
+        {
+            var value = Required(root, key, key);
+            if (value.ValueKind != JsonValueKind.Array)
+            {
+                throw Fault($"key \"{key}\" is not an array.");
+            }
+            return value;
+        }
+
+        static string TextOf(JsonElement value) =>
+            value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
+
+        string Text(JsonElement item, string key, string path) => TextOf(Required(item, key, path));
+
+        int NumberText(JsonElement item, string key, string path)
+        {
+            var text = Text(item, key, path);
+            if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+            {
+                throw Fault($"key \"{path}\" holds \"{text}\", not an integer.");
+            }
+            return n;
+        }
+
+        public List<LevelObject> Chances(JsonElement root)
+        {
+            var list = new List<LevelObject>();
+            var index = 0;
+            foreach (var entry in Array(root, "ObjChance").EnumerateArray())
+            {
+                var at = $"ObjChance[{index}].";
+                list.Add(new LevelObject(Text(entry, "Key", at + "Key"), NumberText(entry, "P", at + "P")));
+                index++;
+            }
+            return list;
+        }
+
+        public List<BUBBLEDATA> Cells(JsonElement root, string key)
+        {
+            var list = new List<BUBBLEDATA>();
+            var index = 0;
+            foreach (var item in Array(root, key).EnumerateArray())
+            {
+                var at = $"{key}[{index}].";
+                list.Add(new BUBBLEDATA(
+                    Text(item, "key", at + "key"),
+                    NumberText(item, "x", at + "x"),
+                    NumberText(item, "y", at + "y"),
+                    NumberText(item, "s", at + "s"),
+                    NumberText(item, "i", at + "i")));
+                index++;
+            }
+            return list;
+        }
+    }
+}
