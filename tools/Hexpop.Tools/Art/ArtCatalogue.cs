@@ -17,6 +17,8 @@ public static class ArtCatalogue
             HudPictures.All(),
             BoosterIconPictures.All(),
             RewardIconPictures.All(),
+            EffectPictures.All(),
+            FigurePictures.All(),
         ];
         var pictures = groups.SelectMany(g => g).ToList();
         var duplicate = pictures.GroupBy(p => p.Path, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
