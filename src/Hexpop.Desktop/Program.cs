@@ -1,1 +1,3 @@
-return 0;
+using Hexpop.Desktop;
+
+return HostCommandLine.Invoke(args, GameHost.Run);

@@ -1,0 +1,11 @@
+namespace Hexpop.Desktop.Input;
+
+public enum InputEventKind
+{
+    Move,
+    Down,
+    Up,
+    Wheel,
+    KeyDown,
+    KeyUp,
+}

@@ -1,0 +1,75 @@
+using Hexpop.Desktop.Input;
+using Hexpop.Desktop.Platform;
+using Hexpop.Desktop.Rendering;
+using Hexpop.Desktop.Text;
+using Hexpop.Engine;
+using Raylib_cs;
+
+namespace Hexpop.Desktop;
+
+/// <summary>Runs the game in the window: input, a step and a drawn frame, sixty times a second.</summary>
+public static class WindowRun
+{
+    public static void Run(RunContext run, long? frames, Resources shipped)
+    {
+        var loop = run.Loop;
+        using var window = GameWindow.Open("Hexpop");
+        using var audio = AudioDevice.Open(!run.Options.NoAudio);
+        using var renderer = new Renderer(loop.Resources, LoadFonts(loop.Resources, shipped));
+        Raylib.SetTargetFPS(60);
+        var windowInput = new WindowInput();
+        var events = new List<InputEvent>();
+        long frame = 0;
+        while (!window.CloseRequested && (frames is null || frame < frames))
+        {
+            loop.Input.BeginFrame();
+            if (run.Script is not null)
+            {
+                run.PlayScript(frame);
+            }
+            else
+            {
+                events.Clear();
+                windowInput.Read(frame, window.Letterbox, events);
+                foreach (var e in events)
+                {
+                    e.ApplyTo(loop.Input);
+                    run.Recorder?.Add(e);
+                }
+            }
+            if (loop.Input.IsKeyPressed(Key.F11))
+            {
+                GameWindow.ToggleFullscreen();
+            }
+            loop.Step(Raylib.GetFrameTime());
+            Raylib.BeginDrawing();
+            renderer.Draw(loop, window.Letterbox);
+            Raylib.EndDrawing();
+            frame++;
+        }
+        if (run.Options.Screenshot is { } path)
+        {
+            // The last state drawn once more, read back before it is shown.
+            Raylib.BeginDrawing();
+            renderer.Draw(loop, window.Letterbox);
+            Screenshot.Take(path);
+            Raylib.EndDrawing();
+        }
+        var (width, height) = window.Size;
+        run.HostFacts["window"] = new { width, height };
+        run.HostFacts["audio"] = audio.Ready;
+        run.HostFacts["missingPictures"] = renderer.Textures.Missing.Order(StringComparer.Ordinal).ToList();
+        run.HostFacts["missingGlyphs"] = renderer.Fonts?.Lacking.Order().Select(cp => $"U+{cp:X4}").ToList();
+    }
+
+    static FontSet? LoadFonts(Resources content, Resources shipped)
+    {
+        var files = FontFiles.Find(content, shipped);
+        if (files.Count == 0)
+        {
+            Log.Error("No font files: texts will not be drawn.");
+            return null;
+        }
+        return new FontSet(files);
+    }
+}
