@@ -207,6 +207,7 @@ public sealed class EngineLoop
             }
             destroying.Clear();
         }
+        Physics.DropRemoved();
     }
 
     void Guard(Action action)

@@ -198,21 +198,26 @@ public sealed class PhysicsBody
         }
     }
 
-    /// <summary>Before a step: takes up where code moved the node to, and applies gravity.</summary>
-    internal void BeforeStep(Vector2 gravity)
+    /// <summary>Takes up where code moved the node to.</summary>
+    internal void FollowNode()
     {
-        if (Node is { } node)
+        if (Node is not { } node)
         {
-            var p = node.Position;
-            var position = new Vector2(p.X, p.Y);
-            var rotation = node.WorldRotation;
-            if (position != syncedPosition || rotation != syncedRotation)
-            {
-                Body.SetTransform(ToAether(position), rotation / DegreesPerRadian);
-                syncedPosition = position;
-                syncedRotation = rotation;
-            }
+            return;
         }
+        var p = node.Position;
+        var position = new Vector2(p.X, p.Y);
+        var rotation = node.WorldRotation;
+        if (position != syncedPosition || rotation != syncedRotation)
+        {
+            Body.SetTransform(ToAether(position), rotation / DegreesPerRadian);
+            syncedPosition = position;
+            syncedRotation = rotation;
+        }
+    }
+
+    internal void ApplyGravity(Vector2 gravity)
+    {
         if (Body.BodyType == BodyType.Dynamic && Body.Enabled && Body.Awake && GravityScale != 0f)
         {
             Body.ApplyForce(ToAether(gravity * (GravityScale * Body.Mass)));

@@ -153,7 +153,8 @@ public sealed class PhysicsWorld
 
     internal void Detach(PhysicsBody body) => world.Remove(body.Body);
 
-    internal void Step(float dt)
+    /// <summary>Takes out the bodies of destroyed nodes and forgets removed ones; run at the end of every frame.</summary>
+    internal void DropRemoved()
     {
         var write = 0;
         for (var i = 0; i < bodies.Count; i++)
@@ -163,14 +164,22 @@ public sealed class PhysicsWorld
             {
                 body.Remove();
             }
-            if (body.IsRemoved)
+            if (!body.IsRemoved)
             {
-                continue;
+                bodies[write++] = body;
             }
-            body.BeforeStep(Gravity);
-            bodies[write++] = body;
         }
         bodies.RemoveRange(write, bodies.Count - write);
+    }
+
+    internal void Step(float dt)
+    {
+        DropRemoved();
+        foreach (var body in bodies)
+        {
+            body.FollowNode();
+            body.ApplyGravity(Gravity);
+        }
         world.Step(dt);
         foreach (var body in bodies)
         {
@@ -217,6 +226,14 @@ public sealed class PhysicsWorld
 
     void Query(Vector2 point, uint layerMask, List<PhysicsBody>? results)
     {
+        // Nodes moved since the last step (a panel slid in, a bucket scrolled) are hit where they are now.
+        foreach (var body in bodies)
+        {
+            if (!body.IsRemoved && body.Node is { IsDestroyed: false })
+            {
+                body.FollowNode();
+            }
+        }
         queryPoint = PhysicsBody.ToAether(point);
         queryMask = layerMask;
         queryResults = results;
@@ -227,7 +244,8 @@ public sealed class PhysicsWorld
 
     bool ReportOverlap(Fixture fixture)
     {
-        if (fixture.Body.Tag is not PhysicsBody body || body.IsRemoved || (queryMask & (1u << body.Layer)) == 0
+        if (fixture.Body.Tag is not PhysicsBody body || body.IsRemoved || body.Node is { IsDestroyed: true }
+            || (queryMask & (1u << body.Layer)) == 0
             || !fixture.TestPoint(ref queryPoint))
         {
             return true;
