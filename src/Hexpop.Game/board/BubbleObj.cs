@@ -8,7 +8,7 @@ namespace Hexpop.Game.board;
 /// One bubble, on the board or in the shooter. Its key selects a row of the bubble table, which decides its colour,
 /// picture and behaviour; decorations laid over it (cloud, chain, lock, dots, door, magic ball, web) change how it reacts.
 /// </summary>
-public sealed class BubbleObj : Behaviour
+public sealed partial class BubbleObj : Behaviour
 {
     public const float Diameter = 0.64f;
 
