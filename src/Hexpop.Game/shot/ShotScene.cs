@@ -1,0 +1,33 @@
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.shot;
+
+/// <summary>The level scene's aiming and shooting parts: the guide with its dots and landing marker, and the swap control.</summary>
+public static class ShotScene
+{
+    public const int GuideDots = 30;
+    static readonly Vector3 SwapOffset = new(1.3f, -0.45f, -5f);
+
+    public static void Build(BubbleSpawner spawner)
+    {
+        var guideParent = spawner.LineParent ?? spawner.Node;
+        var guide = guideParent.AddChild("DrawLine");
+        var tip = guide.AddChild("tipPoint");
+        tip.AddBehaviour(new Sprite { Picture = "Img/shooter/marker", Size = new Vector2(0.64f, 0.64f), SortOrder = 10 });
+        var line = new DrawLine(GuideDots)
+        {
+            readyBubbleParent = spawner.Queue.slots[0] ?? spawner.ReadyBubbleParent,
+            tipPoint = tip,
+        };
+        guide.AddBehaviour(line);
+        tip.ActiveSelf = false;
+
+        var stand = spawner.ReadyBubbleParent.Parent ?? spawner.ReadyBubbleParent;
+        var swap = stand.AddChild("ChangeBtn");
+        swap.LocalPosition = SwapOffset;
+        swap.AddBehaviour(new Sprite { Picture = "Img/shooter/swap", Size = ChangeController.Size, SortOrder = 5 });
+        swap.AddBehaviour(new ChangeController());
+    }
+}

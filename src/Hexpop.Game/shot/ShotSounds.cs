@@ -1,0 +1,24 @@
+namespace Hexpop.Game.shot;
+
+/// <summary>
+/// The sound effects the shot, match and removal logic ask for, by key of the "Audio" table. The audio service
+/// listens here; a key with a gap is not played again within that many milliseconds of game time.
+/// </summary>
+public static class ShotSounds
+{
+    static readonly Dictionary<string, double> LastPlayed = new(StringComparer.Ordinal);
+
+    public static event Action<string>? Played;
+
+    public static void Play(string key, int gapMilliseconds = 0)
+    {
+        // A new engine loop starts its clock at 0 again: an older time than the last play counts as long ago.
+        var now = Hexpop.Engine.EngineLoop.CurrentOrNull?.Clock.Time ?? 0d;
+        if (gapMilliseconds > 0 && LastPlayed.TryGetValue(key, out var last) && now >= last && (now - last) * 1000d < gapMilliseconds)
+        {
+            return;
+        }
+        LastPlayed[key] = now;
+        Played?.Invoke(key);
+    }
+}

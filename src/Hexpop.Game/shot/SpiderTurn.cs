@@ -1,0 +1,75 @@
+using System.Collections;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.shot;
+
+/// <summary>Every third resolved shot each spider near the bottom throws webs at up to three plain bubbles there.</summary>
+public static class SpiderTurn
+{
+    const int LowRows = 11;
+    const int WebsPerSpider = 3;
+    const float WebSpeed = 5f;
+
+    public static void Play(BubbleSpawner spawner, IRandomSource random)
+    {
+        var lowest = 0;
+        foreach (var b in spawner.BoardBubbles())
+        {
+            lowest = Math.Max(lowest, b.mBubbleData.row);
+        }
+        var targets = new List<BubbleObj>();
+        var spiders = new List<BubbleObj>();
+        foreach (var child in spawner.BallParent.Children)
+        {
+            if (child.IsDestroyed || child.GetBehaviour<BubbleObj>() is not { } b || b.isRemove || b.mBubbleData.row <= lowest - LowRows)
+            {
+                continue;
+            }
+            if (IsTarget(spawner, b))
+            {
+                targets.Add(b);
+            }
+            else if (b.mType >= 6 && b.mBubbleData.key == "GR")
+            {
+                spiders.Add(b);
+            }
+        }
+        foreach (var spider in spiders)
+        {
+            var k = Math.Min(WebsPerSpider, targets.Count);
+            for (var n = 0; n < k; n++)
+            {
+                // Any target left may be chosen, the last in the list included.
+                var pick = random.Between(0, targets.Count - 1);
+                var target = targets[pick];
+                targets.RemoveAt(pick);
+                spider.StartRoutine(PlayZhiZhuSi(spider, target));
+            }
+        }
+    }
+
+    static bool IsTarget(BubbleSpawner spawner, BubbleObj b) =>
+        b.mType < 6 && b.SubMenObj is null && b.mBubbleData.key != "H" && b.fx_suo_obj is null && b.fx_lian_obj is null
+        && b.fx_ganran_obj is null && spawner.Kinds.Get(b.mBubbleData.key).attributes is 0 or 7 or 8;
+
+    // A web flies from the spider to its target and lays an infection mark there.
+    static IEnumerator PlayZhiZhuSi(BubbleObj spider, BubbleObj target)
+    {
+        var web = spider.Node.Parent!.AddChild("zhizhusi");
+        var start = spider.Node.Position;
+        var end = target.Node.Position;
+        web.Position = start with { Z = -30f };
+        web.AddBehaviour(new Sprite { Picture = BubblePictures.Web, Size = new Vector2(0.4f, 0.4f) });
+        var seconds = Vector2.Distance(new Vector2(start.X, start.Y), new Vector2(end.X, end.Y)) / WebSpeed;
+        web.MoveTo(end with { Z = -30f }, seconds).SetEase(Ease.Linear);
+        yield return new WaitSeconds(seconds);
+        web.Destroy();
+        if (Node.IsAlive(target.Node) && !target.isRemove && !target.isFall)
+        {
+            ShotSounds.Play("b_spider_web_attach", 300);
+            target.AddTop();
+        }
+    }
+}
