@@ -1,0 +1,76 @@
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.Tests.board;
+
+/// <summary>
+/// A headless engine with the shipped bubble table, a store in memory, draws from a script, and level files
+/// handed in as text: enough to build the level scene and step it frame by frame.
+/// </summary>
+public sealed class BoardFixture
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    readonly Dictionary<string, string> levels = new(StringComparer.Ordinal);
+
+    public BoardFixture()
+    {
+        Loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
+        Loop.Clock.FixedFrameTime = FrameSeconds;
+        Loop.GameRandom = Random;
+        DataManager.Init(Store, Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
+        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        Kinds = new BubbleKinds(DataManager.Instance.dBubble);
+        LevelManager.Reset();
+        LevelManager.bWin = false;
+        RemoveController.bwhileturestart = false;
+        LevelManager.Instance.ReadResource = path => levels.GetValueOrDefault(path);
+        Loop.Scenes.Register(GameScene.Name, GameScene.Build);
+    }
+
+    public EngineLoop Loop { get; }
+    public ScriptedRandom Random { get; } = new();
+    public MemoryStore Store { get; } = new();
+    public BubbleKinds Kinds { get; }
+    public LevelManager Level => LevelManager.Instance;
+    public BubbleSpawner Spawner => BubbleSpawner.Instance ?? throw new InvalidOperationException("No board was built.");
+    public MapMoveSpawner Follow => MapMoveSpawner.Instance ?? throw new InvalidOperationException("No board was built.");
+    public Camera Camera => Loop.Camera;
+
+    /// <summary>Makes the text the resource of a level and selects it.</summary>
+    public BoardFixture WithLevel(int number, string text)
+    {
+        levels[LevelManager.GetLevelResourcePath(number)] = text;
+        Level.iNowSelectLevelIndex = number;
+        return this;
+    }
+
+    public BoardFixture WithLevel(LevelJson level, int number = 30) => WithLevel(number, level.ToString());
+
+    /// <summary>Opens the level scene and runs its first frame (the board is built in it).</summary>
+    public BubbleSpawner Build()
+    {
+        Loop.Scenes.Load(GameScene.Name);
+        Loop.Run(1, FrameSeconds);
+        return Spawner;
+    }
+
+    public void Frames(int count) => Loop.Run(count, FrameSeconds);
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds) + 1);
+
+    /// <summary>Runs until the opening scroll is over and the shooter has been dealt.</summary>
+    public void UntilReady(int maxFrames = 3000)
+    {
+        for (var n = 0; n < maxFrames && !Spawner.initReady; n++)
+        {
+            Frames(1);
+        }
+        Assert.True(Spawner.initReady, "the opening scroll never ended");
+    }
+
+    public BubbleObj At(int row, int col) => Spawner.GetBubble(row, col) ?? throw new InvalidOperationException($"No bubble at {row}, {col}.");
+}

@@ -1,0 +1,249 @@
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.Tests.board;
+
+public class LevelManagerTests
+{
+    readonly BoardFixture fixture = new();
+
+    LevelManager Level => fixture.Level;
+
+    [Theory]
+    [InlineData(1, "Data/level/Level_1")]
+    [InlineData(101, "Data/level/Level_101")]
+    [InlineData(102, "Data/level/Level_102_1")]
+    [InlineData(590, "Data/level/Level_590_1")]
+    [InlineData(10001, "Data/level/Level_10001")]
+    [InlineData(10005, "Data/level/Level_10005")]
+    [InlineData(19999, "Data/level/Level_19999")]
+    [InlineData(20000, "Data/level/Level_20000_1")]
+    public void Level_resources_carry_a_suffix_from_102_on_except_challenge_levels(int level, string path) =>
+        Assert.Equal(path, LevelManager.GetLevelResourcePath(level));
+
+    [Theory]
+    [InlineData(20, 0, 20)]
+    [InlineData(2, 0, 3)]
+    [InlineData(20, 7, 7)]
+    [InlineData(20, 2, 3)]
+    [InlineData(20, -4, 20)]
+    public void The_stored_per_level_count_replaces_the_file_and_three_shots_is_the_least(int ballNumber, int stored, int shots)
+    {
+        fixture.WithLevel(new LevelJson { BallNumber = ballNumber }, 300);
+        DataManager.Instance.SaveUserDate("DB_Level300", stored);
+
+        Level.LoadLevelData(-1);
+
+        Assert.Equal(shots, Level.iBubbleCount);
+        Assert.True(Level.bLoadOver);
+    }
+
+    [Fact]
+    public void Loading_copies_the_file_and_resets_the_running_record()
+    {
+        fixture.WithLevel(new LevelJson { Ready = (1, 2, 3, 4), Gang = (1, 0, 0, 1, 0) }.Bubble("A", 0, 0), 30);
+        Level.RBubbleSum = 9;
+        Level.bstartbubble = true;
+        Level.isNew = false;
+
+        Level.LoadLevelData(-1);
+
+        Assert.Equal((1, 2, 3, 4), (Level.R1, Level.R2, Level.R3, Level.R4));
+        Assert.Equal((1, 0, 0, 1, 0), (Level.G1, Level.G2, Level.G3, Level.G4, Level.G5));
+        Assert.Equal((1000, 2000, 3000), (Level.star1, Level.star2, Level.star3));
+        Assert.Equal([new BUBBLEDATA("A", 0, 0, 0, 0)], Level.LTbubble);
+        Assert.Equal(0, Level.RBubbleSum);
+        Assert.False(Level.bstartbubble);
+        Assert.True(Level.isNew);
+        Assert.False(Level.bflylevel);
+        Assert.Equal(1, Level.iFailureAll);
+    }
+
+    [Fact]
+    public void A_flying_piece_makes_a_flying_object_level()
+    {
+        var json = new LevelJson().Bubble("A", 0, 0);
+        json.Kvsub.Add(("KV", 8, 5));
+        fixture.WithLevel(json, 30);
+
+        Level.LoadLevelData(-1);
+
+        Assert.True(Level.bflylevel);
+    }
+
+    [Fact]
+    public void A_missing_level_file_is_refused_with_its_name()
+    {
+        Level.iNowSelectLevelIndex = 123;
+
+        var e = Assert.Throws<LevelLoadException>(() => Level.LoadLevelData(-1));
+
+        Assert.Contains("Data/level/Level_123_1", e.Message, StringComparison.Ordinal);
+        Assert.False(Level.bLoadOver);
+    }
+
+    public static TheoryData<int, int, int, bool, bool, bool> LossHelpCases => new()
+    {
+        // level, losses, extra shots, boosters 0, 1, 2
+        { 40, 0, 0, false, false, false },
+        { 40, 1, 5, false, true, false },
+        { 40, 2, 8, false, true, true },
+        { 50, 3, 8, false, true, true },
+        { 51, 1, 3, false, false, false },
+        { 100, 2, 3, false, true, false },
+        { 100, 3, 5, true, true, false },
+        { 150, 3, 5, true, true, false },
+        { 151, 3, 3, false, true, true },
+        { 175, 2, 3, false, true, false },
+        { 200, 3, 3, false, true, true },
+        { 201, 2, 3, false, false, false },
+        { 300, 9, 3, false, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(LossHelpCases))]
+    public void Losing_a_level_again_and_again_brings_extra_shots_and_free_boosters(
+        int level, int losses, int extra, bool grant0, bool grant1, bool grant2)
+    {
+        fixture.WithLevel(new LevelJson { BallNumber = 20, Gang = (1, 1, 0, 1, 1) }, level);
+        DataManager.Instance.SaveUserDate("UserLevelGamelose" + level, losses);
+
+        Level.LoadLevelData(-1);
+
+        Assert.Equal(20 + extra, Level.iBubbleCount);
+        Assert.Equal((grant0, grant1, grant2), (Level.Skill_Select_0_Gamelose, Level.Skill_Select_1_Gamelose, Level.Skill_Select_2_Gamelose));
+        Assert.False(Level.Skill_Select_3_Gamelose);
+        Assert.Equal(grant0 ? 1 : 0, DataManager.Instance.GetUserDataI("DB_Skill_SelectNew_0"));
+        Assert.Equal(grant1 ? 1 : 0, DataManager.Instance.GetUserDataI("DB_Skill_SelectNew_1"));
+        Assert.Equal(grant2 ? 1 : 0, DataManager.Instance.GetUserDataI("DB_Skill_SelectNew_2"));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(99, 1)]
+    [InlineData(100, 4)]
+    [InlineData(199, 4)]
+    public void The_middle_band_adds_one_missing_level_booster_chosen_in_hundreds(int draw, int granted)
+    {
+        // G2 and G4 are offered already, so the missing ones are 1 (G1) and 4 (G5).
+        fixture.WithLevel(new LevelJson { Gang = (0, 1, 0, 1, 0) }, 120);
+        DataManager.Instance.SaveUserDate("UserLevelGamelose120", 3);
+        fixture.Random.Then(draw);
+
+        Level.LoadLevelData(-1);
+
+        Assert.Equal((0, 199), fixture.Random.Asked[^1]);
+        Assert.Equal(granted == 1, Level.G1 == 1);
+        Assert.Equal(granted == 4, Level.G5 == 1);
+        Assert.True(Level.Skill_Select_0_Gamelose);
+    }
+
+    [Fact]
+    public void With_every_level_booster_offered_the_middle_band_still_grants_booster_0()
+    {
+        fixture.WithLevel(new LevelJson { Gang = (1, 1, 0, 1, 1) }, 120);
+        DataManager.Instance.SaveUserDate("UserLevelGamelose120", 4);
+
+        Level.LoadLevelData(-1);
+
+        Assert.Empty(fixture.Random.Asked);
+        Assert.True(Level.Skill_Select_0_Gamelose);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 0, 0, 0 }, 1, 1, 1, 1)]
+    [InlineData(new[] { 149, 349, 999, 999 }, 1, 1, 0, 0)]
+    [InlineData(new[] { 999, 999, 999, 999, 49 }, 1, 0, 0, 0)]
+    [InlineData(new[] { 999, 999, 999, 999, 50 }, 0, 1, 0, 0)]
+    [InlineData(new[] { 999, 999, 999, 999, 649 }, 0, 0, 1, 0)]
+    [InlineData(new[] { 999, 999, 999, 999, 650 }, 0, 0, 0, 1)]
+    public void Challenge_levels_roll_their_boosters_and_always_offer_one(int[] draws, int g1, int g2, int g4, int g5)
+    {
+        fixture.WithLevel(new LevelJson { Gang = (0, 0, 1, 0, 0) }, 10003);
+        fixture.Random.Then(draws);
+
+        Level.LoadLevelData(-1);
+
+        // Bucket 3 keeps what the file says: the rolls never touch it.
+        Assert.Equal((g1, g2, 1, g4, g5), (Level.G1, Level.G2, Level.G3, Level.G4, Level.G5));
+    }
+
+    [Fact]
+    public void A_challenge_run_carries_its_shots_from_the_first_level_to_the_next()
+    {
+        fixture.WithLevel(new LevelJson { BallNumber = 40 }, 10002);
+        Level.dareIndex = 0;
+        Level.LoadLevelData(-1);
+        Assert.Equal(40, Level.iDareBushu);
+
+        Level.iDareBushu = 12;
+        Level.dareIndex = 1;
+        fixture.WithLevel(new LevelJson { BallNumber = 40 }, 10007);
+        Level.LoadLevelData(-1);
+
+        Assert.Equal(12, Level.iBubbleCount);
+    }
+
+    [Fact]
+    public void Shots_warn_once_at_ten_and_every_time_at_five()
+    {
+        fixture.WithLevel(new LevelJson { BallNumber = 12 }, 30);
+        Level.LoadLevelData(-1);
+        var ten = 0;
+        var five = 0;
+        Level.TenShotsLeft += () => ten++;
+        Level.FiveShotsLeft += () => five++;
+
+        Level.CutBubble();
+        Level.CutBubble();
+        Level.iBubbleCount = 11;
+        Level.CutBubble();
+        Level.iBubbleCount = 6;
+        Level.CutBubble();
+        Level.iBubbleCount = 6;
+        Level.CutBubble();
+
+        Assert.Equal((1, 2), (ten, five));
+        Assert.Equal(5, Level.RBubbleSum);
+        Assert.True(Level.bstartbubble);
+    }
+
+    [Fact]
+    public void Once_the_level_is_won_no_shot_may_be_fired_and_shots_stop_counting()
+    {
+        fixture.WithLevel(new LevelJson { BallNumber = 12 }, 30);
+        Level.LoadLevelData(-1);
+        Assert.True(Level.CheckBubble());
+
+        LevelManager.bWin = true;
+        Level.CutBubble();
+
+        Assert.False(Level.CheckBubble());
+        Assert.Equal(11, Level.iBubbleCount);
+        Assert.Equal(0, Level.RBubbleSum);
+    }
+
+    [Fact]
+    public void No_shots_left_means_no_shot()
+    {
+        fixture.WithLevel(new LevelJson { BallNumber = 3 }, 30);
+        Level.LoadLevelData(-1);
+        Level.iBubbleCount = 0;
+
+        Assert.False(Level.CheckBubble());
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    [InlineData(5, true)]
+    [InlineData(0, false)]
+    [InlineData(6, false)]
+    public void A_bucket_booster_is_offered_by_its_level_flag(int gang, bool offered)
+    {
+        fixture.WithLevel(new LevelJson { Gang = (1, 0, 0, 0, 1) }, 30);
+        Level.LoadLevelData(-1);
+
+        Assert.Equal(offered, Level.GetGangSkill(gang));
+    }
+}
