@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.shot;
 
 namespace Hexpop.Game.board;
 
@@ -127,6 +128,7 @@ public sealed class ShooterQueue(BubbleSpawner spawner)
         {
             ready_1 = ready_2;
             ready_2 = null;
+            Load(ready_1);
             Action arrived = iReadyNum == 2 ? Ready2BubbleRotateEnd : Ready3BubbleRotateEnd;
             MoveToSlot(ready_1, 0).OnComplete(arrived);
         }
@@ -134,6 +136,7 @@ public sealed class ShooterQueue(BubbleSpawner spawner)
         {
             ready_2 = ready_3;
             ready_3 = null;
+            Unload(ready_2);
             MoveToSlot(ready_2, 1);
         }
     }
@@ -185,6 +188,9 @@ public sealed class ShooterQueue(BubbleSpawner spawner)
         if (iReadyNum == 3 && Level.iBubbleCount > 2)
         {
             (ready_1, ready_2, ready_3) = (ready_2, ready_3, ready_1);
+            Load(ready_1);
+            Unload(ready_2);
+            Unload(ready_3);
             MoveIfAny(ready_1, 0, null);
             MoveIfAny(ready_2, 1, ChangeBubbleRotateEnd);
             MoveIfAny(ready_3, 2, ChangeBubbleRotateEnd);
@@ -196,6 +202,8 @@ public sealed class ShooterQueue(BubbleSpawner spawner)
             return;
         }
         (ready_1, ready_2) = (ready_2, ready_1);
+        Load(ready_1);
+        Unload(ready_2);
         MoveIfAny(ready_1, 0, null);
         MoveIfAny(ready_2, 1, ChangeBubbleRotateEnd);
     }
@@ -223,6 +231,7 @@ public sealed class ShooterQueue(BubbleSpawner spawner)
         copy.skilldian = obj.skilldian;
         copy.createfx();
         ready_1 = copy;
+        Load(copy);
     }
 
     /// <summary>Destroys a shooter bubble 0.2 s later.</summary>
@@ -244,7 +253,26 @@ public sealed class ShooterQueue(BubbleSpawner spawner)
         var bubble = Create(0, key);
         bubble.Node.LocalScale = new Vector2(SlotScales[1]);
         bubble.Node.ScaleTo(1f, 0.01f);
+        Load(bubble);
         return bubble;
+    }
+
+    // Only the loaded bubble answers the finger.
+    static void Load(BubbleObj? bubble)
+    {
+        ReadyBubble.Load(bubble);
+        if (bubble?.Node.GetBehaviour<ReadyBubble>() is { } shot)
+        {
+            shot.Enabled = true;
+        }
+    }
+
+    static void Unload(BubbleObj? bubble)
+    {
+        if (bubble?.Node.GetBehaviour<ReadyBubble>() is { } shot)
+        {
+            shot.Enabled = false;
+        }
     }
 
     BubbleObj Create(int slot, string key)
