@@ -54,13 +54,19 @@ public static class ContactSheet
         }
     }
 
-    /// <summary>The game's own font when the content folder has one, else the system's DejaVu Sans; labels only.</summary>
+    /// <summary>The first font of the content folder, then of the system's DejaVu, that can write the labels.</summary>
     static SKTypeface LabelTypeface(string contentRoot)
     {
         string[] folders = [Path.Combine(contentRoot, "Font"), "/usr/share/fonts/truetype/dejavu"];
-        var fontFile = folders.Where(Directory.Exists)
-            .SelectMany(f => Directory.EnumerateFiles(f, "*.ttf").Order(StringComparer.Ordinal))
-            .FirstOrDefault(f => !f.Contains("Bold", StringComparison.Ordinal));
-        return (fontFile is null ? null : SKTypeface.FromFile(fontFile)) ?? SKTypeface.Default;
+        foreach (var file in folders.Where(Directory.Exists).SelectMany(f => Directory.EnumerateFiles(f, "*.ttf").Order(StringComparer.Ordinal)))
+        {
+            var typeface = SKTypeface.FromFile(file);
+            if (typeface is not null && typeface.ContainsGlyphs("bubble_x09"))
+            {
+                return typeface;
+            }
+            typeface?.Dispose();
+        }
+        return SKTypeface.Default;
     }
 }

@@ -54,19 +54,25 @@ public static class FigurePictures
         canvas.DrawLine(40f, 62f, 52f, 76f, vein);
     }
 
-    /// <summary>An arm hanging from its shoulder at the top centre; the left one holds a wand.</summary>
+    /// <summary>An arm hanging from its shoulder at the top centre, in a puffed leaf sleeve; the left one holds a wand.</summary>
     static void Arm(SKCanvas canvas, bool left)
     {
         using var arm = new SKPath();
-        arm.MoveTo(14f, 4f);
-        arm.LineTo(14f, 44f);
-        Ink.Stroke(canvas, arm, SkinEdge, 13f);
-        Ink.Stroke(canvas, arm, Skin, 9f);
-        using var hand = new SKPaint { IsAntialias = true, Color = Skin };
-        canvas.DrawCircle(14f, 48f, 7f, hand);
+        arm.MoveTo(9f, 10f);
+        arm.LineTo(19f, 10f);
+        arm.LineTo(17f, 46f);
+        arm.LineTo(11f, 46f);
+        arm.Close();
+        Ink.Badge(canvas, arm, Skin, SkinEdge, 1.2f);
+        using var hand = new SKPath();
+        hand.AddCircle(14f, 49f, 6.5f);
+        Ink.Badge(canvas, hand, Skin, SkinEdge, 1.2f);
+        using var sleeve = new SKPath();
+        sleeve.AddOval(SKRect.Create(3f, 1f, 22f, 18f));
+        Ink.Badge(canvas, sleeve, Dress, Palette.LeafDark, 1.5f);
         if (left)
         {
-            SpecialBubblePictures.Sparkle(canvas, 14f, 55f, 6f, Palette.Gold);
+            SpecialBubblePictures.Sparkle(canvas, 14f, 54f, 6f, Palette.Gold);
         }
     }
 
