@@ -1,0 +1,121 @@
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.Tests.shot;
+
+/// <summary>
+/// The level scene run headless on a fixture level of tests/fixtures/shot, with the pointer driven as a player's
+/// finger would drive it, in screen pixels of the reference screen.
+/// </summary>
+public sealed class ShotSceneFixture
+{
+    const float FrameSeconds = 1f / 60f;
+    const int LevelNumber = 30;
+
+    public ShotSceneFixture(string fixture, ulong seed = 7)
+    {
+        Loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
+        Loop.Clock.FixedFrameTime = FrameSeconds;
+        Loop.SeedRandom(seed);
+        DataManager.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
+        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        LevelManager.Reset();
+        LevelManager.bWin = false;
+        RemoveController.bwhileturestart = false;
+        GameUI.Reset();
+        PassLevel.Reset();
+        var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", fixture + ".json"));
+        var path = LevelManager.GetLevelResourcePath(LevelNumber);
+        LevelManager.Instance.ReadResource = p => p == path ? text : null;
+        LevelManager.Instance.iNowSelectLevelIndex = LevelNumber;
+        Loop.Scenes.Register(GameScene.Name, GameScene.Build);
+        Loop.Scenes.Load(GameScene.Name);
+        Frame();
+        UntilIdle();
+    }
+
+    public EngineLoop Loop { get; }
+    public BubbleSpawner Spawner => BubbleSpawner.Instance!;
+    public RemoveController Remove => RemoveController.Instance!;
+    public LevelManager Level => LevelManager.Instance;
+    public GameUI Screen => GameUI.Instance;
+
+    /// <summary>Where the loaded bubble sits, in world space.</summary>
+    public Vector3 Launcher => DrawLine.Instance!.readyBubbleParent.Position;
+
+    public BubbleObj? At(int row, int col) => Spawner.GetBubble(row, col);
+
+    public void Frame(Action<InputState>? feed = null)
+    {
+        Loop.Input.BeginFrame();
+        feed?.Invoke(Loop.Input);
+        Loop.Step(FrameSeconds);
+    }
+
+    public void Frames(int count)
+    {
+        for (var n = 0; n < count; n++)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>The screen point that aims the launcher along a world direction.</summary>
+    public Vector2 AimPoint(Vector2 direction)
+    {
+        var launcher = Loop.Camera.WorldToScreen(new Vector2(Launcher.X, Launcher.Y));
+        var d = Vector2.Normalize(direction);
+        return launcher + (new Vector2(d.X, -d.Y) * 400f);
+    }
+
+    /// <summary>Holds the finger at the point for a few frames, so the guide is drawn.</summary>
+    public void Hold(Vector2 screen, int frames = 3)
+    {
+        Frame(i => i.PressPointer(screen));
+        for (var n = 1; n < frames; n++)
+        {
+            Frame(i => i.MovePointer(screen));
+        }
+    }
+
+    /// <summary>Aims, releases, and runs until the shot has landed and everything it set off is over.</summary>
+    public BubbleObj Shoot(Vector2 direction)
+    {
+        var screen = AimPoint(direction);
+        var loaded = Spawner.Queue.ready_1 ?? throw new InvalidOperationException("No bubble is loaded.");
+        Hold(screen);
+        Frame(i => i.ReleasePointer(screen));
+        UntilIdle();
+        return loaded;
+    }
+
+    /// <summary>Runs until no shot flies, nothing bursts or falls, the camera rests and the next bubble is loaded.</summary>
+    public void UntilIdle(int maxFrames = 1200)
+    {
+        for (var n = 0; n < maxFrames; n++)
+        {
+            Frame();
+            if (IsIdle())
+            {
+                Frames(2);
+                return;
+            }
+        }
+        throw new InvalidOperationException("The board never came to rest.");
+    }
+
+    bool IsIdle()
+    {
+        var s = Spawner;
+        var flying = s.Queue.ready_1?.Node.GetBehaviour<ReadyBubble>() is { move: true };
+        // After the last shot the queue stays marked as moving until it is filled again.
+        var queueMoving = s.Queue.isReadyMove && s.Queue.ready_1 is not null;
+        return s.initReady && !s.gameMove && !flying && !queueMoving && MapMoveSpawner.Instance!.isMoveEnd
+            && s.RemoveParent.Children.Count == 0 && s.FallParent.Children.Count == 0
+            && !Remove.isFallBubble && !Remove.isFallBubbleCheck && !Tweens.IsTweening(Loop.Camera.Node);
+    }
+}
