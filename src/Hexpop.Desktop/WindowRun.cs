@@ -15,7 +15,8 @@ public static class WindowRun
         var loop = run.Loop;
         using var window = GameWindow.Open("Hexpop");
         using var audio = AudioDevice.Open(!run.Options.NoAudio);
-        using var renderer = new Renderer(loop.Resources, LoadFonts(loop.Resources, shipped));
+        using var fonts = LoadFonts(loop.Resources, shipped);
+        using var renderer = new Renderer(loop.Resources, fonts);
         Raylib.SetTargetFPS(60);
         var windowInput = new WindowInput();
         var events = new List<InputEvent>();

@@ -70,9 +70,6 @@ public sealed class Renderer : IDisposable
         Fonts?.EndFrame();
     }
 
-    public void Dispose()
-    {
-        Textures.Dispose();
-        Fonts?.Dispose();
-    }
+    /// <summary>Lets go of the textures; the font belongs to whoever made it.</summary>
+    public void Dispose() => Textures.Dispose();
 }
