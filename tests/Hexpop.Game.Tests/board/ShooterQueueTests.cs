@@ -1,0 +1,277 @@
+using Hexpop.Engine;
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.Tests.board;
+
+public class ShooterQueueTests
+{
+    readonly BoardFixture fixture = new();
+
+    ShooterQueue Queue => fixture.Spawner.Queue;
+
+    /// <summary>A board of A, B, C rows, opened and dealt.</summary>
+    ShooterQueue Dealt(LevelJson? level = null, int randomindex = 0)
+    {
+        fixture.Random.Then(randomindex);
+        fixture.WithLevel(level ?? Colours()).Build();
+        fixture.UntilReady();
+        return Queue;
+    }
+
+    static LevelJson Colours(int r1 = 0, int r2 = 0, int r3 = 0, int r4 = 0) =>
+        new LevelJson { Ready = (r1, r2, r3, r4), Chances = ["A", "B", "C"] }.Row("A", 0).Row("B", 1).Row("C", 2);
+
+    static string? KeyOf(BubbleObj? b) => b is not null && Node.IsAlive(b.Node) ? b.Key : null;
+
+    // The loaded bubble leaves (as a fired shot does) and the queue moves up.
+    void Fire()
+    {
+        var fired = Queue.ready_1!;
+        fixture.Level.CutBubble();
+        fired.Node.Destroy();
+        Queue.createReadyBubble();
+        fixture.Seconds(0.3f);
+    }
+
+    [Theory]
+    [InlineData(2, 0, "B")]
+    [InlineData(2, 4, "A")]
+    [InlineData(5, 1, "A")]
+    public void The_first_bubbles_are_the_level_fixed_colours_in_the_board_rotation(int r1, int randomindex, string loaded)
+    {
+        var queue = Dealt(Colours(r1), randomindex);
+
+        Assert.Equal(loaded, KeyOf(queue.ready_1));
+        Assert.Equal(0, fixture.Level.R1);
+        Assert.NotNull(queue.ready_2);
+        Assert.Null(queue.ready_3);
+    }
+
+    [Fact]
+    public void The_slots_sit_at_their_markers_in_front_of_the_board_and_shrink_down_the_queue()
+    {
+        var queue = Dealt();
+        fixture.Seconds(0.5f);
+
+        var slot1 = queue.slots[0]!.Position;
+        var slot2 = queue.slots[1]!.Position;
+        Assert.Equal(slot1.X, queue.ready_1!.Node.Position.X, 4);
+        Assert.Equal(slot1.Z - 20f, queue.ready_1.Node.Position.Z, 4);
+        Assert.Equal(slot2.Y, queue.ready_2!.Node.Position.Y, 4);
+        Assert.Equal(1f, queue.ready_1.Node.LocalScale.X, 4);
+        Assert.Equal(0.8f, queue.ready_2.Node.LocalScale.X, 4);
+        Assert.Equal((-1, -1, 1), (queue.ready_1.mBubbleData.row, queue.ready_1.mBubbleData.col, queue.ready_1.mBubbleData.s));
+        Assert.False(queue.ready_1.bflyobjstate);
+    }
+
+    [Fact]
+    public void The_stand_slides_into_place_and_lights_up_when_the_opening_scroll_ends()
+    {
+        Dealt();
+        var spawner = fixture.Spawner;
+        Assert.True(spawner.gameMove);
+
+        fixture.Seconds(0.4f);
+
+        Assert.Equal(-0.4f, spawner.moveObj!.LocalPosition.Y, 4);
+        Assert.False(spawner.gameMove);
+        Assert.True(spawner.Par_emitter_light!.ActiveSelf);
+        Assert.True(BubbleSpawner.IsWait);
+    }
+
+    [Fact]
+    public void The_third_and_fourth_fixed_colours_come_with_the_first_two_refills()
+    {
+        var queue = Dealt(Colours(1, 2, 3, 4));
+        Assert.Equal(("A", "B"), (KeyOf(queue.ready_1), KeyOf(queue.ready_2)));
+
+        Fire();
+        Assert.Equal(("B", "C"), (KeyOf(queue.ready_1), KeyOf(queue.ready_2)));
+        Fire();
+        Assert.Equal(("C", "D"), (KeyOf(queue.ready_1), KeyOf(queue.ready_2)));
+        Assert.Equal((0, 0), (fixture.Level.R3, fixture.Level.R4));
+        Assert.False(queue.isReadyMove);
+    }
+
+    [Fact]
+    public void With_one_shot_left_the_queue_still_fills_both_slots_but_nothing_follows_the_last_shot()
+    {
+        var queue = Dealt();
+        queue.ready_1!.Node.Destroy();
+        queue.ready_2!.Node.Destroy();
+        queue.ready_1 = queue.ready_2 = null;
+        fixture.Level.iBubbleCount = 1;
+
+        queue.initReadyBubble(false, false);
+        Assert.NotNull(queue.ready_1);
+        Assert.NotNull(queue.ready_2);
+
+        Fire();
+        Assert.NotNull(queue.ready_1);
+        Assert.Null(queue.ready_2);
+    }
+
+    [Theory]
+    [InlineData(2, 2, true, true, false)]
+    [InlineData(2, 1, true, false, false)]
+    [InlineData(2, 0, false, false, false)]
+    [InlineData(3, 3, true, true, true)]
+    [InlineData(3, 2, true, true, false)]
+    [InlineData(3, 1, true, false, false)]
+    [InlineData(3, 0, false, false, false)]
+    public void Trimming_leaves_no_more_bubbles_than_shots(int slots, int shots, bool one, bool two, bool three)
+    {
+        var queue = Dealt();
+        queue.iReadyNum = slots;
+        fixture.Level.iBubbleCount = 5;
+        queue.initReadyBubble(false, false);
+        fixture.Level.iBubbleCount = shots;
+
+        queue.initReadyBubble(false, true);
+        fixture.Frames(1);
+
+        Assert.Equal((one, two, three), (KeyOf(queue.ready_1) is not null, KeyOf(queue.ready_2) is not null, KeyOf(queue.ready_3) is not null));
+    }
+
+    [Theory]
+    [InlineData(0, false, false, false)]
+    [InlineData(1, true, false, false)]
+    [InlineData(2, true, true, false)]
+    [InlineData(3, true, true, true)]
+    public void A_three_slot_queue_fills_only_as_far_as_the_shots_go(int shots, bool one, bool two, bool three)
+    {
+        var queue = Dealt();
+        foreach (var b in new[] { queue.ready_1, queue.ready_2 })
+        {
+            b!.Node.Destroy();
+        }
+        queue.ready_1 = queue.ready_2 = null;
+        queue.iReadyNum = 3;
+        fixture.Level.iBubbleCount = shots;
+
+        queue.initReadyBubble(false, false);
+
+        Assert.Equal((one, two, three), (queue.ready_1 is not null, queue.ready_2 is not null, queue.ready_3 is not null));
+        Assert.Equal(0.6f, queue.ready_3?.Node.LocalScale.X ?? 0.6f, 4);
+    }
+
+    [Fact]
+    public void A_swap_exchanges_the_loaded_and_next_bubbles()
+    {
+        var queue = Dealt(Colours(1, 2));
+        var (loaded, next) = (queue.ready_1!, queue.ready_2!);
+
+        queue.ChangeBubble();
+        Assert.True(queue.isReadyMove);
+        fixture.Seconds(0.3f);
+
+        Assert.Equal((next, loaded), (queue.ready_1, queue.ready_2));
+        Assert.False(queue.isReadyMove);
+        Assert.Equal(queue.slots[0]!.Position.X, next.Node.Position.X, 3);
+        Assert.Equal(0.8f, loaded.Node.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void A_three_slot_queue_rotates_while_more_than_two_shots_are_left_and_swaps_two_otherwise()
+    {
+        var queue = Dealt(Colours(1, 2));
+        queue.iReadyNum = 3;
+        queue.initReadyBubble(false, false);
+        fixture.Level.iBubbleCount = 3;
+        var (a, b, c) = (queue.ready_1!, queue.ready_2!, queue.ready_3!);
+
+        queue.ChangeBubble();
+        fixture.Seconds(0.3f);
+        Assert.Equal((b, c, a), (queue.ready_1, queue.ready_2, queue.ready_3));
+
+        fixture.Level.iBubbleCount = 2;
+        queue.ChangeBubble();
+        fixture.Seconds(0.3f);
+        Assert.Equal((c, b, a), (queue.ready_1, queue.ready_2, queue.ready_3));
+        Assert.False(queue.isReadyMove);
+    }
+
+    [Fact]
+    public void A_loaded_elemental_booster_cannot_be_swapped_away()
+    {
+        var queue = Dealt();
+        var loaded = queue.ready_1!;
+        loaded.ChangeTo("M");
+
+        queue.ChangeBubble();
+
+        Assert.Same(loaded, queue.ready_1);
+        Assert.False(queue.isReadyMove);
+    }
+
+    [Fact]
+    public void A_swap_with_nothing_next_does_nothing()
+    {
+        var queue = Dealt();
+        queue.ready_2!.Node.Destroy();
+        queue.ready_2 = null;
+        var loaded = queue.ready_1;
+
+        queue.ChangeBubble();
+
+        Assert.Same(loaded, queue.ready_1);
+        Assert.False(queue.isReadyMove);
+    }
+
+    [Fact]
+    public void At_the_end_of_a_turn_a_shooter_colour_that_left_the_board_is_replaced_but_a_loaded_booster_stays()
+    {
+        var level = new LevelJson { Ready = (3, 1, 0, 0), Chances = ["A", "B", "C"] }.Row("A", 0).Row("A", 1);
+        var queue = Dealt(level);
+        Assert.Equal("C", KeyOf(queue.ready_1));
+        queue.ready_2!.ChangeTo("L");
+
+        fixture.Spawner.ChangeRandom(false);
+
+        Assert.Equal("A", KeyOf(queue.ready_1));
+        Assert.Equal("L", KeyOf(queue.ready_2));
+    }
+
+    [Fact]
+    public void A_parked_ice_shot_is_loaded_again_with_its_elements()
+    {
+        var queue = Dealt();
+        var parked = queue.ready_1!;
+        parked.ChangeTo("N");
+        parked.ChangeTo("L");
+        queue.ready_1 = null;
+
+        queue.createReadyBubbleBing(parked);
+
+        var copy = queue.ready_1!;
+        Assert.NotSame(parked, copy);
+        Assert.Equal("L", copy.Key);
+        Assert.True(copy.skillbing && copy.skillhuo);
+        Assert.Equal(KindEffect.Fire | KindEffect.Ice, copy.effects & (KindEffect.Fire | KindEffect.Ice));
+    }
+
+    [Fact]
+    public void A_shooter_bubble_is_destroyed_a_fifth_of_a_second_later()
+    {
+        var queue = Dealt();
+        var bubble = queue.ready_2!;
+
+        queue.DesyReady(bubble);
+        fixture.Seconds(0.15f);
+        Assert.True(Node.IsAlive(bubble.Node));
+        fixture.Seconds(0.1f);
+
+        Assert.False(Node.IsAlive(bubble.Node));
+    }
+
+    [Fact]
+    public void The_state_probe_lists_the_shooter_keys_loaded_first()
+    {
+        var queue = Dealt(Colours(2, 3));
+
+        var keys = (List<string>)StateProbe.Snapshot()["shooter"]!;
+
+        Assert.Equal(["B", "C"], keys);
+        Assert.Equal(queue.Keys(), keys);
+    }
+}
