@@ -19,6 +19,7 @@ public static class ArtCatalogue
             RewardIconPictures.All(),
             EffectPictures.All(),
             FigurePictures.All(),
+            ScreenPictures.All(),
         ];
         var pictures = groups.SelectMany(g => g).ToList();
         var duplicate = pictures.GroupBy(p => p.Path, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
