@@ -1,21 +1,51 @@
 # Shared by the scripts: installs the Debian packages that are missing, with sudo only when not root.
+# A name may list alternatives, "libasound2t64|libasound2": any one installed will do, and the first
+# one the package lists know is installed otherwise.
+
+installed() {
+    dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"
+}
+
+known() {
+    apt-cache policy "$1" 2>/dev/null | grep -q "Candidate: [^(]"
+}
 
 need_packages() {
-    local missing=()
-    local p
-    for p in "$@"; do
-        if ! dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed"; then
-            missing+=("$p")
-        fi
-    done
-    if [ ${#missing[@]} -eq 0 ]; then
+    if ! command -v dpkg-query >/dev/null || ! command -v apt-get >/dev/null; then
+        echo "Not a Debian-like system: make sure these are installed: $*" >&2
         return 0
     fi
+    local wanted=() spec alt found
+    for spec in "$@"; do
+        found=""
+        for alt in ${spec//|/ }; do
+            if installed "$alt"; then found=yes; break; fi
+        done
+        [ -n "$found" ] || wanted+=("$spec")
+    done
+    [ ${#wanted[@]} -gt 0 ] || return 0
+
     local sudo=()
-    if [ "$(id -u)" -ne 0 ]; then
-        sudo=(sudo)
-    fi
-    echo "Installing: ${missing[*]}"
+    if [ "$(id -u)" -ne 0 ]; then sudo=(sudo); fi
     "${sudo[@]}" apt-get update -qq
+    local missing=()
+    for spec in "${wanted[@]}"; do
+        for alt in ${spec//|/ }; do
+            if known "$alt"; then missing+=("$alt"); break; fi
+        done
+    done
+    echo "Installing: ${missing[*]}"
     DEBIAN_FRONTEND=noninteractive "${sudo[@]}" apt-get install -y -qq --no-install-recommends "${missing[@]}"
 }
+
+need_dotnet() {
+    if ! command -v dotnet >/dev/null; then
+        echo "The .NET SDK (10 or later) is needed: https://dot.net" >&2
+        exit 1
+    fi
+}
+
+# What a window needs: GLX with mesa's software renderer when there is no GPU, and ALSA for sound.
+WINDOW_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri "libasound2t64|libasound2")
+# What the tests add: a virtual display to open the windows on.
+TEST_PACKAGES=("${WINDOW_PACKAGES[@]}" xvfb xauth x11-utils)
