@@ -54,11 +54,12 @@ public static class ContactSheet
         }
     }
 
-    /// <summary>The first font of the content folder, then of the system's DejaVu, that can write the labels.</summary>
+    /// <summary>The first of the game's fonts that can write the labels (the Thai font cannot).</summary>
     static SKTypeface LabelTypeface(string contentRoot)
     {
-        string[] folders = [Path.Combine(contentRoot, "Font"), "/usr/share/fonts/truetype/dejavu"];
-        foreach (var file in folders.Where(Directory.Exists).SelectMany(f => Directory.EnumerateFiles(f, "*.ttf").Order(StringComparer.Ordinal)))
+        var folder = Path.Combine(contentRoot, "Font");
+        IEnumerable<string> files = Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.ttf").Order(StringComparer.Ordinal) : [];
+        foreach (var file in files)
         {
             var typeface = SKTypeface.FromFile(file);
             if (typeface is not null && typeface.ContainsGlyphs("bubble_x09"))
