@@ -8,7 +8,7 @@ namespace Hexpop.Game.app;
 
 /// <summary>
 /// The level scene: the board's containers and controllers, and the parts that stay on screen while the camera
-/// scrolls (background, side walls, the shooter stand with its slots), which ride on the camera.
+/// scrolls (the background and the shooter stand with its slots), which ride on the camera.
 /// </summary>
 public static class GameScene
 {
@@ -39,7 +39,6 @@ public static class GameScene
 
         var rig = camera.Node.AddChild("LevelRig");
         AddBackground(rig);
-        AddWalls(rig);
         var launcher = rig.AddChild("Launcher");
         launcher.LocalPosition = LauncherOffset;
         BuildStand(launcher, spawner);
@@ -55,16 +54,6 @@ public static class GameScene
         var bg = rig.AddChild("GameBG");
         bg.LocalPosition = new Vector3(0f, 0f, 100f);
         bg.AddBehaviour(new Sprite { Picture = "Img/bg/Island_bg", Size = new Vector2(10f, 12.8f), SortOrder = -100 });
-    }
-
-    static void AddWalls(Node rig)
-    {
-        foreach (var (name, x) in new[] { ("wall_left", -3.72f), ("wall_right", 3.72f) })
-        {
-            var wall = rig.AddChild(name);
-            wall.LocalPosition = new Vector3(x, 0f, 50f);
-            wall.AddBehaviour(new Sprite { Picture = "Img/shooter/" + name, Size = new Vector2(0.24f, 12.8f), SortOrder = -50 });
-        }
     }
 
     static void BuildStand(Node launcher, BubbleSpawner spawner)

@@ -1,0 +1,95 @@
+using System.Text.Json;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.Tests.board;
+
+/// <summary>The shipped levels, opened the way the host opens them, read back through the state probes.</summary>
+public class LevelSceneTests
+{
+    static EngineLoop Open(int level, ulong seed)
+    {
+        LevelManager.Reset();
+        var loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
+        loop.Clock.FixedFrameTime = 1f / 60f;
+        GameEntry.Start(loop, new MemoryStore(), new GameOptions { Level = level, Seed = seed });
+        return loop;
+    }
+
+    [Theory]
+    [InlineData(1UL)]
+    [InlineData(5UL)]
+    public void Level_7_opens_headless_with_every_cell_of_its_file_in_the_rotated_colours(ulong seed)
+    {
+        var loop = Open(7, seed);
+        loop.Run(300);
+
+        var snapshot = StateProbe.Snapshot();
+        using var dump = JsonDocument.Parse(JsonSerializer.Serialize(snapshot));
+        var board = dump.RootElement.GetProperty("board");
+        var randomindex = board.GetProperty("randomindex").GetInt32();
+        var cells = board.GetProperty("cells").EnumerateArray()
+            .ToDictionary(c => (c.GetProperty("row").GetInt32(), c.GetProperty("col").GetInt32()), c => c.GetProperty("key").GetString()!);
+
+        var file = LevelFileReader.Parse("Level_7", File.ReadAllText(Path.Combine(RepoPaths.Content, "Data", "level", "Level_7.json")));
+        var kinds = new BubbleKinds(DataManager.Instance.dBubble);
+        var colours = file.ObjChance.Select(c => ColourRotation.ResolveKey(c.key, kinds, randomindex)).ToHashSet();
+        Assert.InRange(randomindex, 0, 4);
+        Assert.Equal(file.bubble.Select(b => (b.row, b.col)).Distinct().Count(), cells.Count);
+        foreach (var item in file.bubble)
+        {
+            var key = cells[(item.row, item.col)];
+            if (item.key == "@")
+            {
+                Assert.Contains(key, colours);
+            }
+            else
+            {
+                Assert.Equal(ColourRotation.ResolveKey(item.key, kinds, randomindex), key);
+            }
+        }
+
+        var shooter = dump.RootElement.GetProperty("shooter").EnumerateArray().Select(k => k.GetString()!).ToList();
+        Assert.Equal(2, shooter.Count);
+        Assert.All(shooter, k => Assert.Contains(k, colours));
+        Assert.True(BubbleSpawner.Instance!.initReady);
+        Assert.True(MapMoveSpawner.Instance!.isMoveEnd);
+    }
+
+    [Fact]
+    public void The_same_seed_deals_the_same_board_and_shooter()
+    {
+        static string Dump(int level, ulong seed)
+        {
+            var loop = Open(level, seed);
+            loop.Run(120);
+            var snapshot = StateProbe.Snapshot();
+            return JsonSerializer.Serialize(new { board = snapshot["board"], shooter = snapshot["shooter"] });
+        }
+
+        Assert.Equal(Dump(7, 11), Dump(7, 11));
+    }
+
+    [Fact]
+    public void The_fixture_with_every_kind_builds_and_deals()
+    {
+        LevelManager.Reset();
+        var loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
+        loop.Clock.FixedFrameTime = 1f / 60f;
+        GameEntry.Start(loop, new MemoryStore(), new GameOptions { Seed = 3 });
+        var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_every_kind.json"));
+        LevelManager.Instance.ReadResource = _ => text;
+        LevelManager.Instance.iNowSelectLevelIndex = 40;
+        loop.Scenes.Load(GameScene.Name);
+
+        loop.Run(600);
+
+        var spawner = BubbleSpawner.Instance!;
+        Assert.Null(spawner.LoadError);
+        Assert.NotEmpty(spawner.BoardBubbles());
+        Assert.True(spawner.initReady);
+        Assert.Equal(2, spawner.Queue.Keys().Count);
+    }
+}
