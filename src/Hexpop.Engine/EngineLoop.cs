@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Hexpop.Engine;
 
@@ -22,9 +23,8 @@ public sealed class EngineLoop
         WallClock = wallClock ?? new SystemWallClock();
         Scenes = new Scenes(this);
         Http = new HttpFetcher(this);
-        var seed = (ulong)Random.Shared.NextInt64();
-        GameRandom = new SeededRandom(seed);
-        CosmeticRandom = new SeededRandom(~seed);
+        // Unseeded runs differ; the host seeds for a replayable run.
+        SeedRandom((ulong)Random.Shared.NextInt64());
         Camera.Node.SetParent(World);
         current = this;
     }
@@ -55,6 +55,7 @@ public sealed class EngineLoop
     public bool RethrowErrors { get; set; }
 
     /// <summary>Seeds both random sources: the same seed gives the same game and the same effects.</summary>
+    [MemberNotNull(nameof(GameRandom), nameof(CosmeticRandom))]
     public void SeedRandom(ulong seed)
     {
         GameRandom = new SeededRandom(seed);
