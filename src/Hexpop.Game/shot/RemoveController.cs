@@ -73,10 +73,25 @@ public sealed class RemoveController : Behaviour
         if (Instance == this)
         {
             Instance = null;
+            StateProbe.Unregister("shot");
         }
     }
 
-    protected override void Start() => ShotScene.Build(Spawner);
+    protected override void Start()
+    {
+        ShotScene.Build(Spawner);
+        StateProbe.Register("shot", ShotState);
+    }
+
+    /// <summary>Score, combo and shots, for scripted runs and tests.</summary>
+    Dictionary<string, object?> ShotState() => new()
+    {
+        ["score"] = GameUI.Instance.iNowScore,
+        ["combo"] = BubbleSpawner.Instance?.Combo,
+        ["noKill"] = BubbleSpawner.Instance?.NoKill,
+        ["shotsLeft"] = LevelManager.Instance.iBubbleCount,
+        ["shootIndex"] = shootIndex,
+    };
 
     /// <summary>Resolves a landed shot; <paramref name="mkey"/> is the colour a magic-elf shot hands over, empty otherwise.</summary>
     public void CheckRemove(BubbleObj bubble, string mkey)
