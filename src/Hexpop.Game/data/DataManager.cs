@@ -49,6 +49,8 @@ public sealed class DataManager
     public string sNetTime = "";
     /// <summary>The network date as the daily task and advert keys use it; "0" until known.</summary>
     public string netTime = "0";
+    /// <summary>Mirrors "DB_FirstLoginGameLoadCloud": 1 once the level data came from the cloud copy or a first level was passed.</summary>
+    public int iFirstLoginGameLoadCloud;
 
     public Dictionary<string, Dictionary<string, string>> dDataLanguage = [];
     public Dictionary<string, Dictionary<string, string>> dLoginDataLanguage = [];

@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Hexpop.Game.data;
+
+/// <summary>
+/// The boosters the player holds, by type 0 to 6: an owned count, and a list of timed boosters, each one usable
+/// until its expiry moment. The shop adds its task counters and reports on top of these.
+/// </summary>
+public static class SkillStock
+{
+    /// <summary>Booster types 0 to 3 are chosen before a level, 4 to 6 are the in-level buttons.</summary>
+    public const int TypeCount = 7;
+
+    /// <summary>A timed booster this close to its expiry no longer counts: it would run out in use.</summary>
+    const int UsableMarginSeconds = 60;
+
+    // Granting these counts means one timed booster of 24 hours or 2 hours, not that many boosters.
+    const int Timed24hGrant = 100;
+    const int Timed2hGrant = 200;
+
+    static DataManager Data => DataManager.Instance;
+
+    static string CountKey(int iType) => "DB_Skill_Count_" + iType.ToString(CultureInfo.InvariantCulture);
+
+    static string TimeKey(int iType) => "DB_Skill_Count_Time_" + iType.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The owned count; a negative stored count holds nothing.</summary>
+    public static int GetOwnedCount(int iType) => Math.Max(0, Data.GetUserDataI(CountKey(iType)));
+
+    /// <summary>Timed boosters of the type with more than a minute left.</summary>
+    public static int GetSkillTimeCount(int iType)
+    {
+        var now = Util.GetNowTime();
+        return TimedEntries(iType).Count(e => IsUsable(e, now));
+    }
+
+    public static int GetSkillCount(int iType) => GetOwnedCount(iType) + GetSkillTimeCount(iType);
+
+    /// <summary>Adds boosters: 100 adds one timed booster for 24 hours, 200 one for 2 hours, any other count to the owned count.</summary>
+    public static void AddSkill(int iType, int iCount)
+    {
+        switch (iCount)
+        {
+            case Timed24hGrant:
+                AddTimed(iType, 24 * 3600);
+                break;
+            case Timed2hGrant:
+                AddTimed(iType, 2 * 3600);
+                break;
+            default:
+                Data.SaveUserDate(CountKey(iType), GetOwnedCount(iType) + iCount);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Spends one booster, a timed one first. Returns true when the owned count went down, which the caller
+    /// reports; false when a timed one was used or nothing was held.
+    /// </summary>
+    public static bool SpendOne(int iType)
+    {
+        var now = Util.GetNowTime();
+        var entries = TimedEntries(iType);
+        var usable = entries.FindIndex(e => IsUsable(e, now));
+        if (usable >= 0)
+        {
+            entries.RemoveAt(usable);
+            Data.SaveUserDate(TimeKey(iType), string.Join(',', entries));
+            return false;
+        }
+        var owned = Data.GetUserDataI(CountKey(iType));
+        if (owned < 1)
+        {
+            return false;
+        }
+        Data.SaveUserDate(CountKey(iType), owned - 1);
+        return true;
+    }
+
+    /// <summary>Drops the timed boosters of the type that have run out, and entries that hold no moment.</summary>
+    public static void ClearExpired(int iType)
+    {
+        var now = Util.GetNowTime();
+        var entries = TimedEntries(iType);
+        var kept = entries.Where(e => Expiry(e) > now).ToList();
+        if (kept.Count != entries.Count)
+        {
+            Data.SaveUserDate(TimeKey(iType), string.Join(',', kept));
+        }
+    }
+
+    static void AddTimed(int iType, int seconds)
+    {
+        var entries = TimedEntries(iType);
+        entries.Add((Util.GetNowTime() + seconds).ToString(CultureInfo.InvariantCulture));
+        Data.SaveUserDate(TimeKey(iType), string.Join(',', entries));
+    }
+
+    static List<string> TimedEntries(int iType) =>
+        [.. Data.GetUserDataS(TimeKey(iType)).Split(',', StringSplitOptions.RemoveEmptyEntries)];
+
+    static bool IsUsable(string entry, int now) => Expiry(entry) - now > UsableMarginSeconds;
+
+    /// <summary>The expiry moment, or 0 for an entry of 3 characters or fewer or one that is not a number.</summary>
+    static long Expiry(string entry) =>
+        entry.Length > 3 && long.TryParse(entry, NumberStyles.None, CultureInfo.InvariantCulture, out var moment) ? moment : 0;
+}

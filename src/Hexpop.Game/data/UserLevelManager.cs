@@ -1,0 +1,34 @@
+using System.Globalization;
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.data;
+
+/// <summary>
+/// The player level and the losses of each level. The loss count feeds the help a level gives after repeated
+/// losses; a win starts it over.
+/// </summary>
+public sealed class UserLevelManager
+{
+    static UserLevelManager? instance;
+
+    public static UserLevelManager Instance => instance ??= new UserLevelManager();
+
+    /// <summary>Starts afresh, as at the start of the process (tests).</summary>
+    public static void Reset() => instance = null;
+
+    /// <summary>The player level; every player stays at level 1.</summary>
+    public int GetUserLevel() => 1;
+
+    /// <summary>The selected level was lost once more.</summary>
+    public void Gamelose()
+    {
+        var key = LoseKey();
+        DataManager.Instance.SaveUserDate(key, DataManager.Instance.GetUserDataI(key) + 1);
+    }
+
+    /// <summary>The selected level was won: its losses start over.</summary>
+    public void GameWin() => DataManager.Instance.SaveUserDate(LoseKey(), 0);
+
+    static string LoseKey() =>
+        "UserLevelGamelose" + LevelManager.Instance.iNowSelectLevelIndex.ToString(CultureInfo.InvariantCulture);
+}

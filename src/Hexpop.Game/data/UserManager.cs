@@ -1,0 +1,261 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.data;
+
+/// <summary>
+/// The player's progress record: the highest level passed, the current map page, the best stars and score of
+/// each level, the task counters, the unlimited-lives period and the anonymous player id. Everything lives in the
+/// store; only the progress and the id are cached here.
+/// </summary>
+public sealed class UserManager
+{
+    public const int iMapCount = 26;
+
+    /// <summary>The alphabet of the player id.</summary>
+    public const string constant = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
+    const int UserIdLength = 32;
+
+    static UserManager? instance;
+
+    // The progress is read at creation as well, so a level started without the map (straight from the command
+    // line) still compares a win with the real progress instead of overwriting it.
+    UserManager() => LoadNowPassLevelNumber();
+
+    public static UserManager Instance => instance ??= new UserManager();
+
+    /// <summary>Starts afresh, as at the start of the process (tests).</summary>
+    public static void Reset() => instance = null;
+
+    /// <summary>The highest level passed; 0 for a new player.</summary>
+    public int iNowPassLevelID;
+    /// <summary>The current map page, 0-based.</summary>
+    public int iNowMapID;
+    /// <summary>New levels passed one after another in this run; a replay or a loss starts it over.</summary>
+    public int iPassLevelCount;
+    public string sUserID = "";
+    /// <summary>A new level was just passed: the map plays its unlock.</summary>
+    public bool bOpenNewLevel;
+
+    static DataManager Data => DataManager.Instance;
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    public void LoadNowPassLevelNumber()
+    {
+        iNowPassLevelID = Data.GetUserDataI("DB_iNowPassLevelID");
+        iNowMapID = Data.GetUserDataI("DB_iNowMapID");
+    }
+
+    public void SetNowPassLevelNumber(int iPassLevelID, int iStar, int iScore) =>
+        SetLevelStarAndScore(iPassLevelID, iStar, iScore);
+
+    /// <summary>
+    /// Records a won level. Stars and score are stored together and only for a better score, so stars never
+    /// improve without one. A level above the highest passed one moves the progress on, and the map page after
+    /// the last level of a page. Levels past the last one (the challenge run) only count for the tasks.
+    /// </summary>
+    public void SetLevelStarAndScore(int iPassLevelID, int iStar, int iScore)
+    {
+        var data = Data;
+        if (iStar >= 3)
+        {
+            SetPassTask("PassStar3", 1);
+        }
+        SetPassTask("starCount" + Number(iStar), 1);
+
+        if (iPassLevelID > LevelManager.iMaxLevelID)
+        {
+            iPassLevelCount++;
+            SetPassTask("PassLevelCount", iPassLevelCount);
+            return;
+        }
+
+        var level = Number(iPassLevelID);
+        if (data.GetUserDataI("DB_LevelScore_" + level) < iScore)
+        {
+            data.SaveUserDate("DB_LevelStar_" + level, iStar);
+            data.SaveUserDate("DB_LevelScore_" + level, iScore);
+            UpdateScore(iPassLevelID);
+        }
+
+        if (iPassLevelID <= iNowPassLevelID)
+        {
+            iPassLevelCount = 0;
+            return;
+        }
+
+        iPassLevelCount++;
+        SetPassTask("PassLevelCount", iPassLevelCount);
+        if (iPassLevelID != LevelManager.iMaxLevelID)
+        {
+            bOpenNewLevel = true;
+        }
+        iNowPassLevelID = iPassLevelID;
+        data.SaveUserDate("DB_iNowPassLevelID", iPassLevelID);
+        if (iPassLevelID is 1 or 2)
+        {
+            data.iFirstLoginGameLoadCloud = 1;
+            data.SaveUserDate("DB_FirstLoginGameLoadCloud", 1);
+        }
+        if (data.LMapEndBtnID.Contains(iPassLevelID))
+        {
+            GoNextMap();
+        }
+    }
+
+    /// <summary>Whether the level's record is worth a cloud copy. There is no cloud on the desktop, so nothing is sent.</summary>
+    public bool UpdateScore(int iPassLevelID)
+    {
+        var level = Number(iPassLevelID);
+        return Data.GetUserDataI("DB_LevelStar_" + level) > 0 && Data.GetUserDataI("DB_LevelScore_" + level) > 100;
+    }
+
+    /// <summary>The best stars of a passed level; 0 for a level not passed yet, whatever is stored for it.</summary>
+    public int GetLevelStar(int iNumber) =>
+        iNumber > iNowPassLevelID ? 0 : Data.GetUserDataI("DB_LevelStar_" + Number(iNumber));
+
+    /// <summary>The stored stars of every level of a map page (0-based).</summary>
+    public int GetMapStar(int indexMap)
+    {
+        var data = Data;
+        var first = data.LMapStarBtnID[indexMap] + 1;
+        var sum = 0;
+        for (var level = first; level < first + data.LMapBtnCount[indexMap]; level++)
+        {
+            sum += data.GetUserDataI("DB_LevelStar_" + Number(level));
+        }
+        return sum;
+    }
+
+    /// <summary>The 1-based map page of a level; levels past the last one count as the last one.</summary>
+    public int GetMapForLevelID(int indexLevel) =>
+        Data.dDataLevel_Map[Math.Min(indexLevel, LevelManager.iMaxLevelID)];
+
+    /// <summary>Sets the current map page; an index outside the pages is refused.</summary>
+    public void SetNowMapID(int iNowMapid)
+    {
+        if (iNowMapid is < 0 or >= iMapCount)
+        {
+            return;
+        }
+        iNowMapID = iNowMapid;
+        Data.SaveUserDate("DB_iNowMapID", iNowMapid);
+    }
+
+    /// <summary>Moves the current map page on by one and tells the map to play the change.</summary>
+    public void GoNextMap()
+    {
+        if (Data.GetUserDataI("DB_iNowPassLevelID") == LevelManager.iMaxLevelID)
+        {
+            return;
+        }
+        var before = iNowMapID;
+        SetNowMapID(iNowMapID + 1);
+        if (iNowMapID != before)
+        {
+            LevelManager.Instance.bGoNextMap = true;
+        }
+    }
+
+    /// <summary>Adds to today's counter of a task type; "PassLevelCount" keeps the largest value instead.</summary>
+    public void SetPassTask(string sType, int iCount)
+    {
+        var key = DailyTaskKey(sType);
+        var stored = Data.GetUserDataI(key);
+        if (sType == "PassLevelCount")
+        {
+            if (iCount > stored)
+            {
+                Data.SaveUserDate(key, iCount);
+            }
+            return;
+        }
+        Data.SaveUserDate(key, stored + iCount);
+    }
+
+    /// <summary>Adds to the lifetime counter of a task type.</summary>
+    public void SetPassTask1(string sType, int iCount) =>
+        Data.SaveUserDate("DB_TaskCount1" + sType, GetTaskCount1(sType) + iCount);
+
+    public int GetTaskCount(string sType) => Data.GetUserDataI(DailyTaskKey(sType));
+
+    public int GetTaskCount1(string sType) => Data.GetUserDataI("DB_TaskCount1" + sType);
+
+    // One counter per task type and network day.
+    static string DailyTaskKey(string sType) => "DB_TaskCount" + sType + Util.getInterNetTime();
+
+    /// <summary>Every booster the player holds, timed ones with more than a minute left included.</summary>
+    public int iSKillCount
+    {
+        get
+        {
+            var sum = 0;
+            for (var t = 0; t < SkillStock.TypeCount; t++)
+            {
+                sum += SkillStock.GetSkillCount(t);
+            }
+            return sum;
+        }
+    }
+
+    /// <summary>Drops the timed boosters that have run out.</summary>
+    public void ClearBackSkill()
+    {
+        for (var t = 0; t < SkillStock.TypeCount; t++)
+        {
+            SkillStock.ClearExpired(t);
+        }
+    }
+
+    /// <summary>Seconds of unlimited lives left; an ended period is cleared.</summary>
+    public int getLoveInfinite()
+    {
+        var end = Data.GetUserDataI("DB_LoveInfinite");
+        var now = Util.GetNowTime();
+        if (end > now)
+        {
+            return end - now;
+        }
+        if (end != 0)
+        {
+            Data.SaveUserDate("DB_LoveInfinite", 0);
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Adds hours of unlimited lives, extending a running period: less than half an hour adds nothing, half an
+    /// hour up to an hour adds 30 minutes, more adds the whole hours.
+    /// </summary>
+    public void AddLoveInfinite(float iH)
+    {
+        if (!(iH >= 0.5f))
+        {
+            return;
+        }
+        var seconds = iH < 1f ? 1800 : (int)iH * 3600;
+        var end = Util.GetNowTime() + getLoveInfinite();
+        Data.SaveUserDate("DB_LoveInfinite", end + seconds);
+    }
+
+    /// <summary>The anonymous player id, made on first use and kept.</summary>
+    public string initUserID()
+    {
+        if (sUserID.Length > 0)
+        {
+            return sUserID;
+        }
+        var stored = Data.GetUserDataS("sRandomUserID");
+        if (stored.Length == 0)
+        {
+            // Not drawn from the seeded game random: a seed shared by two runs must not give two players one id.
+            stored = RandomNumberGenerator.GetString(constant, UserIdLength);
+            Data.SaveUserDate("sRandomUserID", stored);
+        }
+        sUserID = stored;
+        return sUserID;
+    }
+}
