@@ -1,0 +1,43 @@
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.Tests.data;
+
+public class UserLevelLossTests
+{
+    readonly UserRecordFixture fixture = new();
+
+    int Losses(int level) => fixture.Data.GetUserDataI("UserLevelGamelose" + level);
+
+    [Fact]
+    public void Losses_of_a_level_count_up_and_a_win_starts_them_over()
+    {
+        LevelManager.Instance.iNowSelectLevelIndex = 37;
+        var record = UserLevelManager.Instance;
+
+        record.Gamelose();
+        record.Gamelose();
+        record.Gamelose();
+        Assert.Equal(3, Losses(37));
+
+        record.GameWin();
+        Assert.Equal(0, Losses(37));
+
+        record.Gamelose();
+        Assert.Equal(1, Losses(37));
+        Assert.Equal(0, Losses(36));
+    }
+
+    [Fact]
+    public void The_help_after_a_loss_reads_the_count_the_loss_stored()
+    {
+        var level = LevelManager.Instance;
+        level.iNowSelectLevelIndex = 12;
+        UserLevelManager.Instance.Gamelose();
+        level.iBubbleCount = 20;
+
+        level.FailedGoGame(12);
+
+        Assert.Equal(25, level.iBubbleCount);
+    }
+}

@@ -1,0 +1,44 @@
+using Hexpop.Engine;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.Tests.data;
+
+/// <summary>A fresh store and player record on a wall clock that moves only when a test moves it.</summary>
+public sealed class UserRecordFixture
+{
+    public static readonly DateTime Start = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc);
+
+    public UserRecordFixture()
+    {
+        Clock = new ManualWallClock(Start);
+        Data = DataManager.Init(Store, new Resources(RepoPaths.Content), Clock);
+        Data.InitMapAndBtnData();
+        UserManager.Reset();
+        UserLevelManager.Reset();
+        LevelManager.Reset();
+        GameUI.Reset();
+    }
+
+    public MemoryStore Store { get; } = new();
+    public ManualWallClock Clock { get; }
+    public DataManager Data { get; }
+
+    public UserManager User => UserManager.Instance;
+
+    /// <summary>The wall clock now, in store seconds.</summary>
+    public int Now => (int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+
+    /// <summary>Stores a player who has passed every level up to this one, on the map of the next level.</summary>
+    public void Passed(int level)
+    {
+        Data.SaveUserDate("DB_iNowPassLevelID", level);
+        Data.SaveUserDate("DB_iNowMapID", Data.dDataLevel_Map[Math.Min(level + 1, LevelManager.iMaxLevelID)] - 1);
+        User.LoadNowPassLevelNumber();
+    }
+
+    public int Stars(int level) => Data.GetUserDataI("DB_LevelStar_" + level);
+
+    public int Score(int level) => Data.GetUserDataI("DB_LevelScore_" + level);
+}

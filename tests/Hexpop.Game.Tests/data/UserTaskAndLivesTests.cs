@@ -1,0 +1,108 @@
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.Tests.data;
+
+public class UserTaskAndLivesTests
+{
+    readonly UserRecordFixture fixture = new();
+
+    UserManager User => fixture.User;
+
+    [Fact]
+    public void Daily_task_counters_follow_the_network_date_and_lifetime_ones_do_not()
+    {
+        fixture.Data.netTime = "20240501";
+        User.SetPassTask("PassLevel", 1);
+        User.SetPassTask("PassLevel", 2);
+        User.SetPassTask1("KillBubble", 40);
+
+        fixture.Data.netTime = "20240502";
+        User.SetPassTask("PassLevel", 1);
+        User.SetPassTask1("KillBubble", 2);
+
+        Assert.Equal(1, User.GetTaskCount("PassLevel"));
+        Assert.Equal(3, fixture.Data.GetUserDataI("DB_TaskCountPassLevel20240501"));
+        Assert.Equal(42, User.GetTaskCount1("KillBubble"));
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 1 }, 3)]
+    [InlineData(new[] { 1, 2, 4 }, 4)]
+    public void The_days_consecutive_pass_count_keeps_its_largest_value(int[] counts, int kept)
+    {
+        foreach (var count in counts)
+        {
+            User.SetPassTask("PassLevelCount", count);
+        }
+
+        Assert.Equal(kept, User.GetTaskCount("PassLevelCount"));
+    }
+
+    [Fact]
+    public void A_win_counts_for_the_star_tasks()
+    {
+        fixture.Passed(5);
+
+        User.SetLevelStarAndScore(6, 3, 4000);
+        User.SetLevelStarAndScore(7, 1, 1200);
+
+        Assert.Equal(1, User.GetTaskCount("PassStar3"));
+        Assert.Equal(1, User.GetTaskCount("starCount3"));
+        Assert.Equal(1, User.GetTaskCount("starCount1"));
+    }
+
+    [Theory]
+    [InlineData(0.4f, 0)]
+    [InlineData(-2f, 0)]
+    [InlineData(float.NaN, 0)]
+    [InlineData(0.5f, 1800)]
+    [InlineData(0.99f, 1800)]
+    [InlineData(1f, 3600)]
+    [InlineData(1.5f, 3600)]
+    [InlineData(2.7f, 7200)]
+    public void Unlimited_lives_come_in_half_hours_below_an_hour_and_whole_hours_above(float hours, int seconds)
+    {
+        User.AddLoveInfinite(hours);
+
+        Assert.Equal(seconds, User.getLoveInfinite());
+    }
+
+    [Fact]
+    public void A_running_period_is_extended_and_ends_on_the_wall_clock()
+    {
+        User.AddLoveInfinite(2);
+        fixture.Clock.Advance(TimeSpan.FromHours(1));
+        User.AddLoveInfinite(2);
+        Assert.Equal(3 * 3600, User.getLoveInfinite());
+
+        fixture.Clock.Advance(TimeSpan.FromHours(3) - TimeSpan.FromSeconds(1));
+        Assert.Equal(1, User.getLoveInfinite());
+
+        fixture.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(0, User.getLoveInfinite());
+        Assert.Equal(0, fixture.Data.GetUserDataI("DB_LoveInfinite"));
+    }
+
+    [Fact]
+    public void An_ended_period_is_not_extended_but_started_anew()
+    {
+        fixture.Data.SaveUserDate("DB_LoveInfinite", fixture.Now - 500);
+
+        User.AddLoveInfinite(1);
+
+        Assert.Equal(fixture.Now + 3600, fixture.Data.GetUserDataI("DB_LoveInfinite"));
+    }
+
+    [Fact]
+    public void The_player_id_is_made_once_from_its_alphabet_and_kept()
+    {
+        var id = User.initUserID();
+
+        Assert.Equal(32, id.Length);
+        Assert.All(id, c => Assert.Contains(c, UserManager.constant));
+        Assert.Equal(id, fixture.Store.GetString("168sRandomUserID"));
+
+        UserManager.Reset();
+        Assert.Equal(id, UserManager.Instance.initUserID());
+    }
+}

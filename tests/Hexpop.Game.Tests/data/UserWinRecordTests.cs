@@ -1,0 +1,64 @@
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.Tests.data;
+
+public class UserWinRecordTests
+{
+    readonly UserRecordFixture fixture = new();
+
+    void WonLevel(int level, int stars, int score)
+    {
+        LevelManager.Instance.iNowSelectLevelIndex = level;
+        LevelManager.Instance.iNowStar = stars;
+        GameUI.Instance.AddScore(score);
+    }
+
+    [Fact]
+    public void The_win_records_stars_score_progress_and_tasks_and_starts_the_losses_over()
+    {
+        fixture.Passed(8);
+        fixture.Data.netTime = "20240501";
+        fixture.Data.SaveUserDate("UserLevelGamelose9", 2);
+        LevelManager.Instance.iFailureAll = 4;
+        WonLevel(9, 2, 2600);
+
+        InitGame.WInData();
+
+        Assert.Equal((2, 2600), (fixture.Stars(9), fixture.Score(9)));
+        Assert.Equal(9, fixture.Data.GetUserDataI("DB_iNowPassLevelID"));
+        Assert.Equal(0, fixture.Data.GetUserDataI("UserLevelGamelose9"));
+        Assert.Equal(0, LevelManager.Instance.iFailureAll);
+        Assert.Equal(1, fixture.Data.GetUserDataI("DB_TaskCountPassLevel20240501"));
+    }
+
+    [Fact]
+    public void The_win_gives_back_the_life_the_attempt_took()
+    {
+        // Started with 4 lives: the start took one and pushed the refill 1800 s further out.
+        fixture.Data.SaveUserDate("DB_LoveCount", 3);
+        fixture.Data.SaveUserDate("DB_FullLoveTime", fixture.Now + 3600);
+        WonLevel(1, 3, 4000);
+
+        InitGame.WInData();
+
+        Assert.Equal(4, fixture.Data.GetUserDataI("DB_LoveCount"));
+        Assert.Equal(fixture.Now + 1800, fixture.Data.GetUserDataI("DB_FullLoveTime"));
+    }
+
+    [Fact]
+    public void Under_unlimited_lives_the_start_took_no_life_so_none_is_given_back()
+    {
+        fixture.Data.SaveUserDate("DB_LoveCount", 2);
+        fixture.Data.SaveUserDate("DB_FullLoveTime", fixture.Now + 5000);
+        fixture.User.AddLoveInfinite(1);
+        WonLevel(1, 3, 4000);
+
+        InitGame.WInData();
+
+        Assert.Equal(2, fixture.Data.GetUserDataI("DB_LoveCount"));
+        Assert.Equal(fixture.Now + 5000, fixture.Data.GetUserDataI("DB_FullLoveTime"));
+    }
+}
