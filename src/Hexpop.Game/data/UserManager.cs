@@ -36,7 +36,7 @@ public sealed class UserManager
     /// <summary>New levels passed one after another in this run; a replay or a loss starts it over.</summary>
     public int iPassLevelCount;
     public string sUserID = "";
-    /// <summary>A new level was just passed: the map plays its unlock.</summary>
+    /// <summary>A new level was just passed: the map plays its unlock and clears this when done.</summary>
     public bool bOpenNewLevel;
 
     static DataManager Data => DataManager.Instance;
@@ -232,6 +232,7 @@ public sealed class UserManager
     /// </summary>
     public void AddLoveInfinite(float iH)
     {
+        // Written this way round so that a NaN adds nothing as well.
         if (!(iH >= 0.5f))
         {
             return;
