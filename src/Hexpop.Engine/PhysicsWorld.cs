@@ -1,4 +1,3 @@
-using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
@@ -208,7 +207,7 @@ public sealed class PhysicsWorld
 
     void DispatchContacts()
     {
-        // By index: a callback may cause no new contacts now, but it may remove bodies met further down.
+        // A callback may remove bodies that later entries name; those entries are skipped.
         for (var i = 0; i < begun.Count; i++)
         {
             var (a, b, point, normal) = begun[i];
