@@ -109,7 +109,13 @@ public static class LevelFileReader
 
         int NumberText(JsonElement item, string key, string path)
         {
-            var text = Text(item, key, path);
+            var value = Required(item, key, path);
+            // A JSON integer reads the same as its text; only the other forms need the text parsed.
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number))
+            {
+                return number;
+            }
+            var text = TextOf(value);
             if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
             {
                 throw Fault($"key \"{path}\" holds \"{text}\", not an integer.");

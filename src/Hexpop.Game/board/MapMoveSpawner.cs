@@ -54,7 +54,7 @@ public sealed class MapMoveSpawner : Behaviour
         {
             return;
         }
-        FindTarget(spawner);
+        FindTarget();
 
         var camera = Camera.Node;
         var at = camera.Position;
@@ -83,9 +83,17 @@ public sealed class MapMoveSpawner : Behaviour
         isHaveElf = ScanForElf(spawner);
     }
 
-    // The y of the lowest bubble's cell, kept near the flying piece on its levels and at the top for short boards.
-    void FindTarget(BubbleSpawner spawner)
+    /// <summary>
+    /// Sets <see cref="lineY"/> to the y of the lowest bubble's cell and <see cref="lowrow"/> to its row; on flying-object
+    /// levels the line keeps near the piece, and short boards are played from the top position.
+    /// </summary>
+    public void FindTarget()
     {
+        var spawner = BubbleSpawner.Instance;
+        if (spawner is null)
+        {
+            return;
+        }
         lowrow = 0;
         lineY = float.MaxValue;
         var balls = spawner.BallParent.Children;

@@ -1,0 +1,78 @@
+using System.Runtime.CompilerServices;
+using BenchmarkDotNet.Attributes;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+
+namespace Hexpop.Bench;
+
+/// <summary>
+/// The tallest board: reading the 150-row fixture level, opening the level scene on it (placeholders, bubbles,
+/// decorations: the first frame of the scene), and one scan of the camera follow over its bubbles.
+/// </summary>
+[MemoryDiagnoser]
+public class BoardBench
+{
+    EngineLoop loop = null!;
+    string levelText = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var root = RepoRoot();
+        loop = new EngineLoop(new Resources(Path.Combine(root, "content")));
+        loop.Clock.FixedFrameTime = 1f / 60f;
+        loop.SeedRandom(1);
+        DataManager.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
+        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        levelText = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
+        LevelManager.Instance.ReadResource = _ => levelText;
+        LevelManager.Instance.iNowSelectLevelIndex = 40;
+        loop.Scenes.Register(GameScene.Name, GameScene.Build);
+        loop.Scenes.Register("Empty", _ => { });
+        OpenLevel();
+    }
+
+    // Each opening starts from an empty scene, so the old board's teardown is not measured with it.
+    [IterationSetup(Target = nameof(OpenLevel))]
+    public void ClearScene()
+    {
+        loop.Scenes.Load("Empty");
+        loop.Step(0f);
+    }
+
+    [Benchmark]
+    public LevelFile ReadLevelFile() => LevelFileReader.Parse("Level_150_rows", levelText);
+
+    [Benchmark]
+    public void LoadLevelData() => LevelManager.Instance.LoadLevelData(-1);
+
+    /// <summary>Loading the level and building its board, as the scene's first frame does.</summary>
+    [Benchmark]
+    public void OpenLevel()
+    {
+        loop.Scenes.Load(GameScene.Name);
+        loop.Step(0f);
+    }
+
+    [Benchmark]
+    public float CameraFollowScan()
+    {
+        var follow = MapMoveSpawner.Instance!;
+        follow.FindTarget();
+        return follow.lineY;
+    }
+
+    static string RepoRoot([CallerFilePath] string source = "")
+    {
+        for (var dir = new DirectoryInfo(Path.GetDirectoryName(source)!); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Hexpop.sln")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new InvalidOperationException("The checkout was not found above the benchmark's sources.");
+    }
+}
