@@ -21,7 +21,7 @@ public sealed class DrawList
         sequence = 0;
         canvasSequence = 0;
         Visit(root, Matrix3x2.Identity, 0f, null, 0);
-        items.Sort(DrawOrder.Instance);
+        items.Sort(DrawOrder.Comparison);
     }
 
     void Visit(Node node, Matrix3x2 parent, float parentZ, Canvas? canvas, int canvasSeq)

@@ -8,6 +8,9 @@ public sealed class DrawOrder : IComparer<DrawItem>
 {
     public static readonly DrawOrder Instance = new();
 
+    /// <summary>The comparison as a delegate made once: sorting with a comparer object makes a new one each time.</summary>
+    public static readonly Comparison<DrawItem> Comparison = Instance.Compare;
+
     public int Compare(DrawItem a, DrawItem b)
     {
         var c = a.InCanvas.CompareTo(b.InCanvas);
