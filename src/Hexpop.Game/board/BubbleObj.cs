@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.shot;
 
 namespace Hexpop.Game.board;
 
@@ -505,6 +506,7 @@ public sealed partial class BubbleObj : Behaviour
         fx_ganran_obj = null;
         fxganranIsRemove = true;
         PlayFade(BubblePictures.Web, 1f);
+        ShotSounds.Play("b_spider_web_destroy", 300);
     }
 
     /// <summary>Stops the bubble's moves and puts it back on its cell's centre.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hexpop.Engine;
 using Hexpop.Game.data;
+using Hexpop.Game.shot;
 
 namespace Hexpop.Game.board;
 
@@ -334,6 +335,7 @@ public sealed class LevelManager
         if (iBubbleCount == 10 && isNew)
         {
             isNew = false;
+            ShotSounds.Play("b_remain_10_bubbles");
             TenShotsLeft?.Invoke();
         }
         if (iBubbleCount == 5)

@@ -180,6 +180,7 @@ public sealed class ShooterQueue(BubbleSpawner spawner)
     /// <summary>Swaps the loaded and next bubbles, or rotates all three; a loaded elemental booster stays loaded.</summary>
     public void ChangeBubble()
     {
+        ShotSounds.Play("b_change");
         if (ready_1 is { } loaded && (loaded.skillbing || loaded.skilldian || loaded.skillhuo || loaded.skillmu))
         {
             return;

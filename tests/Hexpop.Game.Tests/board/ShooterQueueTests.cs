@@ -1,5 +1,6 @@
 using Hexpop.Engine;
 using Hexpop.Game.board;
+using Hexpop.Game.shot;
 
 namespace Hexpop.Game.Tests.board;
 
@@ -191,31 +192,38 @@ public class ShooterQueueTests
         Assert.False(queue.isReadyMove);
     }
 
-    [Fact]
-    public void A_loaded_elemental_booster_cannot_be_swapped_away()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_swap_changes_nothing_but_still_sounds(bool elementLoaded)
     {
         var queue = Dealt();
         var loaded = queue.ready_1!;
-        loaded.ChangeTo("M");
-
-        queue.ChangeBubble();
+        if (elementLoaded)
+        {
+            // A loaded elemental booster stays loaded.
+            loaded.ChangeTo("M");
+        }
+        else
+        {
+            queue.ready_2!.Node.Destroy();
+            queue.ready_2 = null;
+        }
+        var sounds = new List<string>();
+        void Heard(string key) => sounds.Add(key);
+        ShotSounds.Played += Heard;
+        try
+        {
+            queue.ChangeBubble();
+        }
+        finally
+        {
+            ShotSounds.Played -= Heard;
+        }
 
         Assert.Same(loaded, queue.ready_1);
         Assert.False(queue.isReadyMove);
-    }
-
-    [Fact]
-    public void A_swap_with_nothing_next_does_nothing()
-    {
-        var queue = Dealt();
-        queue.ready_2!.Node.Destroy();
-        queue.ready_2 = null;
-        var loaded = queue.ready_1;
-
-        queue.ChangeBubble();
-
-        Assert.Same(loaded, queue.ready_1);
-        Assert.False(queue.isReadyMove);
+        Assert.Equal(["b_change"], sounds);
     }
 
     [Fact]
