@@ -1,0 +1,82 @@
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.Tests.content;
+
+namespace Hexpop.Game.Tests.app;
+
+public class LanguageContentTests
+{
+    static Dictionary<string, Dictionary<string, string>> Language => ContentData.Data.dDataLanguage;
+
+    public static TheoryData<string> Languages() => [.. LanguageNames.All];
+
+    [Fact]
+    public void Every_text_id_the_game_uses_is_in_the_table()
+    {
+        var used = TextIdsInUse.Declared.Concat(TextIdsInUse.InSources()).Concat(TextIdsInUse.PraiseTextsInSources());
+
+        Assert.Empty(used.Where(id => !Language.ContainsKey(id)).Distinct());
+    }
+
+    [Theory]
+    [InlineData("""t = BaseUIAnimation.GetLanguage("ComboText");""", "ComboText")]
+    [InlineData("""BaseUIAnimation.SetLanguageFont( "Login_Play", label, "", false, true);""", "Login_Play")]
+    [InlineData("""SetLanguageFont(" tiaozhan4", label)""", " tiaozhan4")]
+    [InlineData("""GetLanguage("Guide" + level)""", "")]
+    [InlineData("""GetLanguage(key)""", "")]
+    public void The_source_scan_finds_whole_literal_ids_only(string source, string expected) =>
+        Assert.Equal(expected, string.Concat(TextIdsInUse.LiteralIds(source)));
+
+    [Fact]
+    public void The_source_scan_finds_the_praise_texts_of_the_match_logic()
+    {
+        Assert.Superset(new SortedSet<string>(["KillBubble3", "KillBubble7", "KillBubble10"]), TextIdsInUse.PraiseTextsInSources());
+    }
+
+    [Fact]
+    public void Every_start_screen_text_id_is_in_its_table()
+    {
+        var data = ContentData.Data;
+        data.LocalStaticLoadDataForLogin();
+
+        Assert.All(TextIdsInUse.DeclaredLogin, id => Assert.True(data.dLoginDataLanguage.ContainsKey(id), id));
+        Assert.All(data.dLoginDataLanguage.Where(r => r.Key.Length > 0),
+            r => Assert.All(LanguageNames.All, name => Assert.NotEqual("", r.Value[name])));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_has_words_in_every_language(string language)
+    {
+        var empty = Language.Where(r => r.Key.Length > 0 && (!r.Value.TryGetValue(language, out var text) || text.Trim().Length == 0));
+
+        Assert.Empty(empty.Select(r => r.Key));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_level_marker_is_kept_in_every_translation(string language)
+    {
+        static int Markers(string text) => text.Split(LanguageText.LevelMarker).Length - 1;
+
+        var lost = Language.Where(r => r.Key.Length > 0 && Markers(r.Value[language]) != Markers(r.Value["English"]));
+
+        Assert.Empty(lost.Select(r => r.Key));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_language_has_a_style_table_that_styles_a_label(string language)
+    {
+        var style = ContentData.Data.LoadData("LanguageStyle_" + language);
+        var english = ContentData.Data.LoadData("LanguageStyle_English");
+
+        Assert.Equal(english.Keys.Order(StringComparer.Ordinal), style.Keys.Order(StringComparer.Ordinal));
+        foreach (var (key, row) in style.Where(r => r.Key.Length > 0))
+        {
+            Assert.True(Language.ContainsKey(key), $"{key} is styled but has no text");
+            LanguageStyle.Apply(row, new Label());
+        }
+        Assert.All(Enumerable.Range(1, 10), n => Assert.Equal(2, StyleColours.Parse(style["KillBubble" + n]["Color"]).Count));
+    }
+}

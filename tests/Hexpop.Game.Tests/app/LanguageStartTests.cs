@@ -1,0 +1,173 @@
+using System.Globalization;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.Tests.data;
+
+namespace Hexpop.Game.Tests.app;
+
+public sealed class LanguageStartTests : IDisposable
+{
+    readonly LanguageState state = new();
+
+    public void Dispose() => state.Dispose();
+
+    [Theory]
+    [InlineData(DeviceLanguage.Japanese, LanguageType.Simplified_Japanese)]
+    [InlineData(DeviceLanguage.Chinese, LanguageType.Simplified_Chinese)]
+    [InlineData(DeviceLanguage.ChineseSimplified, LanguageType.Simplified_Chinese)]
+    [InlineData(DeviceLanguage.ChineseTraditional, LanguageType.Traditional_Chinese)]
+    [InlineData(DeviceLanguage.Korean, LanguageType.Simplified_Korean)]
+    [InlineData(DeviceLanguage.French, LanguageType.Simplified_French)]
+    [InlineData(DeviceLanguage.German, LanguageType.Simplified_German)]
+    [InlineData(DeviceLanguage.English, LanguageType.English)]
+    [InlineData(DeviceLanguage.Unknown, LanguageType.English)]
+    // Languages without texts of their own read as English, never as a column the tables lack.
+    [InlineData(DeviceLanguage.Arabic, LanguageType.English)]
+    [InlineData(DeviceLanguage.Finnish, LanguageType.English)]
+    // These devices are left at the default.
+    [InlineData(DeviceLanguage.Russian, LanguageType.English)]
+    [InlineData(DeviceLanguage.Thai, LanguageType.English)]
+    [InlineData(DeviceLanguage.Spanish, LanguageType.English)]
+    [InlineData(DeviceLanguage.Portuguese, LanguageType.English)]
+    public void A_first_start_takes_the_device_language(DeviceLanguage device, LanguageType expected)
+    {
+        LanguageStart.CheckLanguage(device);
+
+        Assert.Equal(expected, BaseUIAnimation.LanguageTp);
+        Assert.Equal(LanguageNames.NameOf(expected), BaseUIAnimation.Language);
+        Assert.Equal(1, state.Data.GetUserDataI("DB_FirstLanguage2"));
+    }
+
+    [Fact]
+    public void A_later_start_keeps_the_stored_language_whatever_the_device_says()
+    {
+        LanguageStart.Apply(null, CultureInfo.GetCultureInfo("ja-JP"));
+        BaseUIAnimation.ResetLanguage();
+
+        LanguageStart.Apply(null, CultureInfo.GetCultureInfo("fr-FR"));
+
+        Assert.Equal(LanguageType.Simplified_Japanese, BaseUIAnimation.LanguageTp);
+        Assert.Equal("Japanese", state.StoredLanguage);
+    }
+
+    [Fact]
+    public void A_later_start_of_a_device_the_detection_skips_stays_English()
+    {
+        LanguageStart.Apply(null, CultureInfo.GetCultureInfo("ru-RU"));
+        BaseUIAnimation.ResetLanguage();
+
+        LanguageStart.CheckLanguage(DeviceLanguage.Japanese);
+
+        Assert.Equal(LanguageType.English, BaseUIAnimation.LanguageTp);
+        Assert.Equal("English", state.StoredLanguage);
+    }
+
+    [Fact]
+    public void The_start_up_step_stores_the_language_with_its_font_and_styles()
+    {
+        LanguageStart.Apply(null, CultureInfo.GetCultureInfo("ar-EG"));
+
+        Assert.Equal(("English", "English"), (BaseUIAnimation.Language, state.StoredLanguage));
+        Assert.Equal("MFYueYuan_Noncommercial-Regular SDF", BaseUIAnimation.action.MyTMP_FontAsset?.Name);
+        Assert.Equal(state.Data.LoadData("LanguageStyle_English"), state.Data.dDataLanguageStyle);
+    }
+
+    [Theory]
+    [InlineData("Thai", LanguageType.Simplified_Thai)]
+    [InlineData("russian", LanguageType.Simplified_Russian)]
+    [InlineData("TRADITIONAL_CHINESE", LanguageType.Traditional_Chinese)]
+    public void The_command_line_language_wins_and_is_stored(string requested, LanguageType expected)
+    {
+        state.Data.SaveUserDate("DB_Language", "German");
+
+        LanguageStart.Apply(requested, CultureInfo.GetCultureInfo("ko-KR"));
+
+        Assert.Equal(expected, BaseUIAnimation.LanguageTp);
+        Assert.Equal(LanguageNames.NameOf(expected), state.StoredLanguage);
+        Assert.Equal(state.Data.LoadData("LanguageStyle_" + LanguageNames.NameOf(expected)), state.Data.dDataLanguageStyle);
+    }
+
+    [Theory]
+    [InlineData("Klingon")]
+    [InlineData("ja")]
+    [InlineData("")]
+    public void An_unknown_command_line_language_is_reported_and_ignored(string requested)
+    {
+        using var log = new LogCapture();
+        state.Data.SaveUserDate("DB_Language", "German");
+        state.Data.SaveUserDate("DB_FirstLanguage2", 1);
+
+        LanguageStart.Apply(requested, CultureInfo.GetCultureInfo("ko-KR"));
+
+        Assert.Equal(LanguageType.Simplified_German, BaseUIAnimation.LanguageTp);
+        Assert.Contains(log.Errors, e => e.Contains($"\"{requested}\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Korean", LanguageType.Simplified_Korean)]
+    [InlineData("", LanguageType.Simplified_German)]
+    [InlineData("ar", LanguageType.Simplified_German)]
+    [InlineData("korean", LanguageType.Simplified_German)]
+    public void The_stored_language_applies_only_when_it_is_one_of_ours(string stored, LanguageType expected)
+    {
+        LanguageStart.SetLang("German");
+        state.Data.SaveUserDate("DB_Language", stored);
+
+        LanguageStart.LoadLanguage();
+
+        Assert.Equal(expected, BaseUIAnimation.LanguageTp);
+        Assert.Equal(LanguageNames.NameOf(expected), BaseUIAnimation.Language);
+    }
+
+    [Theory]
+    [InlineData("zh-TW", DeviceLanguage.ChineseTraditional)]
+    [InlineData("zh-HK", DeviceLanguage.ChineseTraditional)]
+    [InlineData("zh-Hant", DeviceLanguage.ChineseTraditional)]
+    [InlineData("zh-CN", DeviceLanguage.ChineseSimplified)]
+    [InlineData("zh-Hans-SG", DeviceLanguage.ChineseSimplified)]
+    [InlineData("zh", DeviceLanguage.Chinese)]
+    [InlineData("ja-JP", DeviceLanguage.Japanese)]
+    [InlineData("pt-BR", DeviceLanguage.Portuguese)]
+    [InlineData("nb-NO", DeviceLanguage.Norwegian)]
+    [InlineData("hr-HR", DeviceLanguage.SerboCroatian)]
+    [InlineData("en-GB", DeviceLanguage.English)]
+    [InlineData("hi-IN", DeviceLanguage.Unknown)]
+    [InlineData("", DeviceLanguage.Unknown)]
+    public void The_system_culture_reads_as_a_device_language(string culture, DeviceLanguage expected) =>
+        Assert.Equal(expected, DeviceLanguageOfCulture.Of(CultureInfo.GetCultureInfo(culture)));
+
+    [Theory]
+    [InlineData(LanguageType.English, "MFYueYuan_Noncommercial-Regular SDF")]
+    [InlineData(LanguageType.Simplified_Chinese, "English_GROBOLD_SDF")]
+    [InlineData(LanguageType.Simplified_Russian, "fadexipue SDF")]
+    [InlineData(LanguageType.Traditional_Chinese, "fadexipue SDF")]
+    [InlineData(LanguageType.Simplified_Japanese, "hanyu SDF")]
+    [InlineData(LanguageType.Simplified_Thai, "taiyu SDF")]
+    [InlineData(LanguageType.Simplified_Korean, "MFYueYuan_Noncommercial-Regular SDF")]
+    public void Every_font_name_resolves_to_the_merged_font(LanguageType type, string name)
+    {
+        var font = LanguageFonts.getLanguage(type, state.Data.Resources);
+
+        Assert.Equal(name, font?.Name);
+        Assert.EndsWith("wqy-microhei.ttf", font?.File, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_the_font_file_there_is_no_font_and_labels_keep_their_own()
+    {
+        using var log = new LogCapture();
+        var empty = Directory.CreateTempSubdirectory("hexpop-font-");
+        try
+        {
+            var font = LanguageFonts.getLanguage(LanguageType.Simplified_Thai, new Resources(empty.FullName));
+            BaseUIAnimation.LoadLanguage(font);
+
+            Assert.Null(BaseUIAnimation.action.MyTMP_FontAsset);
+            Assert.Contains(log.Errors, e => e.Contains("taiyu SDF", StringComparison.Ordinal));
+        }
+        finally
+        {
+            empty.Delete();
+        }
+    }
+}

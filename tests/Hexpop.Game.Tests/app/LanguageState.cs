@@ -1,0 +1,25 @@
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.Tests.app;
+
+/// <summary>
+/// A fresh data layer over an empty store with the shipped content, and the process's language state back at
+/// English before and after the test.
+/// </summary>
+public sealed class LanguageState : IDisposable
+{
+    public LanguageState()
+    {
+        BaseUIAnimation.ResetLanguage();
+        Data = DataManager.Init(Store, new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2024, 1, 15)));
+    }
+
+    public MemoryStore Store { get; } = new();
+    public DataManager Data { get; }
+
+    public string StoredLanguage => Data.GetUserDataS("DB_Language");
+
+    public void Dispose() => BaseUIAnimation.ResetLanguage();
+}
