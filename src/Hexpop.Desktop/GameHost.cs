@@ -68,7 +68,7 @@ public static class GameHost
         {
             loop.Clock.FixedFrameTime = RunContext.FrameSeconds;
         }
-        var store = new MemoryStore();
+        using var store = new SqliteStore(Path.Combine(dataDir, "save.db"));
         var recorder = options.Record is null ? null : new InputRecorder(options.Record);
         var run = new RunContext(loop, options, script, recorder);
         SceneLauncher.Start(loop, store, options);

@@ -16,6 +16,7 @@ public sealed class Renderer : IDisposable
     readonly LabelDrawer? labels;
     readonly ShapeDrawer shapes;
     readonly DotLineDrawer dotLines;
+    readonly ParticleDrawer particles;
 
     public Renderer(Resources resources, FontSet? fonts)
     {
@@ -25,6 +26,7 @@ public sealed class Renderer : IDisposable
         labels = fonts is null ? null : new LabelDrawer(fonts, painter);
         shapes = new ShapeDrawer(Textures, painter);
         dotLines = new DotLineDrawer(Textures, painter);
+        particles = new ParticleDrawer(Textures, painter);
     }
 
     public TextureCache Textures { get; }
@@ -63,6 +65,9 @@ public sealed class Renderer : IDisposable
                     break;
                 case DotLine d:
                     dotLines.Draw(d, toWindow);
+                    break;
+                case ParticleEmitter e:
+                    particles.Draw(e, toWindow);
                     break;
             }
         }

@@ -4,12 +4,13 @@ using Hexpop.Engine;
 namespace Hexpop.Desktop.Scenes;
 
 /// <summary>
-/// The demo's input: a press moves the marker there and counts a tap, holding draws the dotted guide from
+/// The demo's input: a press moves the marker there with a burst of sparks and counts a tap, holding draws the dotted guide from
 /// the launcher, Escape is counted as a back press. What it saw is published as the "demo" state view.
 /// </summary>
 public sealed class DemoPointer : Behaviour
 {
     public Node Marker { get; set; } = null!;
+    public ParticleEmitter Sparks { get; set; } = null!;
     public DotLine Guide { get; set; } = null!;
     public Label Counter { get; set; } = null!;
     public Vector2 Launcher { get; set; }
@@ -39,6 +40,7 @@ public sealed class DemoPointer : Behaviour
             Taps++;
             LastTap = input.PointerPosition;
             Marker.Position = new Vector3(world, 0f);
+            Sparks.Emit(40);
             Counter.Text = $"Taps: {Taps}";
         }
         Guide.Visible = input.PointerHeld;

@@ -5,8 +5,8 @@ namespace Hexpop.Desktop.Scenes;
 
 /// <summary>
 /// A scene that uses every kind of drawing the host knows, for trying the window out and for its own tests:
-/// sprites (one with a missing picture), texts with outline and rotation, a dotted guide, shapes and a canvas
-/// with fill amounts.
+/// sprites (one with a missing picture), texts with outline and rotation, a dotted guide, shapes, particles and a
+/// canvas with fill amounts.
 /// </summary>
 public static class DemoScene
 {
@@ -55,6 +55,17 @@ public static class DemoScene
         marker.Size = new Vector2(0.5f, 0.5f);
         marker.Tint = Rgba.FromHex("FF3B30");
         marker.SortOrder = 5;
+        var sparks = markerNode.AddChild("Sparks").AddBehaviour<ParticleEmitter>();
+        sparks.Rate = 0f;
+        sparks.Lifetime = 0.6f;
+        sparks.MinSpeed = 1f;
+        sparks.MaxSpeed = 3f;
+        sparks.Gravity = new Vector2(0f, -4f);
+        sparks.StartSize = 0.18f;
+        sparks.EndSize = 0.02f;
+        sparks.StartColor = Rgba.FromHex("FFD166");
+        sparks.EndColor = Rgba.FromHex("FF3B30").WithAlpha(0f);
+        sparks.SortOrder = 6;
 
         var title = Add(root, "Title", new Vector2(0f, 5.5f)).AddBehaviour<Label>();
         title.Text = "Hexpop";
@@ -91,7 +102,7 @@ public static class DemoScene
         meter.Tint = Rgba.FromHex("06D6A0");
         canvasNode.AddBehaviour(new DemoClock { Timer = timer, Meter = meter });
 
-        root.AddBehaviour(new DemoPointer { Marker = markerNode, Guide = guide, Counter = counter, Launcher = launcherAt });
+        root.AddBehaviour(new DemoPointer { Marker = markerNode, Sparks = sparks, Guide = guide, Counter = counter, Launcher = launcherAt });
     }
 
     static Node Add(Node parent, string name, Vector2 at)

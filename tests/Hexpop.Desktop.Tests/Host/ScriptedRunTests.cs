@@ -48,6 +48,25 @@ public class ScriptedRunTests
         Assert.True(File.Exists(run.PathOf(Path.Combine("data", "hexpop.log"))));
     }
 
+    [WindowFact]
+    public void A_scripted_shot_in_a_level_is_fired_and_lands_the_same_with_or_without_a_window()
+    {
+        using var run = new HexpopProcess();
+        var script = run.WriteFile("shot.txt", "30 down 360 500\n34 move 300 450\n40 up 300 450\n");
+        string[] level = ["--level", "1", "--seed", "7", "--input", script, "--frames", "240"];
+
+        var windowed = run.Run([.. level, "--fixed-step", "--dump-state", run.PathOf("window.json"), "--screenshot", run.PathOf("level.png")]);
+        var headless = run.Run([.. level, "--headless", "--dump-state", run.PathOf("headless.json")], withDisplay: false);
+
+        Assert.True(windowed.Code == 0 && headless.Code == 0, windowed.Errors + headless.Errors);
+        var inWindow = run.ReadJson("window.json");
+        Assert.Equal("GameScene", (string?)inWindow["scene"]);
+        Assert.Equal(1, (int?)inWindow["shot"]!["shootIndex"]);
+        Assert.Equal(inWindow["board"]!.ToJsonString(), run.ReadJson("headless.json")["board"]!.ToJsonString());
+        var shot = Pixels.Load(run.PathOf("level.png"));
+        Assert.True(shot.Count(0, 0, shot.Width, shot.Height, c => c.B > 150 && c.R < 120) > 2000, "no blue bubbles or sky in the level picture");
+    }
+
     [Fact]
     public void A_headless_run_needs_no_display_and_reaches_the_same_state()
     {

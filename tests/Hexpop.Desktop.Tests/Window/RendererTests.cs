@@ -153,6 +153,28 @@ public class RendererTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void Particles_are_drawn_at_their_size_and_colour()
+    {
+        using var scene = new TestScene(window);
+        var emitter = scene.Add<ParticleEmitter>(scene.Root, "sparks", new Vector2(1f, 1f));
+        emitter.Burst = 10;
+        emitter.MinSpeed = 0f;
+        emitter.MaxSpeed = 0f;
+        emitter.StartSize = 0.5f;
+        emitter.EndSize = 0.5f;
+        emitter.StartColor = new Rgba(1f, 0f, 0f);
+        emitter.EndColor = new Rgba(1f, 0f, 0f);
+        scene.Loop.Run(1);
+
+        var pixels = scene.Draw();
+
+        var box = pixels.Bounds(0, 0, 720, 1280, Red)!.Value;
+        Assert.InRange(box.MaxX - box.MinX + 1, 48, 52);
+        Assert.InRange((box.MinX + box.MaxX) / 2, 458, 462);
+        Assert.InRange((box.MinY + box.MaxY) / 2, 538, 542);
+    }
+
+    [WindowFact]
     public void An_outline_surrounds_the_text_in_its_own_colour()
     {
         using var scene = new TestScene(window);
