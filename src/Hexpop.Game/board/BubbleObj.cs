@@ -128,7 +128,7 @@ public sealed partial class BubbleObj : Behaviour
         }
         else
         {
-            ShowPicture(kind.img);
+            ShowPicture(kind);
         }
 
         switch (kind.attributes)
@@ -282,7 +282,7 @@ public sealed partial class BubbleObj : Behaviour
         mBubbleData.key = key;
         isCheck = true;
         mType = kind.type;
-        ShowPicture(kind.img);
+        ShowPicture(kind);
         if (key == "JL")
         {
             picture.Visible = false;
@@ -374,7 +374,7 @@ public sealed partial class BubbleObj : Behaviour
         var kind = Spawner.Kinds.Get(key);
         mBubbleData.key = key;
         mType = kind.type;
-        ShowPicture(kind.img);
+        ShowPicture(kind);
     }
 
     /// <summary>A booster bubble chooses one of the level's elemental boosters and shows it.</summary>
@@ -516,9 +516,12 @@ public sealed partial class BubbleObj : Behaviour
         Node.Position = Spawner.GetSquare(mBubbleData.row, mBubbleData.col).Position with { Z = Node.Position.Z };
     }
 
-    void ShowPicture(int img)
+    // A piece over several cells is drawn whole by its main cell: a flower of seven cells, three bubbles across.
+    void ShowPicture(BubbleKind kind)
     {
-        picture.Picture = Spawner.Pictures.ForImg(img);
+        picture.Picture = Spawner.Pictures.ForImg(kind.img);
+        var across = kind.shape == 2 ? 3f * Diameter : Diameter;
+        picture.Size = new Vector2(across, across);
         picture.Visible = true;
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Hexpop.Engine;
-using Hexpop.Game.data;
 
 namespace Hexpop.Game.board;
 
@@ -426,13 +425,9 @@ public sealed class BubbleSpawner : Behaviour
 
     public void GetBubbleShow() => Draw.GetBubbleShow(Level.gemSpawnChance);
 
-    public void GetBubbleRandomKeyStep1() => GetBubbleShow();
-
     public void GetBubbleShow1() => Draw.GetBubbleShow1(Level.gemSpawnChance, LowRow);
 
     public string GetBubbleRandomKey() => Draw.GetBubbleRandomKey(Level.gemSpawnChance, LowRow);
-
-    public string GetBubbleRandomKey1() => GetBubbleRandomKey();
 
     public string GetBubbleRandomKeyStep2(string _key) => Draw.GetBubbleRandomKeyStep2(_key, Level.gemSpawnChance);
 

@@ -6,7 +6,7 @@ namespace Hexpop.Game.board;
 /// Which colour the shooter deals next: a colour of the bubbles near the bottom of the board, in proportion to them,
 /// and never the same colour twice in a row while two or more colours are left on the board.
 /// </summary>
-public sealed class ShooterColourDraw(BubbleObj?[,] BubbleArray, BubbleKinds kinds)
+public sealed class ShooterColourDraw(BubbleObj?[,] board, BubbleKinds kinds)
 {
     /// <summary>The colour last dealt, and how often in a row it came up.</summary>
     public string readykey = "";
@@ -174,7 +174,7 @@ public sealed class ShooterColourDraw(BubbleObj?[,] BubbleArray, BubbleKinds kin
 
     BubbleObj? Live(int row, int col)
     {
-        var b = BubbleArray[row, col];
+        var b = board[row, col];
         return b is not null && Node.IsAlive(b.Node) ? b : null;
     }
 }

@@ -59,7 +59,7 @@ public class BoardConstructionTests
     }
 
     [Fact]
-    public void A_covered_cell_of_a_piece_shows_no_picture_and_takes_no_decoration()
+    public void A_piece_is_drawn_whole_by_its_main_cell_and_its_covered_cells_show_nothing()
     {
         var level = new LevelJson().Row("A", 0).Bubble("HD", 1, 4).Bubble("HD", 1, 5, i: 1);
         level.Sub.Add(("S", 1, 5));
@@ -68,6 +68,7 @@ public class BoardConstructionTests
         var main = fixture.At(1, 4);
         var covered = fixture.At(1, 5);
         Assert.True(main.render.GetBehaviour<Sprite>()!.Visible);
+        Assert.Equal(3f * BubbleObj.Diameter, main.render.GetBehaviour<Sprite>()!.Size.X, 4);
         Assert.False(covered.render.GetBehaviour<Sprite>()!.Visible);
         Assert.Null(covered.fx_cloud_obj);
         Assert.Equal(17, covered.mType);
