@@ -48,4 +48,4 @@ need_dotnet() {
 # What a window needs: GLX with mesa's software renderer when there is no GPU, and ALSA for sound.
 WINDOW_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri "libasound2t64|libasound2")
 # What the tests add: a virtual display to open the windows on, and xdotool to play the mouse and keys.
-TEST_PACKAGES=("${WINDOW_PACKAGES[@]}" xvfb xauth x11-utils xdotool)
+TEST_PACKAGES=("${WINDOW_PACKAGES[@]}" xvfb xauth xdotool)

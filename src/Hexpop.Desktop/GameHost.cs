@@ -56,10 +56,9 @@ public static class GameHost
                 return BadArguments;
             }
         }
-        var headless = options.Headless || !HasDisplay();
-        if (!options.Headless && headless)
+        if (!options.Headless && X11Display.Problem() is { } problem)
         {
-            Log.Error("No display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset); use --headless.");
+            Log.Error($"No window can be opened: {problem}. Run with --headless, or under xvfb-run.");
             return BadArguments;
         }
         Log.Info($"Hexpop: content {content.ContentRoot}, data {dataDir}.");
@@ -107,9 +106,4 @@ public static class GameHost
         }
         return facts;
     }
-
-    static bool HasDisplay() =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

@@ -26,8 +26,11 @@ public sealed class HexpopProcess : IDisposable
 
     public JsonNode ReadJson(string name) => JsonNode.Parse(File.ReadAllText(PathOf(name)))!;
 
-    /// <summary>Runs hexpop with the repository's content and this run's data folder; returns its exit code and output.</summary>
-    public (int Code, string Output, string Errors) Run(IEnumerable<string> args, bool withDisplay = true)
+    /// <summary>
+    /// Runs hexpop with the repository's content and this run's data folder; returns its exit code and output.
+    /// Without a display, DISPLAY is removed; a given display name replaces it.
+    /// </summary>
+    public (int Code, string Output, string Errors) Run(IEnumerable<string> args, bool withDisplay = true, string? display = null)
     {
         var exe = typeof(GameHost).Assembly.Location;
         var info = new ProcessStartInfo("dotnet")
@@ -49,7 +52,10 @@ public sealed class HexpopProcess : IDisposable
         if (!withDisplay)
         {
             info.Environment.Remove("DISPLAY");
-            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        if (display is not null)
+        {
+            info.Environment["DISPLAY"] = display;
         }
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();

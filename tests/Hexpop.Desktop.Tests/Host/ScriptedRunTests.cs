@@ -95,14 +95,17 @@ public class ScriptedRunTests
         Assert.Equal(18, (int?)run.ReadJson("state.json")["frame"]);
     }
 
-    [Fact]
-    public void Without_a_display_a_window_run_stops_with_a_clear_message_instead_of_crashing()
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":987", "the display :987 cannot be reached")]
+    public void Without_a_display_a_window_run_stops_with_a_clear_message_instead_of_crashing(string? display, string why)
     {
         using var run = new HexpopProcess();
 
-        var (code, _, errors) = run.Run(["--scene", "demo", "--frames", "2"], withDisplay: false);
+        var (code, _, errors) = run.Run(["--scene", "demo", "--frames", "2"], withDisplay: false, display: display);
 
         Assert.Equal(GameHost.BadArguments, code);
+        Assert.Contains(why, errors, StringComparison.Ordinal);
         Assert.Contains("--headless", errors, StringComparison.Ordinal);
     }
 
