@@ -8,6 +8,7 @@ namespace Hexpop.Desktop.Input;
 /// <summary>
 /// Turns the window's mouse (the finger) and keys into input events in reference pixels, through the letterbox.
 /// Positions are rounded to hundredths so a recorded script replays exactly what the game received.
+/// On the desktop raylib reports a touch screen's touches as the mouse, so this one path serves both.
 /// </summary>
 public sealed class WindowInput
 {

@@ -43,6 +43,7 @@ public class StateDumpTests
 
         Assert.Equal("NaN", dump["nan"]!.ToJsonString().Trim('"'));
         Assert.NotNull(dump["cycle"]);
+        Assert.StartsWith("error:", (string?)dump["pointer"], StringComparison.Ordinal);
         Assert.Equal(1, (int?)dump["ok"]);
         _ = dump.ToJsonString();
     }
