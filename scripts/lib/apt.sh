@@ -15,13 +15,13 @@ need_packages() {
         echo "Not a Debian-like system: make sure these are installed: $*" >&2
         return 0
     fi
-    local wanted=() spec alt found
-    for spec in "$@"; do
+    local wanted=() choice alt found
+    for choice in "$@"; do
         found=""
-        for alt in ${spec//|/ }; do
+        for alt in ${choice//|/ }; do
             if installed "$alt"; then found=yes; break; fi
         done
-        [ -n "$found" ] || wanted+=("$spec")
+        [ -n "$found" ] || wanted+=("$choice")
     done
     [ ${#wanted[@]} -gt 0 ] || return 0
 
@@ -29,8 +29,8 @@ need_packages() {
     if [ "$(id -u)" -ne 0 ]; then sudo=(sudo); fi
     "${sudo[@]}" apt-get update -qq
     local missing=()
-    for spec in "${wanted[@]}"; do
-        for alt in ${spec//|/ }; do
+    for choice in "${wanted[@]}"; do
+        for alt in ${choice//|/ }; do
             if known "$alt"; then missing+=("$alt"); break; fi
         done
     done
