@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hexpop.Engine;
 using Hexpop.Game.board;
 using Hexpop.Game.data;
@@ -15,6 +16,7 @@ public static class GameEntry
         }
         DataManager.Init(store, loop.Resources, loop.WallClock);
         DataManager.Instance.LocalStaticLoadData();
+        LanguageStart.Apply(options.Language, CultureInfo.CurrentUICulture);
 
         loop.Scenes.Register("Empty", root => root.AddChild("Nothing yet"));
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
