@@ -5,6 +5,8 @@ public sealed class AttachmentCheck
 {
     const int AnchorAttributes = 5;
 
+    // Which cells hold a bubble still on the board, read once per check so the walk asks the board nothing more.
+    bool[] holds = [];
     bool[] reached = [];
     readonly List<Cell> walk = [];
 
@@ -15,21 +17,19 @@ public sealed class AttachmentCheck
         walk.Clear();
         for (var col = 0; col < board.Cols; col++)
         {
-            if (board.At(0, col).Holds)
+            if (holds[col])
             {
                 walk.Add(new Cell(0, col));
             }
         }
         Spread(board);
         into.Clear();
-        for (var row = 0; row < board.Rows; row++)
+        var cols = board.Cols;
+        for (var i = 0; i < holds.Length; i++)
         {
-            for (var col = 0; col < board.Cols; col++)
+            if (holds[i] && !reached[i])
             {
-                if (board.IsValidPos(row, col) && !reached[(row * board.Cols) + col] && board.At(row, col).Holds)
-                {
-                    into.Add(new Cell(row, col));
-                }
+                into.Add(new Cell(i / cols, i % cols));
             }
         }
     }
@@ -37,7 +37,6 @@ public sealed class AttachmentCheck
     /// <summary>Takes out of the list every cell held up, through other bubbles, by an anchor bubble in the list.</summary>
     public void RemoveAnchored(IShotBoard board, List<Cell> unattached)
     {
-        Prepare(board);
         walk.Clear();
         foreach (var cell in unattached)
         {
@@ -50,25 +49,35 @@ public sealed class AttachmentCheck
         {
             return;
         }
+        Prepare(board);
         Spread(board);
         unattached.RemoveAll(c => reached[(c.Row * board.Cols) + c.Col]);
     }
 
     void Prepare(IShotBoard board)
     {
-        if (reached.Length != board.Rows * board.Cols)
+        var cols = board.Cols;
+        var size = board.Rows * cols;
+        if (reached.Length != size)
         {
-            reached = new bool[board.Rows * board.Cols];
+            reached = new bool[size];
+            holds = new bool[size];
         }
         Array.Clear(reached);
+        for (var i = 0; i < size; i++)
+        {
+            var (row, col) = (i / cols, i % cols);
+            holds[i] = board.IsValidPos(row, col) && board.Holds(row, col);
+        }
     }
 
     // Breadth-first from the cells in the walk list over bubbles still on the board.
     void Spread(IShotBoard board)
     {
+        var cols = board.Cols;
         foreach (var seed in walk)
         {
-            reached[(seed.Row * board.Cols) + seed.Col] = true;
+            reached[(seed.Row * cols) + seed.Col] = true;
         }
         Span<Cell> around = stackalloc Cell[6];
         for (var i = 0; i < walk.Count; i++)
@@ -77,8 +86,8 @@ public sealed class AttachmentCheck
             for (var k = 0; k < n; k++)
             {
                 var cell = around[k];
-                var index = (cell.Row * board.Cols) + cell.Col;
-                if (!reached[index] && board.At(cell.Row, cell.Col).Holds)
+                var index = (cell.Row * cols) + cell.Col;
+                if (!reached[index] && holds[index])
                 {
                     reached[index] = true;
                     walk.Add(cell);

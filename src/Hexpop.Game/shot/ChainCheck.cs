@@ -15,14 +15,18 @@ public sealed class ChainCheck
         }
         Array.Clear(held);
         walk.Clear();
-        ForEachBubble(board, (cell, b) =>
+        into.Clear();
+        for (var row = 0; row < board.Rows; row++)
         {
-            if (b.Locked)
+            for (var col = 0; col < board.Cols; col++)
             {
-                held[Index(board, cell)] = true;
-                walk.Add(cell);
+                if (board.IsValidPos(row, col) && board.Holds(row, col) && board.IsLocked(row, col))
+                {
+                    held[Index(board, row, col)] = true;
+                    walk.Add(new Cell(row, col));
+                }
             }
-        });
+        }
         Span<Cell> around = stackalloc Cell[6];
         for (var i = 0; i < walk.Count; i++)
         {
@@ -30,41 +34,24 @@ public sealed class ChainCheck
             for (var k = 0; k < n; k++)
             {
                 var cell = around[k];
-                var b = board.At(cell.Row, cell.Col);
-                if (!held[Index(board, cell)] && b.Holds && b.Chained)
+                if (!held[Index(board, cell.Row, cell.Col)] && board.Holds(cell.Row, cell.Col) && board.IsChained(cell.Row, cell.Col))
                 {
-                    held[Index(board, cell)] = true;
+                    held[Index(board, cell.Row, cell.Col)] = true;
                     walk.Add(cell);
                 }
             }
         }
-        into.Clear();
-        ForEachBubble(board, (cell, b) =>
-        {
-            if (b.Chained && !held[Index(board, cell)])
-            {
-                into.Add(cell);
-            }
-        });
-    }
-
-    static int Index(IShotBoard board, Cell cell) => (cell.Row * board.Cols) + cell.Col;
-
-    static void ForEachBubble(IShotBoard board, Action<Cell, BubbleView> visit)
-    {
         for (var row = 0; row < board.Rows; row++)
         {
             for (var col = 0; col < board.Cols; col++)
             {
-                if (board.IsValidPos(row, col))
+                if (board.IsValidPos(row, col) && !held[Index(board, row, col)] && board.Holds(row, col) && board.IsChained(row, col))
                 {
-                    var b = board.At(row, col);
-                    if (b.Holds)
-                    {
-                        visit(new Cell(row, col), b);
-                    }
+                    into.Add(new Cell(row, col));
                 }
             }
         }
     }
+
+    static int Index(IShotBoard board, int row, int col) => (row * board.Cols) + col;
 }

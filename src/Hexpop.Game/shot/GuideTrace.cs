@@ -1,5 +1,4 @@
 using System.Numerics;
-
 namespace Hexpop.Game.shot;
 
 /// <summary>

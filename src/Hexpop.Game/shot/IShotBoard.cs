@@ -20,4 +20,13 @@ public interface IShotBoard
     Vector3 MoveToPos(Vector3 point);
 
     BubbleView At(int row, int col);
+
+    /// <summary>Whether the cell holds a bubble that is still part of the board (not popping): the attachment walks ask only this.</summary>
+    bool Holds(int row, int col);
+
+    /// <summary>The cell's bubble wears a chain.</summary>
+    bool IsChained(int row, int col);
+
+    /// <summary>The cell's bubble wears a lock.</summary>
+    bool IsLocked(int row, int col);
 }

@@ -79,6 +79,9 @@ public sealed class RemoveController : Behaviour
 
     protected override void Start()
     {
+        // Score, counters and cues belong to one level.
+        GameUI.Reset();
+        PassLevel.Reset();
         ShotScene.Build(Spawner);
         StateProbe.Register("shot", ShotState);
     }
@@ -189,7 +192,7 @@ public sealed class RemoveController : Behaviour
         {
             if (spawner.skillBingCount < 3)
             {
-                spawner.skillBingsquares[spawner.skillBingCount - 1] = bubble.Node;
+                spawner.skillBingsquares[Math.Max(0, spawner.skillBingCount - 1)] = bubble.Node;
                 spawner.skillBingCount++;
                 spawner.Queue.createReadyBubbleBing(bubble);
                 isFallBubbleCheck = false;
@@ -469,16 +472,18 @@ public sealed class RemoveController : Behaviour
     public void checkFall(bool fallBubble)
     {
         var spawner = Spawner;
-        foreach (var b in Bubbles(spawner, checkFallBubbleGuadian(checkFallBubble())))
+        var detached = Bubbles(spawner, checkFallBubbleGuadian(checkFallBubble()));
+        // Bursting detached bubbles cannot detach others: what hung from them was already in the list.
+        foreach (var b in detached)
         {
             if (spawner.Kinds.Get(b.mBubbleData.key).down == 1)
             {
                 b.RemoveBubble(false, 0f);
             }
-        }
-        foreach (var b in Bubbles(spawner, checkFallBubbleGuadian(checkFallBubble())))
-        {
-            b.isFall = true;
+            else
+            {
+                b.isFall = true;
+            }
         }
         isFallBubble = fallBubble;
     }
@@ -506,7 +511,8 @@ public sealed class RemoveController : Behaviour
                 b.FallBubble(flyLevel);
             }
         }
-        checkFall(false);
+        // Checking again would find nothing: every unattached bubble has just left the board.
+        isFallBubble = false;
         spawner.ChangeRandom(opendoor);
         MapMoveSpawner.Instance?.MoveLevelUp();
     }
@@ -547,9 +553,14 @@ public sealed class RemoveController : Behaviour
     IEnumerator FindSuo()
     {
         yield return new WaitSeconds(skillRemoveTime + 0.1f);
-        var spawner = Spawner;
+        BreakLooseChains();
+    }
+
+    /// <summary>Breaks every chain no longer held by a lock; the chained bubbles stay.</summary>
+    public void BreakLooseChains()
+    {
         chains.FreeChains(Board, freeChains);
-        foreach (var b in Bubbles(spawner, freeChains))
+        foreach (var b in Bubbles(Spawner, freeChains))
         {
             b.RemoveBubble(false, 0f);
         }

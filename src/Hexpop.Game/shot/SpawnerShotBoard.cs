@@ -6,8 +6,6 @@ namespace Hexpop.Game.shot;
 /// <summary>The running board, read through the board arrays and the placeholders, for the shot rules.</summary>
 public sealed class SpawnerShotBoard(BubbleSpawner spawner) : IShotBoard
 {
-    readonly List<Vector2> around = new(6);
-
     public BubbleSpawner Spawner { get; } = spawner;
 
     public int Rows => BubbleSpawner.rows;
@@ -15,20 +13,41 @@ public sealed class SpawnerShotBoard(BubbleSpawner spawner) : IShotBoard
 
     public bool IsValidPos(int row, int col) => BoardGeometry.IsValidPos(row, col);
 
+    // The board's neighbour order, written out without a list: the attachment walk asks for every cell's neighbours.
     public int GetAround(int row, int col, Span<Cell> into)
     {
-        around.Clear();
-        BoardGeometry.AppendAround(row, col, around);
-        for (var n = 0; n < around.Count; n++)
+        if (!IsValidPos(row, col))
         {
-            into[n] = new Cell((int)around[n].X, (int)around[n].Y);
+            return 0;
         }
-        return around.Count;
+        var shifted = (row & 1) == 1 ? col + 1 : col - 1;
+        var n = 0;
+        Add(row, col - 1, into, ref n);
+        Add(row, col + 1, into, ref n);
+        Add(row - 1, col, into, ref n);
+        Add(row + 1, col, into, ref n);
+        Add(row - 1, shifted, into, ref n);
+        Add(row + 1, shifted, into, ref n);
+        return n;
+    }
+
+    static void Add(int row, int col, Span<Cell> into, ref int n)
+    {
+        if (BoardGeometry.IsValidPos(row, col))
+        {
+            into[n++] = new Cell(row, col);
+        }
     }
 
     public Vector2 CellCentre(int row, int col) => Spawner.GetSquare(row, col).Position2;
 
     public Vector3 MoveToPos(Vector3 point) => Spawner.MoveToPos(point);
+
+    public bool Holds(int row, int col) => Spawner.GetBubble(row, col) is { isRemove: false };
+
+    public bool IsChained(int row, int col) => Spawner.GetBubble(row, col)?.fx_lian_obj is not null;
+
+    public bool IsLocked(int row, int col) => Spawner.GetBubble(row, col)?.fx_suo_obj is not null;
 
     public BubbleView At(int row, int col)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-
 namespace Hexpop.Game.shot;
 
 /// <summary>Traces a shot through the board at firing and decides the cell it will rest in.</summary>

@@ -33,6 +33,12 @@ public sealed class ShotBoardModel : IShotBoard
 
     public BubbleView At(int row, int col) => cells[row, col];
 
+    public bool Holds(int row, int col) => cells[row, col].Holds;
+
+    public bool IsChained(int row, int col) => cells[row, col].Chained;
+
+    public bool IsLocked(int row, int col) => cells[row, col].Locked;
+
     public BubbleView Put(int row, int col, int type, int attributes = 0, string? key = null)
     {
         var view = new BubbleView

@@ -1,0 +1,159 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using BenchmarkDotNet.Attributes;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Bench;
+
+/// <summary>
+/// A shot on the tallest board (149 full rows, the last row free): one refresh of the aiming guide against its
+/// candidates, one target search, and the resolution of a shot that bursts a group. The turn benchmarks run on a board
+/// built afresh for each run; give them a long warm-up (40 runs) so that they measure optimised code.
+/// </summary>
+[MemoryDiagnoser]
+public class ShotBench
+{
+    const float FrameSeconds = 1f / 60f;
+    static readonly Vector3 Bank = Vector3.Normalize(new Vector3(-0.6f, 0.8f, 0f));
+
+    EngineLoop loop = null!;
+    SpawnerShotBoard board = null!;
+    readonly List<ShotCandidate> candidates = [];
+    readonly GuideTrace trace = new(ShotScene.GuideDots);
+    Vector3 launcher;
+    Vector2 aimScreen;
+    int lowrow;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var root = RepoRoot();
+        loop = new EngineLoop(new Resources(Path.Combine(root, "content")));
+        loop.Clock.FixedFrameTime = FrameSeconds;
+        loop.SeedRandom(1);
+        DataManager.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
+        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        var text = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", "full_149_rows.json"));
+        LevelManager.Instance.ReadResource = _ => text;
+        LevelManager.Instance.iNowSelectLevelIndex = 40;
+        loop.Scenes.Register(GameScene.Name, GameScene.Build);
+        loop.Scenes.Register("Empty", _ => { });
+        OpenLevel();
+        // The opening scroll runs down the whole board before the shooter is dealt.
+        for (var n = 0; n < 4000 && !(BubbleSpawner.Instance!.initReady && !BubbleSpawner.Instance.gameMove); n++)
+        {
+            Frame(null);
+        }
+        board = new SpawnerShotBoard(BubbleSpawner.Instance!);
+        lowrow = MapMoveSpawner.Instance!.lowrow;
+        launcher = DrawLine.Instance!.readyBubbleParent.Position;
+        GuideCandidates.Rebuild(board, lowrow, candidates);
+        var at = loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y));
+        aimScreen = at + (new Vector2(Bank.X, -Bank.Y) * 400f);
+        loop.Input.PressPointer(aimScreen);
+        Frames(5);
+    }
+
+    void OpenLevel()
+    {
+        loop.Scenes.Load(GameScene.Name);
+        loop.Step(0f);
+    }
+
+    void Frame(Action<InputState>? feed)
+    {
+        loop.Input.BeginFrame();
+        feed?.Invoke(loop.Input);
+        loop.Step(FrameSeconds);
+    }
+
+    void Frames(int count)
+    {
+        for (var n = 0; n < count; n++)
+        {
+            Frame(i => i.MovePointer(aimScreen));
+        }
+    }
+
+    /// <summary>The guide's trace of a banked aim against the lowest fourteen full rows.</summary>
+    [Benchmark]
+    public bool GuideRefresh()
+    {
+        trace.Run(board, candidates, launcher, Bank, 17, longGuide: false);
+        return trace.HasLanding;
+    }
+
+    /// <summary>A whole engine frame while the finger aims: the guide refreshes, every bubble updates.</summary>
+    [Benchmark]
+    public void AimingFrame() => Frame(i => i.MovePointer(aimScreen));
+
+    [Benchmark]
+    public ShotTarget TargetSearchBanked() => TargetSearch.Find(board, launcher, Bank, false, lowrow);
+
+    [IterationSetup(Targets = [nameof(MatchAndAttachment), nameof(WholeTurn)])]
+    public void FreshBoard()
+    {
+        loop.Input.ReleasePointer(aimScreen);
+        loop.Scenes.Load("Empty");
+        loop.Step(0f);
+        OpenLevel();
+    }
+
+    /// <summary>
+    /// Target search, snap and match of a shot into the free bottom row under a group of its colour, then the
+    /// attachment check with anchors over the whole board.
+    /// </summary>
+    [Benchmark]
+    [InvocationCount(1)]
+    public int MatchAndAttachment()
+    {
+        var remove = Land();
+        remove.isFallBubbleCheck = false;
+        remove.checkFall(true);
+        return remove.shootIndex;
+    }
+
+    /// <summary>All the logic of a turn: the above, then the drop with the end-of-turn refresh and camera target, and the chain check.</summary>
+    [Benchmark]
+    [InvocationCount(1)]
+    public int WholeTurn()
+    {
+        var remove = Land();
+        remove.isFallBubbleCheck = false;
+        remove.checkFall(true);
+        remove.FallBubble(true);
+        remove.BreakLooseChains();
+        return remove.shootIndex;
+    }
+
+    static RemoveController Land()
+    {
+        var spawner = BubbleSpawner.Instance!;
+        var fresh = new SpawnerShotBoard(spawner);
+        var below = spawner.GetSquare(148, 4).Position - new Vector3(0f, 4.5f, 0f);
+        var target = TargetSearch.Find(fresh, below, Vector3.UnitY, false, 148);
+        var shot = spawner.createReadyBall(below);
+        shot.InitData(new BUBBLEDATA(spawner.GetBubble(148, 4)!.mBubbleData.key, -1, -1, 1, 0), true);
+        shot.Node.SetParent(spawner.BallParent, keepWorldPosition: true);
+        shot.SetBubble(target.Target.Row, target.Target.Col);
+        var remove = RemoveController.Instance!;
+        remove.CheckRemove(shot, "");
+        return remove;
+    }
+
+    static string RepoRoot([CallerFilePath] string source = "")
+    {
+        for (var dir = new DirectoryInfo(Path.GetDirectoryName(source)!); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Hexpop.sln")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new InvalidOperationException("The checkout was not found above the benchmark's sources.");
+    }
+}

@@ -1,0 +1,24 @@
+using Hexpop.Game.board;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.Tests.shot;
+
+public class SpawnerShotBoardTests
+{
+    [Fact]
+    public void Neighbours_come_in_the_boards_own_order_for_every_cell()
+    {
+        var board = new SpawnerShotBoard(new BubbleSpawner());
+        Span<Cell> around = stackalloc Cell[6];
+
+        for (var row = -1; row <= BubbleSpawner.rows; row++)
+        {
+            for (var col = -1; col <= BubbleSpawner.cols; col++)
+            {
+                var n = board.GetAround(row, col, around);
+                var expected = BoardGeometry.GetAround(row, col).Select(v => new Cell((int)v.X, (int)v.Y)).ToArray();
+                Assert.Equal(expected, around[..n].ToArray());
+            }
+        }
+    }
+}
