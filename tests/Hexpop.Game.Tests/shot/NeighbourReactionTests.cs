@@ -1,0 +1,33 @@
+using System.Numerics;
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.Tests.shot;
+
+/// <summary>What the special bubble beside a landing shot does to itself, to the shot and to the combo.</summary>
+public class NeighbourReactionTests
+{
+    [Theory]
+    // key, the neighbour goes, the shot goes, combo after a combo of 3 (no group forms)
+    [InlineData("QP", true, false, 0)]
+    [InlineData("GD", true, false, 3)]
+    [InlineData("BK", true, true, 0)]
+    [InlineData("TCH", true, true, 3)]
+    [InlineData("TC", false, true, 0)]
+    [InlineData("L", true, true, 3)]
+    [InlineData("SH", false, false, 0)]
+    public void The_neighbour_of_a_landing_shot_reacts_by_its_kind(string key, bool neighbourGoes, bool shotGoes, int comboAfter)
+    {
+        // The shot lands at (2, 5), under (1, 4) and (1, 5); (1, 5) becomes the kind under test.
+        var scene = new ShotSceneFixture("single_under_top_row");
+        var neighbour = scene.At(1, 5)!;
+        neighbour.InitData(new BUBBLEDATA(key, 1, 5, 0, 0), false);
+        scene.Spawner.Combo = 3;
+
+        var shot = scene.Shoot(Vector2.UnitY);
+
+        Assert.Equal(neighbourGoes, scene.At(1, 5) is null);
+        Assert.Equal(shotGoes, scene.At(2, 5) is null);
+        Assert.Equal(shotGoes, shot.isRemove);
+        Assert.Equal(comboAfter, scene.Spawner.Combo);
+    }
+}
