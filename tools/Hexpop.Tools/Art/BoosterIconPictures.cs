@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Hexpop.Tools.Art;
 
-/// <summary>Booster pictures: the four pre-level boosters (spec'd paths play_icon_prop_1..4) and the three in-level buttons.</summary>
+/// <summary>Booster pictures: the four pre-level boosters (play_icon_prop_1..4) and the three in-level buttons.</summary>
 public static class BoosterIconPictures
 {
     public static IEnumerable<Picture> All()
