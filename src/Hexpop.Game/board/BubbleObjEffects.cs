@@ -1,19 +1,465 @@
+using System.Collections;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
 namespace Hexpop.Game.board;
 
-/// <summary>The area effects a popped bubble can set off, and what it collects; each takes effect as its feature lands.</summary>
+/// <summary>
+/// The area effects a popped bubble sets off: fire, lightning, ice, wood, bomb and laser, and the combined blasts of
+/// two, three or four elements carried by one shot. Each pops a fixed set of cells with fixed delays, marks each
+/// victim with its cause and tells the camera follow how long to wait before it moves.
+/// </summary>
 public sealed partial class BubbleObj
 {
-    /// <summary>Starts the area effect of this popped bubble; true when the effect will remove the bubble itself.</summary>
-    public bool checkSkill() => false;
+    const float FireSeconds = 1.52f;
+    const float LightningSeconds = 0.733f;
+    const float IceSeconds = 1.44f;
+    const float WoodSeconds = 1.2f;
+    const float LaserSeconds = 1.16f;
+    const float BombSeconds = 0.6f;
+    const float ThreeComboDelay = 2.1f;
+    const float ThreeComboBlastSeconds = 1.6f;
+    const float FourComboDelay = 2.5f;
+    const float FourComboBlastSeconds = 7f;
+    const float FourComboBackgroundAfter = 1.06f;
+    const float FourComboBackgroundSeconds = 3f;
+    const float ComboVictimDelay = 0.5f;
+    const int FourComboRowsAbove = 11;
+    const int BombScore = 250;
+    const float ShakeSeconds = 0.3f;
+    const float ShakeReach = 0.08f;
 
-    /// <summary>The dots this popped bubble wore fly to one bubble low on the board.</summary>
-    public void diandian()
+    // One effect at a time fills these: victims' own effects start only after their pop routine's first wait.
+    static readonly List<Vector2> Ring1Cells = new(6);
+    static readonly List<Vector2> Ring2Cells = new(12);
+    static readonly List<Vector2> RowCells = new(11);
+    static readonly List<(Vector2 Cell, int K)> WoodCells = new(10);
+    static readonly List<int> ComboRows = new(7);
+
+    int ElementCount => (skillhuo ? 1 : 0) + (skillmu ? 1 : 0) + (skilldian ? 1 : 0) + (skillbing ? 1 : 0);
+
+    /// <summary>
+    /// Starts the effect of this popped bubble by what it is and what it carries. True when the effect has taken the
+    /// bubble over and destroys it when it ends; false when the pop routine finishes the bubble as usual.
+    /// </summary>
+    public bool checkSkill()
     {
+        var a = Spawner.Kinds.Get(mBubbleData.key).attributes;
+        if (skillzhadan)
+        {
+            if (a == 20)
+            {
+                SetCameraDelay(BombSeconds);
+                RemoveZhadan();
+                Hide();
+            }
+            return false;
+        }
+        switch (ElementCount)
+        {
+            case 0:
+                return NoElement(a);
+            case 1:
+                return OneElement(a);
+            case 2:
+                TwoElements();
+                return true;
+            case 3:
+                ThreeElements();
+                return true;
+            default:
+                FourElements();
+                return true;
+        }
     }
 
-    /// <summary>The magic ball under this popped bubble flies to its bucket.</summary>
-    public void AddMofaball(int iDownType_)
+    // A board bubble of an element kind, or the laser.
+    bool NoElement(int a)
     {
-        _ = iDownType_;
+        switch (a)
+        {
+            case 10:
+                Alone(RemoveHuo, FireSeconds);
+                return true;
+            case 11:
+                Alone(RemoveShandian, LightningSeconds);
+                return true;
+            case 12:
+                Alone(RemoveBing, IceSeconds);
+                return true;
+            case 13:
+                Alone(RemoveMu, WoodSeconds);
+                return true;
+            case 32:
+                SetCameraDelay(LaserSeconds);
+                RemoveBongbongbong();
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    // One element acts only on a bubble of that element's kind.
+    bool OneElement(int a)
+    {
+        if (skillhuo && a == 10)
+        {
+            Alone(RemoveHuo, FireSeconds);
+        }
+        else if (skilldian && a == 11)
+        {
+            Alone(RemoveShandian, LightningSeconds);
+        }
+        else if (skillbing && a == 12)
+        {
+            Alone(RemoveBing, IceSeconds);
+        }
+        else if (skillmu && a == 13)
+        {
+            Alone(RemoveMu, WoodSeconds);
+        }
+        else
+        {
+            return false;
+        }
+        return true;
+    }
+
+    void Alone(Action effect, float seconds)
+    {
+        SetCameraDelay(seconds);
+        Hide();
+        effect();
+        StartRoutine(IEDestroyAfter(seconds));
+    }
+
+    // Two elements play one after the other; fire with ice is fire alone.
+    void TwoElements()
+    {
+        UserManager.Instance.SetPassTask("Gang2Skill", 1);
+        scaleFX();
+        Hide();
+        Action first;
+        float firstSeconds;
+        Action? then = null;
+        var thenSeconds = 0f;
+        if (skillhuo)
+        {
+            (first, firstSeconds) = (RemoveHuo, FireSeconds);
+            if (skilldian)
+            {
+                (then, thenSeconds) = (RemoveShandian, LightningSeconds);
+            }
+            else if (skillmu)
+            {
+                (then, thenSeconds) = (RemoveMu, WoodSeconds);
+            }
+        }
+        else if (skillbing)
+        {
+            (first, firstSeconds) = (RemoveBing, IceSeconds);
+            (then, thenSeconds) = skilldian ? (RemoveShandian, LightningSeconds) : ((Action)RemoveMu, WoodSeconds);
+        }
+        else
+        {
+            (first, firstSeconds) = (RemoveShandian, LightningSeconds);
+            (then, thenSeconds) = (RemoveMu, WoodSeconds);
+        }
+        SetCameraDelay(firstSeconds + thenSeconds);
+        first();
+        StartRoutine(IEThen(firstSeconds, then, thenSeconds));
+    }
+
+    IEnumerator IEThen(float firstSeconds, Action? then, float thenSeconds)
+    {
+        yield return new WaitSeconds(firstSeconds);
+        if (then is not null)
+        {
+            then();
+            yield return new WaitSeconds(thenSeconds);
+        }
+        Node.Destroy();
+    }
+
+    // Three elements: the row and three below it, then the three above.
+    void ThreeElements()
+    {
+        UserManager.Instance.SetPassTask("Gang2Skill", 1);
+        ShotSounds.Play("skill_super_1");
+        SetCameraDelay(ThreeComboDelay);
+        Hide();
+        var runner = SkillRunner.Of(Spawner);
+        runner.Show("fx_3he_bg", "Img/fx/star_burst", Node.Position, new Vector2(5f, 5f), skill3hebgTime);
+        runner.Show("fx_3he", "Img/fx/explosion_2", Node.Position, new Vector2(3.6f, 3.6f), ThreeComboBlastSeconds);
+        var spawner = Spawner;
+        ComboRows.Clear();
+        EffectCells.ThreeComboRows(mBubbleData.row, ComboRows);
+        foreach (var r in ComboRows)
+        {
+            RowCells.Clear();
+            EffectCells.Row(r, RowCells);
+            foreach (var cell in RowCells)
+            {
+                Strike(spawner, cell, ComboVictimDelay, static b => b.isRemoveBy3he = true);
+            }
+        }
+        StartRoutine(IEDestroyAfter(ThreeComboBlastSeconds));
+    }
+
+    // Four elements sweep upwards from the lowest bubble on the board to eleven rows above this one.
+    void FourElements()
+    {
+        var user = UserManager.Instance;
+        user.SetPassTask("Gang2Skill", 1);
+        user.SetPassTask("Gang4Skill", 1);
+        user.SetPassTask1("Skill4", 1);
+        ShotSounds.Play("skill_super_2");
+        SetCameraDelay(FourComboDelay);
+        Hide();
+        var runner = SkillRunner.Of(Spawner);
+        runner.Show("fx_4he", "Img/fx/explosion_3", Node.Position, new Vector2(5f, 5f), FourComboBlastSeconds);
+        runner.Run(IEFourComboBackground(runner, Node.Position));
+        FourComboSweep(Spawner);
+        StartRoutine(IEDestroyAfter(FourComboDelay));
+    }
+
+    static IEnumerator IEFourComboBackground(SkillRunner runner, Vector3 at)
+    {
+        yield return new WaitSeconds(FourComboBackgroundAfter);
+        runner.Show("fx_4he_bg", "Img/fx/star_burst", at, new Vector2(7.2f, 7.2f), FourComboBackgroundSeconds);
+    }
+
+    /// <summary>Pops every bubble from the lowest one's row up to eleven rows above this bubble, row by row.</summary>
+    public void FourComboSweep(BubbleSpawner spawner)
+    {
+        var lowest = LowestOtherBubble(spawner);
+        var top = mBubbleData.row - FourComboRowsAbove;
+        if (lowest is null || lowest.mBubbleData.row < top)
+        {
+            return;
+        }
+        var ordinal = 0;
+        for (var r = lowest.mBubbleData.row; r >= top && r >= 0; r--)
+        {
+            ordinal++;
+            for (var c = 0; c < BoardGeometry.cols; c++)
+            {
+                var victim = spawner.GetBubble(r, c);
+                if (victim is null || victim.isRemove)
+                {
+                    continue;
+                }
+                victim.isRemoveBy4he = true;
+                victim.iRemoveIndex = ordinal;
+                victim.RemoveBubble(false, ComboVictimDelay);
+            }
+        }
+    }
+
+    BubbleObj? LowestOtherBubble(BubbleSpawner spawner)
+    {
+        BubbleObj? lowest = null;
+        var lowestY = float.MaxValue;
+        for (var r = 0; r < BoardGeometry.rows; r++)
+        {
+            for (var c = 0; c < BoardGeometry.cols; c++)
+            {
+                var b = spawner.GetBubble(r, c);
+                if (b is not null && b != this && b.Node.Position.Y < lowestY)
+                {
+                    lowest = b;
+                    lowestY = b.Node.Position.Y;
+                }
+            }
+        }
+        return lowest;
+    }
+
+    /// <summary>Fire: the first ring after 0.5 s, the second after 0.7 s.</summary>
+    public void RemoveHuo()
+    {
+        ShotSounds.Play("b_fire");
+        ShowEffect("fx_huo", "Img/fx/fire_ring", new Vector2(3.2f, 3.2f), FireSeconds);
+        var spawner = Spawner;
+        Ring1Cells.Clear();
+        Ring2Cells.Clear();
+        EffectCells.Ring1(mBubbleData.row, mBubbleData.col, Ring1Cells);
+        EffectCells.Ring2(mBubbleData.row, mBubbleData.col, Ring1Cells, Ring2Cells);
+        foreach (var cell in Ring1Cells)
+        {
+            Strike(spawner, cell, 0.5f, static b => b.isRemoveByHuo = true);
+        }
+        foreach (var cell in Ring2Cells)
+        {
+            Strike(spawner, cell, 0.7f, static b => b.isRemoveByHuo = true);
+        }
+    }
+
+    /// <summary>Lightning: the whole row.</summary>
+    public void RemoveShandian()
+    {
+        ShotSounds.Play("b_lightning");
+        var at = Spawner.GetSquare(mBubbleData.row, 5).Position with { X = 0f };
+        SkillRunner.Of(Spawner).Show("fx_shandian", "Img/fx/lightning_row", at, new Vector2(7.2f, 0.96f), LightningSeconds);
+        var spawner = Spawner;
+        RowCells.Clear();
+        EffectCells.Row(mBubbleData.row, RowCells);
+        foreach (var cell in RowCells)
+        {
+            Strike(spawner, cell, 0.5f, static b => b.isRemoveByShangdian = true);
+        }
+    }
+
+    /// <summary>Ice: the first ring after 0.7 s.</summary>
+    public void RemoveBing()
+    {
+        ShotSounds.Play("b_bingshuang");
+        ShowEffect("fx_bing", "Img/fx/ice_shards", new Vector2(2.2f, 2.2f), IceSeconds);
+        StrikeRing1(0.7f, static b => b.isRemoveByBing = true);
+    }
+
+    /// <summary>Wood: a band five rows up, each row 0.2 s after the one below; what hung from it drops.</summary>
+    public void RemoveMu()
+    {
+        ShotSounds.Play("b_wood");
+        var spawner = Spawner;
+        var at = Node.Position + new Vector3(0f, 1.4f, 0f);
+        SkillRunner.Of(spawner).Show("fx_mu", "Img/fx/wood_splinters", at, new Vector2(1.6f, 3.2f), WoodSeconds);
+        WoodCells.Clear();
+        EffectCells.Wood(mBubbleData.row, mBubbleData.col, WoodCells);
+        foreach (var (cell, k) in WoodCells)
+        {
+            Strike(spawner, cell, k * 0.2f, static b => b.isRemoveByMuQiu = true);
+        }
+        if (RemoveController.Instance is { } remove)
+        {
+            remove.isFallBubbleCheck = true;
+        }
+    }
+
+    /// <summary>Bomb: the first ring after 0.5 s; each victim is paid as an effect victim now and scores nothing itself.</summary>
+    public void RemoveZhadan()
+    {
+        ShotSounds.Play("item_boom");
+        ShowEffect("fx_zhadan", "Img/fx/explosion_1", new Vector2(2.4f, 2.4f), BombSeconds);
+        var spawner = Spawner;
+        var score = BombScore * ComboFactor.Of(spawner.Combo);
+        Ring1Cells.Clear();
+        EffectCells.Ring1(mBubbleData.row, mBubbleData.col, Ring1Cells);
+        foreach (var cell in Ring1Cells)
+        {
+            var victim = spawner.GetBubble((int)cell.X, (int)cell.Y);
+            if (victim is null || victim.isRemove)
+            {
+                continue;
+            }
+            victim.isRemoveByzhadan = true;
+            if (victim.mBubbleData.key != "HBoss")
+            {
+                victim.isAddScore = true;
+                victim.AddScore(score);
+                victim.isAddScore = false;
+            }
+            victim.RemoveBubble(false, 0.5f);
+        }
+    }
+
+    /// <summary>Laser: the first ring after 0.2 s, with a shake of the view.</summary>
+    public void RemoveBongbongbong()
+    {
+        ShotSounds.Play("sfx_laser");
+        ShowEffect("fx_bbb", "Img/fx/laser_ring", new Vector2(2.2f, 2.2f), LaserSeconds);
+        ShakeCamera();
+        StrikeRing1(0.2f, static b => b.isRemoveBybbb = true);
+    }
+
+    /// <summary>A bubble the magic elf took has popped: the elf's squeeze of the background ends.</summary>
+    public void ReturnYaping()
+    {
+        if (!BubbleSpawner.byaping)
+        {
+            return;
+        }
+        BubbleSpawner.byaping = false;
+        BubbleSpawner.ReleaseBackground();
+    }
+
+    /// <summary>The magic arrow has been fired: a second later the background has its full colour again.</summary>
+    public void addfx_mofajian_remove() => SkillRunner.Of(Spawner).Run(IEArrowFired());
+
+    static IEnumerator IEArrowFired()
+    {
+        yield return new WaitSeconds(1f);
+        BubbleSpawner.ReleaseBackground();
+    }
+
+    /// <summary>Hides the effects the bubble's kind shows.</summary>
+    public void scaleFX()
+    {
+        effects = KindEffect.None;
+        if (laserEffect is not null)
+        {
+            laserEffect.LocalScale = Vector2.Zero;
+        }
+        if (magicGlow is not null)
+        {
+            magicGlow.LocalScale = Vector2.Zero;
+        }
+    }
+
+    void StrikeRing1(float delay, Action<BubbleObj> cause)
+    {
+        var spawner = Spawner;
+        Ring1Cells.Clear();
+        EffectCells.Ring1(mBubbleData.row, mBubbleData.col, Ring1Cells);
+        foreach (var cell in Ring1Cells)
+        {
+            Strike(spawner, cell, delay, cause);
+        }
+    }
+
+    static void Strike(BubbleSpawner spawner, Vector2 cell, float delay, Action<BubbleObj> cause)
+    {
+        var victim = spawner.GetBubble((int)cell.X, (int)cell.Y);
+        if (victim is null || victim.isRemove)
+        {
+            return;
+        }
+        cause(victim);
+        victim.RemoveBubble(false, delay);
+    }
+
+    void ShowEffect(string name, string picture, Vector2 size, float seconds) =>
+        SkillRunner.Of(Spawner).Show(name, picture, Node.Position, size, seconds);
+
+    static void SetCameraDelay(float seconds)
+    {
+        if (MapMoveSpawner.Instance is { } follow)
+        {
+            follow.delayTime = seconds;
+        }
+    }
+
+    IEnumerator IEDestroyAfter(float seconds)
+    {
+        yield return new WaitSeconds(seconds);
+        Node.Destroy();
+    }
+
+    // A short sideways shake, only while the view rests: a scroll in progress owns the camera.
+    static void ShakeCamera()
+    {
+        var camera = EngineLoop.Current.Camera.Node;
+        if (Tweens.IsTweening(camera))
+        {
+            return;
+        }
+        var x = camera.Position.X;
+        Tweens.Float(0f, 1f, ShakeSeconds, t =>
+                camera.Position = camera.Position with { X = x + (ShakeReach * MathF.Sin(t * 40f) * (1f - t)) })
+            .SetEase(Ease.Linear)
+            .SetTarget(camera);
     }
 }

@@ -122,6 +122,10 @@ public sealed partial class BubbleObj
     IEnumerator IERemove(float delaytime)
     {
         yield return new WaitSeconds(delaytime);
+        if (isRemoveByJingling)
+        {
+            ReturnYaping();
+        }
         var spawner = Spawner;
         if (mBubbleData.key != "G")
         {

@@ -9,7 +9,7 @@ namespace Hexpop.Game.board;
 /// The board of a level scene: loads the selected level, lays out the grid's placeholders, turns the level's cells
 /// into bubbles with the play's colour rotation, runs the opening scroll and then deals the shooter its bubbles.
 /// </summary>
-public sealed class BubbleSpawner : Behaviour
+public sealed partial class BubbleSpawner : Behaviour
 {
     public const int rows = BoardGeometry.rows;
     public const int cols = BoardGeometry.cols;

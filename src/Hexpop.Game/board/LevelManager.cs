@@ -9,7 +9,7 @@ namespace Hexpop.Game.board;
 /// The record of the running level: loaded from its file just before the board is built, adjusted by the stored
 /// shot counts, the challenge run and the help after losses, and counting the shots as they are fired.
 /// </summary>
-public sealed class LevelManager
+public sealed partial class LevelManager
 {
     public const int iMaxLevelID = 590;
 

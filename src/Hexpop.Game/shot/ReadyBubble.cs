@@ -135,6 +135,7 @@ public sealed class ReadyBubble : Behaviour
         if (attributes == ArrowAttributes)
         {
             ShotSounds.Play("skill_super_3");
+            bubble.addfx_mofajian_remove();
         }
         if (!IsIceShot() || spawner.skillBingCount == 3)
         {

@@ -1,0 +1,145 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.board;
+
+/// <summary>
+/// The dots a popped bubble wore fly to one bubble low on the board, which they pop, or unlock when it wears a lock.
+/// Half the time they favour special bubbles, otherwise plain ones.
+/// </summary>
+public sealed partial class BubbleObj
+{
+    const int DotsRows = 11;
+    const int DotsSpecialChances = 51;
+    const float DotsAddSeconds = 0.3f;
+    const float DotsFlightSeconds = 0.5f;
+    const float DotsBend = 15f;
+    const float DotsFallbackCheck = 2f;
+    const float DotsRemovalSeconds = 0.6f;
+
+    /// <summary>The dots this popped bubble wore fly to one bubble low on the board.</summary>
+    public void diandian() => StartRoutine(IEdiandian());
+
+    IEnumerator IEdiandian()
+    {
+        yield return new WaitSeconds(0.01f);
+        var spawner = Spawner;
+        var targets = DotsTargets(spawner, EngineLoop.Current.GameRandom);
+        if (targets.Count > 0)
+        {
+            var target = targets[EngineLoop.Current.GameRandom.Between(0, targets.Count - 1)];
+            FlyDots(target);
+        }
+        yield return new WaitSeconds(DotsFallbackCheck);
+        RemoveController.Instance?.FallBubble(false);
+    }
+
+    /// <summary>The bubbles the dots may choose from, after the draw between special and plain ones.</summary>
+    public List<BubbleObj> DotsTargets(BubbleSpawner spawner, IRandomSource random)
+    {
+        var maxRow = 0;
+        foreach (var b in spawner.BoardBubbles())
+        {
+            maxRow = Math.Max(maxRow, b.mBubbleData.row);
+        }
+        var basic = new List<BubbleObj>();
+        foreach (var b in spawner.BoardBubbles())
+        {
+            if (b.mBubbleData.row > maxRow - DotsRows && b.SubMenObj is null && b.fx_lian_obj is null && b.mBubbleData.key != "H"
+                && spawner.Kinds.Get(b.mBubbleData.key).attributes is not (2 or 3 or 4 or 5 or 6 or 8 or 9))
+            {
+                basic.Add(b);
+            }
+        }
+        var special = random.Between(0, 99) < DotsSpecialChances;
+        var chosen = new List<BubbleObj>();
+        foreach (var b in basic)
+        {
+            var attributes = spawner.Kinds.Get(b.mBubbleData.key).attributes;
+            var qualifies = special
+                ? iDownType != 0 || IsDotsSpecial(b, attributes)
+                : iDownType == 0 && attributes is 0 or 1;
+            if (qualifies)
+            {
+                chosen.Add(b);
+            }
+        }
+        if (chosen.Count > 0)
+        {
+            return chosen;
+        }
+        foreach (var b in basic)
+        {
+            Log.Info("add SelectObj = attributes = "
+                + spawner.Kinds.Get(b.mBubbleData.key).attributes.ToString(CultureInfo.InvariantCulture));
+        }
+        return basic;
+    }
+
+    static bool IsDotsSpecial(BubbleObj b, int attributes) =>
+        b.mBubbleData.key == "BBB" || attributes is 31 or 100 or (>= 10 and <= 13) or 7
+        || b.DownBubble_energy_glowObj is not null || b.fx_suo_obj is not null;
+
+    // The dots gather on this bubble, then fly along a slight curve to the target's centre.
+    void FlyDots(BubbleObj target)
+    {
+        var fx = Node.AddChild("fx_diandian_fly");
+        fx.LocalPosition = new Vector3(0f, 0f, -1f);
+        fx.AddBehaviour(new Sprite { Picture = BubblePictures.Dots(1), Size = new Vector2(Diameter, Diameter), SortOrder = 15 });
+        fx.SetParent(target.Node, keepWorldPosition: true);
+        fx.LocalScale = new Vector2(0.4f);
+        var bendSide = EngineLoop.Current.CosmeticRandom.Between(0, 99) <= 49;
+        fx.ScaleTo(1.3f, DotsAddSeconds).SetEase(Ease.OutSine).OnComplete(() =>
+        {
+            fx.LocalScale = Vector2.One;
+            var control = BendPoint(fx.LocalPosition, bendSide);
+            fx.LocalMovePath([control, Vector3.Zero], DotsFlightSeconds, 20).SetEase(Ease.InSine)
+                .OnComplete(() => DotsArrive(fx, target));
+        });
+    }
+
+    /// <summary>The curve's control point: off the middle of the way to the centre, to one side, by a fifteenth.</summary>
+    public static Vector3 BendPoint(Vector3 a, bool leftOfTheWay)
+    {
+        var m = a / 2f;
+        var d = m - a;
+        return leftOfTheWay
+            ? new Vector3(m.X + (d.Y / DotsBend), m.Y - (d.X / DotsBend), a.Z)
+            : new Vector3(m.X - (d.Y / DotsBend), m.Y + (d.X / DotsBend), a.Z);
+    }
+
+    static void DotsArrive(Node fx, BubbleObj target)
+    {
+        fx.Destroy();
+        if (!Node.IsAlive(target.Node) || target.isRemove || target.isFall)
+        {
+            return;
+        }
+        var removal = target.AddDecoration("fx_diandian_remove", BubblePictures.Dots(2));
+        removal.ScaleTo(1.6f, DotsRemovalSeconds).SetEase(Ease.OutSine);
+        removal.GetBehaviour<Sprite>()!.FadeTo(0f, DotsRemovalSeconds).OnComplete(removal.Destroy);
+        if (target.fx_suo_obj is not null && target.fx_cloud_obj is null)
+        {
+            target.removesuo();
+            return;
+        }
+        target.PlayRemoveCloud();
+        target.RemoveBubble(false, 0f);
+        RemoveController.Instance?.FallBubble(false);
+    }
+
+    /// <summary>Breaks this bubble's lock; the bubble stays.</summary>
+    public void removesuo()
+    {
+        if (fx_suo_obj is null)
+        {
+            return;
+        }
+        fx_suo_obj.Destroy();
+        fx_suo_obj = null;
+        PlayFade(BubblePictures.Lock, 1f);
+    }
+}
