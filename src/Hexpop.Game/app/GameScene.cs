@@ -47,6 +47,7 @@ public static class GameScene
         board.AddBehaviour(new MapMoveSpawner());
         board.AddBehaviour(spawner);
         root.AddBehaviour(new GameSceneCameraRig(rig));
+        SkillButtons.Build(root);
     }
 
     static void AddBackground(Node rig)

@@ -1,0 +1,257 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.board;
+
+/// <summary>
+/// The boosters chosen before the level (types 0 to 3): taken from the stock when play starts and played one after
+/// another in the order 1, 2, 3, 0 while the shooter waits, each shown by its icon above the launcher. Also the free
+/// boosters the help after repeated losses grants. Sits on the bottom of the in-level screen.
+/// </summary>
+public sealed class PreLevelSkills : Behaviour
+{
+    const float IconY = 700f;
+    static readonly Vector2 IconSize = new(112f, 110f);
+    static readonly int[] PlayOrder = [1, 2, 3, 0];
+    const float IconSeconds = 3f;
+    const float FlightPause = 1.17f;
+    const float FlightSeconds = 0.8f;
+    const float HitSeconds = 0.4f;
+    const float EffectLinger = 5f;
+    const int ExtraShots = 10;
+
+    public static PreLevelSkills? Instance;
+
+    public bool bMaxLine;
+    public bool bBubble3;
+    public bool bAddBubble;
+    public bool bGangSkill;
+    /// <summary>1 to 100 when booster 0 is chosen: which bucket it charges.</summary>
+    public int skilliRand;
+
+    bool started;
+
+    static LevelManager Level => LevelManager.Instance;
+
+    static DataManager Data => DataManager.Instance;
+
+    protected override void OnAttached() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    // Until the ready-go panel exists, play begins the moment the shooter has been dealt.
+    protected override void Update()
+    {
+        if (started || BubbleSpawner.Instance is not { initReady: true })
+        {
+            return;
+        }
+        started = true;
+        InitReadyGo();
+        InitUserSkillAni();
+    }
+
+    /// <summary>The free tutorial level of a pre-level booster: its first use there costs nothing.</summary>
+    public static int FreeLevel(int iType) => iType switch
+    {
+        0 => 81,
+        1 => 16,
+        2 => 28,
+        _ => 61,
+    };
+
+    static string SelectKey(int iType) => "DB_Skill_Select_" + iType.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The ready-go panel's set-up: the bucket draw for booster 0 and the free boosters of the loss help.</summary>
+    public void InitReadyGo()
+    {
+        var random = EngineLoop.Current.GameRandom;
+        if (Data.GetUserDataI(SelectKey(0)) == 1)
+        {
+            skilliRand = random.Between(1, 100);
+        }
+        var spawner = BubbleSpawner.Instance ?? throw new InvalidOperationException("No board is running.");
+        for (var k = 0; k <= 2; k++)
+        {
+            var key = "DB_Skill_SelectNew_" + k.ToString(CultureInfo.InvariantCulture);
+            if (Data.GetUserDataI(key) != 1)
+            {
+                continue;
+            }
+            Data.SaveUserDate(key, 0);
+            switch (k)
+            {
+                case 0:
+                    Charge(spawner, GangChoice.ForLossHelp(skilliRand, Level.GetGangSkill, random));
+                    break;
+                case 1:
+                    spawner.useSkill1();
+                    break;
+                default:
+                    if (Data.GetUserDataI(SelectKey(2)) != 1)
+                    {
+                        spawner.useSkill2();
+                    }
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Takes the chosen pre-level boosters from the stock (free on their tutorial levels) and clears the choice.</summary>
+    public void GameOutUseSkill()
+    {
+        for (var t = 0; t <= 3; t++)
+        {
+            if (Data.GetUserDataI(SelectKey(t)) != 1)
+            {
+                continue;
+            }
+            Data.SaveUserDate(SelectKey(t), 0);
+            if (Level.iNowSelectLevelIndex != FreeLevel(t))
+            {
+                SkillUse.DeleteSkill(t);
+            }
+            switch (t)
+            {
+                case 0:
+                    bGangSkill = true;
+                    break;
+                case 1:
+                    bMaxLine = true;
+                    break;
+                case 2:
+                    bBubble3 = true;
+                    break;
+                default:
+                    bAddBubble = true;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Play has started: the chosen boosters are taken and the first of them plays.</summary>
+    public void InitUserSkillAni()
+    {
+        GameOutUseSkill();
+        PlayFrom(0);
+    }
+
+    bool IsChosen(int iType) => iType switch
+    {
+        0 => bGangSkill,
+        1 => bMaxLine,
+        2 => bBubble3,
+        _ => bAddBubble,
+    };
+
+    // Starts the first chosen booster at or after a place in the play order.
+    void PlayFrom(int place)
+    {
+        for (var n = place; n < PlayOrder.Length; n++)
+        {
+            if (IsChosen(PlayOrder[n]))
+            {
+                StartRoutine(Play(PlayOrder[n], n + 1));
+                return;
+            }
+        }
+    }
+
+    IEnumerator Play(int iType, int next)
+    {
+        var icon = ShowIcon(iType);
+        var spawner = BubbleSpawner.Instance ?? throw new InvalidOperationException("No board is running.");
+        switch (iType)
+        {
+            case 1:
+                spawner.useSkill1();
+                yield return new WaitSeconds(IconSeconds);
+                icon.Destroy();
+                break;
+            case 2:
+            case 3:
+                yield return Flight(iType, spawner);
+                break;
+            default:
+                yield return new WaitSeconds(IconSeconds);
+                icon.Destroy();
+                Charge(spawner, GangChoice.ForCharge(skilliRand, Level.GetGangSkill));
+                break;
+        }
+        GameUI.Instance.bUseSkill = false;
+        PlayFrom(next);
+    }
+
+    // The three-slot shooter and the extra shots fly from the icon to the launcher and strike there.
+    IEnumerator Flight(int iType, BubbleSpawner spawner)
+    {
+        var fx = Node.AddChild("fx_skill" + iType.ToString(CultureInfo.InvariantCulture));
+        fx.LocalPosition = new Vector3(0f, IconY, -1f);
+        var sprite = fx.AddBehaviour(new Sprite { Picture = "Img/fx/star_burst", Size = new Vector2(90f, 90f) });
+        yield return new WaitSeconds(FlightPause);
+        fx.LocalMoveTo(LauncherPoint(spawner), FlightSeconds).SetEase(Ease.InOutSine);
+        yield return new WaitSeconds(FlightSeconds);
+        if (iType == 2)
+        {
+            spawner.useSkill2();
+        }
+        fx.ScaleTo(1.8f, HitSeconds).SetEase(Ease.OutSine);
+        yield return new WaitSeconds(HitSeconds);
+        if (iType == 3)
+        {
+            Level.AddShots(ExtraShots);
+        }
+        sprite.FadeTo(0f, 0.3f);
+        Tweens.DelayedCall(EffectLinger, fx.Destroy).SetTarget(fx);
+    }
+
+    // The launcher's place on the screen, in this node's space.
+    Vector3 LauncherPoint(BubbleSpawner spawner)
+    {
+        var launcher = spawner.Queue.slots[0]?.Position ?? Vector3.Zero;
+        var screen = EngineLoop.Current.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y));
+        var canvas = Canvas.ScreenToCanvas(screen);
+        return Node.InverseTransformPoint(new Vector3(canvas, 0f)) with { Z = -1f };
+    }
+
+    // The icon pops up, settles, then swells and fades; it goes after five seconds at the latest.
+    Node ShowIcon(int iType)
+    {
+        ShotSounds.Play("ui_target_item");
+        GameUI.Instance.bUseSkill = true;
+        Level.LogSKILL_USE(iType, 0);
+        var icon = Node.AddChild("SkillIcon" + iType.ToString(CultureInfo.InvariantCulture));
+        icon.LocalPosition = new Vector3(0f, IconY, 0f);
+        icon.LocalScale = Vector2.Zero;
+        var picture = "Img/skillicon/play_icon_prop_" + (iType == 0 ? 4 : iType).ToString(CultureInfo.InvariantCulture);
+        var sprite = icon.AddBehaviour(new Sprite { Picture = picture, Size = IconSize });
+        Tweens.Sequence()
+            .Append(icon.ScaleTo(1.5f, 0.17f))
+            .Append(icon.ScaleTo(1f, 0.17f))
+            .AppendInterval(0.83f)
+            .Append(icon.ScaleTo(0.8f, 0.17f))
+            .Append(icon.ScaleTo(2f, 0.17f))
+            .SetTarget(icon);
+        sprite.FadeTo(0f, 0.5f).SetDelay(1.3f);
+        Tweens.DelayedCall(5f, icon.Destroy).SetTarget(icon);
+        return icon;
+    }
+
+    static void Charge(BubbleSpawner spawner, int bucket)
+    {
+        if (bucket > 0)
+        {
+            spawner.Buckets[bucket]?.AddSkill();
+        }
+    }
+}

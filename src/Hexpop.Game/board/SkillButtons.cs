@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+
+namespace Hexpop.Game.board;
+
+/// <summary>
+/// The in-level screen's booster bar: the three booster buttons at the bottom right, below the launcher so that a tap
+/// on them is never an aim, and the pre-level boosters played above the launcher.
+/// </summary>
+public sealed class SkillButtons : Behaviour
+{
+    const float ButtonPitch = 95f;
+    // The bottom of the screen in canvas space, and the bar above it.
+    static readonly Vector3 BottomOfScreen = new(0f, -640f, 0f);
+    static readonly Vector3 BarPlace = new(215f, 55f, 0f);
+
+    public static SkillButtons? Instance;
+
+    /// <summary>The three buttons, types 1 to 3.</summary>
+    public readonly List<SkillView> LSelectSkillObj = [];
+
+    /// <summary>Builds the bar on its own interface canvas under the scene root.</summary>
+    public static SkillButtons Build(Node root)
+    {
+        var canvas = root.AddChild("SkillCanvas");
+        canvas.AddBehaviour(new Canvas { SortOrder = 10 });
+        var bottom = canvas.AddChild("Down");
+        bottom.LocalPosition = BottomOfScreen;
+        bottom.AddBehaviour(new PreLevelSkills());
+        var bar = bottom.AddChild("DownBgObj");
+        bar.LocalPosition = BarPlace;
+        return bar.AddBehaviour(new SkillButtons());
+    }
+
+    protected override void OnAttached()
+    {
+        Instance = this;
+        LoadSkill();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>Creates the three buttons, types 1, 2 and 3 from left to right.</summary>
+    public void LoadSkill()
+    {
+        for (var type = 1; type <= 3; type++)
+        {
+            var node = Node.AddChild("SkillView" + type.ToString(CultureInfo.InvariantCulture));
+            node.LocalPosition = new Vector3((type - 2) * ButtonPitch, 0f, 0f);
+            var view = node.AddBehaviour(new SkillView());
+            view.LoadSkillType(type);
+            LSelectSkillObj.Add(view);
+        }
+    }
+
+    /// <summary>Redraws button i (1 to 3; a stock type 4 to 6 names its button); 100 redraws all three.</summary>
+    public void ResSkillCount(int i)
+    {
+        if (i == 100)
+        {
+            foreach (var view in LSelectSkillObj)
+            {
+                view.LoadSkillType(view.SkillType);
+            }
+            return;
+        }
+        var type = i > 3 ? i - 3 : i;
+        if (type is >= 1 and <= 3)
+        {
+            LSelectSkillObj[type - 1].LoadSkillType(type);
+        }
+    }
+}

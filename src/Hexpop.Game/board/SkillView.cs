@@ -1,0 +1,167 @@
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.board;
+
+/// <summary>
+/// One in-level booster button: 1 the bomb, 2 the magic arrow, 3 the magic elf, each turning the loaded bubble into
+/// that booster. Shows the stock; a tap with none left asks for the purchase window instead.
+/// </summary>
+public sealed class SkillView : Behaviour
+{
+    public const float ButtonSize = 88f;
+    const int FirstButtonStockType = 4;
+
+    /// <summary>A tap on a button with no stock: the purchase window for that button type opens.</summary>
+    public static event Action<int>? BuyRequested;
+
+    public int SkillType;
+    public int SkillDBID;
+    public int iSkillCount;
+    /// <summary>1 while the free use of the button's tutorial level is still to be taken.</summary>
+    public int indexyindaoSkillCount;
+    public bool bindexyindaoSkillCount = true;
+    public bool bloadFx = true;
+
+    Sprite icon = null!;
+    Sprite locked = null!;
+    Sprite timedBadge = null!;
+    Label count = null!;
+
+    static LevelManager Level => LevelManager.Instance;
+
+    protected override void OnAttached()
+    {
+        AddPicture("frame", "Img/gameui/skill_frame", new Vector2(ButtonSize, ButtonSize * 110f / 112f), Vector3.Zero);
+        icon = AddPicture("icon", null, new Vector2(ButtonSize - 12f, ButtonSize - 12f), new Vector3(0f, 0f, -1f));
+        locked = AddPicture("lock", "Img/gameui/skill_lock", new Vector2(ButtonSize, ButtonSize * 110f / 112f), new Vector3(0f, 0f, -2f));
+        timedBadge = AddPicture("timed", "Img/gameui/timed_badge", new Vector2(30f, 30f), new Vector3(-34f, 34f, -3f));
+        var countNode = Node.AddChild("count");
+        countNode.LocalPosition = new Vector3(28f, -30f, -3f);
+        count = countNode.AddBehaviour(new Label { FontSize = 28f, OutlineWidth = 2f, Tint = Rgba.White });
+    }
+
+    Sprite AddPicture(string name, string? picture, Vector2 size, Vector3 at)
+    {
+        var node = Node.AddChild(name);
+        node.LocalPosition = at;
+        return node.AddBehaviour(new Sprite { Picture = picture, Size = size });
+    }
+
+    /// <summary>The free tutorial level of a button type (1 to 3).</summary>
+    public static int FreeLevel(int iType) => iType switch
+    {
+        1 => 21,
+        2 => 46,
+        _ => 56,
+    };
+
+    static bool IsOpen(int stockType) =>
+        DataManager.Instance.GetUserDataI("DB_SkillOpen_" + stockType.ToString(CultureInfo.InvariantCulture)) == 1;
+
+    /// <summary>Sets the button up for a type: its icon, and its count unless the booster is still locked.</summary>
+    public void LoadSkillType(int iType)
+    {
+        SkillType = iType;
+        SkillDBID = iType + FirstButtonStockType - 1;
+        icon.Picture = "Img/skillicon/game_skill_" + SkillDBID.ToString(CultureInfo.InvariantCulture);
+        var open = IsOpen(SkillDBID);
+        locked.Visible = !open;
+        timedBadge.Visible = false;
+        if (!open)
+        {
+            count.Text = "";
+            return;
+        }
+        if (bloadFx)
+        {
+            bloadFx = false;
+            AddGlow(iType == 1 ? -6f : -9f);
+        }
+        SetSkillCount(SkillStock.GetSkillCount(SkillDBID));
+        timedBadge.Visible = SkillStock.GetSkillTimeCount(SkillDBID) > 0;
+    }
+
+    void AddGlow(float y)
+    {
+        var glow = Node.AddChild("glow");
+        glow.LocalPosition = new Vector3(0f, y, 1f);
+        var sprite = glow.AddBehaviour(new Sprite { Picture = BubblePictures.MagicGlow, Size = new Vector2(ButtonSize * 1.3f, ButtonSize * 1.3f) });
+        sprite.FadeTo(0.35f, 1.2f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+    }
+
+    /// <summary>Shows the stock, one more while the tutorial level's free use is pending; an empty button shows a plus.</summary>
+    public void SetSkillCount(int n)
+    {
+        if (bindexyindaoSkillCount && Level.iNowSelectLevelIndex == FreeLevel(SkillType))
+        {
+            bindexyindaoSkillCount = false;
+            indexyindaoSkillCount = 1;
+        }
+        iSkillCount = n + indexyindaoSkillCount;
+        count.Text = iSkillCount < 1 ? "+" : iSkillCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void Update()
+    {
+        var input = EngineLoop.Current.Input;
+        if (input.PointerUp && Contains(input.PointerPosition))
+        {
+            SkillClick();
+        }
+    }
+
+    bool Contains(Vector2 screen)
+    {
+        var d = Canvas.ScreenToCanvas(screen) - Node.Position2;
+        return MathF.Abs(d.X) <= ButtonSize / 2f && MathF.Abs(d.Y) <= ButtonSize / 2f;
+    }
+
+    /// <summary>A tap: uses the booster on the loaded bubble, or asks to buy one; every refusal is silent.</summary>
+    public void SkillClick()
+    {
+        var spawner = BubbleSpawner.Instance;
+        if (LevelManager.bWin || spawner is null)
+        {
+            return;
+        }
+        if (!PassLevel.Instance.bGameStart || !spawner.isCanUseSkill() || !IsOpen(SkillDBID) || Level.iBubbleCount < 1)
+        {
+            return;
+        }
+        if (iSkillCount < 1 && indexyindaoSkillCount == 0)
+        {
+            BuyRequested?.Invoke(SkillType);
+            return;
+        }
+        if (!spawner.isCanUseDownSkill())
+        {
+            return;
+        }
+        switch (SkillType)
+        {
+            case 1:
+                spawner.useSkill3();
+                break;
+            case 2:
+                spawner.useSkill1_in();
+                break;
+            default:
+                spawner.useSkill3_in();
+                break;
+        }
+        if (indexyindaoSkillCount == 1)
+        {
+            indexyindaoSkillCount = 0;
+        }
+        else
+        {
+            SkillUse.DeleteSkill(SkillDBID);
+        }
+        Level.LogSKILL_USE(SkillDBID + 3, 1);
+        LoadSkillType(SkillType);
+    }
+}
