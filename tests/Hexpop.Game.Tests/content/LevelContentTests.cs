@@ -4,53 +4,50 @@ namespace Hexpop.Game.Tests.content;
 
 public class LevelContentTests
 {
-    static readonly string FixtureFolder = Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level");
-
     static string LevelFolder => Path.Combine(RepoPaths.Content, "Data", "level");
 
-    public static TheoryData<string> AllLevelFiles() =>
-    [
-        .. Directory.GetFiles(LevelFolder, "*.json").Order().Select(f => Path.Combine("content", "Data", "level", Path.GetFileName(f))),
-        .. Directory.GetFiles(FixtureFolder, "*.json").Order().Select(f => Path.Combine("tests", "Hexpop.Game.Tests", "fixtures", "level", Path.GetFileName(f))),
-    ];
+    static readonly Lazy<BubbleKinds> Kinds = new(() => new BubbleKinds(ContentData.Bubble));
+
+    public static TheoryData<int> AllLevels() => [.. LevelRulesFolder.Numbers()];
 
     static LevelFile Read(string relative) =>
         LevelFileReader.Parse(relative, File.ReadAllText(Path.Combine(RepoPaths.Root, relative)));
 
+    static LevelFile Shipped(int level) => Read(Path.Combine("content", "Data", "level", LevelRulesFolder.FileName(level)));
+
     static LevelFile Fixture(string name) => Read(Path.Combine("tests", "Hexpop.Game.Tests", "fixtures", "level", name));
 
-    [Theory]
-    [MemberData(nameof(AllLevelFiles))]
-    public void Every_level_file_builds_a_board_that_can_be_won(string file)
+    [Fact]
+    public void The_level_folder_holds_every_level_the_game_loads_and_nothing_else()
     {
-        Assert.Empty(LevelChecks.Problems(Read(file)));
+        Assert.Empty(LevelRulesFolder.Problems(Directory.GetFiles(LevelFolder, "*").Select(Path.GetFileName)!));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Every_level_file_builds_a_board_that_can_be_won(int level)
+    {
+        Assert.Empty(LevelRules.Problems(level, Shipped(level), Kinds.Value));
     }
 
     [Fact]
-    public void Levels_1_to_20_are_shipped_under_their_resource_names()
+    public void The_tall_fixture_keeps_every_rule()
     {
-        var missing = Enumerable.Range(1, 20)
-            .Where(n => !File.Exists(Path.Combine(RepoPaths.Content, LevelManager.GetLevelResourcePath(n) + ".json")));
-
-        Assert.Empty(missing);
+        Assert.Empty(LevelRules.Problems(30, Fixture("Level_150_rows.json"), Kinds.Value));
     }
 
-    [Theory]
-    [InlineData(5, 2)]
-    [InlineData(14, 2)]
-    [InlineData(14, 4)]
-    public void Tutorial_levels_offer_the_buckets_their_steps_tap(int level, int bucket)
+    // It holds every kind once, so its elves sit beside the flying piece; nothing else may be wrong with it.
+    [Fact]
+    public void The_every_kind_fixture_breaks_only_the_rule_against_elves_beside_the_flying_piece()
     {
-        var file = Read(Path.Combine("content", "Data", "level", LevelManager.GetLevelResourceName(level) + ".json"));
-
-        Assert.Equal(1, new[] { file.G1, file.G2, file.G3, file.G4, file.G5 }[bucket - 1]);
+        Assert.Equal(["10 trapped elves on a flying-object level"], LevelRules.Problems(30, Fixture("Level_every_kind.json"), Kinds.Value));
     }
 
     [Fact]
     public void The_early_levels_use_three_colours_and_the_later_ones_four()
     {
         var colours = Enumerable.Range(1, 20)
-            .Select(n => Read(Path.Combine("content", "Data", "level", LevelManager.GetLevelResourceName(n) + ".json")).ObjChance.Count)
+            .Select(n => Shipped(n).ObjChance.Count)
             .ToList();
 
         Assert.All(colours.Take(8), c => Assert.Equal(3, c));

@@ -2,23 +2,16 @@ using System.CommandLine;
 
 namespace Hexpop.Tools.Levels;
 
-/// <summary>`levels`: writes the generated level files and the test fixture levels.</summary>
+/// <summary>`levels`: generate the level files, check them against the level rules, and play them with the bot.</summary>
 public static class LevelsCommand
 {
-    public static Command Create()
-    {
-        var content = new Option<DirectoryInfo?>("--content") { Description = "Content folder to write into (default: the checkout's content/)" };
-        var fixtures = new Option<DirectoryInfo?>("--fixtures") { Description = "Folder for the fixture levels (default: the game tests' fixtures/level)" };
-        var command = new Command("levels", "Write the level files into content/Data/level and the fixture levels for the tests") { content, fixtures };
-        command.SetAction(result =>
+    public static Command Create() =>
+        new("levels", "Generate, check and play the game's levels")
         {
-            var contentRoot = result.GetValue(content)?.FullName ?? RepoRoot.Content;
-            var fixtureFolder = result.GetValue(fixtures)?.FullName
-                ?? Path.Combine(RepoRoot.Find(), "tests", "Hexpop.Game.Tests", "fixtures", "level");
-            var written = LevelWriter.WriteAll(contentRoot, fixtureFolder);
-            Console.WriteLine($"{written} level files written");
-            return 0;
-        });
-        return command;
-    }
+            LevelsGenerateCommand.Create(),
+            LevelsCheckCommand.Create(),
+        };
+
+    public static Option<DirectoryInfo?> ContentOption() =>
+        new("--content") { Description = "Content folder (default: the checkout's content/)" };
 }

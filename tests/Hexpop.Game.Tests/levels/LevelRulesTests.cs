@@ -1,0 +1,212 @@
+using Hexpop.Game.board;
+using Hexpop.Game.Tests.content;
+
+namespace Hexpop.Game.Tests.levels;
+
+/// <summary>Each rule of a level file, broken once on an otherwise sound small level, is reported.</summary>
+public class LevelRulesTests
+{
+    static readonly BubbleKinds Kinds = new(ContentData.Bubble);
+
+    /// <summary>Three full rows of three colours hanging from row 0, two small elves in the bottom row, bucket 2 on offer.</summary>
+    static LevelFile Sound()
+    {
+        var file = new LevelFile
+        {
+            BallNumber = 20,
+            star1 = 1000,
+            star2 = 2000,
+            star3 = 3000,
+            G2 = 1,
+            LevelType = 1,
+            LevelCount = 2,
+            ObjChance = [new("A", 100), new("B", 100), new("C", 100)],
+        };
+        string[] colours = ["A", "B", "C"];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 11 - (row % 2); col++)
+            {
+                file.bubble.Add(new BUBBLEDATA(colours[col / 4], row, col, 0, 0));
+            }
+        }
+        file.bubble[^1] = file.bubble[^1] with { key = "CJ" };
+        file.bubble[^2] = file.bubble[^2] with { key = "CJ" };
+        return file;
+    }
+
+    static void Set(LevelFile file, int row, int col, string key, int i = 0)
+    {
+        file.bubble.RemoveAll(b => b.row == row && b.col == col);
+        file.bubble.Add(new BUBBLEDATA(key, row, col, 0, i));
+    }
+
+    static void Flower(LevelFile file, int row, int col, string key, int missing)
+    {
+        Set(file, row, col, key);
+        var part = 1;
+        foreach (var n in BoardGeometry.GetAround(row, col))
+        {
+            if (part != missing)
+            {
+                Set(file, (int)n.X, (int)n.Y, key, part);
+            }
+            part++;
+        }
+    }
+
+    static void Flying(LevelFile file)
+    {
+        file.bubble.RemoveAll(b => b.key == "CJ");
+        file.bubble.RemoveAll(b => b.row == 1 && b.col == 5);
+        file.kvsub.Add(new BUBBLEDATA("KV", 1, 5, 0, 0));
+        file.LevelCount = 1;
+    }
+
+    static readonly Dictionary<string, Action<LevelFile>> Faults = new()
+    {
+        ["off the board"] = f => f.bubble.Add(new BUBBLEDATA("A", 1, 10, 0, 0)),
+        ["twice"] = f => f.bubble.Add(f.bubble[0]),
+        ["unknown key"] = f => Set(f, 2, 0, "XX"),
+        ["loose bubble"] = f => f.bubble.Add(new BUBBLEDATA("A", 5, 5, 0, 0)),
+        ["empty row 0"] = f => f.bubble.RemoveAll(b => b.row == 0),
+        ["stars not rising"] = f => f.star2 = f.star3,
+        ["no first star"] = f => f.star1 = 0,
+        ["two shots"] = f => f.BallNumber = 2,
+        ["bucket 3"] = f => f.G3 = 1,
+        ["ready colour 6"] = f => f.R2 = 6,
+        ["goal icon 0"] = f => f.LevelType = 0,
+        ["colour not offered"] = f => f.ObjChance.RemoveAt(2),
+        ["colour twice"] = f => f.ObjChance.Add(new("A", 50)),
+        ["weight 0"] = f => f.ObjChance[0] = new("A", 0),
+        ["ObjChance not a colour"] = f => f.ObjChance.Add(new("SH", 100)),
+        ["no colours"] = f => f.ObjChance.Clear(),
+        ["cloud on nothing"] = f => f.sub.Add(new BUBBLEDATA("S", 6, 6, 0, 0)),
+        ["unknown decoration"] = f => f.sub.Add(new BUBBLEDATA("Web", 0, 0, 0, 0)),
+        ["both doors"] = f => f.sub.AddRange([new BUBBLEDATA("Men", 0, 0, 0, 0), new BUBBLEDATA("Men1", 0, 0, 0, 0)]),
+        ["chain without lock"] = f => f.sub.Add(new BUBBLEDATA("L", 1, 1, 0, 0)),
+        ["magic ball for a bare bucket"] = f => f.down.Add(new BUBBLEDATA("MF1", 0, 0, 0, 0)),
+        ["magic ball on nothing"] = f => f.down.Add(new BUBBLEDATA("MF2", 7, 0, 0, 0)),
+        ["unknown magic ball"] = f => f.down.Add(new BUBBLEDATA("MF5", 0, 0, 0, 0)),
+        ["chained booster bubble"] = f =>
+        {
+            Set(f, 1, 1, "TCH");
+            f.sub.AddRange([new BUBBLEDATA("Suo", 1, 0, 0, 0), new BUBBLEDATA("L", 1, 1, 0, 0)]);
+        },
+        ["booster bubble without booster"] = f => { Set(f, 1, 1, "TCH"); f.G2 = 0; },
+        ["partial flower"] = f => Flower(f, 1, 5, "HD", missing: 3),
+        ["part number on a plain bubble"] = f => Set(f, 1, 2, "A", 2),
+        ["spider without prey"] = f =>
+        {
+            f.bubble.Clear();
+            for (var col = 0; col < 11; col++)
+            {
+                f.bubble.Add(new BUBBLEDATA(col == 5 ? "GR" : col < 2 ? "AJ" : "SH", 0, col, 0, 0));
+            }
+        },
+        ["goal above the elves"] = f => f.LevelCount = 3,
+        ["goal of 0"] = f => f.LevelCount = 0,
+        ["elves on a flying level"] = f => { Flying(f); Set(f, 2, 0, "AJ"); },
+        ["two flying pieces"] = f => { Flying(f); f.kvsub.Add(new BUBBLEDATA("KV", 2, 5, 0, 0)); },
+        ["flying piece in row 0"] = f => { Flying(f); f.bubble.RemoveAll(b => b.row == 0 && b.col == 5); f.kvsub[0] = new("KV", 0, 5, 0, 0); },
+        ["flying piece on a bubble"] = f => { Flying(f); f.kvsub[0] = new("KV", 2, 5, 0, 0); },
+        ["flying goal of 2"] = f => { Flying(f); f.LevelCount = 2; },
+    };
+
+    [Theory]
+    [InlineData("off the board", "is off the board")]
+    [InlineData("twice", "is listed twice")]
+    [InlineData("unknown key", "bubble key XX is not in the bubble table")]
+    [InlineData("loose bubble", "1 bubbles do not hang from row 0, the first at (5, 5)")]
+    [InlineData("empty row 0", "do not hang from row 0")]
+    [InlineData("stars not rising", "must rise from above 0")]
+    [InlineData("no first star", "must rise from above 0")]
+    [InlineData("two shots", "2 shots")]
+    [InlineData("bucket 3", "bucket 3 carries no booster")]
+    [InlineData("ready colour 6", "ready colours are 0 to 5")]
+    [InlineData("goal icon 0", "goal icon type 0")]
+    [InlineData("colour not offered", "colour 3 is on the board but not in ObjChance")]
+    [InlineData("colour twice", "each colour once")]
+    [InlineData("weight 0", "ObjChance A has weight 0")]
+    [InlineData("ObjChance not a colour", "ObjChance SH is not a colour")]
+    [InlineData("no colours", "at least one")]
+    [InlineData("cloud on nothing", "sub S at (6, 6) has no bubble")]
+    [InlineData("unknown decoration", "sub key Web")]
+    [InlineData("both doors", "both doors")]
+    [InlineData("chain without lock", "chain at (1, 1) hangs on no lock")]
+    [InlineData("magic ball for a bare bucket", "magic ball MF1 charges a bucket the level does not offer")]
+    [InlineData("magic ball on nothing", "down MF2 at (7, 0) has no bubble")]
+    [InlineData("unknown magic ball", "down key MF5")]
+    [InlineData("chained booster bubble", "booster bubble at (1, 1) wears a chain")]
+    [InlineData("booster bubble without booster", "offer no booster")]
+    [InlineData("partial flower", "piece HD at (1, 5) is not a full flower")]
+    [InlineData("part number on a plain bubble", "has part number 2 but is no piece")]
+    [InlineData("spider without prey", "spider at (0, 5) has no plain bubble within reach")]
+    [InlineData("goal above the elves", "goal of 3 elves with 2 on the board")]
+    [InlineData("goal of 0", "goal of 0 elves")]
+    [InlineData("elves on a flying level", "1 trapped elves on a flying-object level")]
+    [InlineData("two flying pieces", "2 flying pieces")]
+    [InlineData("flying piece in row 0", "must sit in rows 1 to 148")]
+    [InlineData("flying piece on a bubble", "shares its cell with a bubble")]
+    [InlineData("flying goal of 2", "goal of 1, not 2")]
+    public void A_broken_rule_is_reported(string fault, string expected)
+    {
+        var file = Sound();
+        Faults[fault](file);
+
+        var problems = LevelRules.Problems(30, file, Kinds);
+
+        Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_sound_level_and_its_flying_twin_keep_every_rule()
+    {
+        var flying = Sound();
+        Flying(flying);
+
+        Assert.Empty(LevelRules.Problems(30, Sound(), Kinds));
+        Assert.Empty(LevelRules.Problems(30, flying, Kinds));
+    }
+
+    [Theory]
+    [InlineData(5, 0, 0, "taps bucket 2")]
+    [InlineData(14, 1, 0, "taps bucket 4")]
+    [InlineData(14, 0, 1, "taps bucket 2")]
+    [InlineData(8, 0, 0, "needs a bucket with a booster")]
+    public void Tutorial_levels_need_the_buckets_their_steps_tap(int level, int g2, int g4, string expected)
+    {
+        var file = Sound();
+        (file.G2, file.G4) = (g2, g4);
+
+        Assert.Contains(LevelRules.Problems(level, file, Kinds), p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_challenge_level_holds_the_run_budget_on_a_board_that_fits_the_screen()
+    {
+        var file = Sound();
+        file.bubble.Add(new BUBBLEDATA("A", 3, 0, 0, 0));
+        for (var row = 3; row <= LevelRulesByNumber.ChallengeRows; row++)
+        {
+            file.bubble.Add(new BUBBLEDATA("A", row, 0, 0, 0));
+        }
+        file.bubble = [.. file.bubble.DistinctBy(b => (b.row, b.col))];
+
+        var problems = LevelRules.Problems(10003, file, Kinds);
+
+        Assert.Contains(problems, p => p.Contains("holds the run's", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("fits in", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_folder_names_missing_and_stray_files()
+    {
+        var names = LevelRulesFolder.Numbers().Select(LevelRulesFolder.FileName).Where(n => n != "Level_102_1.json")
+            .Append("Level_102.json").Append("Level_10015.json");
+
+        Assert.Equal(
+            ["Level_102_1.json is missing", "Level_10015.json is not a level the game loads", "Level_102.json is not a level the game loads"],
+            LevelRulesFolder.Problems(names));
+    }
+}
