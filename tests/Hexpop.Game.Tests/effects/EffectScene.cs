@@ -1,0 +1,168 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.Tests.effects;
+
+/// <summary>One item a test lays on a fixture board: a bubble ("bubble"), a decoration ("sub") or a magic ball ("down").</summary>
+public readonly record struct Lay(string List, int Row, int Col, string Key)
+{
+    public static Lay Bubble(int row, int col, string key) => new("bubble", row, col, key);
+
+    public static Lay Sub(int row, int col, string key) => new("sub", row, col, key);
+
+    public static Lay Down(int row, int col, string key) => new("down", row, col, key);
+}
+
+/// <summary>
+/// The level scene run headless on a board of tests/fixtures/effects with the test's own items laid on it, with
+/// every booster unlocked, a store of its own and the pointer driven in screen pixels of the reference screen.
+/// </summary>
+public sealed class EffectScene
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <param name="prepare">Runs on the fresh store before the level scene is built (stock, choices).</param>
+    /// <param name="built">Runs once the scene's first frame has run, before the opening scroll ends (buckets).</param>
+    public EffectScene(
+        string fixture = "nine_rows", int level = 30, Action<DataManager>? prepare = null, Action<EffectScene>? built = null,
+        params Lay[] items)
+    {
+        Loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
+        Loop.Clock.FixedFrameTime = FrameSeconds;
+        Loop.SeedRandom(7);
+        Clock = new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
+        DataManager.Init(new MemoryStore(), Loop.Resources, Clock);
+        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        for (var t = 0; t < SkillStock.TypeCount; t++)
+        {
+            DataManager.Instance.SaveUserDate("DB_SkillOpen_" + t, 1);
+        }
+        prepare?.Invoke(DataManager.Instance);
+        LevelManager.Reset();
+        UserManager.Reset();
+        LevelManager.bWin = false;
+        BubbleSpawner.byaping = false;
+        RemoveController.bwhileturestart = false;
+        GameUI.Reset();
+        PassLevel.Reset();
+        var text = Edit(File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "effects", fixture + ".json")), items);
+        var path = LevelManager.GetLevelResourcePath(level);
+        LevelManager.Instance.ReadResource = p => p == path ? text : null;
+        LevelManager.Instance.iNowSelectLevelIndex = level;
+        Loop.Scenes.Register(GameScene.Name, GameScene.Build);
+        Loop.Scenes.Load(GameScene.Name);
+        Frame();
+        built?.Invoke(this);
+        UntilIdle();
+    }
+
+    public EngineLoop Loop { get; }
+    public ManualWallClock Clock { get; }
+    public BubbleSpawner Spawner => BubbleSpawner.Instance!;
+    public LevelManager Level => LevelManager.Instance;
+    public int Score => GameUI.Instance.iNowScore;
+    public BubbleObj Loaded => Spawner.Queue.ready_1 ?? throw new InvalidOperationException("No bubble is loaded.");
+
+    public BubbleObj? At(int row, int col) => Spawner.GetBubble(row, col);
+
+    static string Edit(string json, Lay[] items)
+    {
+        var level = JsonNode.Parse(json)!.AsObject();
+        foreach (var item in items)
+        {
+            var list = level[item.List]!.AsArray();
+            var same = list.FirstOrDefault(n => (int)n!["x"]! == item.Row && (int)n["y"]! == item.Col);
+            if (item.List == "bubble" && same is not null)
+            {
+                same["key"] = item.Key;
+                continue;
+            }
+            list.Add(new JsonObject { ["key"] = item.Key, ["x"] = item.Row, ["y"] = item.Col, ["s"] = 0, ["i"] = 0 });
+        }
+        return level.ToJsonString();
+    }
+
+    /// <summary>Every board bubble by cell, taken now, so a test can see later which of them went and how.</summary>
+    public Dictionary<(int Row, int Col), BubbleObj> Snapshot()
+    {
+        var board = new Dictionary<(int, int), BubbleObj>();
+        foreach (var b in Spawner.BoardBubbles())
+        {
+            board[(b.mBubbleData.row, b.mBubbleData.col)] = b;
+        }
+        return board;
+    }
+
+    /// <summary>The cells of a snapshot whose bubbles were popped (not dropped), less the given one.</summary>
+    public static HashSet<(int, int)> Popped(Dictionary<(int Row, int Col), BubbleObj> before, (int, int) except) =>
+        [.. before.Where(p => p.Key != except && p.Value.isRemove && !p.Value.isFall).Select(p => p.Key)];
+
+    public void Frame(Action<InputState>? feed = null)
+    {
+        Loop.Input.BeginFrame();
+        feed?.Invoke(Loop.Input);
+        Loop.Step(FrameSeconds);
+    }
+
+    public void Seconds(float seconds)
+    {
+        for (var n = (int)MathF.Round(seconds / FrameSeconds); n > 0; n--)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>A tap (press and release in one frame) at a point of the reference screen.</summary>
+    public void Tap(Vector2 screen) => Frame(i =>
+    {
+        i.PressPointer(screen);
+        i.ReleasePointer(screen);
+    });
+
+    /// <summary>Taps the in-level booster button of a type (1 bomb, 2 arrow, 3 elf) where it is drawn.</summary>
+    public void TapButton(int type) => Tap(Canvas.CanvasToScreen(Button(type).Node.Position2));
+
+    public SkillView Button(int type) => SkillButtons.Instance!.LSelectSkillObj[type - 1];
+
+    /// <summary>Aims straight up, releases, and runs until the board is at rest again.</summary>
+    public void ShootUp()
+    {
+        var launcher = Spawner.Queue.slots[0]!.Position;
+        var screen = Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f);
+        Frame(i => i.PressPointer(screen));
+        Frame(i => i.MovePointer(screen));
+        Frame(i => i.ReleasePointer(screen));
+        UntilIdle();
+    }
+
+    /// <summary>Runs until nothing pops, flies or falls, the camera rests and a bubble is loaded.</summary>
+    public void UntilIdle(int maxFrames = 1500)
+    {
+        for (var n = 0; n < maxFrames; n++)
+        {
+            Frame();
+            if (IsIdle())
+            {
+                Seconds(0.05f);
+                return;
+            }
+        }
+        throw new InvalidOperationException("The board never came to rest.");
+    }
+
+    bool IsIdle()
+    {
+        var s = Spawner;
+        var remove = RemoveController.Instance!;
+        var flying = s.Queue.ready_1?.Node.GetBehaviour<ReadyBubble>() is { move: true };
+        var queueMoving = s.Queue.isReadyMove && s.Queue.ready_1 is not null;
+        return s.initReady && !s.gameMove && !flying && !queueMoving && MapMoveSpawner.Instance!.isMoveEnd
+            && s.RemoveParent.Children.Count == 0 && s.FallParent.Children.Count == 0
+            && !remove.isFallBubble && !remove.isFallBubbleCheck && !Tweens.IsTweening(Loop.Camera.Node);
+    }
+}
