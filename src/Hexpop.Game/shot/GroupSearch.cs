@@ -20,6 +20,11 @@ public sealed class GroupSearch
         rings.Clear();
         group.Add(shot);
         rings.Add(0);
+        // A shot that never took a cell (the magic arrow) has no group.
+        if (!board.IsValidPos(shot.Row, shot.Col))
+        {
+            return;
+        }
         Mark(board, shot);
         Span<Cell> around = stackalloc Cell[6];
         var layerStart = 0;
