@@ -1,0 +1,102 @@
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.Tests.effects;
+
+/// <summary>Boosters chosen before the level: taken from the stock when play starts and played one after another.</summary>
+public class PreLevelSkillTests
+{
+    static Action<DataManager> Chosen(params int[] types) => data =>
+    {
+        foreach (var t in types)
+        {
+            data.SaveUserDate("DB_Skill_Select_" + t, 1);
+            data.SaveUserDate("DB_Skill_Count_" + t, 1);
+        }
+    };
+
+    static int Charges(Dictionary<int, FakeBucket> buckets) => buckets.Values.Sum(b => b.Charges);
+
+    [Fact]
+    public void The_long_guide_comes_first_then_after_three_seconds_the_charge_and_after_three_more_one_bucket_is_full()
+    {
+        Dictionary<int, FakeBucket> buckets = [];
+        var scene = new EffectScene(prepare: Chosen(1, 0), built: s => buckets = FakeBucket.Row(s.Spawner));
+        var down = PreLevelSkills.Instance!.Node;
+
+        Assert.True(scene.Spawner.useyanchangxian);
+        Assert.True(GameUI.Instance.bUseSkill);
+        Assert.NotNull(down.Find("SkillIcon1"));
+        scene.Seconds(3.1f);
+        Assert.Null(down.Find("SkillIcon1"));
+        Assert.NotNull(down.Find("SkillIcon0"));
+        Assert.Equal(0, Charges(buckets));
+        scene.Seconds(3f);
+
+        Assert.Equal(1, Charges(buckets));
+        Assert.False(GameUI.Instance.bUseSkill);
+        Assert.Null(down.Find("SkillIcon2"));
+        Assert.Null(down.Find("SkillIcon3"));
+        Assert.Equal((0, 0), (SkillStock.GetSkillCount(0), SkillStock.GetSkillCount(1)));
+        Assert.Equal((0, 0), (DataManager.Instance.GetUserDataI("DB_Skill_Select_0"), DataManager.Instance.GetUserDataI("DB_Skill_Select_1")));
+        Assert.Equal(2, UserManager.Instance.GetTaskCount1("Use_gbdj"));
+    }
+
+    [Fact]
+    public void Ten_extra_shots_arrive_when_the_booster_strikes_not_when_the_level_starts()
+    {
+        var scene = new EffectScene(prepare: Chosen(3));
+        var shots = scene.Level.iBubbleCount;
+
+        scene.Seconds(2f);
+        Assert.Equal(shots, scene.Level.iBubbleCount);
+        scene.Seconds(0.6f);
+
+        Assert.Equal(shots + 10, scene.Level.iBubbleCount);
+        Assert.False(GameUI.Instance.bUseSkill);
+    }
+
+    [Fact]
+    public void The_three_slot_shooter_fills_a_third_slot_when_its_booster_strikes()
+    {
+        var scene = new EffectScene(prepare: Chosen(2));
+        Assert.Null(scene.Spawner.Queue.ready_3);
+
+        scene.Seconds(2.6f);
+
+        Assert.Equal(3, scene.Spawner.Queue.iReadyNum);
+        Assert.NotNull(scene.Spawner.Queue.ready_3);
+    }
+
+    [Fact]
+    public void On_its_tutorial_level_a_chosen_booster_costs_nothing()
+    {
+        var scene = new EffectScene(level: 16, prepare: d => d.SaveUserDate("DB_Skill_Select_1", 1));
+
+        Assert.True(scene.Spawner.useyanchangxian);
+        Assert.Equal(0, UserManager.Instance.GetTaskCount1("Use_gbdj"));
+    }
+
+    [Fact]
+    public void The_loss_help_grants_its_boosters_for_free_and_charges_a_bucket_the_chosen_charge_leaves_alone()
+    {
+        Dictionary<int, FakeBucket> buckets = [];
+        var scene = new EffectScene(
+            prepare: d =>
+            {
+                Chosen(0)(d);
+                d.SaveUserDate("DB_Skill_SelectNew_0", 1);
+                d.SaveUserDate("DB_Skill_SelectNew_1", 1);
+            },
+            built: s => buckets = FakeBucket.Row(s.Spawner));
+
+        scene.Seconds(3.5f);
+
+        Assert.True(scene.Spawner.useyanchangxian);
+        Assert.Equal(2, Charges(buckets));
+        Assert.All(buckets.Values, b => Assert.InRange(b.Charges, 0, 1));
+        Assert.Equal(0, DataManager.Instance.GetUserDataI("DB_Skill_SelectNew_1"));
+        Assert.Equal(1, UserManager.Instance.GetTaskCount1("Use_gbdj"));
+    }
+}
