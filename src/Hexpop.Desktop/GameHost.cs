@@ -1,3 +1,4 @@
+using Hexpop.Desktop.Audio;
 using Hexpop.Desktop.Input;
 using Hexpop.Desktop.Platform;
 using Hexpop.Desktop.Scenes;
@@ -70,6 +71,11 @@ public static class GameHost
         using var store = new SqliteStore(Path.Combine(dataDir, "save.db"));
         var recorder = options.Record is null ? null : new InputRecorder(options.Record);
         var run = new RunContext(loop, options, script, recorder);
+        // Sound is ready before the game starts, so the first track it asks for is heard.
+        using var audio = options.Headless ? null : AudioDevice.Open(!options.NoAudio);
+        using var sound = audio is { Ready: true } ? new RaylibAudio() : null;
+        loop.Audio = sound ?? loop.Audio;
+        run.HostFacts["audio"] = sound is not null;
         SceneLauncher.Start(loop, store, options);
         if (options.Headless)
         {

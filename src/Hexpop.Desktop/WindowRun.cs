@@ -14,7 +14,6 @@ public static class WindowRun
     {
         var loop = run.Loop;
         using var window = GameWindow.Open("Hexpop");
-        using var audio = AudioDevice.Open(!run.Options.NoAudio);
         using var fonts = LoadFonts(loop.Resources, shipped);
         using var renderer = new Renderer(loop.Resources, fonts);
         Raylib.SetTargetFPS(60);
@@ -43,6 +42,7 @@ public static class WindowRun
                 GameWindow.ToggleFullscreen();
             }
             loop.Step(Raylib.GetFrameTime());
+            loop.Audio.Update();
             Raylib.BeginDrawing();
             renderer.Draw(loop, window.Letterbox);
             Raylib.EndDrawing();
@@ -58,7 +58,6 @@ public static class WindowRun
         }
         var (width, height) = window.Size;
         run.HostFacts["window"] = new { width, height };
-        run.HostFacts["audio"] = audio.Ready;
         run.HostFacts["missingPictures"] = renderer.Textures.Missing.Order(StringComparer.Ordinal).ToList();
         run.HostFacts["missingGlyphs"] = renderer.Fonts?.Lacking.Order().Select(cp => $"U+{cp:X4}").ToList();
     }

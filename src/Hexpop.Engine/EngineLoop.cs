@@ -46,6 +46,7 @@ public sealed class EngineLoop
     public Resources Resources { get; }
     public IWallClock WallClock { get; set; }
     public HttpFetcher Http { get; set; }
+    public IAudioOut Audio { get; set; } = new SilentAudio();
     /// <summary>Every draw that changes game state goes through this source, so a seed replays a run.</summary>
     public IRandomSource GameRandom { get; set; }
     /// <summary>Draws for looks only (particles, idle animations), kept apart so they never shift the game's draws.</summary>
