@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.app;
 
 namespace Hexpop.Game.shot;
 
@@ -45,7 +46,11 @@ public sealed class GameUI
         GameTextShown?.Invoke(iType, pos, score);
     }
 
-    public void BubbleCombo(int combo) => iCombo = combo;
+    public void BubbleCombo(int combo)
+    {
+        iCombo = combo;
+        MusicController.action?.FollowCombo(combo);
+    }
 
     /// <summary>Whether a popup window is open over the level; none exist yet.</summary>
     public bool CheckOpenUI() => false;

@@ -20,5 +20,6 @@ public static class ShotSounds
         }
         LastPlayed[key] = now;
         Played?.Invoke(key);
+        Hexpop.Game.app.SoundController.action?.playNow(key, false, gapMilliseconds);
     }
 }

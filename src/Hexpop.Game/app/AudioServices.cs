@@ -1,0 +1,33 @@
+using Hexpop.Engine;
+
+namespace Hexpop.Game.app;
+
+/// <summary>The music and sound services: made once in a run, on nodes kept across scene changes.</summary>
+public static class AudioServices
+{
+    public static void Ensure()
+    {
+        if (!LiveService.IsLive(MusicController.action))
+        {
+            AddService<MusicController>("MusicController");
+        }
+        if (!LiveService.IsLive(SoundController.action))
+        {
+            AddService<SoundController>("SoundController");
+        }
+    }
+
+    /// <summary>A level starts: the services are there and the level track plays.</summary>
+    public static void StartLevelMusic()
+    {
+        Ensure();
+        MusicController.action?.BG_play();
+    }
+
+    static void AddService<T>(string name) where T : Behaviour, new()
+    {
+        var node = new Node(name);
+        node.SetParent(EngineLoop.Current.World);
+        node.AddBehaviour<T>();
+    }
+}

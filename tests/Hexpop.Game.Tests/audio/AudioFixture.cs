@@ -1,0 +1,36 @@
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.Tests.audio;
+
+/// <summary>A running engine with the music and sound services started over a fresh store, their output recorded.</summary>
+sealed class AudioFixture
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public AudioFixture(Action<MemoryStore>? prepare = null, string? content = null)
+    {
+        Loop = new EngineLoop(new Resources(content ?? RepoPaths.Content)) { RethrowErrors = true, Audio = Out };
+        Loop.Clock.FixedFrameTime = FrameSeconds;
+        var store = new MemoryStore();
+        prepare?.Invoke(store);
+        Store = store;
+        DataManager.Init(store, Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
+        LevelManager.Reset();
+        AudioServices.Ensure();
+        // Each effect loads over one frame.
+        Frames(1);
+    }
+
+    public EngineLoop Loop { get; }
+    public MemoryStore Store { get; }
+    public RecordingAudio Out { get; } = new();
+    public MusicController Music => MusicController.action!;
+    public SoundController Sound => SoundController.action!;
+
+    public void Frames(int count) => Loop.Run(count, FrameSeconds);
+
+    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / FrameSeconds));
+}
