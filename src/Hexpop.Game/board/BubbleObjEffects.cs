@@ -160,7 +160,14 @@ public sealed partial class BubbleObj
         else if (skillbing)
         {
             (first, firstSeconds) = (RemoveBing, IceSeconds);
-            (then, thenSeconds) = skilldian ? (RemoveShandian, LightningSeconds) : ((Action)RemoveMu, WoodSeconds);
+            if (skilldian)
+            {
+                (then, thenSeconds) = (RemoveShandian, LightningSeconds);
+            }
+            else
+            {
+                (then, thenSeconds) = (RemoveMu, WoodSeconds);
+            }
         }
         else
         {
@@ -231,8 +238,8 @@ public sealed partial class BubbleObj
         runner.Show("fx_4he_bg", "Img/fx/star_burst", at, new Vector2(7.2f, 7.2f), FourComboBackgroundSeconds);
     }
 
-    /// <summary>Pops every bubble from the lowest one's row up to eleven rows above this bubble, row by row.</summary>
-    public void FourComboSweep(BubbleSpawner spawner)
+    // Every bubble from the lowest one's row up to eleven rows above this bubble, row by row.
+    void FourComboSweep(BubbleSpawner spawner)
     {
         var lowest = LowestOtherBubble(spawner);
         var top = mBubbleData.row - FourComboRowsAbove;

@@ -1,0 +1,63 @@
+using System.Runtime.CompilerServices;
+using BenchmarkDotNet.Attributes;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+
+namespace Hexpop.Bench;
+
+/// <summary>
+/// The largest area effect: a bubble carrying all four elements pops in the bottom row of a full 150-row board and
+/// sweeps twelve rows (about 130 bubbles). Each run gets a board built afresh; give it a long warm-up (40 runs).
+/// </summary>
+[MemoryDiagnoser]
+public class EffectBench
+{
+    EngineLoop loop = null!;
+    BubbleObj charged = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var root = RepoRoot();
+        loop = new EngineLoop(new Resources(Path.Combine(root, "content")));
+        loop.Clock.FixedFrameTime = 1f / 60f;
+        loop.SeedRandom(1);
+        DataManager.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
+        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        var text = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
+        LevelManager.Instance.ReadResource = _ => text;
+        LevelManager.Instance.iNowSelectLevelIndex = 40;
+        loop.Scenes.Register(GameScene.Name, GameScene.Build);
+        loop.Scenes.Register("Empty", _ => { });
+    }
+
+    [IterationSetup]
+    public void FreshBoard()
+    {
+        loop.Scenes.Load("Empty");
+        loop.Step(0f);
+        loop.Scenes.Load(GameScene.Name);
+        loop.Step(0f);
+        charged = BubbleSpawner.Instance!.GetBubble(149, 5)!;
+        charged.skillhuo = charged.skillmu = charged.skilldian = charged.skillbing = true;
+    }
+
+    /// <summary>The choice of effect and the sweep: every victim found, marked and sent on its pop.</summary>
+    [Benchmark]
+    [InvocationCount(1)]
+    public bool FourElementSweep() => charged.checkSkill();
+
+    static string RepoRoot([CallerFilePath] string source = "")
+    {
+        for (var dir = new DirectoryInfo(Path.GetDirectoryName(source)!); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Hexpop.sln")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new InvalidOperationException("The checkout was not found above the benchmark's sources.");
+    }
+}
