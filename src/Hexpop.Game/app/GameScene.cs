@@ -47,6 +47,8 @@ public static class GameScene
         board.AddBehaviour(new MapMoveSpawner());
         board.AddBehaviour(spawner);
         root.AddBehaviour(new GameSceneCameraRig(rig));
+        LauncherFigures.Build(spawner.moveObj ?? launcher);
+        AudioServices.StartLevelMusic();
         SkillButtons.Build(root);
     }
 

@@ -181,6 +181,7 @@ public sealed class ShooterQueue(BubbleSpawner spawner)
     public void ChangeBubble()
     {
         ShotSounds.Play("b_change");
+        PassLevel.Instance.ChangeBubble();
         if (ready_1 is { } loaded && (loaded.skillbing || loaded.skilldian || loaded.skillhuo || loaded.skillmu))
         {
             return;

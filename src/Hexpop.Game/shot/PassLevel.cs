@@ -19,14 +19,50 @@ public sealed class PassLevel
     public int iKillBubbleCount;
     public int iNowMubiaoTmpCount;
 
-    /// <summary>The launcher character's cues, by name ("ready", "ready_to_start", "fire").</summary>
+    /// <summary>An elf was freed by the current shot: its arrival cheers, so the shot's own cheers are skipped.</summary>
+    public bool bThisOnePlayAni;
+
+    /// <summary>
+    /// The launcher character's cues, by name: "ready", "ready_to_start", "fire", "change", "hit", "miss",
+    /// "lively1", "happy2", "elf_arrived", "last_elf_arrived", "goal_reached" and "shots_added".
+    /// </summary>
     public event Action<string>? CharacterCue;
 
     public void BubbleReady() => CharacterCue?.Invoke("ready");
 
     public void CancelFireBubble() => CharacterCue?.Invoke("ready_to_start");
 
-    public void BubbleFire() => CharacterCue?.Invoke("fire");
+    public void BubbleFire()
+    {
+        bThisOnePlayAni = false;
+        CharacterCue?.Invoke("fire");
+    }
+
+    public void ChangeBubble() => CharacterCue?.Invoke("change");
+
+    /// <summary>A shot was resolved: b for one that matched, carried boosters or was special; a plain miss otherwise.</summary>
+    public void GirlAni_fault(bool b) => CharacterCue?.Invoke(b ? "hit" : "miss");
+
+    /// <summary>A group of 17 or more burst.</summary>
+    public void GirlAni_lively1() => CharacterCue?.Invoke("lively1");
+
+    /// <summary>A big drop (b false) cheers; smaller drops and mid-sized groups (b true) do not.</summary>
+    public void GirlAni_happy2(bool b)
+    {
+        if (!b)
+        {
+            CharacterCue?.Invoke("happy2");
+        }
+    }
+
+    /// <summary>A freed elf reached the goal icon; the last one of the goal gets no thank-you line.</summary>
+    public void DescObj(bool lastOfGoal) => CharacterCue?.Invoke(lastOfGoal ? "last_elf_arrived" : "elf_arrived");
+
+    /// <summary>The level's goal is reached.</summary>
+    public void FlyOver() => CharacterCue?.Invoke("goal_reached");
+
+    /// <summary>Shots were added: the few-shots warning goes.</summary>
+    public void KillLiuhan() => CharacterCue?.Invoke("shots_added");
 
     public void SaveKillBubble() => iKillBubbleCount++;
 
@@ -36,6 +72,7 @@ public sealed class PassLevel
         _ = obj;
         _ = attributes;
         iNowMubiaoTmpCount++;
+        bThisOnePlayAni = true;
     }
 
     /// <summary>A bubble that gives 3 shots has popped.</summary>

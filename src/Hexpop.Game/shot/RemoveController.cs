@@ -153,6 +153,7 @@ public sealed class RemoveController : Behaviour
             }
         }
         GameUI.Instance.BubbleCombo(spawner.Combo);
+        PassLevel.Instance.GirlAni_fault(cells.Count > 0 || special);
         spawner.SetBubbleCheck();
         SpreadColour(spawner, cells);
         foreach (var cell in cells)
@@ -382,6 +383,14 @@ public sealed class RemoveController : Behaviour
         }
         var at = spawner.GetSquare(cells[0].Row, cells[0].Col).Position;
         GameUI.Instance.ShowGameText(cells.Count >= BigLumpGroup ? 8 : 7, at, cells.Count * 10 * Factor);
+        if (cells.Count >= BigLumpGroup)
+        {
+            PassLevel.Instance.GirlAni_lively1();
+        }
+        else
+        {
+            PassLevel.Instance.GirlAni_happy2(true);
+        }
     }
 
     static void ElfTexts(BubbleSpawner spawner, List<Cell> cells)
@@ -498,6 +507,7 @@ public sealed class RemoveController : Behaviour
             ShotSounds.Play("combo2");
             var at = falling[0].Node.Position;
             GameUI.Instance.ShowGameText(falling.Count >= 16 ? 10 : 9, at, 0);
+            PassLevel.Instance.GirlAni_happy2(falling.Count < 16);
         }
         var flyLevel = LevelManager.Instance.bflylevel;
         foreach (var b in falling)

@@ -1,0 +1,251 @@
+using System.Collections;
+using Hexpop.Engine;
+using Hexpop.Game.board;
+using Hexpop.Game.platform;
+
+namespace Hexpop.Game.shot;
+
+/// <summary>
+/// The launcher character's reactions to the level: aiming, firing, swapping, misses, big groups and drops, freed
+/// elves, few shots and the goal, each with its animation, voice line and the companion's answer. They change
+/// nothing in the game, so their chances are drawn from the cosmetic random source.
+/// </summary>
+public sealed class LauncherCharacter(FigureRig girl, Companion companion, SweatDrop sweat) : Behaviour
+{
+    const int FewShots = 5;
+    const int RestlessCombo = 5;
+    const float LoserDelay = 0.5f;
+
+    public static LauncherCharacter? Instance;
+
+    /// <summary>Seconds since she last reacted; negative at the start, so the first rest comes late.</summary>
+    public int iNowUpdateWait = -15;
+    /// <summary>Idle seconds after which she goes back to her rest pose.</summary>
+    public int iUpdateWaitCount = 10;
+    /// <summary>Plain misses in a row.</summary>
+    public int iFaultCombo;
+    /// <summary>Chance in percent of the thank-you line when a freed elf arrives.</summary>
+    public int ivo_role_save = 60;
+    /// <summary>Chance in percent of the cheer at a big drop.</summary>
+    public int ivo_role_cheers = 90;
+
+    PassLevel? cues;
+    LevelManager? level;
+    bool goalReached;
+
+    public FigureRig Girl { get; } = girl;
+    public Companion Companion { get; } = companion;
+    public SweatDrop Sweat { get; } = sweat;
+    public GirlVoice Voice { get; } = new();
+
+    static int ShotsLeft => LevelManager.Instance.iBubbleCount;
+
+    protected override void OnAttached() => Instance = this;
+
+    protected override void Start()
+    {
+        Girl.Play("start", true);
+        Companion.Idle();
+        Listen();
+        StartRoutine(UpdateWait());
+    }
+
+    // The session and the shot budget are made anew for each level; follow whichever is current.
+    protected override void Update() => Listen();
+
+    protected override void OnDestroy()
+    {
+        if (cues is not null)
+        {
+            cues.CharacterCue -= OnCue;
+        }
+        if (level is not null)
+        {
+            level.FiveShotsLeft -= Sweat.Show;
+        }
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    void Listen()
+    {
+        if (cues != PassLevel.Instance)
+        {
+            if (cues is not null)
+            {
+                cues.CharacterCue -= OnCue;
+            }
+            cues = PassLevel.Instance;
+            cues.CharacterCue += OnCue;
+        }
+        if (level != LevelManager.Instance)
+        {
+            if (level is not null)
+            {
+                level.FiveShotsLeft -= Sweat.Show;
+            }
+            level = LevelManager.Instance;
+            level.FiveShotsLeft += Sweat.Show;
+        }
+    }
+
+    public void OnCue(string cue)
+    {
+        switch (cue)
+        {
+            case "ready" or "ready_to_start" or "fire" or "change":
+                SwitchoverElfAni(cue, false);
+                iNowUpdateWait = 0;
+                break;
+            case "hit":
+                iFaultCombo = 0;
+                SwitchoverElfAni("fire_to_start", false);
+                break;
+            case "miss":
+                Miss();
+                break;
+            case "lively1":
+                Cheer(voiceChance: 0);
+                break;
+            case "happy2":
+                Cheer(ivo_role_cheers);
+                break;
+            case "elf_arrived" or "last_elf_arrived":
+                SwitchoverElfAni("happy2", false);
+                ThumbsUp();
+                if (cue == "elf_arrived" && Chance(ivo_role_save))
+                {
+                    Voice.Say("vo_role_save");
+                }
+                iNowUpdateWait = 0;
+                break;
+            case "goal_reached":
+                goalReached = true;
+                Companion.GoalReached();
+                break;
+            case "shots_added":
+                Sweat.Hide();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Switches her animation by the rules of what may interrupt what; "to_static" asks for the rest pose after the
+    /// current animation, unless the combo runs high or shots run low.
+    /// </summary>
+    public void SwitchoverElfAni(string name, bool loop)
+    {
+        if (name == "to_static")
+        {
+            if ((BubbleSpawner.Instance?.Combo ?? 0) >= RestlessCombo || ShotsLeft < FewShots)
+            {
+                return;
+            }
+            Girl.Queue("static", true);
+            return;
+        }
+        if (name == "to_start")
+        {
+            return;
+        }
+        // "While" playing: once a joy or a sob has played out she takes the next switch.
+        var current = Girl.IsPlaying ? Girl.Current : null;
+        if (current is "happy1" or "cry" || (name == "start_to_static" && current is "worry" or "fire"))
+        {
+            return;
+        }
+        // Lifting the finger fires and ends the aim in the same frame; the throw must not be cut off by the end of the aim.
+        if (name == "ready_to_start" && current == "fire")
+        {
+            return;
+        }
+        if (name == "fire_to_start" && current == "fire")
+        {
+            Girl.Queue("fire_to_start", false);
+            Girl.Queue("start", true);
+            return;
+        }
+        Girl.Play(name, loop);
+        Voice.Speak(name);
+        if (name is "fire_to_start" or "loser" or "happy2" or "change" or "ready_to_start")
+        {
+            Girl.Queue("start", true);
+        }
+        else if (name == "start_to_static")
+        {
+            Girl.Queue("static", true);
+        }
+    }
+
+    // The more misses in a row, the likelier she despairs: below 10, 30, then 50 of a draw from 1 to 99.
+    void Miss()
+    {
+        iFaultCombo++;
+        var limit = iFaultCombo switch
+        {
+            1 => 10,
+            2 => 30,
+            _ => 50,
+        };
+        if (EngineLoop.Current.CosmeticRandom.Between(1, 99) < limit)
+        {
+            iNowUpdateWait = 0;
+            StartRoutine(LoserLater());
+        }
+        else
+        {
+            SwitchoverElfAni("fire_to_start", false);
+        }
+    }
+
+    IEnumerator LoserLater()
+    {
+        yield return new WaitSeconds(LoserDelay);
+        SwitchoverElfAni("loser", false);
+    }
+
+    // A shot that freed an elf leaves the cheering to the elf's arrival.
+    void Cheer(int voiceChance)
+    {
+        if (cues?.bThisOnePlayAni == true)
+        {
+            return;
+        }
+        SwitchoverElfAni("happy2", false);
+        if (ThumbsUp() && Chance(voiceChance))
+        {
+            Voice.Say("vo_role_cheers");
+        }
+        iNowUpdateWait = 0;
+    }
+
+    // With few shots left the companion is too worried to cheer.
+    bool ThumbsUp()
+    {
+        if (ShotsLeft <= FewShots)
+        {
+            return false;
+        }
+        Companion.ThumbsUp();
+        return true;
+    }
+
+    static bool Chance(int percent) => percent > 0 && EngineLoop.Current.CosmeticRandom.Between(1, 100) <= percent;
+
+    /// <summary>Counts idle seconds until the level is won; after a while without reactions she rests.</summary>
+    IEnumerator UpdateWait()
+    {
+        yield return new WaitSeconds(0.1f);
+        while (!LevelManager.bWin && !goalReached)
+        {
+            iNowUpdateWait++;
+            if (iNowUpdateWait == iUpdateWaitCount && ShotsLeft > FewShots)
+            {
+                SwitchoverElfAni("to_static", true);
+            }
+            yield return new WaitSeconds(1f);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.platform;
+
+namespace Hexpop.Game.shot;
+
+/// <summary>Puts the launcher character and her companion beside the shooter stand, moving with it.</summary>
+public static class LauncherFigures
+{
+    // Stand-local places: the girl right of the swap control, the owl left of the waiting bubbles, both on the grass.
+    static readonly Vector3 GirlAt = new(2.8f, -0.85f, 0f);
+    static readonly Vector3 OwlAt = new(-2.85f, -1.0f, 0f);
+    static readonly Vector2 DropSize = new(0.2f, 0.26f);
+
+    public static LauncherCharacter Build(Node stand)
+    {
+        var node = stand.AddChild("LauncherCharacter");
+        var girl = GirlFigure.Build(node, GirlAt);
+        var owl = OwlFigure.Build(node, OwlAt);
+        var drop = girl.Node.AddChild("hanObj");
+        drop.AddBehaviour(new Sprite { Picture = "Img/gameui/sweat_drop", Size = DropSize, SortOrder = GirlFigure.SortOrder });
+        var sweat = drop.AddBehaviour(new SweatDrop(girl.Parts[GirlFigure.Head].Node));
+        drop.ActiveSelf = false;
+        return node.AddBehaviour(new LauncherCharacter(girl, new Companion(owl), sweat));
+    }
+}

@@ -1,0 +1,48 @@
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+using Hexpop.Game.Tests.audio;
+using Hexpop.Game.Tests.board;
+
+namespace Hexpop.Game.Tests.figures;
+
+/// <summary>The launcher figures on a stand of their own, with the sound service heard and the cosmetic draws scripted.</summary>
+sealed class LauncherFixture
+{
+    const float Frame = 1f / 60f;
+
+    public LauncherFixture(int shotsLeft = 20)
+    {
+        Loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true, Audio = Out, CosmeticRandom = Draws };
+        Loop.Clock.FixedFrameTime = Frame;
+        DataManager.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
+        LevelManager.Reset();
+        LevelManager.bWin = false;
+        LevelManager.Instance.iBubbleCount = shotsLeft;
+        PassLevel.Reset();
+        AudioServices.Ensure();
+        var stand = new Node("moveObj");
+        stand.SetParent(Loop.World);
+        Character = LauncherFigures.Build(stand);
+        Frames(1);
+    }
+
+    public EngineLoop Loop { get; }
+    public RecordingAudio Out { get; } = new();
+    public ScriptedRandom Draws { get; } = new();
+    public LauncherCharacter Character { get; }
+    public string? Girl => Character.Girl.Current;
+    public string? Owl => Character.Companion.Rig.Current;
+    public PassLevel Cues => PassLevel.Instance;
+
+    /// <summary>The voice lines heard, without the folder.</summary>
+    public IEnumerable<string> Voices => Out.Sounds.Select(s => s["Audio/".Length..]);
+
+    public void Frames(int count) => Loop.Run(count, Frame);
+
+    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Frame));
+
+    public void Cue(string cue) => Character.OnCue(cue);
+}
