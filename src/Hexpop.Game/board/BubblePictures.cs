@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hexpop.Engine;
+using Hexpop.Game.app;
 
 namespace Hexpop.Game.board;
 
@@ -38,7 +39,7 @@ public sealed class BubblePictures
             Log.Warning($"No bubble sprite list at \"{SpriteListPath}\": bubbles are drawn without pictures.");
             return new BubblePictures([]);
         }
-        return new BubblePictures(Parse(text));
+        return new BubblePictures(ColourBlindMode.Pictures(resources, Parse(text)));
     }
 
     public static List<string?> Parse(string text)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 
 namespace Hexpop.Game.shot;
@@ -189,7 +190,9 @@ public sealed class DrawLine : Behaviour
     void SetDotColour(int type)
     {
         colorindex = type;
-        var picture = type < 6 ? "Img/pointer/pointer" + type.ToString(CultureInfo.InvariantCulture) : "Img/pointer/pointer0";
+        var picture = type < 6
+            ? ColourBlindMode.Picture(EngineLoop.Current.Resources, "Img/pointer/pointer" + type.ToString(CultureInfo.InvariantCulture))
+            : "Img/pointer/pointer0";
         var size = type < 6 ? new Vector2(ColourDotSize, ColourDotSize) : PlainDotSize;
         foreach (var sprite in dotSprites)
         {
