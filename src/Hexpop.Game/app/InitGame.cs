@@ -1,5 +1,6 @@
 using Hexpop.Game.board;
 using Hexpop.Game.data;
+using Hexpop.Game.meta;
 using Hexpop.Game.shot;
 
 namespace Hexpop.Game.app;

@@ -50,6 +50,7 @@ public sealed partial class LevelManager
 
     public bool bflylevel;
     public bool bstartbubble;
+    public bool bRstart2, bRstart3, bRstart4, bRstart5, bRstart6;
     public bool bRstart7;
     public bool bExit;
     public bool bFirstInMap = true;
@@ -58,6 +59,9 @@ public sealed partial class LevelManager
     public bool bLoseGame;
     public bool bGoNextMap;
     public int iFailureAll;
+    /// <summary>Losses in a row of the level <see cref="iLastFailureLevelID"/>.</summary>
+    public int iFailure;
+    public int iLastFailureLevelID;
     public bool isNew;
     public bool bLoadOver;
 

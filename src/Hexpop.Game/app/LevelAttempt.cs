@@ -1,0 +1,79 @@
+using System.Globalization;
+using Hexpop.Engine;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.meta;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// One attempt at a level, living as long as the level scene. It takes the attempt's life when the board is built
+/// and records the win the moment the level is won, not after the win board's star animation: otherwise leaving
+/// in between (the back key, closing the window, a crash) would lose the pass and the life the win gives back.
+/// The final stars and score, which the end-of-level bonus still raises, are added when the win board has counted them.
+/// </summary>
+public sealed class LevelAttempt : Behaviour
+{
+    public static LevelAttempt? action;
+
+    // A win flag still set from the level before is not this level's win: only a change to set counts.
+    bool sawPlaying;
+
+    public bool bWinRecorded { get; private set; }
+
+    static bool IsChallenge => LevelManager.IsChallengeLevel(LevelManager.Instance.iNowSelectLevelIndex);
+
+    protected override void OnAttached() => action = this;
+
+    protected override void Start() => Lives.CutLove();
+
+    protected override void Update()
+    {
+        if (!LevelManager.bWin)
+        {
+            sawPlaying = true;
+        }
+        else if (sawPlaying)
+        {
+            RecordWin();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (action == this)
+        {
+            action = null;
+        }
+    }
+
+    /// <summary>The win record, once per attempt. Challenge levels have none: their run goes on instead.</summary>
+    public void RecordWin()
+    {
+        if (bWinRecorded || IsChallenge)
+        {
+            return;
+        }
+        bWinRecorded = true;
+        InitGame.WInData();
+    }
+
+    /// <summary>The stars and score the win board counted; kept when they beat what the early record stored.</summary>
+    public void RecordFinal(int stars, int score)
+    {
+        RecordWin();
+        var level = LevelManager.Instance.iNowSelectLevelIndex;
+        if (IsChallenge || level > LevelManager.iMaxLevelID)
+        {
+            return;
+        }
+        // Stars and score go together and only for a better score, as every win record stores them.
+        var data = DataManager.Instance;
+        var id = level.ToString(CultureInfo.InvariantCulture);
+        if (data.GetUserDataI("DB_LevelScore_" + id) < score)
+        {
+            data.SaveUserDate("DB_LevelStar_" + id, stars);
+            data.SaveUserDate("DB_LevelScore_" + id, score);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The switches of the settings and pause panels. Music and effects belong to their services, which store them;
+/// without a service a switch changes only its picture. The notification tick is only stored.
+/// </summary>
+public static class SettingSwitches
+{
+    public const string PushKey = "DBPushState";
+
+    public static bool MusicOn => StoredOn(MusicController.SwitchKey);
+
+    public static bool SoundOn => StoredOn(SoundController.SwitchKey);
+
+    public static bool PushOn => DataManager.Instance.GetUserDataI(PushKey) == 0;
+
+    /// <summary>Flips the music as the screen shows it; returns what the screen shows now.</summary>
+    public static bool ToggleMusic(bool shownOn)
+    {
+        UISounds.Play("ButtonClick");
+        var music = LiveService.IsLive(MusicController.action) ? MusicController.action : null;
+        if (shownOn)
+        {
+            music?.MusicOFF();
+            return false;
+        }
+        music?.MusicON();
+        return true;
+    }
+
+    /// <summary>Flips the sound effects as the screen shows them; returns what the screen shows now.</summary>
+    public static bool ToggleSound(bool shownOn)
+    {
+        UISounds.Play("ButtonClick");
+        var sound = LiveService.IsLive(SoundController.action) ? SoundController.action : null;
+        if (shownOn)
+        {
+            sound?.SoundOFF();
+            return false;
+        }
+        sound?.SoundON();
+        return true;
+    }
+
+    /// <summary>Flips the notification tick; returns whether it is shown now.</summary>
+    public static bool TogglePush()
+    {
+        var on = PushOn;
+        DataManager.Instance.SaveUserDate(PushKey, on ? 1 : 0);
+        return !on;
+    }
+
+    static bool StoredOn(string key) => TestScript.Instance.GetInt(DataManager.SDBNO + key, 1) != 0;
+}

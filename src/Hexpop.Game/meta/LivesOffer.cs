@@ -1,0 +1,32 @@
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.meta;
+
+/// <summary>The diamond offer of the lives panel: the lives filled up to the maximum for one price.</summary>
+public static class LivesOffer
+{
+    public const int DiamondPrice = 100;
+
+    const string DiamondsKey = "DB_GOLD";
+
+    public static int Diamonds => DataManager.Instance.GetUserDataI(DiamondsKey);
+
+    public static LivesPurchase BuyWithDiamonds()
+    {
+        var data = DataManager.Instance;
+        var count = Lives.Count;
+        if (count >= data.iLoveMaxAll)
+        {
+            return LivesPurchase.AlreadyFull;
+        }
+        var diamonds = Diamonds;
+        if (diamonds < DiamondPrice)
+        {
+            return LivesPurchase.NeedDiamonds;
+        }
+        // The lives first: a run killed between the two writes leaves the player the lives, not the loss.
+        Lives.AddLove(data.iLoveMaxAll - count);
+        data.SaveUserDate(DiamondsKey, diamonds - DiamondPrice);
+        return LivesPurchase.Bought;
+    }
+}

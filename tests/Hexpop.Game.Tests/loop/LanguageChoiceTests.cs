@@ -1,0 +1,49 @@
+using Hexpop.Game.app;
+using Hexpop.Game.Tests.app;
+
+namespace Hexpop.Game.Tests.loop;
+
+public sealed class LanguageChoiceTests : IDisposable
+{
+    readonly LanguageState state = new();
+
+    public LanguageChoiceTests() => state.Data.LocalStaticLoadData();
+
+    public void Dispose() => state.Dispose();
+
+    [Theory]
+    [InlineData(1, "Korean", 0)]
+    [InlineData(2, "Simplified_Chinese", 1)]
+    [InlineData(3, "Traditional_Chinese", 2)]
+    [InlineData(4, "English", 3)]
+    [InlineData(5, "German", 4)]
+    [InlineData(6, "Japanese", 5)]
+    [InlineData(7, "French", 6)]
+    public void A_language_button_makes_its_language_current_stores_it_and_ticks_it(int button, string language, int tick)
+    {
+        var refreshed = 0;
+        void Refresh() => refreshed++;
+        LanguageChoice.Changed += Refresh;
+        try
+        {
+            LanguageChoice.ClickChange(button);
+        }
+        finally
+        {
+            LanguageChoice.Changed -= Refresh;
+        }
+
+        Assert.Equal(language, BaseUIAnimation.Language);
+        Assert.Equal(language, state.StoredLanguage);
+        Assert.Equal(tick, LanguageChoice.TickOf(BaseUIAnimation.Language));
+        Assert.Equal(1, refreshed);
+        Assert.NotEmpty(state.Data.dDataLanguageStyle);
+    }
+
+    [Theory]
+    [InlineData("Thai")]
+    [InlineData("Spanish")]
+    [InlineData("")]
+    public void A_language_the_list_does_not_hold_shows_no_tick(string language) =>
+        Assert.Equal(-1, LanguageChoice.TickOf(language));
+}
