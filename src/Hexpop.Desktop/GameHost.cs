@@ -3,6 +3,7 @@ using Hexpop.Desktop.Input;
 using Hexpop.Desktop.Platform;
 using Hexpop.Desktop.Scenes;
 using Hexpop.Engine;
+using Hexpop.Game.app;
 
 namespace Hexpop.Desktop;
 
@@ -85,6 +86,7 @@ public static class GameHost
         {
             WindowRun.Run(run, options.Frames, shipped);
         }
+        AppLifecycle.Quit();
         recorder?.Save();
         if (options.DumpState is { } dumpPath)
         {

@@ -1,4 +1,5 @@
 using Hexpop.Engine;
+using Hexpop.Game.app;
 
 namespace Hexpop.Desktop;
 
@@ -8,7 +9,7 @@ public static class HeadlessRun
     public static void Run(RunContext run, long frames)
     {
         var loop = run.Loop;
-        for (long frame = 0; frame < frames; frame++)
+        for (long frame = 0; frame < frames && !AppLifecycle.QuitRequested; frame++)
         {
             loop.Input.BeginFrame();
             run.PlayScript(frame);

@@ -3,6 +3,7 @@ using Hexpop.Desktop.Platform;
 using Hexpop.Desktop.Rendering;
 using Hexpop.Desktop.Text;
 using Hexpop.Engine;
+using Hexpop.Game.app;
 using Raylib_cs;
 
 namespace Hexpop.Desktop;
@@ -20,8 +21,14 @@ public static class WindowRun
         var windowInput = new WindowInput();
         var events = new List<InputEvent>();
         long frame = 0;
-        while (!window.CloseRequested && (frames is null || frame < frames))
+        bool focused = Raylib.IsWindowFocused();
+        while (!window.CloseRequested && !AppLifecycle.QuitRequested && (frames is null || frame < frames))
         {
+            if ((bool)Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                AppLifecycle.Pause(!focused);
+            }
             loop.Input.BeginFrame();
             if (run.Script is not null)
             {

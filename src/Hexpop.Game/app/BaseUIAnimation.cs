@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.data;
 
@@ -5,10 +6,21 @@ namespace Hexpop.Game.app;
 
 /// <summary>
 /// The shared screen helper. The current language lives here for the whole process, and every screen looks its
-/// texts up through it.
+/// texts up through it; it also holds the standard screen animations, the button feel and the reward pop-up.
 /// </summary>
 public sealed class BaseUIAnimation
 {
+    /// <summary>How long a screen waits after an accepted press before it acts.</summary>
+    public const float btnAnimationTime = 0.03f;
+
+    // The panel of a screen comes in from this far above and leaves as far below.
+    const float PanelTravel = 1500f;
+    const float PanelMoveSeconds = 0.2f;
+    const float PanelLeaveSeconds = 0.3f;
+
+    /// <summary>False while an accepted press plays out; presses are ignored then.</summary>
+    public static bool bClickButton = true;
+
     public static LanguageType LanguageTp = LanguageType.English;
     /// <summary>The column of the text tables that lookups read.</summary>
     public static string Language = LanguageNames.NameOf(LanguageType.English);
@@ -34,6 +46,80 @@ public sealed class BaseUIAnimation
         Language = LanguageNames.NameOf(LanguageTp);
         DataManager.Instance.SaveUserDate("DB_Language", Language);
     }
+
+    /// <summary>Makes a node a pressable button; the returned trigger reports its clicks.</summary>
+    public static EventTrigger CreateButton(Node obj, Vector2 size)
+    {
+        if (obj.GetBehaviour<ButtonEffect>() is null)
+        {
+            obj.AddBehaviour(new ButtonEffect());
+        }
+        if (obj.GetBehaviour<EventTrigger>() is { } existing)
+        {
+            return existing;
+        }
+        var effect = obj.GetBehaviour<ButtonEffect>()!;
+        var trigger = obj.AddBehaviour(new EventTrigger { Size = size });
+        trigger.PointerDown += effect.ButtonDown;
+        trigger.PointerUp += effect.ButtonUp;
+        return trigger;
+    }
+
+    /// <summary>A press has been accepted: the button bounces back and presses are ignored for half a second.</summary>
+    public static void ClickButton(Node obj)
+    {
+        bClickButton = false;
+        obj.ScaleTo(1f, 0.334f).SetEase(Ease.OutBounce);
+        Tweens.DelayedCall(0.5f, () => bClickButton = true);
+    }
+
+    /// <summary>The standard opening of a screen: its "mask" shows and its "Panel" comes in from above.</summary>
+    public static void StartAnimation(Node obj)
+    {
+        if (obj.Find("mask") is { } mask)
+        {
+            mask.ActiveSelf = true;
+        }
+        if (obj.Find("Panel") is { } panel)
+        {
+            var home = panel.LocalPosition;
+            panel.LocalPosition = home with { Y = home.Y + PanelTravel };
+            panel.LocalMoveYTo(home.Y, PanelMoveSeconds);
+        }
+    }
+
+    /// <summary>
+    /// The standard close of a screen: its "Panel" leaves, its "mask" goes (at once for guides, ready and win
+    /// screens, a moment later for the rest), and the close is finished when the panel is gone.
+    /// </summary>
+    public static void ReleaseAnimation(Node obj, EnumUIType uiType, bool bDouble, bool bOpenOther)
+    {
+        if (obj.Find("Panel") is { } panel)
+        {
+            Tweens.Kill(panel);
+            panel.LocalMoveYTo(panel.LocalPosition.Y - PanelTravel, PanelLeaveSeconds).SetEase(Ease.InBack);
+        }
+        if (obj.Find("mask") is { } mask)
+        {
+            if (obj.Name.Contains("Guide", StringComparison.Ordinal) || obj.Name.Contains("Read", StringComparison.Ordinal)
+                || obj.Name.Contains("Win", StringComparison.Ordinal))
+            {
+                mask.ActiveSelf = false;
+            }
+            else
+            {
+                Tweens.DelayedCall(0.1f, () => mask.ActiveSelf = false).SetTarget(mask);
+            }
+        }
+        EngineLoop.Current.Routines.Start(ScreenClose.IEEnd(obj, uiType, bDouble, bOpenOther));
+    }
+
+    /// <summary>The reward pop-up for one to four (reward kind, count) pairs; it shows them, it grants nothing.</summary>
+    public static void ShowProp(params (int Kind, int Count)[] rewards) => RewardPopUp.Show(rewards);
+
+    /// <summary>The reward pop-up for kinds and counts given as two lists of the same length.</summary>
+    public static void ShowProp(IReadOnlyList<int> kinds, IReadOnlyList<int> counts) =>
+        RewardPopUp.Show([.. kinds.Zip(counts)]);
 
     /// <summary>The text of an id in the current language, untransformed; "" for no id. A missing id or column throws.</summary>
     public static string GetLanguage(string? key) =>

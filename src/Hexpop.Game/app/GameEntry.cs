@@ -1,33 +1,52 @@
-using System.Globalization;
 using Hexpop.Engine;
 using Hexpop.Game.board;
 using Hexpop.Game.data;
 
 namespace Hexpop.Game.app;
 
-/// <summary>Where the host hands over to the game: sets up the data, registers the scenes and opens the first one.</summary>
+/// <summary>
+/// Where the host hands over to the game: the data layer, the scenes and templates, then the start screen, behind
+/// which start-up runs. A run asked to go straight into a level starts up at once and opens the level instead.
+/// </summary>
 public static class GameEntry
 {
     public static void Start(EngineLoop loop, IKeyValueStore store, GameOptions options)
     {
+        ResetState();
         if (options.Seed is { } seed)
         {
             loop.SeedRandom(seed);
         }
         DataManager.Init(store, loop.Resources, loop.WallClock);
-        DataManager.Instance.LocalStaticLoadData();
-        LanguageStart.Apply(options.Language, CultureInfo.CurrentUICulture);
+        var scenes = loop.Scenes;
+        scenes.Register(LoginScene.SceneName, root => LoginScene.Build(root, options));
+        scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);
+        scenes.Register(LevelList.SceneName, LevelList.Build);
+        scenes.Register(GameScene.Name, GameScene.Build);
+        ScreenTemplates.Register(loop.Templates);
+        LoadingSceneUI.Create(loop.World);
+        if (options.Level is not { } level)
+        {
+            scenes.Load(LoginScene.SceneName);
+            return;
+        }
+        InitGame.Create(loop.World, options)!.StartAtOnce();
+        LevelManager.Instance.iNowSelectLevelIndex = level;
+        FlowData.Instance.ChangeSceneType = EnumSceneType.GameScene;
+        scenes.Load(GameScene.Name);
+    }
 
-        loop.Scenes.Register("Empty", root => root.AddChild("Nothing yet"));
-        loop.Scenes.Register(GameScene.Name, GameScene.Build);
-        if (options.Level is { } level)
-        {
-            LevelManager.Instance.iNowSelectLevelIndex = level;
-            loop.Scenes.Load(GameScene.Name);
-        }
-        else
-        {
-            loop.Scenes.Load("Empty");
-        }
+    /// <summary>Forgets everything a previous run left in the process (tests start many runs in one).</summary>
+    public static void ResetState()
+    {
+        FlowData.Reset();
+        UI.Reset();
+        UIManager.Reset();
+        SceneManager.Reset();
+        InitGame.Reset();
+        LoginScene.Reset();
+        LoadingSceneUI.Reset();
+        AppLifecycle.Reset();
+        BaseUIAnimation.bClickButton = true;
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hexpop.Game.app;
 
 /// <summary>How the host asks the game to start.</summary>
@@ -11,4 +13,8 @@ public sealed record GameOptions
     public string? Language { get; init; }
     /// <summary>Diagnostic scene to show instead of the game ("glyphs").</summary>
     public string? Scene { get; init; }
+    /// <summary>The system's language and region, for the first start's language.</summary>
+    public CultureInfo SystemCulture { get; init; } = CultureInfo.CurrentUICulture;
+    /// <summary>A web server whose "Date" header is trusted for today's date; none uses the device's date.</summary>
+    public string? NetTimeAddress { get; init; }
 }

@@ -1,15 +1,121 @@
+using System.Collections;
+using System.Globalization;
+using System.Security.Cryptography;
+using Hexpop.Engine;
 using Hexpop.Game.board;
 using Hexpop.Game.data;
 using Hexpop.Game.meta;
+using Hexpop.Game.platform;
 using Hexpop.Game.shot;
 
 namespace Hexpop.Game.app;
 
 /// <summary>
-/// The start-up object. For now it holds only the win record; the start-up sequence comes with the start screen.
+/// The start-up object, one for the whole run: it seeds the player data, loads the tables, waits for the services,
+/// asks for today's date and settles the language, spreading the work over the first frames behind the start
+/// screen. It also counts the minutes played and records a won level.
 /// </summary>
-public static class InitGame
+public sealed class InitGame : Behaviour
 {
+    public const string ObjectName = "InitGame";
+    /// <summary>How long start-up waits for a service that has not reported ready before it goes on without it.</summary>
+    public const float ServiceWaitSeconds = 10f;
+    const string TracePrefix = "InitGmae - ";
+
+    readonly OnlineMinutes online = new();
+    readonly HashSet<string> reportedMissing = [];
+    string? requestedLanguage;
+    CultureInfo systemCulture = CultureInfo.InvariantCulture;
+
+    public static InitGame? Action { get; private set; }
+    /// <summary>Start-up has finished: tables loaded, services ready (or given up on), player data seeded.</summary>
+    public static bool bStartFlag;
+    /// <summary>Set when the game goes to the background, cleared when it comes back.</summary>
+    public static bool IsBackground;
+    /// <summary>The start-up trace: a mark for every step passed and every service waited for.</summary>
+    public static string Logstrwww = TracePrefix;
+
+    /// <summary>The services start-up waits for; each reports ready on its own.</summary>
+    public List<StartupService> Services { get; } =
+    [
+        new("PayManager", () => PayManager.action is { InitOver: true }),
+        new("FireBase", () => FireBase.action is { InitOver: true }),
+        new("InitAndroid", () => InitAndroid.action is { InitOver: true }),
+        new("GamePush", () => GamePush.action is { InitOver: true }),
+        new("LoginScene", () => LoginScene.action is { InitOver: true }),
+    ];
+
+    /// <summary>The bridge's object; always active on the desktop.</summary>
+    public Node? InitAndroidObj { get; private set; }
+    /// <summary>1 when today's date came from the network, else 0.</summary>
+    public long resultTime;
+    /// <summary>The web server whose "Date" header gives today's date; none uses the device's date.</summary>
+    public string? NetTimeAddress { get; set; }
+
+    /// <summary>Back to a process that has not started (tests).</summary>
+    public static void Reset()
+    {
+        Action = null;
+        bStartFlag = false;
+        IsBackground = false;
+        Logstrwww = TracePrefix;
+    }
+
+    /// <summary>
+    /// The start-up object with its services, kept across scene changes. Returns null when one already exists
+    /// (the first scene was loaded again): the new object takes itself away.
+    /// </summary>
+    public static InitGame? Create(Node parent, GameOptions options)
+    {
+        var node = parent.AddChild(ObjectName);
+        var init = node.AddBehaviour(new InitGame
+        {
+            requestedLanguage = options.Language,
+            systemCulture = options.SystemCulture,
+            NetTimeAddress = options.NetTimeAddress,
+        });
+        return Action == init ? init : null;
+    }
+
+    /// <summary>Start-up in one go, with no waits and no service wait (a run that goes straight into a level).</summary>
+    public void StartAtOnce()
+    {
+        SeedLives();
+        DataManager.Instance.LocalStaticLoadData();
+        FirstRunFixUps.FixGold();
+        SeedPlayerData();
+        ApplyLanguage();
+        Finish();
+    }
+
+    /// <summary>Asks for today's date again.</summary>
+    public void GetTimeNetTime() => StartRoutine(GetTimewww());
+
+    /// <summary>The window lost (true) or regained (false) the player's attention.</summary>
+    public void OnApplicationPause(bool pause)
+    {
+        if (pause)
+        {
+            IsBackground = true;
+            FireBase.action?.CloseSession();
+            SetBridgeBackground(true);
+            online.EndStretch();
+            return;
+        }
+        IsBackground = false;
+        SetBridgeBackground(false);
+        FireBase.action?.OpenSession();
+        online.StartStretch();
+    }
+
+    public void OnApplicationQuit()
+    {
+        IsBackground = true;
+        FireBase.action?.CloseSession();
+        online.EndStretch();
+        TestScript.Instance.Save();
+    }
+
     /// <summary>
     /// Records a won level once the win board has shown its stars: the daily task, the loss count starting over,
     /// the life the attempt cost given back (unless lives are unlimited), then the stars and score.
@@ -27,4 +133,173 @@ public static class InitGame
         }
         user.SetNowPassLevelNumber(level.iNowSelectLevelIndex, level.iNowStar, GameUI.Instance.iNowScore);
     }
+
+    protected override void OnAttached()
+    {
+        Log.Info("Kv GameInit1");
+        Log.Info("XXXX ADS");
+        if (Action is { } existing && Node.IsAlive(existing.Node))
+        {
+            Node.Destroy();
+            return;
+        }
+        var world = EngineLoop.Current.World;
+        Node.SetParent(world);
+        Node.Persistent = true;
+        Action = this;
+        Node.AddChild("PayManager").AddBehaviour(new PayManager());
+        Node.AddChild("FireBase").AddBehaviour(new FireBase());
+        InitAndroidObj = Node.AddChild("InitAndroid");
+        InitAndroidObj.AddBehaviour(new InitAndroid());
+        Node.AddChild("GamePush").AddBehaviour(new GamePush());
+    }
+
+    protected override void Start()
+    {
+        Log.Info("Kv Initgame2");
+        var data = DataManager.Instance;
+        FlowData.Instance.iDareCount = data.GetUserDataI("DB_DareCount" + Util.GetNowTime_Day());
+        StartRoutine(GetTimewww());
+        init_Game();
+        FirstRunFixUps.FixMacCode(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)));
+        online.StartStretch();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Action == this)
+        {
+            Action = null;
+        }
+    }
+
+    void init_Game()
+    {
+        LanguageStart.LoadLanguage();
+        if (!bStartFlag)
+        {
+            StartRoutine(IEInit());
+        }
+        DataManager.Instance.netTime = NetworkDate.DeviceDay(DataManager.Instance.WallClock);
+    }
+
+    IEnumerator IEInit()
+    {
+        Trace("1");
+        SeedLives();
+        yield return new WaitSeconds(0.0001f);
+        Trace("2");
+        DataManager.Instance.LocalStaticLoadData();
+        yield return new WaitSeconds(0.0001f);
+        Trace("4");
+        var clock = EngineLoop.Current.Clock;
+        var giveUpAt = clock.UnscaledTime + ServiceWaitSeconds;
+        while (!CheckInit())
+        {
+            if (clock.UnscaledTime >= giveUpAt)
+            {
+                Log.Error($"{Logstrwww}: no ready report within {ServiceWaitSeconds:0} s from {string.Join(", ", Missing())}; starting without it.");
+                break;
+            }
+            yield return new WaitSeconds(0.001f);
+        }
+        Trace("5");
+        FirstRunFixUps.FixGold();
+        yield return new WaitSeconds(0.001f);
+        Trace("6");
+        SeedPlayerData();
+        Trace("7");
+        ApplyLanguage();
+        Finish();
+    }
+
+    /// <summary>Whether every service has reported ready; each one missing leaves a trace mark the first time.</summary>
+    bool CheckInit()
+    {
+        var ready = true;
+        foreach (var service in Services)
+        {
+            if (service.IsReady())
+            {
+                continue;
+            }
+            ready = false;
+            if (reportedMissing.Add(service.Name))
+            {
+                Trace("4:" + service.Name);
+                Log.Info($"{TracePrefix}waiting for {service.Name}");
+            }
+        }
+        return ready;
+    }
+
+    IEnumerable<string> Missing() => Services.Where(s => !s.IsReady()).Select(s => s.Name);
+
+    static void SeedLives()
+    {
+        var data = DataManager.Instance;
+        data.iLoveMaxAll = 5;
+        data.iLoveUse = 1;
+    }
+
+    static void SeedPlayerData()
+    {
+        FirstRunFixUps.UnlockBoosters();
+        FirstRunFixUps.InitFistLoginGameDay();
+        SceneManager.Instance.InitSceneInfo();
+        FirstRunFixUps.InitData();
+    }
+
+    /// <summary>The stored, first-start or requested language, with its font and text styles.</summary>
+    public void ApplyLanguage() => LanguageStart.Apply(requestedLanguage, systemCulture);
+
+    static void Finish()
+    {
+        var flow = FlowData.Instance;
+        flow.bLogo = false;
+        flow.bInGameOk = true;
+        Trace("9");
+        bStartFlag = true;
+        Log.Info(Logstrwww);
+    }
+
+    IEnumerator GetTimewww()
+    {
+        yield return new WaitSeconds(0.1f);
+        var data = DataManager.Instance;
+        string? day = null;
+        if (!string.IsNullOrEmpty(NetTimeAddress))
+        {
+            HttpResult? answer = null;
+            EngineLoop.Current.Http.Get(NetTimeAddress, NetworkDate.Timeout, r => answer = r);
+            yield return new WaitUntil(() => answer is not null);
+            day = NetworkDate.DayOf(answer!, data.WallClock);
+            if (day is null)
+            {
+                Log.Warning($"No date from {NetTimeAddress}: {answer!.Error ?? "no readable Date header"}; using the device's date.");
+            }
+        }
+        if (day is null)
+        {
+            resultTime = 0;
+            day = NetworkDate.DeviceDay(data.WallClock);
+        }
+        else
+        {
+            resultTime = 1;
+        }
+        data.sNetTime = day;
+        data.netTime = day;
+        FlowData.Instance.iDareCount = data.GetUserDataI("DB_DareCount" + day);
+    }
+
+    void SetBridgeBackground(bool background)
+    {
+        if (InitAndroid.action is { } bridge)
+        {
+            bridge.IsHouTai = background;
+        }
+    }
+
+    static void Trace(string mark) => Logstrwww += "-" + mark + "-";
 }

@@ -20,6 +20,7 @@ public static class ArtCatalogue
             EffectPictures.All(),
             FigurePictures.All(),
             ScreenPictures.All(),
+            FramePictures.All(),
         ];
         var pictures = groups.SelectMany(g => g).ToList();
         var duplicate = pictures.GroupBy(p => p.Path, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);

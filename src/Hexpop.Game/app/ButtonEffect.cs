@@ -1,0 +1,86 @@
+using System.Numerics;
+using Hexpop.Engine;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The feel of a pressable button: a slow breathing while idle, a squash and wobble while held, a spring back on
+/// release. Every step starts from the scale the button has when the step starts.
+/// </summary>
+public sealed class ButtonEffect : Behaviour
+{
+    const float ReleaseStep = 0.08f;
+    const float ResetDelay = 1.3f;
+
+    static readonly float[] HeldWobble = [0.84f, 0.884f, 0.854f, 0.884f, 0.87f, 0.884f];
+
+    Sequence? pendingReset;
+
+    /// <summary>Set while the button is held.</summary>
+    public bool bbtnDown { get; private set; }
+
+    protected override void Start() => ButtonPingpong();
+
+    /// <summary>The idle breathing, for as long as the button lives.</summary>
+    public void ButtonPingpong() => Breathe(new Vector2(0.98f, 1.02f), new Vector2(1.02f, 0.98f));
+
+    public void ButtonDown()
+    {
+        bbtnDown = true;
+        pendingReset?.Kill();
+        Stop();
+        Node.LocalScale = Vector2.One;
+        var press = Tweens.Sequence()
+            .Append(ScaleStep(0.814f, 0.122f, Ease.OutSine))
+            .Append(ScaleStep(0.9f, 0.087f, Ease.InSine));
+        for (var i = 0; i < HeldWobble.Length; i++)
+        {
+            press.Append(ScaleStep(HeldWobble[i], ReleaseStep, i % 2 == 0 ? Ease.OutSine : Ease.InSine));
+        }
+        press.AppendCallback(ButtonPingpong2).SetTarget(Node);
+    }
+
+    public void ButtonUp()
+    {
+        if (bbtnDown)
+        {
+            bbtnDown = false;
+            Stop();
+            Tweens.Sequence()
+                .Append(ScaleStep(1.13f, ReleaseStep, Ease.OutSine))
+                .Append(ScaleStep(0.9f, ReleaseStep, Ease.InSine))
+                .Append(ScaleStep(1f, ReleaseStep, Ease.OutSine))
+                .AppendCallback(ButtonPingpong)
+                .SetTarget(Node);
+        }
+        ResetButton();
+    }
+
+    /// <summary>Whatever happened, the button is back at its size and breathing a little after the release.</summary>
+    void ResetButton() => pendingReset = Tweens.DelayedCall(ResetDelay, ResetNow).SetTarget(this);
+
+    void ResetNow()
+    {
+        Stop();
+        ScaleStep(1f, ReleaseStep, Ease.OutSine).OnComplete(ButtonPingpong);
+    }
+
+    /// <summary>The held breathing, squashed.</summary>
+    void ButtonPingpong2()
+    {
+        Stop();
+        Breathe(new Vector2(0.82f, 0.84f), new Vector2(0.84f, 0.82f));
+    }
+
+    void Breathe(Vector2 first, Vector2 second) =>
+        Tweens.Sequence()
+            .Append(Node.ScaleTo(first, 1f).SetEase(Ease.InOutSine))
+            .Append(Node.ScaleTo(second, 1f).SetEase(Ease.InOutSine))
+            .SetLoops(-1)
+            .SetTarget(Node);
+
+    ScaleTween ScaleStep(float scale, float seconds, Ease ease) => Node.ScaleTo(scale, seconds).SetEase(ease);
+
+    /// <summary>Stops the button's running scale tweens where they are.</summary>
+    void Stop() => Tweens.Kill(Node);
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Hexpop.Engine;
+
+namespace Hexpop.Game.app;
+
+/// <summary>The exit question of the start screen and the map: leave the game, or stay.</summary>
+public sealed class ExitUIPanel : BasePanel
+{
+    public const string TemplatePath = "Prefabs/Panel/ExitUI";
+
+    Label title = null!;
+    Label remark = null!;
+    Label leaveText = null!;
+    Label stayText = null!;
+    EventTrigger leave = null!;
+    EventTrigger stay = null!;
+
+    public static ExitUIPanel? panel { get; private set; }
+
+    /// <summary>The player chose to leave.</summary>
+    public bool bexitExit;
+
+    public static Node Build()
+    {
+        var root = new Node("ExitUI");
+        UIBuild.Picture(root, "bg", UIPictures.SmallPanel, new Vector2(600f, 460f), Vector2.Zero);
+        UIBuild.Picture(root, "titlebar", UIPictures.Ribbon, new Vector2(460f, 100f), new Vector2(0f, 220f));
+        var exit = new ExitUIPanel
+        {
+            title = UIBuild.Text(root, "title", "", 40f, new Vector2(0f, 226f), Rgba.White, 3f),
+            remark = UIBuild.Text(root, "remark", "", 34f, new Vector2(0f, 60f), UIBuild.TextBrown),
+        };
+        exit.remark.MaxWidth = 500f;
+        (exit.leave, exit.leaveText) = UIBuild.LabelledButton(root, "leave", UIPictures.RedButton, new Vector2(230f, 96f), new Vector2(-130f, -120f), 34f);
+        (exit.stay, exit.stayText) = UIBuild.LabelledButton(root, "stay", UIPictures.GreenButton, new Vector2(230f, 96f), new Vector2(130f, -120f), 34f);
+        root.AddBehaviour(exit);
+        return root;
+    }
+
+    protected override void InitUI()
+    {
+        panel = this;
+        BaseUIAnimation.SetLanguageFont("QuitUIQuitbtn", title);
+        BaseUIAnimation.SetLanguageFont("QuitGame1", remark);
+        BaseUIAnimation.SetLanguageFont("QuitUIQuitbtn", leaveText);
+        BaseUIAnimation.SetLanguageFont("QuitUIContinuebtn", stayText);
+        leave.Click += OnButton1;
+        stay.Click += OnButton2;
+    }
+
+    protected override void OnUpdate()
+    {
+        // The back key answers "stay".
+        if (canvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
+        {
+            OnButton2();
+        }
+    }
+
+    protected override void OnExit()
+    {
+        if (bexitExit)
+        {
+            AppLifecycle.RequestQuit();
+        }
+        if (panel == this)
+        {
+            panel = null;
+        }
+    }
+
+    /// <summary>Leave the game.</summary>
+    void OnButton1()
+    {
+        if (!canvasGroup.Interactable)
+        {
+            return;
+        }
+        bexitExit = true;
+        AppLifecycle.RequestQuit();
+        UI.Instance.ClosePanel();
+    }
+
+    /// <summary>Stay.</summary>
+    void OnButton2()
+    {
+        if (canvasGroup.Interactable)
+        {
+            UI.Instance.ClosePanel();
+        }
+    }
+}

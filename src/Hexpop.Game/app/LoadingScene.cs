@@ -1,0 +1,42 @@
+using System.Collections;
+using Hexpop.Engine;
+using Hexpop.Game.data;
+using Hexpop.Game.platform;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The transit scene: the scene left behind is gone by the time it starts, so it forgets the panels of that
+/// scene, takes the overlay down and loads the target at once.
+/// </summary>
+public sealed class LoadingScene : Behaviour
+{
+    public static void Build(Node root) => root.AddBehaviour(new LoadingScene());
+
+    protected override void Start()
+    {
+        InitAndroid.action?.GAEvent("Loadingshow:0");
+        StartRoutine(ReportSlowLoad());
+        UI.Instance.ClearUI();
+        LoadingSceneUI.action?.HideLoadingSceneUI();
+        TestScript.Instance.Save();
+        var flow = FlowData.Instance;
+        flow.isUpdateWinData = false;
+        if (SceneManager.Instance.GetSceneName(flow.ChangeSceneType) is not { } target)
+        {
+            Log.Error($"No scene is registered for {flow.ChangeSceneType}; staying in transit.");
+            return;
+        }
+        EngineLoop.Current.Scenes.Load(target);
+    }
+
+    /// <summary>Still in transit after 10, 20 and 30 seconds: each is worth an analytics event.</summary>
+    IEnumerator ReportSlowLoad()
+    {
+        for (var seconds = 10; seconds <= 30; seconds += 10)
+        {
+            yield return new WaitSeconds(10f);
+            InitAndroid.action?.GAEvent("Loadingshow:" + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Hexpop.Engine;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The transit overlay: a cover over everything while one scene gives way to the next. One for the whole run;
+/// a second copy takes itself away.
+/// </summary>
+public sealed class LoadingSceneUI : BaseUI
+{
+    public const string ObjectName = "LoadingSceneUI";
+    const int SortOrder = 1000;
+
+    public static LoadingSceneUI? action { get; private set; }
+
+    /// <summary>The covering picture.</summary>
+    public Node LoginObj { get; private set; } = null!;
+
+    public static void Reset() => action = null;
+
+    /// <summary>The overlay, kept across scene changes; null when one exists already.</summary>
+    public static LoadingSceneUI? Create(Node world)
+    {
+        var node = world.AddChild(ObjectName);
+        node.AddBehaviour(new Canvas { SortOrder = SortOrder });
+        var cover = node.AddChild("LoginObj");
+        StartScreenLook.AddBackdrop(cover);
+        var overlay = node.AddBehaviour(new LoadingSceneUI { LoginObj = cover });
+        return action == overlay ? overlay : null;
+    }
+
+    public override EnumUIType GetUIType() => EnumUIType.LoadingSceneUI;
+
+    public void ShowLoadingSceneUI() => LoginObj.ActiveSelf = true;
+
+    public void HideLoadingSceneUI() => LoginObj.ActiveSelf = false;
+
+    protected override void OnAwake()
+    {
+        if (action is { } existing && Node.IsAlive(existing.Node))
+        {
+            Node.Destroy();
+            return;
+        }
+        action = this;
+        Node.Persistent = true;
+        UIManager.Instance.AddOpenUI(this);
+        var flow = FlowData.Instance;
+        if (flow.bLogo_)
+        {
+            flow.bLogo_ = false;
+            return;
+        }
+        LoginObj.ActiveSelf = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (action == this)
+        {
+            action = null;
+        }
+    }
+}

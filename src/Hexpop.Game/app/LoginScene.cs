@@ -1,0 +1,194 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.data;
+using Hexpop.Game.platform;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The start screen: the title, the loading bar that rises while the map is built in the background and
+/// start-up runs, and the start button. The map opens on its own once both are done.
+/// </summary>
+public sealed class LoginScene : Behaviour
+{
+    public const string SceneName = "InitGame";
+    /// <summary>Taps on the start screen that open the code entry.</summary>
+    public const int CodeEntryTaps = 150;
+
+    const string BarBack = "Img/login/loading_bar_bg";
+    const string BarFill = "Img/login/loading_bar_fill";
+    
+
+    static readonly string[] LoadingSteps = ["Loading", "Loading.", "Loading..", "Loading..."];
+
+    public static LoginScene? action { get; private set; }
+    /// <summary>Taps counted towards the code entry.</summary>
+    public static int ICdkey;
+
+    public bool InitOver;
+    public EventTrigger StartBtn = null!;
+    public Label T_Login_Play = null!;
+    public Label loadingText = null!;
+    public Sprite loadingimg = null!;
+    public Label loadingNum = null!;
+    public SceneLoad? operation;
+    public int displayProgress;
+    public int toProgress;
+
+    public static void Reset()
+    {
+        action = null;
+        ICdkey = 0;
+    }
+
+    /// <summary>The first scene: the start-up object (once per run) and the start screen.</summary>
+    public static void Build(Node root, GameOptions options)
+    {
+        InitGame.Create(root, options);
+        var canvas = SceneCanvas.Build(root);
+        var screen = canvas.AddChild("LoginScene");
+        SceneCanvas.BringToFront(canvas.Find(SceneCanvas.MaskName)!);
+        StartScreenLook.AddBackdrop(screen);
+        var login = new LoginScene();
+        var (button, label) = UIBuild.LabelledButton(screen, "StartBtn", UIPictures.GreenButton, new Vector2(320f, 120f), new Vector2(0f, -300f), 48f);
+        login.StartBtn = button;
+        login.T_Login_Play = label;
+        UIBuild.Picture(screen, "loadingbg", BarBack, new Vector2(520f, 44f), new Vector2(0f, -460f));
+        var fill = UIBuild.Picture(screen, "loadingimg", BarFill, new Vector2(500f, 28f), new Vector2(0f, -460f));
+        login.loadingimg = fill.GetBehaviour<Sprite>()!;
+        login.loadingimg.FillAmount = 0f;
+        login.loadingNum = UIBuild.Text(screen, "loadingNum", "0%", 26f, new Vector2(0f, -460f), Rgba.White, 2.5f);
+        login.loadingText = UIBuild.Text(screen, "loadingText", LoadingSteps[0], 32f, new Vector2(0f, -410f), Rgba.White, 3f);
+        screen.AddBehaviour(login);
+    }
+
+    /// <summary>Shows the loading progress: the bar filled to the percent, and the percent as text.</summary>
+    public void SetLoadingPercentage(int percent)
+    {
+        loadingimg.FillAmount = percent / 100f;
+        loadingNum.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    protected override void OnAttached() => DataManager.Instance.SaveUserDate("DB_FirstLoginGame", 1);
+
+    protected override void Start()
+    {
+        action = this;
+        InitOver = true;
+        try
+        {
+            StartRoutine(CycleLoadingText());
+            InitGame.Action?.ApplyLanguage();
+            InitAndroid.action?.GAEvent("StartUIGame");
+            DataManager.Instance.LocalStaticLoadDataForLogin();
+            BaseUIAnimation.SetLanguageFont("Login_Play", T_Login_Play, isLoginData: true);
+            StartBtn.Click += PlayGame;
+            StartRoutine(AsyncLoading());
+        }
+        catch (Exception e)
+        {
+            Log.Warning("LoginScene - set-up: " + e.Message);
+        }
+    }
+
+    protected override void Update()
+    {
+        var input = EngineLoop.Current.Input;
+        if (input.PointerDown && ++ICdkey > CodeEntryTaps)
+        {
+            ICdkey = 0;
+            UI.Instance.OpenPanel(UIPanelType.cdkeyUI);
+        }
+        if (input.IsKeyPressed(Key.Escape))
+        {
+            UI.Instance.OpenPanel(UIPanelType.ExitUI);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (action == this)
+        {
+            action = null;
+        }
+    }
+
+    IEnumerator CycleLoadingText()
+    {
+        for (var step = 0; ; step = (step + 1) % LoadingSteps.Length)
+        {
+            loadingText.Text = LoadingSteps[step];
+            yield return new WaitSeconds(0.5f);
+        }
+    }
+
+    /// <summary>
+    /// Builds the map in the background and lets the bar catch up with it, one percent a frame. The map takes over
+    /// only once start-up has finished, so it never runs on unloaded tables or unregistered scenes.
+    /// </summary>
+    IEnumerator AsyncLoading()
+    {
+        var data = DataManager.Instance;
+        var flow = FlowData.Instance;
+        data.iFirstLoginGameLoadCloud = data.GetUserDataI("DB_FirstLoginGameLoadCloud");
+        flow.bLoginGame = true;
+        OneDayOneSigninUI();
+        flow.ChangeSceneType = EnumSceneType.MapScene;
+        operation = EngineLoop.Current.Scenes.LoadInBackground(LevelList.SceneName, allowActivation: false);
+        while (true)
+        {
+            toProgress = operation.Progress < 0.9f ? (int)(operation.Progress * 100f) : 100;
+            while (displayProgress < toProgress)
+            {
+                displayProgress++;
+                SetLoadingPercentage(displayProgress);
+                yield return null;
+            }
+            if (displayProgress >= 100)
+            {
+                break;
+            }
+            yield return new WaitSeconds(0.1f);
+        }
+        yield return new WaitUntil(() => InitGame.bStartFlag);
+        operation.AllowActivation = true;
+    }
+
+    /// <summary>The first start of a day asks for the daily sign-in screen.</summary>
+    static void OneDayOneSigninUI()
+    {
+        var data = DataManager.Instance;
+        var key = "DB_ToDayFirstLogin" + Util.GetNowTime_Day();
+        if (data.GetUserDataI(key) == 0)
+        {
+            data.SaveUserDate("ToDayAutoSingnin", 1);
+        }
+        data.SaveUserDate(key, 1);
+    }
+
+    /// <summary>The start button: once start-up has finished, straight to the map.</summary>
+    void PlayGame()
+    {
+        if (InitGame.Action is null || !InitGame.bStartFlag || !BaseUIAnimation.bClickButton)
+        {
+            return;
+        }
+        BaseUIAnimation.ClickButton(StartBtn.Node);
+        var data = DataManager.Instance;
+        if (data.GetUserDataI("DB_InitFistLoginAd1") == 0)
+        {
+            data.SaveUserDate("DB_InitFistLoginAd1", 1);
+        }
+        StartRoutine(CallPlayGame());
+    }
+
+    IEnumerator CallPlayGame()
+    {
+        yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
+        UISounds.Play("ButtonClick");
+        FlowData.Instance.ChangeSceneType = EnumSceneType.MapScene;
+        EngineLoop.Current.Scenes.Load(LevelList.SceneName);
+    }
+}

@@ -1,0 +1,27 @@
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The page the map opens on. The page index, the page's placement and its picture all use this one rule, so
+/// they always agree: the page of the level to play next.
+/// </summary>
+public static class MapPageChoice
+{
+    public static int PageOnEntry(LevelManager levels, UserManager user)
+    {
+        var level = levels.iNowSelectLevelIndex;
+        // The first visit of a run, or back from the daily challenge (levels beyond the map): the current map.
+        if (levels.bFirstInMap || level > LevelManager.iMaxLevelID)
+        {
+            return user.iNowMapID;
+        }
+        // After a win the next level is the one to play; after a quit, a loss or a restart it is the same level.
+        if (!levels.bExit && !levels.bLoseGame && !levels.bRstart)
+        {
+            level++;
+        }
+        return MapPages.PageOf(level);
+    }
+}

@@ -1,0 +1,28 @@
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The levels of each map page (0-based). The last page has more places than levels: only the levels up to the
+/// last one count, for what is playable and for the stars a page can hold.
+/// </summary>
+public static class MapPages
+{
+    public const int Count = UserManager.iMapCount;
+
+    static DataManager Data => DataManager.Instance;
+
+    public static int FirstLevel(int page) => Data.LMapStarBtnID[page] + 1;
+
+    /// <summary>The last playable level of the page.</summary>
+    public static int LastLevel(int page) => Math.Min(Data.LMapStarBtnID[page] + Data.LMapBtnCount[page], LevelManager.iMaxLevelID);
+
+    public static int LevelCount(int page) => LastLevel(page) - FirstLevel(page) + 1;
+
+    /// <summary>The most stars the page's levels can hold, three a level.</summary>
+    public static int MaxStars(int page) => LevelCount(page) * 3;
+
+    /// <summary>The page of a level; levels past the last one are on the last page.</summary>
+    public static int PageOf(int level) => UserManager.Instance.GetMapForLevelID(Math.Max(1, level)) - 1;
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The star rewards of the map pages: three per map (maps are 1-based here, as in the table and the store keys),
+/// each paid once when the map's stars reach its threshold.
+/// </summary>
+public static class MapRewardData
+{
+    public const int RewardsPerMap = 3;
+
+    static DataManager Data => DataManager.Instance;
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The first row, in key order "1", "2", …, of reward k of the map; null when the table has none.</summary>
+    public static Dictionary<string, string>? FindRow(int map, int k)
+    {
+        var table = Data.dDataMapReward;
+        var mapText = Number(map);
+        var kText = Number(k);
+        for (var key = 1; table.TryGetValue(Number(key), out var row); key++)
+        {
+            if (row.GetValueOrDefault("Mapid") == mapText && row.GetValueOrDefault("inumber") == kText)
+            {
+                return row;
+            }
+        }
+        return null;
+    }
+
+    public static int Cell(Dictionary<string, string> row, string column) => int.Parse(row[column], CultureInfo.InvariantCulture);
+
+    /// <summary>The stars the map's levels hold now.</summary>
+    public static int Stars(int map) => UserManager.Instance.GetMapStar(map - 1);
+
+    public static bool IsClaimed(int map, int k) => Data.GetUserDataI(ClaimKey(map, k)) == 1;
+
+    /// <summary>Reached and not yet paid.</summary>
+    public static bool IsClaimable(int map, int k) =>
+        FindRow(map, k) is { } row && Stars(map) >= Cell(row, "iStar") && !IsClaimed(map, k);
+
+    public static bool AnyClaimable(int map)
+    {
+        for (var k = 1; k <= RewardsPerMap; k++)
+        {
+            if (IsClaimable(map, k))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public static bool AnyClaimableOnAnyMap()
+    {
+        for (var map = 1; map <= MapPages.Count; map++)
+        {
+            if (AnyClaimable(map))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Records a reward as paid; the first reward ever paid also sets "DB_First_Reward".</summary>
+    public static void MarkClaimed(int map, int k)
+    {
+        Data.SaveUserDate(ClaimKey(map, k), 1);
+        if (Data.GetUserDataI("DB_First_Reward") == 0)
+        {
+            Data.SaveUserDate("DB_First_Reward", 1);
+        }
+    }
+
+    /// <summary>The first and last level of a map as the table writes them ("first!last").</summary>
+    public static (string First, string Last) LevelRange(int rowKey)
+    {
+        var parts = Data.dDataMapReward[Number(rowKey)]["mapnumber"].Split('!');
+        return (parts[0], parts[1]);
+    }
+
+    static string ClaimKey(int map, int k) => "DB_MapReward" + Number(map) + "_" + Number(k);
+}

@@ -1,0 +1,14 @@
+using Hexpop.Engine;
+
+namespace Hexpop.Game.app;
+
+/// <summary>The screen and panel templates the game has so far, by their template paths.</summary>
+public static class ScreenTemplates
+{
+    public static void Register(Templates templates)
+    {
+        templates.Register(ExitUIPanel.TemplatePath, ExitUIPanel.Build);
+        templates.Register(PageListPanel.TemplatePath, PageListPanel.Build);
+        templates.Register(LanguageUI.TemplatePath, LanguageUI.Build);
+    }
+}
