@@ -260,11 +260,15 @@ public sealed partial class BubbleObj
     {
         var picturePath = render.GetBehaviour<Sprite>()?.Picture;
         Hide();
-        var fx = Node.AddChild("fx_pop");
-        fx.LocalPosition = new Vector3(0f, 0f, -1f);
-        var sprite = fx.AddBehaviour(new Sprite { Picture = picturePath, Size = new Vector2(Diameter, Diameter) });
-        fx.ScaleTo(1.6f, seconds).SetEase(Ease.OutSine);
-        sprite.FadeTo(0f, seconds);
+        // A kind drawn only by its effect (the laser) has no picture to burst.
+        if (picturePath is not null)
+        {
+            var fx = Node.AddChild("fx_pop");
+            fx.LocalPosition = new Vector3(0f, 0f, -1f);
+            var sprite = fx.AddBehaviour(new Sprite { Picture = picturePath, Size = new Vector2(Diameter, Diameter) });
+            fx.ScaleTo(1.6f, seconds).SetEase(Ease.OutSine);
+            sprite.FadeTo(0f, seconds);
+        }
         yield return new WaitSeconds(seconds);
         Node.Destroy();
     }

@@ -14,7 +14,8 @@ namespace Hexpop.Game.board;
 /// </summary>
 public sealed class PreLevelSkills : Behaviour
 {
-    const float IconY = 700f;
+    // Above the launcher in the free field between it and the board, clear of the lowest rows.
+    const float IconY = 480f;
     static readonly Vector2 IconSize = new(112f, 110f);
     static readonly int[] PlayOrder = [1, 2, 3, 0];
     const float IconSeconds = 3f;
@@ -234,6 +235,9 @@ public sealed class PreLevelSkills : Behaviour
         icon.LocalPosition = new Vector3(0f, IconY, 0f);
         icon.LocalScale = Vector2.Zero;
         var picture = "Img/skillicon/play_icon_prop_" + (iType == 0 ? 4 : iType).ToString(CultureInfo.InvariantCulture);
+        var frame = icon.AddChild("frame");
+        frame.LocalPosition = new Vector3(0f, 0f, 1f);
+        var backing = frame.AddBehaviour(new Sprite { Picture = "Img/gameui/skill_frame", Size = IconSize * 1.2f });
         var sprite = icon.AddBehaviour(new Sprite { Picture = picture, Size = IconSize });
         Tweens.Sequence()
             .Append(icon.ScaleTo(1.5f, 0.17f))
@@ -243,6 +247,7 @@ public sealed class PreLevelSkills : Behaviour
             .Append(icon.ScaleTo(2f, 0.17f))
             .SetTarget(icon);
         sprite.FadeTo(0f, 0.5f).SetDelay(1.3f);
+        backing.FadeTo(0f, 0.5f).SetDelay(1.3f);
         Tweens.DelayedCall(5f, icon.Destroy).SetTarget(icon);
         return icon;
     }
