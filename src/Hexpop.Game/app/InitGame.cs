@@ -42,6 +42,8 @@ public sealed class InitGame : Behaviour
         new("FireBase", () => FireBase.action is { InitOver: true }),
         new("InitAndroid", () => InitAndroid.action is { InitOver: true }),
         new("GamePush", () => GamePush.action is { InitOver: true }),
+        new("MusicController", () => MusicController.action is { InitOver: true }),
+        new("SoundController", () => SoundController.action is { InitOver: true }),
         new("LoginScene", () => LoginScene.action is { InitOver: true }),
     ];
 
@@ -152,6 +154,7 @@ public sealed class InitGame : Behaviour
         InitAndroidObj = Node.AddChild("InitAndroid");
         InitAndroidObj.AddBehaviour(new InitAndroid());
         Node.AddChild("GamePush").AddBehaviour(new GamePush());
+        AudioServices.Ensure();
     }
 
     protected override void Start()

@@ -76,7 +76,7 @@ public sealed class LanguageUI : BaseUI
             return;
         }
         chosen = true;
-        UISounds.Play("ButtonClick");
+        SoundController.action?.play("ButtonClick", 0);
         StartRoutine(AfterPress(type));
     }
 

@@ -87,6 +87,7 @@ public sealed class LevelList : Behaviour
     {
         action = this;
         FlowData.Instance.ChangeSceneType = EnumSceneType.MapScene;
+        MusicController.action?.BG_menu();
         var user = UserManager.Instance;
         user.LoadNowPassLevelNumber();
         var next = Math.Min(user.iNowPassLevelID + 1, LevelManager.iMaxLevelID);
@@ -138,7 +139,7 @@ public sealed class LevelList : Behaviour
         {
             return;
         }
-        UISounds.Play("ButtonClick");
+        SoundController.action?.play("ButtonClick", 0);
         StartRoutine(AfterPress(open));
     }
 
@@ -175,7 +176,7 @@ public sealed class LevelList : Behaviour
             return;
         }
         BaseUIAnimation.ClickButton(button);
-        UISounds.Play("ButtonClick");
+        SoundController.action?.play("ButtonClick", 0);
         LevelManager.Instance.iNowSelectLevelIndex = level;
         StartRoutine(AfterPress(() => SceneManager.Instance.ChangeScene(EnumSceneType.GameScene)));
     }

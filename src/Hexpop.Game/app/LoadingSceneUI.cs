@@ -31,7 +31,12 @@ public sealed class LoadingSceneUI : BaseUI
 
     public override EnumUIType GetUIType() => EnumUIType.LoadingSceneUI;
 
-    public void ShowLoadingSceneUI() => LoginObj.ActiveSelf = true;
+    /// <summary>Covers the screen and silences the music for the change.</summary>
+    public void ShowLoadingSceneUI()
+    {
+        MusicController.action?.LoadingOFF();
+        LoginObj.ActiveSelf = true;
+    }
 
     public void HideLoadingSceneUI() => LoginObj.ActiveSelf = false;
 

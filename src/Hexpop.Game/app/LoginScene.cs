@@ -187,7 +187,7 @@ public sealed class LoginScene : Behaviour
     IEnumerator CallPlayGame()
     {
         yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
-        UISounds.Play("ButtonClick");
+        SoundController.action?.play("ButtonClick", 0);
         FlowData.Instance.ChangeSceneType = EnumSceneType.MapScene;
         EngineLoop.Current.Scenes.Load(LevelList.SceneName);
     }

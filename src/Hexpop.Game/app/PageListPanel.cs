@@ -69,7 +69,7 @@ public sealed class PageListPanel : BasePanel
         {
             LevelList.action?.ShowPage(chosen);
         }
-        UISounds.Play("ButtonClick");
+        SoundController.action?.play("ButtonClick", 0);
         UI.Instance.ClosePanel();
     }
 }

@@ -15,7 +15,7 @@ public static class ScreenClose
         switch (type)
         {
             case EnumUIType.PlayUI:
-                UISounds.Play("ui_popup_start_level_disappear");
+                SoundController.action?.play("ui_popup_start_level_disappear", 0);
                 break;
             case EnumUIType.GuideMinUI or EnumUIType.GuideMaxUI:
                 flow.bopenMaxGuide = false;
@@ -23,7 +23,7 @@ public static class ScreenClose
             case EnumUIType.ChinaShopUI:
                 break;
             default:
-                UISounds.Play("ui_Recover_swoop");
+                SoundController.action?.play("ui_Recover_swoop", 0);
                 break;
         }
         if (type == EnumUIType.ChinaShopUI)

@@ -19,7 +19,7 @@ public static class SettingSwitches
     /// <summary>Flips the music as the screen shows it; returns what the screen shows now.</summary>
     public static bool ToggleMusic(bool shownOn)
     {
-        UISounds.Play("ButtonClick");
+        SoundController.action?.play("ButtonClick", 0);
         var music = LiveService.IsLive(MusicController.action) ? MusicController.action : null;
         if (shownOn)
         {
@@ -33,7 +33,7 @@ public static class SettingSwitches
     /// <summary>Flips the sound effects as the screen shows them; returns what the screen shows now.</summary>
     public static bool ToggleSound(bool shownOn)
     {
-        UISounds.Play("ButtonClick");
+        SoundController.action?.play("ButtonClick", 0);
         var sound = LiveService.IsLive(SoundController.action) ? SoundController.action : null;
         if (shownOn)
         {

@@ -130,7 +130,7 @@ public sealed class UIManager
         dicOpenUIs.Remove(uiType);
         if (OpenSound(uiType) is { } sound)
         {
-            UISounds.Play(sound);
+            SoundController.action?.play(sound, 0);
         }
         stackOpenUIs.Push(new UIInfoData(uiType, UIPathDefines.GetPrefabPathByType(uiType), uiParams));
     }
