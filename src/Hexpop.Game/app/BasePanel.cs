@@ -98,7 +98,7 @@ public abstract class BasePanel : Behaviour
     /// <summary>The entrance of a sliding panel: a click, a breath, then the slide in.</summary>
     protected virtual IEnumerator OnEnter()
     {
-        SoundController.action?.play("ButtonClick", 0);
+        UISounds.Play("ButtonClick");
         yield return new WaitSeconds(0.1f);
         Slide(0f, Ease.InOutSine);
     }

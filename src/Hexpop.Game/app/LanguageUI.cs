@@ -76,7 +76,7 @@ public sealed class LanguageUI : BaseUI
             return;
         }
         chosen = true;
-        SoundController.action?.play("ButtonClick", 0);
+        UISounds.Play("ButtonClick");
         StartRoutine(AfterPress(type));
     }
 

@@ -139,7 +139,7 @@ public sealed class LevelList : Behaviour
         {
             return;
         }
-        SoundController.action?.play("ButtonClick", 0);
+        UISounds.Play("ButtonClick");
         StartRoutine(AfterPress(open));
     }
 
@@ -176,7 +176,7 @@ public sealed class LevelList : Behaviour
             return;
         }
         BaseUIAnimation.ClickButton(button);
-        SoundController.action?.play("ButtonClick", 0);
+        UISounds.Play("ButtonClick");
         LevelManager.Instance.iNowSelectLevelIndex = level;
         StartRoutine(AfterPress(() => SceneManager.Instance.ChangeScene(EnumSceneType.GameScene)));
     }

@@ -187,7 +187,7 @@ public sealed class LoginScene : Behaviour
     IEnumerator CallPlayGame()
     {
         yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
-        SoundController.action?.play("ButtonClick", 0);
+        UISounds.Play("ButtonClick");
         FlowData.Instance.ChangeSceneType = EnumSceneType.MapScene;
         EngineLoop.Current.Scenes.Load(LevelList.SceneName);
     }

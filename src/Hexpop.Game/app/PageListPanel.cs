@@ -69,7 +69,7 @@ public sealed class PageListPanel : BasePanel
         {
             LevelList.action?.ShowPage(chosen);
         }
-        SoundController.action?.play("ButtonClick", 0);
+        UISounds.Play("ButtonClick");
         UI.Instance.ClosePanel();
     }
 }

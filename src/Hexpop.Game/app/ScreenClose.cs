@@ -15,7 +15,7 @@ public static class ScreenClose
         switch (type)
         {
             case EnumUIType.PlayUI:
-                SoundController.action?.play("ui_popup_start_level_disappear", 0);
+                UISounds.Play("ui_popup_start_level_disappear");
                 break;
             case EnumUIType.GuideMinUI or EnumUIType.GuideMaxUI:
                 flow.bopenMaxGuide = false;
@@ -23,7 +23,7 @@ public static class ScreenClose
             case EnumUIType.ChinaShopUI:
                 break;
             default:
-                SoundController.action?.play("ui_Recover_swoop", 0);
+                UISounds.Play("ui_Recover_swoop");
                 break;
         }
         if (type == EnumUIType.ChinaShopUI)

@@ -130,7 +130,7 @@ public sealed class UIManager
         dicOpenUIs.Remove(uiType);
         if (OpenSound(uiType) is { } sound)
         {
-            SoundController.action?.play(sound, 0);
+            UISounds.Play(sound);
         }
         stackOpenUIs.Push(new UIInfoData(uiType, UIPathDefines.GetPrefabPathByType(uiType), uiParams));
     }
