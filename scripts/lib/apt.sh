@@ -47,5 +47,6 @@ need_dotnet() {
 
 # What a window needs: GLX with mesa's software renderer when there is no GPU, and ALSA for sound.
 WINDOW_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri "libasound2t64|libasound2")
-# What the tests add: a virtual display to open the windows on, and xdotool to play the mouse and keys.
-TEST_PACKAGES=("${WINDOW_PACKAGES[@]}" xvfb xauth xdotool)
+# What the tests add: a virtual display to open the windows on, xdotool to play the mouse and keys, and a
+# sound server with a null sink to record what the game plays.
+TEST_PACKAGES=("${WINDOW_PACKAGES[@]}" xvfb xauth xdotool pulseaudio pulseaudio-utils)
