@@ -133,7 +133,12 @@ public sealed class EffectScene
     public void ShootUp()
     {
         var launcher = Spawner.Queue.slots[0]!.Position;
-        var screen = Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f);
+        Shoot(Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f));
+    }
+
+    /// <summary>Aims at a point of the reference screen, releases, and runs until the board is at rest again.</summary>
+    public void Shoot(Vector2 screen)
+    {
         Frame(i => i.PressPointer(screen));
         Frame(i => i.MovePointer(screen));
         Frame(i => i.ReleasePointer(screen));
