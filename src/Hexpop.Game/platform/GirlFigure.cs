@@ -36,7 +36,7 @@ public static class GirlFigure
 
     static void Arm(FigureRig rig, string name, float x, string picture, float rest)
     {
-        var arm = rig.AddPart(name, "root", new Vector3(x, 0.6f, -0.1f), picture, new Vector2(0.21f, 0.45f), new Vector2(0.5f, 0.92f), SortOrder);
+        var arm = rig.AddPart(name, "root", new Vector3(x, 0.6f, -0.3f), picture, new Vector2(0.21f, 0.45f), new Vector2(0.5f, 0.92f), SortOrder);
         arm.Node.LocalRotation = rest;
     }
 
@@ -54,10 +54,10 @@ public static class GirlFigure
             .Key(0.3f, "wings", sx: 0.85f).Key(0.6f, "wings").Key(0.9f, "wings", sx: 0.85f).Key(1.2f, "wings")
             .Key(0.6f, Head, rotation: -4f).Key(1.2f, Head)
             .Key(0.6f, "body", sy: 0.98f).Key(1.2f, "body");
-        // Both hands point up towards the launcher on her left.
+        // Both hands point towards the launcher on her left, drawn in front of her.
         yield return new FigureClip("ready", 0.3f)
-            .Key(0.2f, "arm_left", rotation: -108f)
-            .Key(0.2f, "arm_right", rotation: -139f)
+            .Key(0.2f, "arm_left", rotation: -88f)
+            .Key(0.2f, "arm_right", rotation: -92f)
             .Key(0.2f, Head, rotation: 8f)
             .Key(0.2f, "body", sy: 1.04f)
             .Key(0.2f, "root", dy: 0.03f)
@@ -67,8 +67,8 @@ public static class GirlFigure
             .Key(0.3f, "arm_right", rotation: 20f)
             .Key(0.3f, Head);
         yield return new FigureClip("fire", 0.35f)
-            .Key(0.1f, "arm_left", rotation: -130f).Key(0.35f, "arm_left", rotation: -115f)
-            .Key(0.1f, "arm_right", rotation: -150f).Key(0.35f, "arm_right", rotation: -140f)
+            .Key(0.1f, "arm_left", rotation: -100f).Key(0.35f, "arm_left", rotation: -90f)
+            .Key(0.1f, "arm_right", rotation: -100f).Key(0.35f, "arm_right", rotation: -95f)
             .Key(0.1f, "body", sy: 0.92f).Key(0.2f, "body", sy: 1.05f).Key(0.35f, "body")
             .Key(0.1f, "root", dy: -0.03f).Key(0.2f, "root", dy: 0.06f).Key(0.35f, "root")
             .Key(0.1f, "wings", sx: 0.7f).Key(0.35f, "wings")
@@ -87,15 +87,15 @@ public static class GirlFigure
             .Key(0.2f, "root", dy: 0.08f).Key(0.5f, "root");
         yield return new FigureClip("happy1", 1.6f)
             .Key(0.3f, "root", dy: 0.35f).Key(0.6f, "root").Key(0.9f, "root", dy: 0.3f).Key(1.2f, "root")
-            .Key(0.25f, "arm_left", rotation: -160f).Key(1.2f, "arm_left", rotation: -150f).Key(1.6f, "arm_left", rotation: -20f)
-            .Key(0.25f, "arm_right", rotation: 160f).Key(1.2f, "arm_right", rotation: 150f).Key(1.6f, "arm_right", rotation: 20f)
+            .Key(0.25f, "arm_left", rotation: -125f).Key(1.2f, "arm_left", rotation: -115f).Key(1.6f, "arm_left", rotation: -20f)
+            .Key(0.25f, "arm_right", rotation: 125f).Key(1.2f, "arm_right", rotation: 115f).Key(1.6f, "arm_right", rotation: 20f)
             .Key(0.3f, Head, rotation: 8f).Key(0.9f, Head, rotation: -8f).Key(1.4f, Head)
             .Key(0.15f, "wings", sx: 0.7f).Key(0.3f, "wings").Key(0.45f, "wings", sx: 0.7f).Key(0.6f, "wings")
             .Key(0.75f, "wings", sx: 0.7f).Key(0.9f, "wings");
         yield return new FigureClip("happy2", 1.0f)
             .Key(0.25f, "root", dy: 0.25f).Key(0.5f, "root")
-            .Key(0.2f, "arm_left", rotation: -155f).Key(0.4f, "arm_left", rotation: -140f).Key(0.6f, "arm_left", rotation: -155f).Key(1.0f, "arm_left", rotation: -20f)
-            .Key(0.2f, "arm_right", rotation: 155f).Key(0.4f, "arm_right", rotation: 140f).Key(0.6f, "arm_right", rotation: 155f).Key(1.0f, "arm_right", rotation: 20f)
+            .Key(0.2f, "arm_left", rotation: -125f).Key(0.4f, "arm_left", rotation: -105f).Key(0.6f, "arm_left", rotation: -125f).Key(1.0f, "arm_left", rotation: -20f)
+            .Key(0.2f, "arm_right", rotation: 125f).Key(0.4f, "arm_right", rotation: 105f).Key(0.6f, "arm_right", rotation: 125f).Key(1.0f, "arm_right", rotation: 20f)
             .Key(0.15f, "wings", sx: 0.75f).Key(0.3f, "wings").Key(0.45f, "wings", sx: 0.75f).Key(0.6f, "wings")
             .Key(0.25f, Head, rotation: -6f).Key(0.5f, Head, rotation: 6f).Key(0.8f, Head)
             .Key(0.25f, "body", sy: 1.06f).Key(0.5f, "body");
@@ -107,8 +107,8 @@ public static class GirlFigure
             .Key(0.4f, "root", dy: -0.02f);
         // Hands to her eyes and a sobbing shake of the head.
         yield return new FigureClip("cry", 1.5f)
-            .Key(0.25f, "arm_left", rotation: 165f).Key(1.2f, "arm_left", rotation: 165f).Key(1.5f, "arm_left")
-            .Key(0.25f, "arm_right", rotation: -165f).Key(1.2f, "arm_right", rotation: -165f).Key(1.5f, "arm_right")
+            .Key(0.25f, "arm_left", rotation: -163f).Key(1.2f, "arm_left", rotation: -163f).Key(1.5f, "arm_left")
+            .Key(0.25f, "arm_right", rotation: 163f).Key(1.2f, "arm_right", rotation: 163f).Key(1.5f, "arm_right")
             .Key(0.35f, Head, rotation: 6f).Key(0.5f, Head, rotation: -6f).Key(0.65f, Head, rotation: 6f)
             .Key(0.8f, Head, rotation: -6f).Key(0.95f, Head, rotation: 6f).Key(1.1f, Head)
             .Key(0.5f, "body", sy: 0.96f).Key(1.0f, "body").Key(1.5f, "body", sy: 0.96f);

@@ -8,7 +8,7 @@ namespace Hexpop.Game.shot;
 public static class LauncherFigures
 {
     // Stand-local places: the girl right of the swap control, the owl left of the waiting bubbles, both on the grass.
-    static readonly Vector3 GirlAt = new(2.8f, -0.85f, 0f);
+    static readonly Vector3 GirlAt = new(2.8f, -0.75f, 0f);
     static readonly Vector3 OwlAt = new(-2.85f, -1.0f, 0f);
     static readonly Vector2 DropSize = new(0.2f, 0.26f);
 
