@@ -50,6 +50,7 @@ public static class GameScene
         LauncherFigures.Build(spawner.moveObj ?? launcher);
         AudioServices.StartLevelMusic();
         SkillButtons.Build(root);
+        LevelLoopParts.AddTo(root);
     }
 
     static void AddBackground(Node rig)

@@ -178,7 +178,7 @@ public sealed class LevelList : Behaviour
         BaseUIAnimation.ClickButton(button);
         UISounds.Play("ButtonClick");
         LevelManager.Instance.iNowSelectLevelIndex = level;
-        StartRoutine(AfterPress(() => SceneManager.Instance.ChangeScene(EnumSceneType.GameScene)));
+        StartRoutine(AfterPress(() => UI.Instance.OpenPanel(UIPanelType.Play)));
     }
 
     /// <summary>A short note that goes by itself.</summary>

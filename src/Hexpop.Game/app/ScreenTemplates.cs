@@ -10,5 +10,6 @@ public static class ScreenTemplates
         templates.Register(ExitUIPanel.TemplatePath, ExitUIPanel.Build);
         templates.Register(PageListPanel.TemplatePath, PageListPanel.Build);
         templates.Register(LanguageUI.TemplatePath, LanguageUI.Build);
+        LoopTemplates.Register(templates);
     }
 }

@@ -52,5 +52,9 @@ public static class SettingSwitches
         return !on;
     }
 
+    public static string MusicPicture(bool on) => on ? "Img/setting/setting_btn_sound_1" : "Img/setting/setting_btn_sound";
+
+    public static string SoundPicture(bool on) => on ? "Img/setting/setting_btn_effect_1" : "Img/setting/setting_btn_effect";
+
     static bool StoredOn(string key) => TestScript.Instance.GetInt(DataManager.SDBNO + key, 1) != 0;
 }

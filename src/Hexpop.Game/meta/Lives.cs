@@ -20,6 +20,9 @@ public static class Lives
 
     static DataManager Data => DataManager.Instance;
 
+    /// <summary>Set while a level start's heart flies to the lives counter; the map leaves its lives text alone meanwhile.</summary>
+    public static bool StarGameFlage;
+
     public static int Count => Data.GetUserDataI(CountKey);
 
     public static bool Unlimited => UserManager.Instance.getLoveInfinite() > 0;
@@ -79,17 +82,18 @@ public static class Lives
     {
         var data = Data;
         var max = data.iLoveMaxAll;
-        if (data.GetUserDataI(CountKey) >= max)
+        var count = data.GetUserDataI(CountKey);
+        if (count >= max)
         {
-            data.SaveUserDate(FullKey, 0);
+            Store(FullKey, 0);
             return 0;
         }
         var now = Util.GetNowTime();
         var full = data.GetUserDataI(FullKey);
         if (full < now)
         {
-            data.SaveUserDate(CountKey, max);
-            data.SaveUserDate(FullKey, 0);
+            Store(CountKey, max);
+            Store(FullKey, 0);
             return 0;
         }
         var rem = full - now;
@@ -100,7 +104,16 @@ public static class Lives
             k++;
         }
         // A clock set back leaves the deadline too far out; the count waits at none rather than going negative.
-        data.SaveUserDate(CountKey, Math.Max(0, max - k));
+        Store(CountKey, Math.Max(0, max - k));
         return rem;
+    }
+
+    // This runs every second while lives are shown: a value already stored is not written again.
+    static void Store(string key, int value)
+    {
+        if (Data.GetUserDataI(key) != value)
+        {
+            Data.SaveUserDate(key, value);
+        }
     }
 }

@@ -1,0 +1,160 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.data;
+using Hexpop.Game.meta;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The lives panel: the lives held and the time to the next one, and while they are not full the offers: the lives
+/// filled up for diamonds, or five lives and two hours of unlimited lives from the store, which is not open yet and
+/// says so.
+/// </summary>
+public sealed class BuyLivesChinaUIPanel : BasePanel
+{
+    public const string TemplatePath = "Prefabs/Panel/BuyLivesChinaUI";
+
+    static readonly Vector2 OfferSize = new(250f, 96f);
+
+    Label title = null!;
+    Label count = null!;
+    Label timer = null!;
+    Label fullText = null!;
+    Label remark = null!;
+    Label diamondsText = null!;
+    Label fiveText = null!;
+    Label unlimitedText = null!;
+    Node fullGroup = null!;
+    Node buyGroup = null!;
+    EventTrigger close = null!;
+    EventTrigger diamonds = null!;
+    EventTrigger five = null!;
+    EventTrigger unlimited = null!;
+    Node root = null!;
+
+    public static BuyLivesChinaUIPanel? panel { get; private set; }
+
+    public static Node Build()
+    {
+        var root = new Node("BuyLivesChinaUI");
+        UIBuild.Picture(root, "bg", UIPictures.Panel, new Vector2(640f, 820f), Vector2.Zero);
+        UIBuild.Picture(root, "titlebar", UIPictures.Ribbon, new Vector2(480f, 104f), new Vector2(0f, 390f));
+        UIBuild.Picture(root, "heart", "Img/SigninUI/signin_icon_1", new Vector2(200f, 166f), new Vector2(0f, 200f));
+        var lives = new BuyLivesChinaUIPanel
+        {
+            root = root,
+            title = UIBuild.Text(root, "title", "", 40f, new Vector2(0f, 396f), Rgba.White, 3f),
+            close = UIBuild.Button(root, "close", UIPictures.CloseButton, new Vector2(84f, 84f), new Vector2(280f, 360f)),
+            count = UIBuild.Text(root, "count", "", 60f, new Vector2(0f, 206f), Rgba.White, 4f),
+            timer = UIBuild.Text(root, "timer", "", 34f, new Vector2(0f, 70f), UIBuild.TextBrown),
+            fullGroup = root.AddChild("full"),
+            buyGroup = root.AddChild("buy"),
+        };
+        lives.fullText = UIBuild.Text(lives.fullGroup, "text", "", 34f, new Vector2(0f, -60f), UIBuild.TextBrown);
+        lives.fullText.MaxWidth = 520f;
+        lives.remark = UIBuild.Text(lives.buyGroup, "remark", "", 28f, new Vector2(0f, 0f), UIBuild.TextBrown);
+        lives.remark.MaxWidth = 520f;
+        (lives.diamonds, lives.diamondsText) = UIBuild.LabelledButton(lives.buyGroup, "S_Button", UIPictures.BlueButton, OfferSize, new Vector2(0f, -110f), 30f);
+        UIBuild.Picture(lives.diamonds.Node, "diamond", "Img/SigninUI/signin_icon_3", new Vector2(58f, 48f), new Vector2(-90f, 4f));
+        (lives.five, lives.fiveText) = UIBuild.LabelledButton(lives.buyGroup, "S_Button_099", UIPictures.OrangeButton, OfferSize, new Vector2(-135f, -230f), 26f);
+        (lives.unlimited, lives.unlimitedText) = UIBuild.LabelledButton(lives.buyGroup, "S_Button_199", UIPictures.OrangeButton, OfferSize, new Vector2(135f, -230f), 26f);
+        UIBuild.Picture(lives.unlimited.Node, "icon", "Img/SigninUI/signin_icon_10", new Vector2(58f, 48f), new Vector2(-92f, 30f));
+        root.AddBehaviour(lives);
+        return root;
+    }
+
+    protected override void InitUI()
+    {
+        panel = this;
+        BaseUIAnimation.SetLanguageFont("buylivefulltitle", title);
+        BaseUIAnimation.SetLanguageFont("buylivefull", fullText);
+        BaseUIAnimation.SetLanguageFont("BuyLivesChinaUI1", remark);
+        BaseUIAnimation.SetLanguageFont("BuyLivesChinaUI2", diamondsText, LivesOffer.DiamondPrice.ToString(CultureInfo.InvariantCulture));
+        BaseUIAnimation.SetLanguageFont("BuyLivesFive", fiveText);
+        BaseUIAnimation.SetLanguageFont("BuyLivesUnlimited", unlimitedText);
+        close.Click += OnClose;
+        diamonds.Click += S_Button;
+        five.Click += StoreNotOpen;
+        unlimited.Click += StoreNotOpen;
+        StartRoutine(Countdown());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (canvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
+        {
+            OnClose();
+        }
+    }
+
+    protected override void OnExit()
+    {
+        if (panel == this)
+        {
+            panel = null;
+        }
+    }
+
+    /// <summary>The count and the time to the next life, and which group shows, once a second.</summary>
+    IEnumerator Countdown()
+    {
+        while (true)
+        {
+            ShowLives();
+            yield return new WaitSeconds(1f);
+        }
+    }
+
+    void ShowLives()
+    {
+        var rtime = Lives.CalcTime();
+        var held = Lives.Count;
+        count.Text = held.ToString(CultureInfo.InvariantCulture);
+        var full = held >= DataManager.Instance.iLoveMaxAll;
+        fullGroup.ActiveSelf = full;
+        buyGroup.ActiveSelf = !full;
+        var left = UserManager.Instance.getLoveInfinite();
+        timer.Text = left > 0 ? LivesCountdown.Unlimited(left)
+            : LivesCountdown.Refill(rtime) ?? BaseUIAnimation.GetLanguage("LoveFull");
+    }
+
+    void S_Button()
+    {
+        if (!canvasGroup.Interactable)
+        {
+            return;
+        }
+        UISounds.Play("ButtonClick");
+        var before = Lives.Count;
+        switch (LivesOffer.BuyWithDiamonds())
+        {
+            case LivesPurchase.Bought:
+                BaseUIAnimation.ShowProp((1, Lives.Count - before));
+                break;
+            case LivesPurchase.NeedDiamonds:
+                PanelNote.Show(root, "BuyLivesNoDiamonds", new Vector2(0f, -330f));
+                break;
+        }
+        ShowLives();
+    }
+
+    void StoreNotOpen()
+    {
+        if (canvasGroup.Interactable)
+        {
+            UISounds.Play("ButtonClick");
+            PanelNote.Show(root, "StoreNotOpen", new Vector2(0f, -330f));
+        }
+    }
+
+    void OnClose()
+    {
+        if (canvasGroup.Interactable)
+        {
+            UISounds.Play("ButtonClick");
+            UI.Instance.ClosePanel();
+        }
+    }
+}

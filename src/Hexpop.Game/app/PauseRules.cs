@@ -1,0 +1,20 @@
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// When a level may be paused or left. None of the ways out is open once the level is won: the win board must
+/// have its say. The pause button also waits for the level to start and for no panel or screen to be open.
+/// </summary>
+public static class PauseRules
+{
+    /// <summary>The pause button of the level.</summary>
+    public static bool CanPause() =>
+        CanOpenQuit() && UI.Instance.GetPanelCount() == 0 && !FlowData.Instance.bUiIsOpen && BaseUIAnimation.bClickButton;
+
+    /// <summary>
+    /// The back key's quit flow and a quit request from outside the game. They used to look only at whether the
+    /// level had started, which let a won level be left in the middle of its final clear.
+    /// </summary>
+    public static bool CanOpenQuit() => BubbleSpawner.IsWait && !LevelManager.bWin;
+}

@@ -1,0 +1,242 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.meta;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The level-start panel: the level, its goal, the stars already won, the four pre-level boosters and the lives.
+/// Its start button passes the lives gate, flies a heart to the lives counter and, once the panel has gone,
+/// loads the level; the life itself is taken when the level's board is built.
+/// </summary>
+public sealed class PlayPanel : BasePanel
+{
+    public const string TemplatePath = "Prefabs/Panel/Play";
+
+    const float HeartSeconds = 0.7f;
+    const float SlotY = -130f;
+    const float GuideY = -40f;
+    static readonly Vector2 HeartSize = new(74f, 62f);
+    /// <summary>Where the map's lives counter sits, which the heart flies to.</summary>
+    static readonly Vector2 LivesCounter = new(-260f, 590f);
+    /// <summary>The slots of boosters 0 to 3, left to right.</summary>
+    static readonly float[] SlotX = [-180f, -56f, 74f, 194f];
+    /// <summary>The levels that introduce boosters 1, 2, 3 and 0: the tutorial points at the new one.</summary>
+    static readonly int[] GuideLevels = [16, 28, 61, 81];
+
+    Label title = null!;
+    Label remark = null!;
+    Label startText = null!;
+    Label livesText = null!;
+    Sprite livesIcon = null!;
+    Node livesAt = null!;
+    Node guide = null!;
+    EventTrigger start = null!;
+    EventTrigger close = null!;
+    readonly Node[] stars = new Node[3];
+
+    public static PlayPanel? panel { get; private set; }
+
+    public readonly List<PreLevelSlot> skills = [];
+    /// <summary>Which booster the tutorial points at: 1 to 3, 4 for booster 0; 0 for none.</summary>
+    public int ClickGuide;
+    /// <summary>The start has finished: the level loads when the panel has gone.</summary>
+    public bool isChangeScene;
+    /// <summary>The start has begun; further presses are ignored.</summary>
+    public bool bLoveFly;
+
+    /// <summary>The level the panel shows.</summary>
+    public int Level { get; private set; }
+
+    public static Node Build()
+    {
+        var root = new Node("Play");
+        UIBuild.Picture(root, "bg", UIPictures.Panel, new Vector2(640f, 900f), Vector2.Zero);
+        UIBuild.Picture(root, "titlebar", UIPictures.Ribbon, new Vector2(480f, 104f), new Vector2(0f, 430f));
+        var play = new PlayPanel
+        {
+            title = UIBuild.Text(root, "title", "", 42f, new Vector2(0f, 436f), Rgba.White, 3f),
+            close = UIBuild.Button(root, "close", UIPictures.CloseButton, new Vector2(84f, 84f), new Vector2(280f, 400f)),
+            remark = UIBuild.Text(root, "remark", "", 32f, new Vector2(0f, 150f), UIBuild.TextBrown),
+        };
+        play.remark.MaxWidth = 520f;
+        for (var s = 0; s < 3; s++)
+        {
+            UIBuild.Picture(root, "starbg" + s, "Img/gameui/star_off", new Vector2(96f, 92f), StarAt(s));
+            play.stars[s] = UIBuild.Picture(root, "star" + s, "Img/gameui/star_on", new Vector2(96f, 92f), StarAt(s));
+        }
+        for (var t = 0; t < 4; t++)
+        {
+            play.skills.Add(PreLevelSlot.Build(root, play, t, new Vector2(SlotX[t], SlotY)));
+        }
+        play.guide = UIBuild.Picture(root, "guide", "Img/pointer/pointer0", new Vector2(64f, 64f), new Vector2(0f, GuideY));
+        play.livesAt = root.AddChild("lives");
+        play.livesAt.LocalPosition = new Vector3(-40f, -270f, 0f);
+        play.livesIcon = UIBuild.Picture(play.livesAt, "icon", "Img/SigninUI/signin_icon_1", HeartSize, Vector2.Zero).GetBehaviour<Sprite>()!;
+        play.livesText = UIBuild.Text(play.livesAt, "count", "", 34f, new Vector2(90f, 0f), UIBuild.TextBrown);
+        (play.start, play.startText) = UIBuild.LabelledButton(root, "start", UIPictures.GreenButton, new Vector2(320f, 112f), new Vector2(0f, -380f), 40f);
+        root.AddBehaviour(play);
+        return root;
+    }
+
+    static Vector2 StarAt(int s) => new((s - 1) * 120f, s == 1 ? 290f : 270f);
+
+    protected override void InitUI()
+    {
+        panel = this;
+        for (var t = 0; t < 4; t++)
+        {
+            DataManager.Instance.SaveUserDate("DB_Skill_Select_" + t.ToString(CultureInfo.InvariantCulture), 0);
+        }
+        close.Click += OnCloseButton;
+        start.Click += OnStartBtn;
+        var level = LevelManager.Instance;
+        if (PlayLevelChoice.For(level.iNowSelectLevelIndex, UserManager.Instance.iNowPassLevelID) is not { } chosen)
+        {
+            UI.Instance.ClosePanel(false);
+            return;
+        }
+        Level = chosen;
+        level.iNowSelectLevelIndex = chosen;
+        OpenGuide();
+        ShowTexts();
+        var won = UserManager.Instance.GetLevelStar(Level);
+        for (var s = 0; s < 3; s++)
+        {
+            stars[s].ActiveSelf = won > s;
+        }
+        foreach (var slot in skills)
+        {
+            slot.SetType(Level);
+        }
+        LanguageChoice.Changed += ShowTexts;
+        StartRoutine(ShowLives());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (canvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
+        {
+            OnCloseButton();
+        }
+    }
+
+    protected override void OnExit()
+    {
+        LanguageChoice.Changed -= ShowTexts;
+        if (panel == this)
+        {
+            panel = null;
+        }
+        // The lives are asked again: a life spent meanwhile elsewhere closes the way in.
+        if (!isChangeScene || !Lives.CanStart())
+        {
+            return;
+        }
+        LevelManager.Instance.bLoadOver = false;
+        SceneManager.Instance.ChangeScene(EnumSceneType.GameScene);
+    }
+
+    void ShowTexts()
+    {
+        var number = Level.ToString(CultureInfo.InvariantCulture);
+        BaseUIAnimation.SetLanguageFont("PlayUILevelTitle", title, number);
+        BaseUIAnimation.SetLanguageFont("PlayUIStarBtnText", startText);
+        // A level the remark table does not name shows its panel without a remark.
+        remark.Text = DataManager.Instance.dDataLevelTypeAndRemark.TryGetValue(number, out var row)
+            && row.TryGetValue("sRemark", out var id) && id.Length > 0
+            ? LanguageText.Transform(BaseUIAnimation.GetLanguage("PlayUIRemark"), BaseUIAnimation.GetLanguage(id))
+            : "";
+    }
+
+    /// <summary>The lives held, or the time left of unlimited lives, once a second.</summary>
+    IEnumerator ShowLives()
+    {
+        while (true)
+        {
+            Lives.CalcTime();
+            var unlimited = UserManager.Instance.getLoveInfinite();
+            livesIcon.Picture = unlimited > 0 ? "Img/SigninUI/signin_icon_10" : "Img/SigninUI/signin_icon_1";
+            livesText.Text = unlimited > 0 ? LivesCountdown.Unlimited(unlimited) : Lives.Count.ToString(CultureInfo.InvariantCulture);
+            yield return new WaitSeconds(1f);
+        }
+    }
+
+    void OpenGuide()
+    {
+        var index = Array.IndexOf(GuideLevels, Level);
+        ClickGuide = index + 1;
+        guide.ActiveSelf = ClickGuide > 0;
+        if (ClickGuide == 0)
+        {
+            return;
+        }
+        var type = ClickGuide == 4 ? 0 : ClickGuide;
+        guide.LocalPosition = new Vector3(SlotX[type], GuideY, 0f);
+        guide.LocalMoveYTo(GuideY + 50f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    /// <summary>A slot was tapped: the tutorial ends when it was the slot it points at.</summary>
+    public void GuideTapped(int type)
+    {
+        if (ClickGuide == type || (ClickGuide == 4 && type == 0))
+        {
+            ClickGuide = 0;
+            Tweens.Kill(guide);
+            guide.ActiveSelf = false;
+        }
+    }
+
+    void OnStartBtn()
+    {
+        // The tutorial holds the start until its booster has been tapped.
+        if (ClickGuide > 0 || bLoveFly || !canvasGroup.Interactable)
+        {
+            return;
+        }
+        StartBtn_();
+    }
+
+    void StartBtn_()
+    {
+        if (!Lives.CanStart())
+        {
+            UI.Instance.OpenPanel(UIPanelType.BuyLivesChinaUI);
+            return;
+        }
+        bLoveFly = true;
+        UISounds.Play("ui_life_fly");
+        StartRoutine(FlyHeart());
+    }
+
+    IEnumerator FlyHeart()
+    {
+        Lives.StarGameFlage = true;
+        var canvas = UI.Instance.canvasTransform;
+        var from = CanvasSpace.PointOf(livesAt, canvas, Vector2.Zero);
+        var mid = (from + LivesCounter) / 2f;
+        var d = LivesCounter - from;
+        var bend = mid + (new Vector2(d.Y, -d.X) * 0.25f);
+        var heart = UIBuild.Picture(canvas, "heartfly", "Img/SigninUI/signin_icon_1", HeartSize, from);
+        heart.LocalMovePath([new Vector3(from, 0f), new Vector3(bend, 0f), new Vector3(LivesCounter, 0f)], HeartSeconds).SetEase(Ease.InSine);
+        yield return new WaitSeconds(HeartSeconds);
+        heart.Destroy();
+        Lives.StarGameFlage = false;
+        isChangeScene = true;
+        UI.Instance.ClosePanel();
+    }
+
+    void OnCloseButton()
+    {
+        if (bLoveFly || !canvasGroup.Interactable)
+        {
+            return;
+        }
+        UISounds.Play("ButtonClick");
+        UI.Instance.ClosePanel();
+    }
+}

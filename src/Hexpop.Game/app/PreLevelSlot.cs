@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// One pre-level booster on the level-start panel (types 0 to 3): its picture or a lock, the count held, and a tap
+/// that chooses it for the level, unchooses it, or with none held opens the booster purchase.
+/// </summary>
+public sealed class PreLevelSlot : Behaviour
+{
+    public static readonly Vector2 SlotSize = new(112f, 110f);
+
+    /// <summary>The level on which each booster is first offered, with one free use.</summary>
+    static readonly int[] FreeLevel = [81, 16, 28, 61];
+
+    Sprite icon = null!;
+    Label count = null!;
+    Node chosenMark = null!;
+    Node timedBadge = null!;
+    Label lockHint = null!;
+    EventTrigger trigger = null!;
+    PlayPanel owner = null!;
+
+    public int iSkillType;
+    public bool bSelect;
+
+    public static PreLevelSlot Build(Node parent, PlayPanel owner, int type, Vector2 at)
+    {
+        var trigger = UIBuild.Button(parent, "skill" + type.ToString(CultureInfo.InvariantCulture), "Img/gameui/skill_frame", SlotSize, at);
+        var node = trigger.Node;
+        var slot = new PreLevelSlot
+        {
+            owner = owner,
+            iSkillType = type,
+            trigger = trigger,
+            icon = UIBuild.Picture(node, "icon", "", new Vector2(80f, 80f), new Vector2(0f, 4f)).GetBehaviour<Sprite>()!,
+            count = UIBuild.Text(node, "count", "", 28f, new Vector2(36f, -36f), Rgba.White, 3f),
+            chosenMark = UIBuild.Picture(node, "chosen", "Img/gameui/star_on", new Vector2(40f, 38f), new Vector2(36f, -36f)),
+            timedBadge = UIBuild.Picture(node, "timed", "Img/gameui/timed_badge", new Vector2(36f, 36f), new Vector2(-38f, 38f)),
+            lockHint = UIBuild.Text(node, "hint", "", 18f, new Vector2(0f, -76f), UIBuild.TextBrown),
+        };
+        slot.lockHint.MaxWidth = 120f;
+        node.AddBehaviour(slot);
+        return slot;
+    }
+
+    static DataManager Data => DataManager.Instance;
+
+    static string Key(string body, int t) => body + t.ToString(CultureInfo.InvariantCulture);
+
+    public bool IsOpen => Data.GetUserDataI(Key("DB_SkillOpen_", iSkillType)) == 1;
+
+    /// <summary>What the slot offers: the boosters held, one more on the level that introduces it.</summary>
+    public int ShownCount(int level) => SkillStock.GetSkillCount(iSkillType) + (FreeLevel[iSkillType] == level ? 1 : 0);
+
+    /// <summary>Shows the slot for the level; every opening starts unchosen.</summary>
+    public void SetType(int level)
+    {
+        bSelect = false;
+        chosenMark.ActiveSelf = false;
+        trigger.Click += () => ClickSelectSkill(level);
+        if (!IsOpen)
+        {
+            trigger.Node.GetBehaviour<Sprite>()!.Picture = "Img/gameui/skill_lock";
+            icon.Visible = false;
+            count.Visible = false;
+            timedBadge.ActiveSelf = false;
+            BaseUIAnimation.SetLanguageFont(Key("UnSkillRemark", iSkillType), lockHint);
+            return;
+        }
+        lockHint.Visible = false;
+        icon.Picture = Icon(iSkillType);
+        timedBadge.ActiveSelf = SkillStock.GetSkillTimeCount(iSkillType) > 0;
+        ShowCount(level);
+    }
+
+    void ShowCount(int level)
+    {
+        var shown = ShownCount(level);
+        count.Text = shown < 1 ? "+" : shown.ToString(CultureInfo.InvariantCulture);
+        count.Visible = !bSelect;
+        chosenMark.ActiveSelf = bSelect;
+    }
+
+    void ClickSelectSkill(int level)
+    {
+        if (owner.bLoveFly)
+        {
+            return;
+        }
+        owner.GuideTapped(iSkillType);
+        UISounds.Play("ButtonClick");
+        if (!IsOpen)
+        {
+            return;
+        }
+        if (ShownCount(level) == 0)
+        {
+            UI.Instance.OpenPanel(UIPanelType.BuySkillUI);
+            return;
+        }
+        bSelect = !bSelect;
+        Data.SaveUserDate(Key("DB_Skill_Select_", iSkillType), bSelect ? 1 : 0);
+        ShowCount(level);
+    }
+
+    /// <summary>The picture of a pre-level booster.</summary>
+    public static string Icon(int type) => "Img/skillicon/play_icon_prop_" + (type == 0 ? 4 : type).ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,234 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The win board of a level: it rises when the final clear is over, counts the stars won one by one, pays the coin
+/// bonus and offers the way back to the map. The score it shows keeps up with late bonus points.
+/// </summary>
+public sealed class WinPanmove : Behaviour
+{
+    const float RiseSeconds = 1f;
+    const float StarsWait = 0.5f;
+    const float StarGap = 0.4f;
+    const float ScoreStepSeconds = 0.1f;
+    const float ScoreCheckSeconds = 0.2f;
+    static readonly Vector3 Shown = new(0f, 150f, 0f);
+    static readonly Vector3 Hidden = new(0f, -1400f, 0f);
+    static readonly float[] StarJump = [7f, 6f, 5f];
+
+    Node Movepanel1 = null!;
+    Node Movepanel2 = null!;
+    readonly Node[] stars = new Node[3];
+    readonly Node[] yanhua = new Node[3];
+    EventTrigger ButtonNext = null!;
+    EventTrigger ButtonShop = null!;
+    Label nextText = null!;
+    Label shopText = null!;
+    Label scoreTexten = null!;
+    Label scoreLabel = null!;
+    Label LevelTexten = null!;
+    Label LevelNumberen = null!;
+    Label addgold = null!;
+    bool raised;
+    bool left;
+
+    public static WinPanmove? action { get; private set; }
+
+    /// <summary>The score the board shows; it counts up to the level's score.</summary>
+    public int iNowScores;
+
+    /// <summary>The coins a win pays for its stars.</summary>
+    public static int CoinBonus(int stars) => stars switch
+    {
+        >= 3 => 200,
+        2 => 100,
+        1 => 50,
+        _ => 0,
+    };
+
+    /// <summary>The board, hidden below the screen, on the level's canvas.</summary>
+    public static WinPanmove Build(Node canvas)
+    {
+        var root = canvas.AddChild("WinPanmove");
+        var board = root.AddChild("Movepanel1");
+        board.LocalPosition = Hidden;
+        var pulse = board.AddChild("Movepanel2");
+        UIBuild.Picture(pulse, "bg", UIPictures.Panel, new Vector2(640f, 780f), Vector2.Zero);
+        UIBuild.Picture(pulse, "titlebar", UIPictures.Ribbon, new Vector2(500f, 110f), new Vector2(0f, 370f));
+        var win = new WinPanmove
+        {
+            Movepanel1 = board,
+            Movepanel2 = pulse,
+            LevelTexten = UIBuild.Text(pulse, "LevelTexten", "", 40f, new Vector2(-40f, 376f), Rgba.White, 3f),
+            LevelNumberen = UIBuild.Text(pulse, "LevelNumberen", "", 44f, new Vector2(110f, 376f), Rgba.White, 3f),
+            scoreLabel = UIBuild.Text(pulse, "scoreLabel", "", 32f, new Vector2(0f, 20f), UIBuild.TextBrown),
+            scoreTexten = UIBuild.Text(pulse, "scoreTexten", "", 56f, new Vector2(0f, -40f), UIBuild.TextBrown),
+        };
+        for (var s = 0; s < 3; s++)
+        {
+            var at = new Vector2((s - 1) * 150f, s == 1 ? 220f : 190f);
+            UIBuild.Picture(pulse, "starbg" + s, "Img/gameui/star_off", new Vector2(120f, 116f), at);
+            win.stars[s] = UIBuild.Picture(pulse, "star" + s, "Img/gameui/star_on", new Vector2(120f, 116f), at);
+            win.yanhua[s] = UIBuild.Picture(root, "yanhua" + s, "Img/fx/star_burst", new Vector2(260f, 260f), new Vector2((s - 1) * 230f, 470f - (s % 2 * 90f)));
+        }
+        UIBuild.Picture(pulse, "coin", "Img/SigninUI/signin_icon_2", new Vector2(70f, 58f), new Vector2(-60f, -130f));
+        win.addgold = UIBuild.Text(pulse, "addgold", "", 40f, new Vector2(40f, -130f), UIBuild.TextBrown);
+        (win.ButtonNext, win.nextText) = UIBuild.LabelledButton(pulse, "ButtonNext", UIPictures.GreenButton, new Vector2(260f, 104f), new Vector2(140f, -280f), 38f);
+        (win.ButtonShop, win.shopText) = UIBuild.LabelledButton(pulse, "ButtonShop", UIPictures.OrangeButton, new Vector2(260f, 104f), new Vector2(-140f, -280f), 38f);
+        root.AddBehaviour(win);
+        return win;
+    }
+
+    protected override void OnAttached() => action = this;
+
+    protected override void Start()
+    {
+        ButtonNext.Node.ActiveSelf = false;
+        ButtonShop.Node.ActiveSelf = false;
+        foreach (var firework in yanhua)
+        {
+            firework.ActiveSelf = false;
+        }
+        BaseUIAnimation.SetLanguageFont("WinUINext", nextText);
+        BaseUIAnimation.SetLanguageFont("WinUIShop", shopText);
+        ButtonNext.Click += OnNext;
+        ButtonShop.Click += OnShop;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (action == this)
+        {
+            action = null;
+        }
+    }
+
+    /// <summary>Raises the board once the final clear is over.</summary>
+    public void movepanel()
+    {
+        if (raised)
+        {
+            return;
+        }
+        raised = true;
+        SceneCanvas.BringToFront(Node);
+        winUIload();
+        foreach (var firework in yanhua)
+        {
+            firework.ActiveSelf = true;
+        }
+        Movepanel1.LocalMoveTo(Shown, RiseSeconds).SetEase(Ease.InSine).OnComplete(() => StartRoutine(StarRoutine()));
+    }
+
+    void winUIload()
+    {
+        var level = LevelManager.Instance;
+        iNowScores = GameUI.Instance.iNowScore;
+        scoreTexten.Text = iNowScores.ToString(CultureInfo.InvariantCulture);
+        BaseUIAnimation.SetLanguageFont("WinUILevelScoreText", scoreLabel);
+        BaseUIAnimation.SetLanguageFont("WinLevelText", LevelTexten);
+        LevelNumberen.Text = level.iNowSelectLevelIndex.ToString(CultureInfo.InvariantCulture);
+        var bonus = CoinBonus(level.iNowStar);
+        addgold.Text = "+" + bonus.ToString(CultureInfo.InvariantCulture);
+        if (bonus > 0)
+        {
+            var data = DataManager.Instance;
+            data.SaveUserDate("DB_GB", data.GetUserDataI("DB_GB") + bonus);
+        }
+        for (var s = 0; s < 3; s++)
+        {
+            stars[s].ActiveSelf = false;
+        }
+        StartRoutine(FollowScore());
+    }
+
+    /// <summary>Bonus points still arriving are counted up on the board, a tenth of the gap at a time.</summary>
+    IEnumerator FollowScore()
+    {
+        yield return new WaitSeconds(ScoreStepSeconds);
+        while (true)
+        {
+            var target = GameUI.Instance.iNowScore;
+            while (iNowScores < target)
+            {
+                iNowScores = Math.Min(target, iNowScores + Math.Max(1, (target - iNowScores) / 10));
+                scoreTexten.Text = iNowScores.ToString(CultureInfo.InvariantCulture);
+                yield return new WaitSeconds(ScoreStepSeconds);
+            }
+            yield return new WaitSeconds(ScoreCheckSeconds);
+        }
+    }
+
+    IEnumerator StarRoutine()
+    {
+        yield return new WaitSeconds(StarsWait);
+        var won = Math.Clamp(LevelManager.Instance.iNowStar, 0, 3);
+        for (var i = 0; i < won; i++)
+        {
+            ShowStar(i, i * StarGap);
+        }
+        if (won > 0)
+        {
+            yield return new WaitSeconds(((won - 1) * StarGap) + 0.52f);
+        }
+        ButtonNext.Node.ActiveSelf = true;
+        ButtonShop.Node.ActiveSelf = true;
+        winstart();
+    }
+
+    void ShowStar(int i, float delay)
+    {
+        var star = stars[i];
+        var sprite = star.GetBehaviour<Sprite>()!;
+        Tweens.DelayedCall(delay, () =>
+        {
+            star.ActiveSelf = true;
+            star.LocalScale = new Vector2(StarJump[i], StarJump[i]);
+            sprite.Alpha = 0.4f;
+            sprite.FadeTo(1f, 0.2f);
+            Tweens.Sequence()
+                .Append(star.ScaleTo(0.7f, 0.3f))
+                .Append(star.ScaleTo(1.3f, 0.1f))
+                .Append(star.ScaleTo(1f, 0.12f));
+            UISounds.Play("ui_winstar" + (i + 1).ToString(CultureInfo.InvariantCulture));
+        }).SetTarget(star);
+        Tweens.DelayedCall(delay + 0.3f, () => Tweens.Sequence()
+            .Append(Movepanel2.ScaleTo(1.1f, 0.075f))
+            .Append(Movepanel2.ScaleTo(0.9f, 0.075f))
+            .Append(Movepanel2.ScaleTo(1f, 0.075f))).SetTarget(Movepanel2);
+    }
+
+    /// <summary>The stars are counted: the win's final stars and score join the record made when it was won.</summary>
+    void winstart()
+    {
+        LevelManager.Instance.bLastWin = true;
+        FlowData.Instance.isUpdateWinData = true;
+        MusicController.action?.BG_Over();
+        UISounds.Play("ui_win");
+        LevelAttempt.action?.RecordFinal(LevelManager.Instance.iNowStar, GameUI.Instance.iNowScore);
+    }
+
+    void OnNext()
+    {
+        if (left || !BaseUIAnimation.bClickButton)
+        {
+            return;
+        }
+        left = true;
+        UISounds.Play("ButtonClick");
+        SceneManager.Instance.ChangeScene(EnumSceneType.MapScene);
+    }
+
+    void OnShop()
+    {
+        UISounds.Play("ButtonClick");
+        PanelNote.Show(Movepanel2, "StoreNotOpen", new Vector2(0f, -390f));
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.app;
+
+/// <summary>The settings panel: music, sound effects, the notification tick, the language and the player's id.</summary>
+public sealed class set1Panel : BasePanel
+{
+    public const string TemplatePath = "Prefabs/Panel/set1Panel";
+
+    static readonly Vector2 SwitchSize = new(113f, 112f);
+
+    Label title = null!;
+    Label musicText = null!;
+    Label soundText = null!;
+    Label pushText = null!;
+    Label languageText = null!;
+    Label uid = null!;
+    EventTrigger musicButton = null!;
+    EventTrigger soundButton = null!;
+    EventTrigger pushButton = null!;
+    EventTrigger language = null!;
+    EventTrigger close = null!;
+    Node tick = null!;
+
+    /// <summary>Music on, as this panel shows it.</summary>
+    public bool bSound = true;
+    /// <summary>Sound effects on, as this panel shows them.</summary>
+    public bool bMusic = true;
+
+    public static Node Build()
+    {
+        var root = new Node("set1Panel");
+        UIBuild.Picture(root, "bg", UIPictures.Panel, new Vector2(640f, 860f), Vector2.Zero);
+        UIBuild.Picture(root, "titlebar", UIPictures.Ribbon, new Vector2(480f, 104f), new Vector2(0f, 410f));
+        var settings = new set1Panel
+        {
+            title = UIBuild.Text(root, "title", "", 40f, new Vector2(0f, 416f), Rgba.White, 3f),
+            close = UIBuild.Button(root, "close", UIPictures.CloseButton, new Vector2(84f, 84f), new Vector2(280f, 380f)),
+            musicButton = UIBuild.Button(root, "music", SettingSwitches.MusicPicture(true), SwitchSize, new Vector2(-130f, 240f)),
+            soundButton = UIBuild.Button(root, "sound", SettingSwitches.SoundPicture(true), SwitchSize, new Vector2(130f, 240f)),
+            musicText = UIBuild.Text(root, "musicText", "", 28f, new Vector2(-130f, 160f), UIBuild.TextBrown),
+            soundText = UIBuild.Text(root, "soundText", "", 28f, new Vector2(130f, 160f), UIBuild.TextBrown),
+            pushButton = UIBuild.Button(root, "push", UIPictures.SmallPanel, new Vector2(72f, 72f), new Vector2(-200f, 40f)),
+            pushText = UIBuild.Text(root, "pushText", "", 30f, new Vector2(40f, 40f), UIBuild.TextBrown),
+            uid = UIBuild.Text(root, "uid", "", 24f, new Vector2(0f, -360f), UIBuild.TextBrown),
+        };
+        settings.tick = UIBuild.Picture(settings.pushButton.Node, "tick", "Img/gameui/star_on", new Vector2(50f, 48f), Vector2.Zero);
+        settings.pushText.MaxWidth = 360f;
+        (settings.language, settings.languageText) = UIBuild.LabelledButton(root, "language", UIPictures.BlueButton, new Vector2(360f, 100f), new Vector2(0f, -110f), 34f);
+        root.AddBehaviour(settings);
+        return root;
+    }
+
+    protected override void InitUI()
+    {
+        bSound = SettingSwitches.MusicOn;
+        bMusic = SettingSwitches.SoundOn;
+        musicButton.Node.GetBehaviour<Sprite>()!.Picture = SettingSwitches.MusicPicture(bSound);
+        soundButton.Node.GetBehaviour<Sprite>()!.Picture = SettingSwitches.SoundPicture(bMusic);
+        tick.ActiveSelf = SettingSwitches.PushOn;
+        var id = DataManager.Instance.GetUserDataS("DB_GoogleID");
+        uid.Text = id.Length > 0 ? "UID:" + id : "";
+        ShowTexts();
+        LanguageChoice.Changed += ShowTexts;
+        musicButton.Click += OnS_MusicBtn;
+        soundButton.Click += OnS_SoundBtn;
+        pushButton.Click += OnS_PushBtn;
+        language.Click += OnS_yuyan;
+        close.Click += OnCloseButton;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (canvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
+        {
+            OnCloseButton();
+        }
+    }
+
+    protected override void OnExit() => LanguageChoice.Changed -= ShowTexts;
+
+    void ShowTexts()
+    {
+        BaseUIAnimation.SetLanguageFont("SettingsTitle", title);
+        BaseUIAnimation.SetLanguageFont("SettingsMusic", musicText);
+        BaseUIAnimation.SetLanguageFont("SettingsSound", soundText);
+        BaseUIAnimation.SetLanguageFont("SettingsPush", pushText);
+        BaseUIAnimation.SetLanguageFont("SettingsBtn5", languageText);
+    }
+
+    void OnS_MusicBtn()
+    {
+        if (canvasGroup.Interactable)
+        {
+            bSound = SettingSwitches.ToggleMusic(bSound);
+            musicButton.Node.GetBehaviour<Sprite>()!.Picture = SettingSwitches.MusicPicture(bSound);
+        }
+    }
+
+    void OnS_SoundBtn()
+    {
+        if (canvasGroup.Interactable)
+        {
+            bMusic = SettingSwitches.ToggleSound(bMusic);
+            soundButton.Node.GetBehaviour<Sprite>()!.Picture = SettingSwitches.SoundPicture(bMusic);
+        }
+    }
+
+    void OnS_PushBtn()
+    {
+        if (canvasGroup.Interactable)
+        {
+            UISounds.Play("ButtonClick");
+            tick.ActiveSelf = SettingSwitches.TogglePush();
+        }
+    }
+
+    void OnS_yuyan()
+    {
+        if (canvasGroup.Interactable)
+        {
+            UISounds.Play("ButtonClick");
+            UI.Instance.OpenPanel(UIPanelType.yuyanPanel);
+        }
+    }
+
+    void OnCloseButton()
+    {
+        if (canvasGroup.Interactable)
+        {
+            UISounds.Play("ButtonClick");
+            UI.Instance.ClosePanel();
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.data;
+using Hexpop.Game.meta;
+
+namespace Hexpop.Game.Tests.loop;
+
+public sealed class PlayPanelTests : IDisposable
+{
+    readonly LoopScene game = new();
+
+    public void Dispose() => game.Dispose();
+
+    void Passed(int level)
+    {
+        game.Data.SaveUserDate("DB_iNowPassLevelID", level);
+        UserManager.Instance.LoadNowPassLevelNumber();
+    }
+
+    PlayPanel OpenFor(int level)
+    {
+        game.Level.iNowSelectLevelIndex = level;
+        return game.Open<PlayPanel>(UIPanelType.Play)!;
+    }
+
+    [Theory]
+    [InlineData(3, 4, 4, 0)]
+    [InlineData(3, 2, 2, 2)]
+    [InlineData(3, 0, 4, 0)]
+    [InlineData(590, 0, 590, 3)]
+    public void The_panel_shows_the_level_asked_for_or_the_next_one_with_its_stars(int passed, int asked, int shown, int stars)
+    {
+        Passed(passed);
+        game.Data.SaveUserDate("DB_LevelStar_2", 2);
+        game.Data.SaveUserDate("DB_LevelStar_590", 3);
+
+        var panel = OpenFor(asked);
+
+        Assert.Equal(shown, panel.Level);
+        Assert.Equal("Level " + shown, game.Find("Play/title").GetBehaviour<Label>()!.Text);
+        Assert.Equal(stars, Enumerable.Range(0, 3).Count(s => game.Find("Play/star" + s).ActiveSelf));
+    }
+
+    [Fact]
+    public void A_locked_level_closes_the_panel_at_once()
+    {
+        Passed(3);
+
+        game.Level.iNowSelectLevelIndex = 5;
+        Assert.Null(game.Open<PlayPanel>(UIPanelType.Play));
+
+        Assert.Equal(UIPanelType.NONE, game.TopPanel);
+    }
+
+    [Fact]
+    public void Closing_the_panel_starts_nothing_takes_no_life_and_forgets_the_boosters_chosen()
+    {
+        Passed(20);
+        game.Data.SaveUserDate("DB_SkillOpen_1", 1);
+        game.Data.SaveUserDate("DB_Skill_Count_1", 2);
+        OpenFor(12);
+
+        game.Tap("Play/skill1");
+        Assert.Equal(1, game.Data.GetUserDataI("DB_Skill_Select_1"));
+        game.Tap("Play/close");
+        game.Seconds(1f);
+
+        Assert.Equal((LoopScene.MapScene, 5), (game.Scene, game.Lives));
+        OpenFor(12);
+        Assert.Equal(0, game.Data.GetUserDataI("DB_Skill_Select_1"));
+        Assert.False(PlayPanel.panel!.skills[1].bSelect);
+    }
+
+    [Fact]
+    public void Starting_flies_a_heart_then_loads_the_level_whose_board_takes_the_life()
+    {
+        OpenFor(1);
+
+        game.Tap("Play/start");
+        Assert.True(Lives.StarGameFlage);
+        game.EnterLevelByPanel();
+
+        Assert.Equal(1, game.Level.iNowSelectLevelIndex);
+        Assert.Equal(4, game.Lives);
+        Assert.False(Lives.StarGameFlage);
+    }
+
+    [Fact]
+    public void Without_a_life_the_start_opens_the_lives_panel_instead()
+    {
+        game.Data.SaveUserDate("DB_LoveCount", 0);
+        game.Data.SaveUserDate("DB_FullLoveTime", game.Now + 9000);
+        OpenFor(1);
+
+        game.Tap("Play/start");
+        game.Seconds(1.5f);
+
+        Assert.Equal(UIPanelType.BuyLivesChinaUI, game.TopPanel);
+        Assert.Equal(LoopScene.MapScene, game.Scene);
+    }
+
+    [Fact]
+    public void On_a_booster_s_first_level_the_start_waits_until_its_slot_is_tapped()
+    {
+        Passed(15);
+        game.Data.SaveUserDate("DB_SkillOpen_1", 1);
+        var panel = OpenFor(16);
+        Assert.Equal(1, panel.ClickGuide);
+        Assert.Equal(-56f, game.Find("Play/guide").LocalPosition.X);
+
+        game.Tap("Play/start");
+        game.Seconds(1.5f);
+        Assert.Equal(UIPanelType.Play, game.TopPanel);
+
+        game.Tap("Play/skill1");
+        Assert.Equal(0, panel.ClickGuide);
+        Assert.False(game.Find("Play/guide").ActiveSelf);
+        // The level that introduces a booster lends one: chosen with none held.
+        Assert.True(panel.skills[1].bSelect);
+        game.Tap("Play/start");
+        game.EnterLevelByPanel();
+    }
+}
