@@ -72,12 +72,10 @@ public sealed class ButtonEffect : Behaviour
         Breathe(new Vector2(0.82f, 0.84f), new Vector2(0.84f, 0.82f));
     }
 
+    /// <summary>To the first scale, then back and forth between the two for as long as nothing stops it.</summary>
     void Breathe(Vector2 first, Vector2 second) =>
-        Tweens.Sequence()
-            .Append(Node.ScaleTo(first, 1f).SetEase(Ease.InOutSine))
-            .Append(Node.ScaleTo(second, 1f).SetEase(Ease.InOutSine))
-            .SetLoops(-1)
-            .SetTarget(Node);
+        Node.ScaleTo(first, 1f).SetEase(Ease.InOutSine)
+            .OnComplete(() => Node.ScaleTo(second, 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
 
     ScaleTween ScaleStep(float scale, float seconds, Ease ease) => Node.ScaleTo(scale, seconds).SetEase(ease);
 

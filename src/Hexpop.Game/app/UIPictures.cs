@@ -3,10 +3,11 @@ namespace Hexpop.Game.app;
 /// <summary>The pictures the screens and panels share.</summary>
 public static class UIPictures
 {
-    public const string GreenButton = "Img/ui/btn_green";
-    public const string BlueButton = "Img/ui/btn_blue";
-    public const string OrangeButton = "Img/ui/btn_orange";
-    public const string RedButton = "Img/ui/btn_red";
+    // Named by purpose on disk: a name ending in a bubble colour would read as a colour bubble picture.
+    public const string GreenButton = "Img/ui/btn_primary";
+    public const string BlueButton = "Img/ui/btn_choice";
+    public const string OrangeButton = "Img/ui/btn_highlight";
+    public const string RedButton = "Img/ui/btn_danger";
     public const string CloseButton = "Img/ui/btn_close";
     public const string Arrow = "Img/ui/btn_arrow";
     public const string Ribbon = "Img/ui/title_ribbon";

@@ -28,10 +28,10 @@ public static class FramePictures
         yield return new Picture("Img/login/logo", 600, 300, Logo);
         yield return new Picture("Img/login/loading_bar_bg", 520, 44, BarGroove);
         yield return new Picture("Img/login/loading_bar_fill", 500, 28, BarFill);
-        yield return new Picture("Img/ui/btn_green", 320, 120, c => CandyButton(c, 320, 120, Colours.Hex("#5BD23C")));
-        yield return new Picture("Img/ui/btn_blue", 320, 120, c => CandyButton(c, 320, 120, Colours.Hex("#3FA9F5")));
-        yield return new Picture("Img/ui/btn_orange", 320, 120, c => CandyButton(c, 320, 120, Colours.Hex("#FF9A1F")));
-        yield return new Picture("Img/ui/btn_red", 320, 120, c => CandyButton(c, 320, 120, Colours.Hex("#F0484E")));
+        yield return new Picture("Img/ui/btn_primary", 320, 120, c => CandyButton(c, 320, 120, Colours.Hex("#5BD23C")));
+        yield return new Picture("Img/ui/btn_choice", 320, 120, c => CandyButton(c, 320, 120, Colours.Hex("#3FA9F5")));
+        yield return new Picture("Img/ui/btn_highlight", 320, 120, c => CandyButton(c, 320, 120, Colours.Hex("#FF9A1F")));
+        yield return new Picture("Img/ui/btn_danger", 320, 120, c => CandyButton(c, 320, 120, Colours.Hex("#F0484E")));
         yield return new Picture("Img/ui/btn_close", 84, 84, CloseButton);
         yield return new Picture("Img/ui/btn_arrow", 96, 96, ArrowButton);
         yield return new Picture("Img/ui/title_ribbon", 560, 120, Ribbon);

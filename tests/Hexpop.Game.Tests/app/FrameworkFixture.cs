@@ -1,0 +1,57 @@
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.Tests.app;
+
+/// <summary>
+/// An engine over the shipped content with a plain scene holding a canvas, and test panels and screens
+/// registered at the template paths of the types the tests use. Frames are 1/60 s.
+/// </summary>
+public sealed class FrameworkFixture
+{
+    public const float Frame = 1f / 60f;
+
+    public FrameworkFixture()
+    {
+        GameEntry.ResetState();
+        Loop = new EngineLoop(new Resources(RepoPaths.Content), Clock) { RethrowErrors = true };
+        Loop.Clock.FixedFrameTime = Frame;
+        DataManager.Init(Store, Loop.Resources, Clock);
+        Loop.Scenes.Register("Test", root => SceneCanvas.Build(root));
+        Loop.Scenes.Load("Test");
+    }
+
+    public ManualWallClock Clock { get; } = new(new DateTime(2026, 5, 1, 10, 20, 0));
+    public MemoryStore Store { get; } = new();
+    public EngineLoop Loop { get; }
+    public UI Panels => UI.Instance;
+    public UIManager Screens => UIManager.Instance;
+    public FlowData Flow => FlowData.Instance;
+
+    /// <summary>Registers a test panel for a panel type, at the path the panel list gives it.</summary>
+    public void AddPanel(UIPanelType type, UIType kind = UIType.POP, Vector3? builtAt = null) =>
+        Loop.Templates.Register(UI.Instance.panelPathDict[type], () =>
+        {
+            var node = new Node(type.ToString()) { LocalPosition = builtAt ?? Vector3.Zero };
+            node.AddChild("bg").AddBehaviour(new Shape { Size = new Vector2(400f, 300f) });
+            node.AddBehaviour(new TestPanel(kind));
+            return node;
+        });
+
+    /// <summary>Registers a test screen for a screen type, at its template path.</summary>
+    public void AddScreen(EnumUIType type, string? name = null) =>
+        Loop.Templates.Register(UIPathDefines.GetPrefabPathByType(type), () =>
+        {
+            var node = new Node(name ?? type.ToString());
+            node.AddChild("mask").ActiveSelf = false;
+            node.AddChild("Panel");
+            node.AddBehaviour(new TestScreen(type));
+            return node;
+        });
+
+    public void Run(float seconds) => Loop.Run((int)MathF.Ceiling(seconds / Frame));
+
+    public TestPanel Panel(UIPanelType type) => (TestPanel)Panels.panelDict[type];
+}

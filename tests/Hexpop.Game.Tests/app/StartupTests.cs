@@ -1,0 +1,156 @@
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.Tests.data;
+
+namespace Hexpop.Game.Tests.app;
+
+/// <summary>The start screen and the start-up behind it: the order of the steps, the bar, and when the map may take over.</summary>
+public class StartupTests
+{
+    [Fact]
+    public void A_fresh_start_shows_the_start_screen_while_the_bar_rises_a_percent_a_frame_then_the_map()
+    {
+        var s = new StartupFixture();
+        Assert.Equal(LoginScene.SceneName, s.Scene);
+
+        var shown = new List<int>();
+        while (s.Scene == LoginScene.SceneName && shown.Count < 400)
+        {
+            s.Loop.Run(1);
+            shown.Add(LoginScene.action?.displayProgress ?? -1);
+        }
+
+        Assert.Equal(LevelList.SceneName, s.Scene);
+        var bar = shown.Where(p => p >= 0).ToList();
+        Assert.Equal(100, bar[^1]);
+        Assert.All(bar.Zip(bar.Skip(1)), step => Assert.InRange(step.Second - step.First, 0, 1));
+        Assert.True(InitGame.bStartFlag);
+        Assert.Equal(EnumSceneType.MapScene, FlowData.Instance.ChangeSceneType);
+        s.Loop.Run(1);
+        Assert.Equal(0, LevelList.action!.Page);
+    }
+
+    [Fact]
+    public void Start_up_runs_its_steps_in_order_behind_the_start_screen()
+    {
+        var s = new StartupFixture();
+        Assert.Empty(s.Data.dBubble);
+
+        s.Run(0.5f);
+
+        Assert.Equal("InitGmae - -1--2--4--5--6--7--9-", InitGame.Logstrwww);
+        Assert.NotEmpty(s.Data.dBubble);
+        Assert.Equal("GameScene", SceneManager.Instance.GetSceneName(EnumSceneType.GameScene));
+        Assert.Equal(5, s.Data.GetUserDataI("DB_LoveCount"));
+        Assert.Equal(1, s.Data.GetUserDataI("DB_SkillOpen_3"));
+        Assert.Equal("English", s.Data.GetUserDataS("DB_Language"));
+        Assert.Equal(1, s.Data.GetUserDataI("DB_FirstLoginGame"));
+        Assert.Equal(LoginScene.SceneName, s.Scene);
+    }
+
+    [Fact]
+    public void A_service_that_never_reports_ready_holds_the_map_back_until_start_up_gives_up_on_it()
+    {
+        using var log = new LogCapture();
+        var s = new StartupFixture();
+        InitGame.Action!.Services.Add(new StartupService("Never", () => false));
+
+        s.Run(3f);
+        Assert.Equal(100, LoginScene.action!.displayProgress);
+        Assert.Equal(LoginScene.SceneName, s.Scene);
+        Assert.False(InitGame.bStartFlag);
+        Assert.Contains("-4:Never-", InitGame.Logstrwww, StringComparison.Ordinal);
+        Assert.NotEmpty(s.Data.dBubble);
+        Assert.Null(SceneManager.Instance.dicSceneInfos);
+
+        s.Run(InitGame.ServiceWaitSeconds - 3.5f);
+        Assert.Equal(LoginScene.SceneName, s.Scene);
+
+        s.Run(1f);
+        Assert.True(InitGame.bStartFlag);
+        Assert.Equal(LevelList.SceneName, s.Scene);
+        Assert.NotNull(SceneManager.Instance.GetSceneName(EnumSceneType.GameScene));
+        Assert.Contains(log.Errors, e => e.Contains("Never", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_start_button_does_nothing_before_start_up_has_finished_and_goes_to_the_map_after()
+    {
+        var s = new StartupFixture();
+        InitGame.Action!.Services.Add(new StartupService("Slow", () => s.Loop.Clock.Time > 1.0));
+        s.Run(0.3f);
+
+        s.Tap(360f, 940f);
+        s.Run(0.2f);
+        Assert.Equal(LoginScene.SceneName, s.Scene);
+
+        s.Run(1f);
+        Assert.True(InitGame.bStartFlag);
+        Assert.InRange(LoginScene.action!.displayProgress, 1, 99);
+        s.Tap(360f, 940f);
+        s.Run(0.2f);
+        Assert.Equal(LevelList.SceneName, s.Scene);
+    }
+
+    [Fact]
+    public void Many_taps_on_the_start_screen_ask_for_the_code_entry_and_start_counting_again()
+    {
+        using var log = new LogCapture();
+        var s = new StartupFixture();
+        InitGame.Action!.Services.Add(new StartupService("Never", () => false));
+
+        for (var i = 0; i < LoginScene.CodeEntryTaps; i++)
+        {
+            s.Tap(360f, 150f);
+        }
+        Assert.Equal(LoginScene.CodeEntryTaps, LoginScene.ICdkey);
+        s.Tap(360f, 150f);
+
+        Assert.Equal(0, LoginScene.ICdkey);
+        Assert.Contains(log.Errors, e => e.Contains("cdkeyUI", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_back_key_on_the_start_screen_asks_whether_to_leave_and_staying_closes_the_question()
+    {
+        var s = new StartupFixture();
+        s.Run(0.2f);
+
+        s.PressKey(Key.Escape);
+        s.Run(0.5f);
+        Assert.Equal(UIPanelType.ExitUI, UI.Instance.GetTopPanelType());
+
+        s.PressKey(Key.Escape);
+        s.Run(0.5f);
+        Assert.Equal(UIPanelType.NONE, UI.Instance.GetTopPanelType());
+        Assert.False(AppLifecycle.QuitRequested);
+    }
+
+    [Fact]
+    public void Loading_the_first_scene_again_keeps_the_one_start_up_object()
+    {
+        var s = new StartupFixture();
+        s.Run(0.2f);
+        var first = InitGame.Action;
+
+        s.Loop.Scenes.Load(LoginScene.SceneName);
+        s.Loop.Run(1);
+
+        Assert.Same(first, InitGame.Action);
+        Assert.Single(s.Loop.World.Children, n => n.GetBehaviour<InitGame>() is not null);
+        Assert.Single(s.Loop.World.Children, n => n.Name == LoadingSceneUI.ObjectName);
+    }
+
+    [Fact]
+    public void A_run_asked_for_a_level_starts_up_at_once_and_opens_the_level()
+    {
+        var s = new StartupFixture(new GameOptions { Level = 3, Seed = 2 });
+
+        Assert.Equal("GameScene", s.Scene);
+        Assert.True(InitGame.bStartFlag);
+        Assert.NotEmpty(s.Data.dBubble);
+        Assert.Equal(EnumSceneType.GameScene, FlowData.Instance.ChangeSceneType);
+        s.Run(0.5f);
+        Assert.Equal("GameScene", s.Scene);
+    }
+}
