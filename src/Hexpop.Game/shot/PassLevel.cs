@@ -58,8 +58,12 @@ public sealed class PassLevel
     /// <summary>A freed elf reached the goal icon; the last one of the goal gets no thank-you line.</summary>
     public void DescObj(bool lastOfGoal) => CharacterCue?.Invoke(lastOfGoal ? "last_elf_arrived" : "elf_arrived");
 
-    /// <summary>The level's goal is reached.</summary>
-    public void FlyOver() => CharacterCue?.Invoke("goal_reached");
+    /// <summary>The level's goal is reached: the win's music and the companion's flight.</summary>
+    public void FlyOver()
+    {
+        Hexpop.Game.app.MusicController.action?.BG_Combo();
+        CharacterCue?.Invoke("goal_reached");
+    }
 
     /// <summary>Shots were added: the few-shots warning goes.</summary>
     public void KillLiuhan() => CharacterCue?.Invoke("shots_added");

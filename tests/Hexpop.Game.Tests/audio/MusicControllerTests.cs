@@ -1,5 +1,6 @@
 using Hexpop.Game.app;
 using Hexpop.Game.board;
+using Hexpop.Game.shot;
 
 namespace Hexpop.Game.Tests.audio;
 
@@ -46,6 +47,19 @@ public class MusicControllerTests
         Assert.Equal([MenuTrack, PlayTrack, ComboTrack, PlayTrack], audio.Out.Tracks);
         Assert.Equal(0.19f, audio.Out.MusicVolume);
         Assert.Equal((true, false), (music.bPlay, music.bCombo));
+    }
+
+    [Fact]
+    public void Reaching_the_goal_switches_to_the_combo_track()
+    {
+        var audio = new AudioFixture();
+        audio.Music.BG_play();
+        PassLevel.Reset();
+
+        PassLevel.Instance.FlyOver();
+
+        Assert.Equal(ComboTrack, audio.Out.Track);
+        Assert.Equal(0.2f, audio.Out.MusicVolume);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public partial class SoundKeyContentTests
     static readonly Dictionary<string, Dictionary<string, string>> Table =
         TableLoader.Parse(File.ReadAllText(Path.Combine(RepoPaths.Content, "Data", "Audio.txt")), ',', "Audio");
 
-    [GeneratedRegex("""(?:ShotSounds\.Play|\.play|\.playNow|\bSay)\(\s*"([A-Za-z0-9_]+)"[,)]""")]
+    [GeneratedRegex("""(?:\w+Sounds\.Play|\.play|\.playNow|\bSay)\(\s*"([A-Za-z0-9_]+)"[,)]""")]
     private static partial Regex KeyCall();
 
     public static TheoryData<string> KeysInCode() => [.. Keys()];
