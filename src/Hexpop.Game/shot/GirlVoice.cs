@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hexpop.Engine;
 using Hexpop.Game.app;
 
@@ -58,7 +59,7 @@ public sealed class GirlVoice
         }
         if (speaks)
         {
-            Say("vo_role_shoot" + random.Between(1, 4).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Say("vo_role_shoot" + random.Between(1, 4).ToString(CultureInfo.InvariantCulture));
         }
     }
 }
