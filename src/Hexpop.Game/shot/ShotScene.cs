@@ -4,7 +4,7 @@ using Hexpop.Game.board;
 
 namespace Hexpop.Game.shot;
 
-/// <summary>The level scene's aiming and shooting parts: the guide with its dots and landing marker, and the swap control.</summary>
+/// <summary>The level scene's aiming and shooting parts: the guide with its dots and landing marker, the swap control, and the flying-object runtime.</summary>
 public static class ShotScene
 {
     public const int GuideDots = 30;
@@ -29,5 +29,8 @@ public static class ShotScene
         swap.LocalPosition = SwapOffset;
         swap.AddBehaviour(new Sprite { Picture = "Img/shooter/swap", Size = ChangeController.Size, SortOrder = 5 });
         swap.AddBehaviour(new ChangeController());
+
+        // It stays idle unless the level turns out to be a flying-object level.
+        spawner.Node.AddBehaviour(new FlyingObjectLevel());
     }
 }

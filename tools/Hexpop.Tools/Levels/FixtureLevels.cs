@@ -11,7 +11,7 @@ public static class FixtureLevels
     static readonly string[] MagicBallKeys = ["A1", "B1", "C1", "D1"];
 
     public static GeneratedLevel Tall() => LevelGenerator.Build(
-        new LevelPlan(150, 5, Grid.Rows, 8, 60)
+        new LevelPlan(150, 5, HexGrid.Rows, 8, 60)
         {
             Buckets = [1, 2, 4, 5],
             RandomCells = 10,
@@ -37,7 +37,7 @@ public static class FixtureLevels
             bubbles.Add(new LevelCell(pieces[p], row, col));
             taken.Add((row, col));
             var part = 1;
-            foreach (var cell in Grid.Around(row, col))
+            foreach (var cell in HexGrid.Around(row, col))
             {
                 bubbles.Add(new LevelCell(pieces[p], cell.Row, cell.Col, part++));
                 taken.Add(cell);
@@ -46,7 +46,7 @@ public static class FixtureLevels
         var free = new List<(int Row, int Col)>();
         for (var row = 0; row < EveryKindRows; row++)
         {
-            for (var col = 0; col < Grid.Width(row); col++)
+            for (var col = 0; col < HexGrid.Width(row); col++)
             {
                 if (!taken.Contains((row, col)))
                 {
@@ -87,7 +87,7 @@ public static class FixtureLevels
     {
         var sub = Decorations.Select((deco, n) => At(bubbles, DecoratedKeys[n], deco)).ToList();
         var lockCell = sub.Single(s => s.Key == "Suo");
-        var chain = Grid.Around(lockCell.Row, lockCell.Col)
+        var chain = HexGrid.Around(lockCell.Row, lockCell.Col)
             .Select(c => bubbles.Single(b => b.Row == c.Row && b.Col == c.Col))
             .First(b => b.I == 0 && !sub.Any(s => s.Row == b.Row && s.Col == b.Col));
         sub.Add(new LevelCell("L", chain.Row, chain.Col));

@@ -10,6 +10,7 @@ public static class LevelsCommand
         {
             LevelsGenerateCommand.Create(),
             LevelsCheckCommand.Create(),
+            LevelsPlayCommand.Create(),
         };
 
     public static Option<DirectoryInfo?> ContentOption() =>

@@ -15,8 +15,8 @@ public static class LevelsGenerateCommand
             var contentRoot = result.GetValue(content)?.FullName ?? RepoRoot.Content;
             var fixtureFolder = result.GetValue(fixtures)?.FullName
                 ?? Path.Combine(RepoRoot.Find(), "tests", "Hexpop.Game.Tests", "fixtures", "level");
-            var written = LevelWriter.WriteAll(contentRoot, fixtureFolder);
-            Console.WriteLine($"{written} level files written");
+            var written = LevelWriter.WriteAll(contentRoot, fixtureFolder, LevelCalibration.Read(LevelWriter.CalibrationPath), LevelWriter.AuthoredFolder);
+            Console.WriteLine($"{written.Generated} levels generated ({written.Calibrated} with their calibrated shots and stars), {written.Authored} hand-authored, and the fixtures");
             return 0;
         });
         return command;

@@ -1,7 +1,7 @@
 namespace Hexpop.Tools.Levels;
 
 /// <summary>The board's hexagonal grid: 150 rows of 11 cells, odd rows shifted right and one cell shorter.</summary>
-public static class Grid
+public static class HexGrid
 {
     public const int Rows = 150;
     public const int Cols = 11;

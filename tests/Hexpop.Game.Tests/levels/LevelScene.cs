@@ -1,0 +1,78 @@
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.Tests.levels;
+
+/// <summary>The level scene run headless on a level file of tests/fixtures/level, the finger driven in screen pixels.</summary>
+public sealed class LevelScene
+{
+    public const float FrameSeconds = 1f / 60f;
+    const int LevelNumber = 40;
+
+    public LevelScene(string fixture, ulong seed = 7)
+    {
+        Loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
+        Loop.Clock.FixedFrameTime = FrameSeconds;
+        Loop.SeedRandom(seed);
+        DataManager.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
+        DataManager.Instance.LocalStaticLoadData();
+        LevelManager.Reset();
+        LevelManager.bWin = false;
+        var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level", fixture + ".json"));
+        var path = LevelManager.GetLevelResourcePath(LevelNumber);
+        LevelManager.Instance.ReadResource = p => p == path ? text : null;
+        LevelManager.Instance.iNowSelectLevelIndex = LevelNumber;
+        Loop.Scenes.Register(GameScene.Name, GameScene.Build);
+        Loop.Scenes.Load(GameScene.Name);
+        Frames(120);
+    }
+
+    public EngineLoop Loop { get; }
+    public BubbleSpawner Spawner => BubbleSpawner.Instance!;
+    public FlyingObjectLevel Fly => FlyingObjectLevel.Instance!;
+    public RemoveController Remove => RemoveController.Instance!;
+    public BubbleObj Piece => Spawner.BubbleFlyObj!;
+
+    public void Frame(Action<InputState>? feed = null)
+    {
+        Loop.Input.BeginFrame();
+        feed?.Invoke(Loop.Input);
+        Loop.Step(FrameSeconds);
+    }
+
+    public void Frames(int count)
+    {
+        for (var n = 0; n < count; n++)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; the frames it took.</summary>
+    public int Until(Func<bool> condition, int maxFrames = 1200)
+    {
+        for (var n = 0; n < maxFrames; n++)
+        {
+            if (condition())
+            {
+                return n;
+            }
+            Frame();
+        }
+        throw new InvalidOperationException("The condition never came true.");
+    }
+
+    /// <summary>Presses, holds for a moment and lifts the finger at the point that aims straight up.</summary>
+    public void ShootUp()
+    {
+        var launcher = Spawner.Queue.ready_1!.Node.Position;
+        var screen = Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f);
+        Frame(i => i.PressPointer(screen));
+        Frame(i => i.MovePointer(screen));
+        Frame(i => i.ReleasePointer(screen));
+    }
+}

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Hexpop.Game.board;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Tools.Levels.Bot;
+
+/// <summary>
+/// Plays a level to its end: each shot aimed by the aim chooser for the loaded bubble and, when the next one would
+/// do clearly better, for it after a swap; then frames run until the board rests again.
+/// </summary>
+public sealed class BotPlayer(string contentRoot)
+{
+    const int SettleFrames = 1800;
+    const int FallFrames = 300;
+    // Swapping costs nothing but time, so only a clear gain is worth it.
+    const double SwapGain = 5.0;
+
+    readonly AimChooser chooser = new();
+
+    /// <param name="shots">Shots the level starts with instead of its own; null plays the file's budget.</param>
+    /// <param name="maxShots">The bot gives up after firing this many.</param>
+    public PlayResult Play(int level, ulong seed, int? shots, int maxShots)
+    {
+        var clock = Stopwatch.StartNew();
+        var run = new LevelRun(contentRoot, level, seed, shots);
+        var budget = LevelManager.Instance.dJsonData?.BallNumber ?? 0;
+        var start = LevelManager.Instance.iBubbleCount;
+        var fired = 0;
+        var predicted = 0;
+        var right = 0;
+        run.WaitIdle(SettleFrames);
+        var board = new BotBoard(new SpawnerShotBoard(LevelRun.Spawner), LevelRun.Spawner.offsetStep);
+        while (!run.Won && run.ShotsLeft > 0 && fired < maxShots && LevelRun.Spawner.Queue.ready_1 is not null)
+        {
+            var choice = ChooseShot(run, board);
+            if (choice is null)
+            {
+                break;
+            }
+            var loaded = LevelRun.Spawner.Queue.ready_1;
+            run.Fire(choice.Value.Direction);
+            fired++;
+            if (!run.WaitIdle(SettleFrames))
+            {
+                break;
+            }
+            predicted++;
+            if (loaded is not null && (loaded.mBubbleData.row, loaded.mBubbleData.col) == (choice.Value.Outcome.Landing.Row, choice.Value.Outcome.Landing.Col))
+            {
+                right++;
+            }
+        }
+        run.Settle(FallFrames);
+        var session = LevelManager.Instance;
+        var left = session.iBubbleCount;
+        var bubblesLeft = LevelRun.Spawner.BoardBubbles().Count();
+        var score = run.Score;
+        var bonus = run.Won ? EndBonus.For(bubblesLeft, left, LevelManager.IsChallengeLevel(level)) : 0;
+        return new PlayResult(level, seed, run.Won, budget, fired, fired - (left - (start - fired)), left, score, bonus, bubblesLeft,
+            Stars(score + bonus, session), clock.Elapsed.TotalSeconds, run.Frames, predicted, right);
+    }
+
+    AimChooser.Choice? ChooseShot(LevelRun run, BotBoard board)
+    {
+        var spawner = LevelRun.Spawner;
+        var shotBoard = new SpawnerShotBoard(spawner);
+        board.CopyFrom(shotBoard);
+        var mrow = MapMoveSpawner.Instance?.lowrow ?? 0;
+        var piece = LevelRun.Piece;
+        var first = Choose(run, board, spawner.Queue.ready_1!, mrow, piece);
+        if (spawner.Queue.ready_2 is not { } next || next.mType == spawner.Queue.ready_1!.mType)
+        {
+            return first;
+        }
+        var second = Choose(run, board, next, mrow, piece);
+        if (second is null || first is not null && second.Value.Value <= first.Value.Value + SwapGain)
+        {
+            return first;
+        }
+        run.Swap();
+        run.WaitIdle(SettleFrames);
+        return Choose(run, board, spawner.Queue.ready_1!, mrow, piece);
+    }
+
+    AimChooser.Choice? Choose(LevelRun run, BotBoard board, BubbleObj shot, int mrow, Cell? piece)
+    {
+        var kind = LevelRun.Spawner.Kinds.Get(shot.mBubbleData.key);
+        var view = new BubbleView { Exists = true, Key = shot.mBubbleData.key, Type = shot.mType, Attributes = kind.attributes };
+        return chooser.Choose(board, run.Launcher, view, mrow, run.ElvesLeft, piece, LevelRun.Spawner.useyanchangxian, run.RealDirection);
+    }
+
+    /// <summary>Stars as the star bar counts them: above a threshold, not at it.</summary>
+    static int Stars(int score, LevelManager level) =>
+        score > level.star3 ? 3 : score > level.star2 ? 2 : score > level.star1 ? 1 : 0;
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Tools.Levels.Bot;
+
+/// <summary>
+/// One level played headless through the game itself: the host's start with a fresh in-memory save, frames of a
+/// fixed length, and the finger driven the way a player drives it, in pixels of the reference screen.
+/// </summary>
+public sealed class LevelRun
+{
+    public const float FrameSeconds = 1f / 60f;
+    // The aim point sits this far from the launcher, well clear of the swap control.
+    const float AimReach = 400f;
+    const int HoldFrames = 2;
+
+    public LevelRun(string contentRoot, int level, ulong seed, int? shots)
+    {
+        ResetLevelStatics();
+        Loop = new EngineLoop(new Resources(contentRoot)) { RethrowErrors = true };
+        Loop.Clock.FixedFrameTime = FrameSeconds;
+        GameEntry.Start(Loop, new MemoryStore(), new GameOptions { Level = level, Seed = seed });
+        if (shots is { } n)
+        {
+            // The per-level shot count the remote setting delivers replaces the file's.
+            DataManager.Instance.SaveUserDate("DB_Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture), n);
+        }
+        Frame();
+    }
+
+    public EngineLoop Loop { get; }
+    public long Frames { get; private set; }
+
+    public static BubbleSpawner Spawner => BubbleSpawner.Instance ?? throw new InvalidOperationException("The level scene has no board.");
+    static LevelManager Level => LevelManager.Instance;
+
+    public bool IsFlyingLevel => Level.bflylevel;
+    public int ShotsLeft => Level.iBubbleCount;
+    public int ElvesLeft => Math.Max(0, Level.iLevelCount - PassLevel.Instance.iNowMubiaoTmpCount);
+    public bool Won => LevelManager.bWin || (!IsFlyingLevel && ElvesLeft == 0);
+    public int Score => GameUI.Instance.iNowScore;
+
+    /// <summary>The flying piece's cell, or null.</summary>
+    public static Cell? Piece => Spawner.BubbleFlyObj is { } p ? new Cell(p.mBubbleData.row, p.mBubbleData.col) : null;
+
+    // Flags that outlive a level scene in the game are cleared as a new level starts.
+    static void ResetLevelStatics()
+    {
+        LevelManager.Reset();
+        LevelManager.bWin = false;
+        RemoveController.bwhileturestart = false;
+        FindPath.bpath = false;
+        FindPath.bpath2 = false;
+    }
+
+    public void Frame(Action<InputState>? feed = null)
+    {
+        Loop.Input.BeginFrame();
+        feed?.Invoke(Loop.Input);
+        Loop.Step(FrameSeconds);
+        Frames++;
+    }
+
+    /// <summary>Runs frames until the board rests and a shot may be fired, or the level is over; false when it never does.</summary>
+    public bool WaitIdle(int maxFrames)
+    {
+        // On a flying-object level the board has come to rest only once a poll has seen it so.
+        var pollMark = -1;
+        for (var n = 0; n < maxFrames; n++)
+        {
+            Frame();
+            if (!IsResting())
+            {
+                pollMark = -1;
+                continue;
+            }
+            var polls = FlyingObjectLevel.Instance is { bMoveNextBubble: false } fly ? fly.Polls : -1;
+            if (polls < 0 || Won)
+            {
+                return true;
+            }
+            if (pollMark < 0)
+            {
+                pollMark = polls;
+            }
+            else if (polls > pollMark)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    bool IsResting()
+    {
+        var s = Spawner;
+        var remove = RemoveController.Instance;
+        var follow = MapMoveSpawner.Instance;
+        if (remove is null || follow is null || !s.initReady || s.gameMove || s.RemoveParent.Children.Count > 0
+            || remove.isFallBubble || remove.isFallBubbleCheck || !follow.isMoveEnd || Tweens.IsTweening(Loop.Camera.Node)
+            || FindPath.bpath || FindPath.bpath2)
+        {
+            return false;
+        }
+        var loaded = s.Queue.ready_1;
+        if (loaded is null)
+        {
+            return ShotsLeft <= 0 || Won;
+        }
+        return !s.Queue.isReadyMove && loaded.Node.GetBehaviour<ReadyBubble>() is not { move: true };
+    }
+
+    /// <summary>Runs frames until nothing is falling any more, so the buckets have scored their catches.</summary>
+    public void Settle(int maxFrames)
+    {
+        for (var n = 0; n < maxFrames && Spawner.FallParent.Children.Count > 0; n++)
+        {
+            Frame();
+        }
+    }
+
+    Vector3 LauncherWorld => Spawner.Queue.ready_1?.Node.Position ?? DrawLine.Instance!.readyBubbleParent.Position;
+
+    Vector2 AimScreen(Vector3 direction)
+    {
+        var launcher = Loop.Camera.WorldToScreen(new Vector2(LauncherWorld.X, LauncherWorld.Y));
+        var d = Vector2.Normalize(new Vector2(direction.X, direction.Y));
+        return launcher + (new Vector2(d.X, -d.Y) * AimReach);
+    }
+
+    /// <summary>The direction the shot will take when the bot aims along this one.</summary>
+    public Vector3 RealDirection(Vector3 direction) => AimRule.Direction(Loop.Camera, LauncherWorld, AimScreen(direction));
+
+    public Vector3 Launcher => LauncherWorld;
+
+    /// <summary>Holds the finger on the aim point for a moment and lifts it: the loaded bubble is fired.</summary>
+    public void Fire(Vector3 direction)
+    {
+        var screen = AimScreen(direction);
+        Tap(screen);
+    }
+
+    /// <summary>A tap on the swap control beside the launcher.</summary>
+    public void Swap()
+    {
+        var control = Spawner.ReadyBubbleParent.Parent!.Find("ChangeBtn") ?? throw new InvalidOperationException("No swap control.");
+        Tap(Loop.Camera.WorldToScreen(control.Position2));
+    }
+
+    void Tap(Vector2 screen)
+    {
+        Frame(i => i.PressPointer(screen));
+        for (var n = 0; n < HoldFrames; n++)
+        {
+            Frame(i => i.MovePointer(screen));
+        }
+        Frame(i => i.ReleasePointer(screen));
+    }
+}
