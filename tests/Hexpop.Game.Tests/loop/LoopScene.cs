@@ -35,6 +35,7 @@ public sealed class LoopScene : IDisposable
         GameUI.Reset();
         PassLevel.Reset();
         InitGame.Create(Loop.World, new GameOptions())!.StartAtOnce();
+        AudioServices.Ensure();
         var scenes = Loop.Scenes;
         scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);
         scenes.Register(MapScene, root => SceneCanvas.Build(root));

@@ -1,0 +1,104 @@
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.Tests.loop;
+
+public sealed class EndScreenTests : IDisposable
+{
+    readonly LoopScene game = new();
+
+    public void Dispose() => game.Dispose();
+
+    void WinWith(int stars, int score)
+    {
+        game.Level.iNowStar = stars;
+        GameUI.Instance.AddScore(score);
+        LevelManager.bWin = true;
+        game.Frame();
+    }
+
+    [Fact]
+    public void The_failure_banner_gives_way_to_the_lose_panel_which_counts_the_loss()
+    {
+        game.EnterLevel(2);
+
+        UI.Instance.OpenPanel(UIPanelType.TipFail);
+        game.Seconds(0.5f);
+        Assert.Equal(UIPanelType.TipFail, game.TopPanel);
+        game.Seconds(1f);
+
+        Assert.Equal(UIPanelType.Lose, game.TopPanel);
+        Assert.Equal(1, game.Data.GetUserDataI("UserLevelGamelose2"));
+        Assert.True(game.Level.bLoseGame);
+    }
+
+    [Theory]
+    [InlineData("Lose/restart", true)]
+    [InlineData("Lose/close", false)]
+    public void Both_ways_out_of_the_lose_panel_go_to_the_map_and_only_a_restart_asks_for_the_level_again(string button, bool restart)
+    {
+        game.EnterLevel(2);
+        game.Open<LosePanel>(UIPanelType.Lose);
+        Assert.False(game.Find("Lose/restart").ActiveSelf);
+        game.Seconds(1f);
+
+        game.Tap(button);
+        game.Until(() => game.Scene == LoopScene.MapScene, what: "the map");
+
+        Assert.Equal(restart, game.Level.bRstart);
+        Assert.Equal(4, game.Lives);
+    }
+
+    [Fact]
+    public void The_win_banner_goes_by_itself_and_hands_over_to_the_final_clear()
+    {
+        game.EnterLevel(1);
+        var closed = 0;
+        void Count() => closed++;
+        TipWinPanel.Closed += Count;
+        try
+        {
+            UI.Instance.OpenPanel(UIPanelType.TipWin);
+            game.Seconds(1.2f);
+            Assert.Equal(0, closed);
+            game.Seconds(0.5f);
+        }
+        finally
+        {
+            TipWinPanel.Closed -= Count;
+        }
+
+        Assert.Equal(1, closed);
+        Assert.Equal(UIPanelType.NONE, game.TopPanel);
+    }
+
+    [Theory]
+    [InlineData(20, 1, 50)]
+    [InlineData(19, 2, 100)]
+    [InlineData(4, 3, 200)]
+    [InlineData(3, 0, 0)]
+    public void The_win_board_counts_the_stars_pays_their_coins_and_leads_back_to_the_map(int level, int stars, int coins)
+    {
+        game.Data.SaveUserDate("DB_iNowPassLevelID", level - 1);
+        Hexpop.Game.data.UserManager.Instance.LoadNowPassLevelNumber();
+        game.EnterLevel(level);
+        WinWith(stars, 1000);
+        Assert.Equal(level, game.Data.GetUserDataI("DB_iNowPassLevelID"));
+
+        WinPanmove.action!.movepanel();
+        GameUI.Instance.AddScore(3000);
+        game.Until(() => game.Find("WinPanmove/Movepanel1/Movepanel2/ButtonNext").ActiveSelf, what: "the win board's buttons");
+
+        Assert.Equal(coins, game.Data.GetUserDataI("DB_GB"));
+        Assert.Equal(stars, Enumerable.Range(0, 3).Count(s => game.Find("WinPanmove/Movepanel1/Movepanel2/star" + s).ActiveSelf));
+        Assert.Equal((stars, 4000), (game.Data.GetUserDataI("DB_LevelStar_" + level), game.Data.GetUserDataI("DB_LevelScore_" + level)));
+        var shown = game.Find("WinPanmove/Movepanel1/Movepanel2/scoreTexten").GetBehaviour<Label>()!;
+        game.Until(() => shown.Text == "4000", what: "the board's score catching up");
+
+        game.Tap("WinPanmove/Movepanel1/Movepanel2/ButtonNext");
+        game.Until(() => game.Scene == LoopScene.MapScene, what: "the map");
+        Assert.Equal(5, game.Lives);
+    }
+}

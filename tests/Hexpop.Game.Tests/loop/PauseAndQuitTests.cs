@@ -1,0 +1,135 @@
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.Tests.loop;
+
+public sealed class PauseAndQuitTests : IDisposable
+{
+    readonly LoopScene game = new();
+
+    public void Dispose() => game.Dispose();
+
+    string PanelTitle => game.Find("QuitUI/title").GetBehaviour<Label>()!.Text;
+
+    [Fact]
+    public void The_pause_button_offers_a_restart_that_goes_to_the_map_and_asks_for_the_level_again()
+    {
+        game.EnterLevel(1);
+
+        game.Tap("PauseBtn");
+        game.Seconds(0.5f);
+        Assert.Equal(UIPanelType.QuitUI, game.TopPanel);
+        Assert.Equal("Restart the level?", PanelTitle);
+
+        game.Tap("QuitUI/quit");
+        game.Until(() => game.Scene == LoopScene.MapScene, what: "the map");
+        Assert.True(game.Level.bRstart);
+        Assert.False(game.Level.bExit);
+        Assert.Equal(4, game.Lives);
+    }
+
+    [Fact]
+    public void The_back_key_offers_a_quit_that_goes_to_the_map_without_asking_for_the_level_again()
+    {
+        game.EnterLevel(1);
+
+        game.Back();
+        game.Seconds(0.1f);
+        Assert.Equal(UIPanelType.NONE, game.TopPanel);
+        game.Seconds(0.1f);
+        Assert.Equal(UIPanelType.QuitUI, game.TopPanel);
+        game.Seconds(0.4f);
+        Assert.Equal("Paused", PanelTitle);
+
+        game.Tap("QuitUI/quit");
+        game.Until(() => game.Scene == LoopScene.MapScene, what: "the map");
+        Assert.False(game.Level.bRstart);
+        Assert.True(game.Level.bExit);
+    }
+
+    [Fact]
+    public void Continue_and_the_back_key_on_the_pause_panel_go_back_to_the_level_and_open_nothing_else()
+    {
+        game.EnterLevel(1);
+        game.Tap("PauseBtn");
+        game.Seconds(0.5f);
+        game.Tap("QuitUI/continue");
+        game.Seconds(0.5f);
+        Assert.Equal(UIPanelType.NONE, game.TopPanel);
+        Assert.False(game.Level.bRstart);
+
+        game.Back();
+        game.Seconds(0.5f);
+        game.Back();
+        game.Seconds(1f);
+
+        Assert.Equal(UIPanelType.NONE, game.TopPanel);
+        Assert.Equal(GameScene.Name, game.Scene);
+    }
+
+    [Theory]
+    [InlineData("a panel open")]
+    [InlineData("the level won")]
+    [InlineData("the level not started")]
+    public void The_pause_button_does_nothing_with(string situation)
+    {
+        if (situation == "the level not started")
+        {
+            game.Level.iNowSelectLevelIndex = 1;
+            SceneManager.Instance.ChangeScene(EnumSceneType.GameScene);
+            game.Until(() => game.Scene == GameScene.Name, what: "the level scene");
+            game.Frame();
+            Assert.False(BubbleSpawner.IsWait);
+        }
+        else
+        {
+            game.EnterLevel(1);
+        }
+        if (situation == "a panel open")
+        {
+            UI.Instance.OpenPanel(UIPanelType.set1Panel);
+            game.Seconds(0.5f);
+        }
+        LevelManager.bWin = situation == "the level won";
+
+        QuitUIPanel.PauseBtn();
+        game.Seconds(0.5f);
+
+        Assert.NotEqual(UIPanelType.QuitUI, game.TopPanel);
+    }
+
+    [Fact]
+    public void A_won_level_cannot_be_left_by_the_back_key_and_its_win_is_already_kept()
+    {
+        game.EnterLevel(1);
+        game.Level.iNowStar = 1;
+        Hexpop.Game.shot.GameUI.Instance.AddScore(800);
+        LevelManager.bWin = true;
+        game.Frame();
+
+        game.Back();
+        game.Seconds(1f);
+
+        Assert.Equal(UIPanelType.NONE, game.TopPanel);
+        Assert.Equal(1, game.Data.GetUserDataI("DB_iNowPassLevelID"));
+        Assert.Equal(1, game.Data.GetUserDataI("DB_LevelStar_1"));
+        Assert.Equal(5, game.Lives);
+    }
+
+    [Fact]
+    public void The_pause_panel_s_switches_turn_music_and_effects_off_and_on()
+    {
+        game.EnterLevel(1);
+        game.Tap("PauseBtn");
+        game.Seconds(0.5f);
+
+        game.Tap("QuitUI/music");
+        game.Tap("QuitUI/effects");
+        Assert.False(SettingSwitches.MusicOn || SettingSwitches.SoundOn);
+        Assert.Equal("Img/setting/setting_btn_sound", game.Find("QuitUI/music").GetBehaviour<Sprite>()!.Picture);
+
+        game.Tap("QuitUI/music");
+        Assert.True(SettingSwitches.MusicOn);
+    }
+}
