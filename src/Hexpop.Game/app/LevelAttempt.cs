@@ -3,6 +3,7 @@ using Hexpop.Engine;
 using Hexpop.Game.board;
 using Hexpop.Game.data;
 using Hexpop.Game.meta;
+using Hexpop.Game.shot;
 
 namespace Hexpop.Game.app;
 
@@ -56,6 +57,9 @@ public sealed class LevelAttempt : Behaviour
         }
         bWinRecorded = true;
         InitGame.WInData();
+        var level = LevelManager.Instance;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Win recorded: level {level.iNowSelectLevelIndex}, {level.iNowStar} stars, {GameUI.Instance.iNowScore} points"));
     }
 
     /// <summary>The stars and score the win board counted; kept when they beat what the early record stored.</summary>
@@ -75,5 +79,6 @@ public sealed class LevelAttempt : Behaviour
             data.SaveUserDate("DB_LevelStar_" + id, stars);
             data.SaveUserDate("DB_LevelScore_" + id, score);
         }
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Win final: level {level}, {stars} stars, {score} points"));
     }
 }

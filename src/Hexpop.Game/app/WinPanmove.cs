@@ -141,6 +141,7 @@ public sealed class WinPanmove : Behaviour
         {
             var data = DataManager.Instance;
             data.SaveUserDate("DB_GB", data.GetUserDataI("DB_GB") + bonus);
+            Log.Info("Win bonus: " + addgold.Text + " coins");
         }
         for (var s = 0; s < 3; s++)
         {
