@@ -60,7 +60,10 @@ public sealed class BuyLivesChinaUIPanel : BasePanel
         UIBuild.Picture(lives.diamonds.Node, "diamond", "Img/SigninUI/signin_icon_3", new Vector2(58f, 48f), new Vector2(-90f, 4f));
         (lives.five, lives.fiveText) = UIBuild.LabelledButton(lives.buyGroup, "S_Button_099", UIPictures.OrangeButton, OfferSize, new Vector2(-135f, -230f), 26f);
         (lives.unlimited, lives.unlimitedText) = UIBuild.LabelledButton(lives.buyGroup, "S_Button_199", UIPictures.OrangeButton, OfferSize, new Vector2(135f, -230f), 26f);
-        UIBuild.Picture(lives.unlimited.Node, "icon", "Img/SigninUI/signin_icon_10", new Vector2(58f, 48f), new Vector2(-92f, 30f));
+        lives.fiveText.Node.LocalPosition = new Vector3(20f, 4f, 0f);
+        lives.unlimitedText.Node.LocalPosition = new Vector3(20f, 4f, 0f);
+        UIBuild.Picture(lives.five.Node, "icon", "Img/SigninUI/signin_icon_1", new Vector2(52f, 43f), new Vector2(-88f, 2f));
+        UIBuild.Picture(lives.unlimited.Node, "icon", "Img/SigninUI/signin_icon_10", new Vector2(52f, 43f), new Vector2(-92f, 2f));
         root.AddBehaviour(lives);
         return root;
     }
