@@ -20,6 +20,7 @@ public static class ArtCatalogue
             EffectPictures.All(),
             FigurePictures.All(),
             ScreenPictures.All(),
+            MapPictures.All(),
             FramePictures.All(),
         ];
         var pictures = groups.SelectMany(g => g).ToList();

@@ -16,6 +16,7 @@ public static class ArtCommand
             var pictures = ArtCatalogue.All();
             var written = PictureWriter.WriteAll(contentRoot, pictures);
             BubbleSpriteList.Write(contentRoot);
+            MapTables.Write(contentRoot);
             Console.WriteLine($"{written} pictures written under {Path.Combine(contentRoot, "Img")}");
             var sheetFile = result.GetValue(sheet);
             if (sheetFile is not null)

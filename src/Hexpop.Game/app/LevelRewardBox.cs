@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The gift box some levels carry beside their button. It looks wrapped until the level before is passed, then
+/// opens and floats a little higher; a press before that shows a hint, a press after opens the gift's screen.
+/// </summary>
+public sealed class LevelRewardBox : Behaviour
+{
+    public const string PictureFolder = "Img/mapicon/";
+
+    /// <summary>The level whose box is the big one.</summary>
+    public const int BigBoxLevel = 251;
+
+    const int BoxOrder = 4;
+    static readonly Vector2 BoxSize = new(134f, 146f);
+    static readonly Vector2 BigBoxSize = new(268f, 292f);
+    static readonly Vector3 Waiting = new(112f, 46f, 0f);
+    static readonly Vector3 Ready = new(112f, 110f, 0f);
+
+    int level;
+
+    public static bool HasBox(int level) => DataManager.Instance.LevelRewardDataCache.Contains(level.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The box of a level on its button, showing the picture the progress calls for.</summary>
+    public static Node Create(LevelBtnScript button, int passed)
+    {
+        var n = button.iLevel;
+        var key = n.ToString(CultureInfo.InvariantCulture);
+        var row = DataManager.Instance.dDataMapicon[key];
+        var ready = passed >= n - 1;
+        var big = n == BigBoxLevel;
+        var node = button.Node.AddChild("RewardObj_" + key);
+        node.LocalPosition = ready ? Ready : Waiting;
+        var size = big ? BigBoxSize * 0.5f : BoxSize * 0.7f;
+        var picture = PictureFolder + (ready ? row["icon"] : row["unicon"]);
+        var icon = node.AddChild(big ? "iconmax" : "icon");
+        icon.AddBehaviour(new Sprite { Picture = picture, Size = size, SortOrder = BoxOrder });
+        var label = UIBuild.Text(node, "Text", "", 24f, new Vector2(0f, -size.Y / 2f), Rgba.White, 2.5f);
+        label.SortOrder = BoxOrder;
+        BaseUIAnimation.SetLanguageFont("MapUnBtnText", label);
+        label.Node.ActiveSelf = !ready;
+        var box = new LevelRewardBox { level = n };
+        node.AddBehaviour(new EventTrigger { Size = size }).Click += box.Press;
+        node.AddBehaviour(box);
+        if (ready)
+        {
+            node.LocalMoveYTo(Ready.Y + 10f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+        return node;
+    }
+
+    void Press()
+    {
+        if (!MapUI.MayAct() || SimpleMove.action?.bDragged == true)
+        {
+            return;
+        }
+        var data = DataManager.Instance;
+        var key = level.ToString(CultureInfo.InvariantCulture);
+        var previous = (level - 1).ToString(CultureInfo.InvariantCulture);
+        var reward = data.dDataLevelReward[key];
+        if (data.GetUserDataI("DB_LevelScore_" + previous) <= 0)
+        {
+            Hint(LanguageText.Transform(BaseUIAnimation.GetLanguage(reward["Remark"]), previous));
+            return;
+        }
+        if (data.GetUserDataI("DB_LevelReward_" + key) == 1)
+        {
+            return;
+        }
+        UISounds.Play("ButtonClick");
+        UIManager.Instance.OpenUI(EnumUIType.LevelRewardUI,
+            int.Parse(reward["RewardID"], CultureInfo.InvariantCulture), int.Parse(reward["RewardCount"], CultureInfo.InvariantCulture), level);
+    }
+
+    /// <summary>A short note over the box that goes by itself.</summary>
+    void Hint(string text)
+    {
+        var note = Node.AddChild("tip");
+        note.LocalPosition = new Vector3(0f, 110f, 0f);
+        note.AddBehaviour(new Shape { Size = new Vector2(420f, 70f), Tint = new Rgba(0f, 0f, 0f, 0.65f), SortOrder = BoxOrder });
+        UIBuild.Text(note, "text", text, 26f, Vector2.Zero, Rgba.White).SortOrder = BoxOrder;
+        note.AddBehaviour(new DisablePopUp());
+    }
+}

@@ -1,0 +1,179 @@
+using System.Collections;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// Places the map page: its scale and zoom range, how far it may be moved, where it is looked at; covers a page
+/// not reached yet with clouds, lifts them when progress opens it, and runs what follows an arrival on the map.
+/// </summary>
+public sealed class MapManagerUI : Behaviour
+{
+    public const string CloudPicture = "Img/map/cloud_cover";
+
+    const int CloudOrder = 5;
+    const float CloudLiftSeconds = 1.2f;
+    const float FollowUpDelay = 0.3f;
+    const float NextMapFlagSeconds = 8f;
+
+    /// <summary>Where on screen the page brings what it is told to look at: a little below the middle, clear of the top bar.</summary>
+    static readonly Vector2 FocusPoint = new(0f, -60f);
+
+    Node? cloud;
+    Node canvas = null!;
+
+    public static MapManagerUI? action { get; private set; }
+
+    public float NowMapSale { get; private set; } = 1f;
+    public float NowMapSaleMin { get; private set; } = 0.5f;
+    public float NowMapSaleMax { get; private set; } = 2f;
+    public float NowMapBorder { get; private set; } = MapPageGeometry.Border;
+
+    protected override void OnAttached()
+    {
+        action = this;
+        canvas = CanvasSpace.CanvasOf(Node) ?? throw new InvalidOperationException("The map page belongs on a canvas.");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (action == this)
+        {
+            action = null;
+        }
+    }
+
+    /// <summary>Scales the page for its normal view and covers it with clouds when it lies beyond the current map.</summary>
+    public void PlaceMap(int page)
+    {
+        Tweens.Kill(Node);
+        NowMapSale = MapPageGeometry.PageScale(page);
+        var zoom = MapPageGeometry.BaseZoom(page);
+        NowMapSaleMin = zoom * 0.5f;
+        NowMapSaleMax = zoom * 2f;
+        Node.LocalScale = new Vector2(NowMapSale);
+        Node.LocalPosition = Vector3.Zero;
+        ShowCloud(page, page > UserManager.Instance.iNowMapID);
+    }
+
+    void ShowCloud(int page, bool show)
+    {
+        cloud?.Destroy();
+        cloud = null;
+        if (!show)
+        {
+            return;
+        }
+        cloud = Node.AddChild("Cloud");
+        var cover = MapPageGeometry.PictureSize * MapPageGeometry.PictureScale(page) * 1.2f;
+        cloud.AddBehaviour(new Sprite { Picture = CloudPicture, Size = new Vector2(cover), SortOrder = CloudOrder });
+    }
+
+    /// <summary>The page newly reached: its clouds drift apart and fade, and the page moves to the new level.</summary>
+    public void PlayMapCloud()
+    {
+        if (cloud is null)
+        {
+            ShowCloud(BtnManager.action?.iMapIndex ?? 0, show: true);
+        }
+        var lifting = cloud!;
+        cloud = null;
+        lifting.ScaleTo(1.8f, CloudLiftSeconds).SetEase(Ease.InSine);
+        lifting.GetBehaviour<Sprite>()!.FadeTo(0f, CloudLiftSeconds).OnComplete(lifting.Destroy);
+        StartRoutine(IEMoveToNewLevel());
+    }
+
+    IEnumerator IEMoveToNewLevel()
+    {
+        yield return new WaitSeconds(CloudLiftSeconds + 0.1f);
+        if (BtnManager.action?.ButtonOf(UserManager.Instance.iNowPassLevelID + 1) is { } button)
+        {
+            FocusOn(button.Node, 0.8f);
+        }
+    }
+
+    /// <summary>Moves the page so the node comes to the focus point, within the page's bounds; at once for no time.</summary>
+    public void FocusOn(Node target, float seconds)
+    {
+        var onCanvas = CanvasSpace.PointOf(target, canvas, Vector2.Zero);
+        var wanted = Clamp(Node.LocalPosition + new Vector3(FocusPoint - onCanvas, 0f));
+        Tweens.Kill(Node);
+        if (seconds <= 0f)
+        {
+            Node.LocalPosition = wanted;
+            return;
+        }
+        Node.LocalMoveTo(wanted, seconds).SetEase(Ease.InOutSine);
+    }
+
+    /// <summary>The page may be moved from its origin at most its scale times the border, each way.</summary>
+    public Vector3 Clamp(Vector3 position)
+    {
+        var b = Node.LocalScale.X * NowMapBorder;
+        return new Vector3(Math.Clamp(position.X, -b, b), Math.Clamp(position.Y, -b, b), position.Z);
+    }
+
+    /// <summary>What follows an arrival on the map, once the page is shown.</summary>
+    public void OnArrive()
+    {
+        var levels = LevelManager.Instance;
+        var data = DataManager.Instance;
+        var user = UserManager.Instance;
+        var pageChanged = levels.bGoNextMap;
+        // Timers run as routines of this object: the page's own tweens are killed whenever it is dragged.
+        if (pageChanged)
+        {
+            StartRoutine(AfterDelay(NextMapFlagSeconds, () => LevelManager.Instance.bGoNextMap = false));
+        }
+        if (data.iFirstLoginGameLoadCloud == 0)
+        {
+            StartRoutine(AfterDelay(1f, () =>
+            {
+                DataManager.Instance.iFirstLoginGameLoadCloud = 1;
+                DataManager.Instance.SaveUserDate("DB_FirstLoginGameLoadCloud", 1);
+            }));
+        }
+        if (user.bOpenNewLevel)
+        {
+            if (pageChanged)
+            {
+                ShowCloud(BtnManager.action?.iMapIndex ?? 0, show: true);
+            }
+            BtnManager.action?.PlayOpenNewLevel(pageChanged);
+            return;
+        }
+        if (levels.bLastWin && !levels.bExit && !levels.bFirstInMap && !pageChanged)
+        {
+            levels.bLastWin = false;
+            StartRoutine(AfterDelay(FollowUpDelay, () =>
+            {
+                var next = ++LevelManager.Instance.iNowSelectLevelIndex;
+                if (next <= LevelManager.iMaxLevelID)
+                {
+                    PreLevelPanel.Offer();
+                }
+            }));
+        }
+        if (levels.bRstart)
+        {
+            levels.bRstart = false;
+            StartRoutine(AfterDelay(FollowUpDelay, () =>
+            {
+                var again = LevelManager.Instance.iNowSelectLevelIndex;
+                if (again <= LevelManager.iMaxLevelID && UI.Instance.GetPanelCount() == 0)
+                {
+                    PreLevelPanel.Open(again);
+                }
+            }));
+        }
+    }
+
+    static IEnumerator AfterDelay(float seconds, Action then)
+    {
+        yield return new WaitSeconds(seconds);
+        then();
+    }
+}

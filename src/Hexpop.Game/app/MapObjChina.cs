@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// One map of the map list: its picture, name, levels and stars, a bar of the way to its three star rewards,
+/// the next reward to claim and a red dot while one can be claimed. The picture goes to the map; the reward
+/// opens the map's star rewards.
+/// </summary>
+public sealed class MapObjChina : Behaviour
+{
+    public static readonly Vector2 EntrySize = new(600f, 180f);
+
+    CanvasGroup group = null!;
+    Sprite background = null!;
+
+    /// <summary>The map, from 1.</summary>
+    public int iMapid { get; private set; }
+    public int indexmap => iMapid;
+    /// <summary>Rewards whose stars are reached, 0 to 3.</summary>
+    public int ioverIndex { get; private set; }
+    /// <summary>The reward the entry shows (from 1); 0 when all are paid.</summary>
+    public int iNowRewardIndex { get; private set; }
+
+    public Sprite IconImage { get; private set; } = null!;
+    public Label MapNameText { get; private set; } = null!;
+    public Label LevelCountText { get; private set; } = null!;
+    public Label NowStarCount { get; private set; } = null!;
+    public Sprite Lineobj { get; private set; } = null!;
+    public Sprite RewardIconImage { get; private set; } = null!;
+    public Node RewardBgImage { get; private set; } = null!;
+    public Node RenwuHongDian { get; private set; } = null!;
+
+    /// <summary>
+    /// The bar towards the three rewards (thresholds s1 ≤ s2 ≤ s3) with S stars: 40 % of it up to the first,
+    /// 30 % to each of the next two; and how many rewards the stars reach.
+    /// </summary>
+    public static (float Fill, int Reached) Progress(int stars, int s1, int s2, int s3)
+    {
+        if (stars < s1)
+        {
+            return (s1 <= 0 ? 0f : (float)stars / s1 * 0.4f, 0);
+        }
+        if (stars < s2)
+        {
+            return (0.4f + ((float)(stars - s1) / (s2 - s1) * 0.3f), 1);
+        }
+        if (stars < s3)
+        {
+            return (0.7f + ((float)(stars - s2) / (s3 - s2) * 0.3f), 2);
+        }
+        return (1f, 3);
+    }
+
+    public static MapObjChina Create(Node parent, int map, Action<int> goToMap, Action<int> openRewards)
+    {
+        var number = map.ToString(CultureInfo.InvariantCulture);
+        var node = parent.AddChild("map" + number);
+        var entry = new MapObjChina { iMapid = map };
+        entry.group = node.AddBehaviour(new CanvasGroup());
+        entry.background = node.AddBehaviour(new Sprite { Picture = "Img/map/list_entry", Size = EntrySize });
+        entry.RewardBgImage = node;
+        var icon = UIBuild.Button(node, "IconImage", "Img/mapChina/" + number, new Vector2(137f, 115f), new Vector2(-205f, 4f));
+        icon.Click += () => goToMap(map);
+        entry.IconImage = icon.Node.GetBehaviour<Sprite>()!;
+        entry.MapNameText = UIBuild.Text(node, "MapNameText", "", 32f, new Vector2(10f, 46f), UIBuild.TextBrown);
+        entry.LevelCountText = UIBuild.Text(node, "LevelCountText", "", 24f, new Vector2(10f, 8f), UIBuild.TextBrown);
+        UIBuild.Picture(node, "barbg", "Img/map/bar_bg", new Vector2(250f, 26f), new Vector2(10f, -38f));
+        entry.Lineobj = UIBuild.Picture(node, "Lineobj", "Img/map/bar_fill", new Vector2(250f, 26f), new Vector2(10f, -38f)).GetBehaviour<Sprite>()!;
+        UIBuild.Picture(node, "star", LevelBtnScript.StarOn, new Vector2(36f, 35f), new Vector2(-90f, -38f));
+        entry.NowStarCount = UIBuild.Text(node, "NowStarCount", "", 24f, new Vector2(10f, -38f), Rgba.White, 2.5f);
+        var reward = UIBuild.Button(node, "RewardIconImage", "", new Vector2(110f, 91f), new Vector2(218f, 4f));
+        reward.Click += () => openRewards(map);
+        entry.RewardIconImage = reward.Node.GetBehaviour<Sprite>()!;
+        entry.RenwuHongDian = MapUI.RedDot(reward.Node, new Vector2(44f, 36f));
+        node.AddBehaviour(entry);
+        entry.Refresh();
+        return entry;
+    }
+
+    /// <summary>Fades the entry out towards the edges of the list's window (a share of 0 hides it).</summary>
+    public void SetShown(float share)
+    {
+        Node.ActiveSelf = share > 0f;
+        group.Alpha = share;
+        group.Interactable = share >= 0.99f;
+    }
+
+    public void Refresh()
+    {
+        var page = iMapid - 1;
+        var stars = MapRewardData.Stars(iMapid);
+        BaseUIAnimation.SetLanguageFont("MapIconUIMapName" + iMapid.ToString(CultureInfo.InvariantCulture), MapNameText);
+        LevelCountText.Text = BaseUIAnimation.GetLanguage("MapIcounUI1")
+            .Replace("A1", MapPages.FirstLevel(page).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("A2", MapPages.LastLevel(page).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        NowStarCount.Text = stars.ToString(CultureInfo.InvariantCulture) + "/" + MapPages.MaxStars(page).ToString(CultureInfo.InvariantCulture);
+        var needed = new int[MapRewardData.RewardsPerMap];
+        var kinds = new int[MapRewardData.RewardsPerMap];
+        for (var k = 1; k <= needed.Length; k++)
+        {
+            var row = MapRewardData.FindRow(iMapid, k) ?? throw new KeyNotFoundException($"No star reward {k} for map {iMapid}.");
+            needed[k - 1] = MapRewardData.Cell(row, "iStar");
+            kinds[k - 1] = MapRewardData.Cell(row, "Reward");
+        }
+        var (fill, reached) = Progress(stars, needed[0], needed[1], needed[2]);
+        Lineobj.FillAmount = fill;
+        ioverIndex = reached;
+        iNowRewardIndex = 0;
+        for (var k = 1; k <= reached && iNowRewardIndex == 0; k++)
+        {
+            if (!MapRewardData.IsClaimed(iMapid, k))
+            {
+                iNowRewardIndex = k;
+            }
+        }
+        var allPaid = reached == MapRewardData.RewardsPerMap && iNowRewardIndex == 0;
+        // Nothing to claim: the next reward still to earn.
+        if (iNowRewardIndex == 0 && !allPaid)
+        {
+            iNowRewardIndex = reached + 1;
+        }
+        RewardIconImage.Node.ActiveSelf = !allPaid;
+        if (!allPaid)
+        {
+            RewardIconImage.Picture = RewardPopUp.PictureFolder + kinds[iNowRewardIndex - 1].ToString(CultureInfo.InvariantCulture);
+        }
+        background.Picture = allPaid ? "Img/map/list_entry_done" : "Img/map/list_entry";
+        RefreshDot();
+    }
+
+    public void RefreshDot() => RenwuHongDian.ActiveSelf = MapRewardData.AnyClaimable(iMapid);
+}

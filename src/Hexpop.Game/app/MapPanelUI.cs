@@ -1,0 +1,157 @@
+using System.Collections;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.platform;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The map list: every map in order in a list that scrolls by drag and wheel, the entries fading out at the
+/// edges of its window. Choosing a map's picture shows that map; its reward opens the map's star rewards.
+/// </summary>
+public sealed class MapPanelUI : BasePanel
+{
+    public const string TemplatePath = "Prefabs/Panel/maplistPanel";
+
+    const float WindowTop = 300f;
+    const float WindowBottom = -410f;
+    const float Spacing = 192f;
+    const float WheelStep = 120f;
+
+    readonly List<MapObjChina> entries = [];
+    Label title = null!;
+    Label subtitle = null!;
+    EventTrigger close = null!;
+    Node content = null!;
+    EventTrigger window = null!;
+    float scroll;
+    bool dragging;
+    float lastY;
+
+    public static Node Build()
+    {
+        var root = new Node("maplistPanel");
+        UIBuild.Picture(root, "bg", UIPictures.Panel, new Vector2(640f, 900f), Vector2.Zero);
+        UIBuild.Picture(root, "titlebar", UIPictures.Ribbon, new Vector2(480f, 104f), new Vector2(0f, 430f));
+        var panel = new MapPanelUI
+        {
+            title = UIBuild.Text(root, "title", "", 40f, new Vector2(0f, 436f), Rgba.White, 3f),
+            subtitle = UIBuild.Text(root, "subtitle", "", 28f, new Vector2(0f, 345f), UIBuild.TextBrown),
+            close = UIBuild.Button(root, "close", UIPictures.CloseButton, new Vector2(84f, 84f), new Vector2(280f, 400f)),
+        };
+        // The window takes drags on the list; the entries' own buttons sit over it.
+        var windowNode = root.AddChild("window");
+        windowNode.LocalPosition = new Vector3(0f, (WindowTop + WindowBottom) / 2f, 0f);
+        panel.window = windowNode.AddBehaviour(new EventTrigger { Size = new Vector2(600f, WindowTop - WindowBottom) });
+        panel.content = root.AddChild("content");
+        root.AddBehaviour(panel);
+        return root;
+    }
+
+    float MaxScroll => Math.Max(0f, (MapPages.Count * Spacing) - (WindowTop - WindowBottom));
+
+    protected override void InitUI()
+    {
+        BaseUIAnimation.SetLanguageFont("MapTitle1", title);
+        BaseUIAnimation.SetLanguageFont("SetMapUITitle", subtitle);
+        for (var map = 1; map <= MapPages.Count; map++)
+        {
+            var entry = MapObjChina.Create(content, map, GoToMap, OpenRewards);
+            entry.Node.LocalPosition = new Vector3(0f, WindowTop - (Spacing / 2f) - ((map - 1) * Spacing), 0f);
+            entries.Add(entry);
+        }
+        var shown = MapUI.action?.iMapIndex ?? 0;
+        ScrollTo((shown - 1) * Spacing);
+        close.Click += Close;
+        window.PointerDown += () =>
+        {
+            dragging = true;
+            lastY = Canvas.ScreenToCanvas(EngineLoop.Current.Input.PointerPosition).Y;
+        };
+        window.PointerUp += () => dragging = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        var input = EngineLoop.Current.Input;
+        if (!canvasGroup.Interactable)
+        {
+            return;
+        }
+        if (dragging && input.PointerHeld)
+        {
+            var y = Canvas.ScreenToCanvas(input.PointerPosition).Y;
+            ScrollTo(scroll + (y - lastY));
+            lastY = y;
+        }
+        if (input.Wheel != 0f)
+        {
+            ScrollTo(scroll - (input.Wheel * WheelStep));
+        }
+        if (input.IsKeyPressed(Key.Escape))
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Back on top after the star rewards closed: the red dots may have changed.</summary>
+    protected override void OnResume()
+    {
+        foreach (var entry in entries)
+        {
+            entry.Refresh();
+        }
+    }
+
+    void ScrollTo(float offset)
+    {
+        scroll = Math.Clamp(offset, 0f, MaxScroll);
+        content.LocalPosition = new Vector3(0f, scroll, 0f);
+        var half = MapObjChina.EntrySize.Y / 2f;
+        foreach (var entry in entries)
+        {
+            var y = entry.Node.LocalPosition.Y + scroll;
+            var over = Math.Max(y + half - WindowTop, WindowBottom - (y - half));
+            entry.SetShown(Math.Clamp(1f - (over / half), 0f, 1f));
+        }
+    }
+
+    void GoToMap(int map)
+    {
+        if (!canvasGroup.Interactable || !BaseUIAnimation.bClickButton || MapUI.action is not { } ui || ui.iMapIndex == map - 1)
+        {
+            return;
+        }
+        InitAndroid.action?.GAEvent("ClickGoMap");
+        UISounds.Play("ButtonClick");
+        UI.Instance.ClosePanel();
+        ui.StartRoutine(AfterPress(() => ui.GoMap(map - 1)));
+    }
+
+    static IEnumerator AfterPress(Action act)
+    {
+        yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
+        act();
+    }
+
+    void OpenRewards(int map)
+    {
+        if (!canvasGroup.Interactable || !BaseUIAnimation.bClickButton)
+        {
+            return;
+        }
+        UISounds.Play("ButtonClick");
+        MapRewardUIPanel.iSelectMapRewardID = map;
+        UI.Instance.OpenPanel(UIPanelType.MapRewardUI);
+    }
+
+    void Close()
+    {
+        if (!canvasGroup.Interactable || !BaseUIAnimation.bClickButton)
+        {
+            return;
+        }
+        UISounds.Play("ButtonClick");
+        UI.Instance.ClosePanel();
+    }
+}

@@ -1,0 +1,48 @@
+using Hexpop.Engine;
+using Hexpop.Game.data;
+using Hexpop.Game.meta;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// Pays one reward (reward code, count) of the map's own rewards into the player's record: lives, coins,
+/// diamonds, boosters and unlimited-lives time. Flower-game items are not paid here.
+/// </summary>
+public static class MapRewardGrant
+{
+    public static void Give(int kind, int count)
+    {
+        var data = DataManager.Instance;
+        switch (kind)
+        {
+            case 1:
+                Lives.AddLove(count);
+                break;
+            case 2:
+                data.SaveUserDate("DB_GB", data.GetUserDataI("DB_GB") + count);
+                break;
+            case 3:
+                data.SaveUserDate("DB_GOLD", data.GetUserDataI("DB_GOLD") + count);
+                break;
+            case >= 4 and <= 9:
+                SkillStock.AddSkill(kind - 3, count);
+                break;
+            case 10:
+                UserManager.Instance.AddLoveInfinite(count);
+                break;
+            case 11:
+                UserManager.Instance.AddLoveInfinite(count * 0.5f);
+                break;
+            case 12:
+                UserManager.Instance.AddLoveInfinite(count * 2f);
+                break;
+            case 17:
+                SkillStock.AddSkill(0, count);
+                break;
+            default:
+                Log.Warning($"Map reward of kind {kind} is not paid on the map.");
+                return;
+        }
+        UISounds.Play("ui_reward");
+    }
+}

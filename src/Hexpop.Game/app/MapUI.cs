@@ -1,0 +1,359 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.meta;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The map screen's heads-up display and navigation: lives, coins and diamonds at the top, the page name with
+/// the page arrows, the page's star summary, the corner menu, the shop and sign-in buttons; it picks the page
+/// on arrival and moves every part of the map to a page.
+/// </summary>
+public sealed class MapUI : Behaviour
+{
+    public const string RedDotPicture = "Img/map/red_dot";
+
+    const float CoverSeconds = 0.5f;
+    const float TopY = 590f;
+    static readonly Vector2 SlotSize = new(220f, 70f);
+
+    Label pageName = null!;
+    Label livesCount = null!;
+    Label livesTime = null!;
+    CountUpText gold = null!;
+    CountUpText gb = null!;
+    mapRewardIconClick summary = null!;
+    Routine? goldCount;
+    Routine? gbCount;
+
+    public static MapUI? action { get; private set; }
+
+    /// <summary>The diamonds and coins the display shows.</summary>
+    public static int OldGold;
+    public static int OldGB;
+
+    public int iMapIndex { get; private set; } = -1;
+
+    public Label GoldText => gold.Label;
+    public Label GBText => gb.Label;
+    public Node TopLeftObj { get; private set; } = null!;
+    public Node TopCenterObj { get; private set; } = null!;
+    public Node TopRightObj { get; private set; } = null!;
+    /// <summary>A reward of the shown page can be claimed.</summary>
+    public Node RenwuHongDian => summary.RedDot;
+    /// <summary>A reward of any page can be claimed.</summary>
+    public Node mapBtnHongdian { get; private set; } = null!;
+    Node mapToggleHongdian = null!;
+    public Node mapQianDaoHongdian { get; private set; } = null!;
+    /// <summary>The cover shown while the page changes.</summary>
+    public Node LodingUI { get; private set; } = null!;
+
+    /// <summary>A top button is held: the page does not move meanwhile.</summary>
+    public bool bClickUI { get; private set; }
+    public bool bClickTopLeft { get; private set; }
+    public bool bClickTopRight { get; private set; }
+    public bool bClickTopCenter { get; private set; }
+
+    public static void Build(Node canvas)
+    {
+        var hud = canvas.AddChild("MapUI");
+        var ui = new MapUI();
+        ui.TopLeftObj = ui.TopSlot(hud, "TopLeft", -232f, "Img/map/hud_heart", out ui.livesCount);
+        ui.livesTime = UIBuild.Text(ui.TopLeftObj, "time", "", 28f, new Vector2(18f, 0f), Rgba.White, 2.5f);
+        ui.livesCount.Node.LocalPosition = new Vector3(-78f, 2f, 0f);
+        ui.livesCount.FontSize = 28f;
+        ui.TopCenterObj = ui.TopSlot(hud, "TopCenter", 0f, "Img/map/hud_coin", out var coins);
+        ui.gb = new CountUpText(coins);
+        ui.TopRightObj = ui.TopSlot(hud, "TopRight", 232f, "Img/map/hud_gem", out var gems);
+        ui.gold = new CountUpText(gems);
+
+        UIBuild.Picture(hud, "titlebar", UIPictures.Ribbon, new Vector2(460f, 98f), new Vector2(0f, 490f));
+        ui.pageName = UIBuild.Text(hud, "MapName", "", 38f, new Vector2(0f, 497f), Rgba.White, 3f);
+        var previous = UIBuild.Button(hud, "left", UIPictures.Arrow, new Vector2(88f, 88f), new Vector2(-300f, 490f));
+        previous.Node.GetBehaviour<Sprite>()!.FlipX = true;
+        previous.Click += () => ui.Turn(-1);
+        UIBuild.Button(hud, "right", UIPictures.Arrow, new Vector2(88f, 88f), new Vector2(300f, 490f)).Click += () => ui.Turn(1);
+
+        var shop = UIBuild.Button(hud, "shop", "Img/map/btn_shop", new Vector2(96f, 96f), new Vector2(300f, 360f));
+        shop.Click += () => ui.Act(ClickShopUI);
+        var signIn = UIBuild.Button(hud, "signin", "Img/map/btn_signin", new Vector2(96f, 96f), new Vector2(300f, 250f));
+        signIn.Click += () => ui.Act(ClickSigninUI);
+        ui.mapQianDaoHongdian = RedDot(signIn.Node, new Vector2(34f, 34f));
+
+        ui.summary = mapRewardIconClick.Build(hud, new Vector2(262f, -490f));
+        var menu = Leftdown.Build(hud, new Vector2(-286f, -570f));
+        ui.mapBtnHongdian = RedDot(menu.MapButton, new Vector2(34f, 34f));
+        ui.mapToggleHongdian = RedDot(menu.Toggle, new Vector2(40f, 40f));
+
+        ui.LodingUI = hud.AddChild("LodingUI");
+        SceneCanvas.AddDimmer(ui.LodingUI, 0.35f);
+        ui.LodingUI.ActiveSelf = false;
+        hud.AddBehaviour(ui);
+    }
+
+    /// <summary>A small red dot on a button, hidden until something can be claimed.</summary>
+    public static Node RedDot(Node on, Vector2 at)
+    {
+        var dot = UIBuild.Picture(on, "RedDot", RedDotPicture, new Vector2(32f, 32f), at);
+        dot.ActiveSelf = false;
+        return dot;
+    }
+
+    Node TopSlot(Node hud, string name, float x, string icon, out Label count)
+    {
+        var slot = UIBuild.Picture(hud, name, "Img/map/hud_slot", SlotSize, new Vector2(x, TopY));
+        UIBuild.Picture(slot, "icon", icon, new Vector2(72f, 72f), new Vector2(-78f, 2f));
+        UIBuild.Picture(slot, "plus", "Img/map/hud_plus", new Vector2(44f, 44f), new Vector2(92f, 0f));
+        count = UIBuild.Text(slot, "num", "", 32f, new Vector2(8f, 0f), Rgba.White, 2.5f);
+        var trigger = slot.AddBehaviour(new EventTrigger { Size = SlotSize });
+        trigger.PointerDown += () => PressTop(name);
+        trigger.PointerUp += () => EngineLoop.Current.Routines.Start(ReleaseTops());
+        trigger.Click += () => ReleaseTop(name);
+        return slot;
+    }
+
+    protected override void Start()
+    {
+        action = this;
+        var data = DataManager.Instance;
+        for (var i = 0; i < 4; i++)
+        {
+            data.SaveUserDate("DB_Skill_Select_" + i.ToString(CultureInfo.InvariantCulture), 0);
+        }
+        FlowData.Instance.isUpdateWinData = false;
+        FlowData.Instance.ChangeSceneType = EnumSceneType.MapScene;
+        LoadGold(bUpdate: false, bType: true);
+        LoadGB(bUpdate: false, bType: true);
+        var user = UserManager.Instance;
+        user.LoadNowPassLevelNumber();
+        MusicController.action?.BG_menu();
+        StartRoutine(IELives());
+        ShowPage(MapPageChoice.PageOnEntry(LevelManager.Instance, user));
+        user.ClearBackSkill();
+        RatingReward();
+        mapQianDaoHongdian.ActiveSelf = SignInDue();
+        MapManagerUI.action?.OnArrive();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (action == this)
+        {
+            action = null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (EngineLoop.Current.Input.IsKeyPressed(Key.Escape) && UI.Instance.GetPanelCount() == 0 && !FlowData.Instance.bUiIsOpen
+            && !FlowData.Instance.bGrilMoveing)
+        {
+            UI.Instance.OpenPanel(UIPanelType.ExitUI);
+        }
+    }
+
+    /// <summary>Moves every part of the map to a page: picture, buttons, name and star summary; the page opens on its next level.</summary>
+    public void GoMap(int index)
+    {
+        if (index < 0 || index >= MapPages.Count)
+        {
+            return;
+        }
+        StartRoutine(IECover());
+        ShowPage(index);
+    }
+
+    void ShowPage(int index)
+    {
+        iMapIndex = index;
+        Map1._map1?.GoMap(index);
+        MapManagerUI.action?.PlaceMap(index);
+        BtnManager.action?.GoMap(index);
+        BaseUIAnimation.SetLanguageFont("MapNameRemark" + (index + 1).ToString(CultureInfo.InvariantCulture), pageName);
+        ResRewardMap();
+        LookAtStart();
+    }
+
+    /// <summary>Brings the avatar into view, or the page's first level when the avatar is elsewhere.</summary>
+    static void LookAtStart()
+    {
+        if (MapManagerUI.action is not { } manager || BtnManager.action is not { } buttons)
+        {
+            return;
+        }
+        var target = buttons.Avatar ?? (buttons.LBtnObj.Count > 0 ? buttons.LBtnObj[0].Node : null);
+        if (target is not null)
+        {
+            manager.FocusOn(target, 0f);
+        }
+    }
+
+    IEnumerator IECover()
+    {
+        LodingUI.ActiveSelf = true;
+        SceneCanvas.BringToFront(LodingUI);
+        yield return new WaitSeconds(CoverSeconds);
+        LodingUI.ActiveSelf = false;
+    }
+
+    /// <summary>The star summary and the red dots of the star rewards, after a page change or a claim.</summary>
+    public void ResRewardMap()
+    {
+        summary.Refresh(iMapIndex);
+        var any = MapRewardData.AnyClaimableOnAnyMap();
+        mapBtnHongdian.ActiveSelf = any;
+        mapToggleHongdian.ActiveSelf = any;
+    }
+
+    void Turn(int by)
+    {
+        if (!BaseUIAnimation.bClickButton || FlowData.Instance.bGrilMoveing)
+        {
+            return;
+        }
+        UISounds.Play("ButtonClick");
+        var to = Math.Clamp(iMapIndex + by, 0, MapPages.Count - 1);
+        StartRoutine(AfterPress(() => GoMap(to)));
+    }
+
+    /// <summary>Whether a button of the display may act now: not while the avatar walks, a screen is open or a press plays out.</summary>
+    public static bool MayAct() =>
+        !FlowData.Instance.bGrilMoveing && !FlowData.Instance.bUiIsOpen && BaseUIAnimation.bClickButton && UI.Instance.GetPanelCount() == 0;
+
+    void Act(Action act)
+    {
+        if (!MayAct())
+        {
+            return;
+        }
+        UISounds.Play("ButtonClick");
+        StartRoutine(AfterPress(act));
+    }
+
+    static IEnumerator AfterPress(Action act)
+    {
+        yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
+        act();
+    }
+
+    public static void ClickShopUI() => UI.Instance.OpenPanel(UIPanelType.ChinaShop);
+
+    public static void ClickSigninUI() => UIManager.Instance.OpenUI(EnumUIType.RewardBtnUI);
+
+    void PressTop(string name)
+    {
+        if (UI.Instance.GetPanelCount() > 0 || FlowData.Instance.bGrilMoveing)
+        {
+            return;
+        }
+        bClickUI = true;
+        bClickTopLeft = name == "TopLeft";
+        bClickTopCenter = name == "TopCenter";
+        bClickTopRight = name == "TopRight";
+    }
+
+    void ReleaseTop(string name)
+    {
+        var marked = name switch
+        {
+            "TopLeft" => bClickTopLeft,
+            "TopCenter" => bClickTopCenter,
+            _ => bClickTopRight,
+        };
+        if (!marked)
+        {
+            return;
+        }
+        // Lives open the lives shop; coins and diamonds the shop.
+        Act(name == "TopLeft" ? () => UI.Instance.OpenPanel(UIPanelType.BuyLivesChinaUI) : ClickShopUI);
+    }
+
+    /// <summary>The marks go at the end of the frame of any release, after the release's own action has read them.</summary>
+    IEnumerator ReleaseTops()
+    {
+        yield return null;
+        bClickUI = bClickTopLeft = bClickTopCenter = bClickTopRight = false;
+    }
+
+    /// <summary>Diamonds: shown at once, or counted up (or down) to the stored value.</summary>
+    public void LoadGold(bool bUpdate, bool bType)
+    {
+        StopRoutine(goldCount);
+        if (!bUpdate)
+        {
+            gold.Show(DataManager.Instance.GetUserDataI("DB_GOLD"));
+            OldGold = gold.Shown;
+            return;
+        }
+        goldCount = StartRoutine(Counted(gold, () => DataManager.Instance.GetUserDataI("DB_GOLD"), bType, v => OldGold = v));
+    }
+
+    /// <summary>Coins, in the same way.</summary>
+    public void LoadGB(bool bUpdate, bool bType)
+    {
+        StopRoutine(gbCount);
+        if (!bUpdate)
+        {
+            gb.Show(DataManager.Instance.GetUserDataI("DB_GB"));
+            OldGB = gb.Shown;
+            return;
+        }
+        gbCount = StartRoutine(Counted(gb, () => DataManager.Instance.GetUserDataI("DB_GB"), bType, v => OldGB = v));
+    }
+
+    static IEnumerator Counted(CountUpText text, Func<int> read, bool up, Action<int> remember)
+    {
+        yield return text.CountTo(read, up);
+        remember(text.Shown);
+    }
+
+    /// <summary>The lives, or the unlimited lives' time left, kept current once a second.</summary>
+    IEnumerator IELives()
+    {
+        while (true)
+        {
+            var infinite = UserManager.Instance.getLoveInfinite();
+            if (infinite > 0)
+            {
+                livesCount.Text = "∞";
+                livesTime.Text = LivesCountdown.Unlimited(infinite);
+            }
+            else
+            {
+                var refill = Lives.CalcTime();
+                livesCount.Text = Lives.Count.ToString(CultureInfo.InvariantCulture);
+                livesTime.Text = LivesCountdown.Refill(refill) ?? BaseUIAnimation.GetLanguage("LoveFull");
+            }
+            yield return new WaitSeconds(1f);
+        }
+    }
+
+    /// <summary>The seven-day sign-in has a day to claim today.</summary>
+    static bool SignInDue()
+    {
+        var count = TestScript.Instance.GetInt(DataManager.SDBNO + "DB_iqiandao7Count", 1);
+        return count <= 7 && DataManager.Instance.GetUserDataI("DB_SignOK7" + Util.GetNowTime_Day()) != 1;
+    }
+
+    /// <summary>The thank-you for rating the game, paid once on the first map visit after the rating.</summary>
+    void RatingReward()
+    {
+        var data = DataManager.Instance;
+        if (data.GetUserDataI("DB_bHaoping") != 1)
+        {
+            return;
+        }
+        data.SaveUserDate("DB_bHaoping", 2);
+        (int Kind, int Count)[] rewards = [(8, 2), (1, 30), (2, 2500)];
+        foreach (var (kind, count) in rewards)
+        {
+            MapRewardGrant.Give(kind, count);
+        }
+        BaseUIAnimation.ShowProp(rewards);
+        LoadGB(bUpdate: true, bType: true);
+    }
+}

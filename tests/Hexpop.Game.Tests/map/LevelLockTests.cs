@@ -1,0 +1,76 @@
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+
+namespace Hexpop.Game.Tests.map;
+
+/// <summary>Which levels open: the one after the highest passed and all before it, never one past the map.</summary>
+public class LevelLockTests
+{
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(5, 10, true)]
+    [InlineData(11, 10, true)]
+    [InlineData(12, 10, false)]
+    [InlineData(590, 589, true)]
+    [InlineData(591, 590, false)]
+    public void A_level_is_playable_up_to_one_past_the_highest_passed(int level, int passed, bool playable) =>
+        Assert.Equal(playable, LevelBtnScript.IsPlayable(level, passed));
+
+    [Theory]
+    [InlineData(11, 10, false, false)]
+    [InlineData(11, 10, true, true)]
+    [InlineData(10, 10, true, false)]
+    [InlineData(12, 10, false, true)]
+    [InlineData(1, 0, true, false)]
+    public void The_next_level_looks_locked_until_its_unlock_has_played(int level, int passed, bool unlocking, bool locked) =>
+        Assert.Equal(locked, LevelBtnScript.LooksLocked(level, passed, unlocking));
+
+    [Fact]
+    public void A_new_player_sees_level_1_open_and_the_rest_of_the_page_locked()
+    {
+        var f = new MapFixture();
+        f.OpenMap();
+
+        Assert.Equal(0, f.Hud.iMapIndex);
+        Assert.Equal(10, f.Buttons.LBtnObj.Count);
+        Assert.Equal(LevelBtnScript.OpenPicture, Disc(f.Button(1)));
+        Assert.All(f.Buttons.LBtnObj.Skip(1), b => Assert.Equal(LevelBtnScript.LockedPicture, Disc(b)));
+        Assert.Equal(f.Button(1).Node.LocalPosition.X, f.Buttons.Avatar!.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void Pressing_the_next_level_opens_it_and_pressing_a_locked_one_does_nothing()
+    {
+        var f = new MapFixture();
+        f.Passed(10);
+        f.OpenMap();
+
+        f.Tap(f.Button(12).Node);
+        f.Run(0.2f);
+        Assert.Equal("MapScene", f.Loop.Scenes.ActiveName);
+
+        f.Tap(f.Button(11).Node);
+        f.Run(0.2f);
+        Assert.Equal("GameScene", f.Loop.Scenes.ActiveName);
+        Assert.Equal(11, f.Levels.iNowSelectLevelIndex);
+    }
+
+    [Fact]
+    public void A_press_that_drags_the_page_opens_no_level()
+    {
+        var f = new MapFixture();
+        f.OpenMap();
+        var at = MapFixture.ScreenPoint(f.Button(1).Node);
+
+        // Down and back: the page follows, so the release is on the button again.
+        f.Drag(at, at + new Vector2(0f, 150f), at);
+        f.Run(0.2f);
+
+        Assert.Equal(at.Y, MapFixture.ScreenPoint(f.Button(1).Node).Y, 1);
+        Assert.Equal("MapScene", f.Loop.Scenes.ActiveName);
+    }
+
+    static string? Disc(LevelBtnScript button) => button.Node.GetBehaviour<Sprite>()!.Picture;
+}

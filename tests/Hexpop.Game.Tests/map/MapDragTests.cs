@@ -1,0 +1,52 @@
+using System.Numerics;
+using Hexpop.Game.app;
+
+namespace Hexpop.Game.Tests.map;
+
+/// <summary>Moving the page: by drag and wheel, within its scale times 800 units of its origin, and not under a panel.</summary>
+public class MapDragTests
+{
+    readonly MapFixture f = new();
+
+    [Fact]
+    public void A_drag_moves_the_page_but_never_beyond_its_border()
+    {
+        f.OpenMap();
+        var bound = f.Page.LocalScale.X * MapPageGeometry.Border;
+        var start = f.Page.LocalPosition;
+
+        f.Drag(new Vector2(360f, 700f), new Vector2(300f, 800f));
+        Assert.Equal(start.X - 60f, f.Page.LocalPosition.X, 1);
+        Assert.Equal(Math.Max(-bound, start.Y - 100f), f.Page.LocalPosition.Y, 1);
+
+        for (var i = 0; i < 3; i++)
+        {
+            f.Drag(new Vector2(360f, 100f), new Vector2(360f, 1200f));
+            f.Drag(new Vector2(50f, 640f), new Vector2(700f, 640f));
+        }
+        Assert.Equal(-bound, f.Page.LocalPosition.Y, 1);
+        Assert.Equal(bound, f.Page.LocalPosition.X, 1);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_the_page_and_nothing_moves_while_a_panel_is_open()
+    {
+        f.Passed(30);
+        f.OpenMap();
+        var start = f.Page.LocalPosition;
+
+        f.Loop.Input.BeginFrame();
+        f.Loop.Input.Scroll(1f);
+        f.Loop.Step(MapFixture.Frame);
+        Assert.Equal(start.Y - SimpleMove.WheelStep, f.Page.LocalPosition.Y, 1);
+
+        UI.Instance.OpenPanel(UIPanelType.maplistPanel);
+        f.Run(0.5f);
+        var under = f.Page.LocalPosition;
+        f.Drag(new Vector2(40f, 1200f), new Vector2(40f, 900f));
+        f.Loop.Input.BeginFrame();
+        f.Loop.Input.Scroll(-2f);
+        f.Loop.Step(MapFixture.Frame);
+        Assert.Equal(under, f.Page.LocalPosition);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.Tests.map;
+
+/// <summary>
+/// The map scene over the shipped content and a fresh store, 1/60 s a frame. The level scene is a bare
+/// stand-in: the map's part ends when the scene changes to it.
+/// </summary>
+public sealed class MapFixture
+{
+    public const float Frame = 1f / 60f;
+
+    public MapFixture()
+    {
+        GameEntry.ResetState();
+        Loop = new EngineLoop(new Resources(RepoPaths.Content), Clock) { RethrowErrors = true };
+        Loop.Clock.FixedFrameTime = Frame;
+        Data = DataManager.Init(Store, Loop.Resources, Clock);
+        Data.LocalStaticLoadData();
+        UserManager.Reset();
+        LevelManager.Reset();
+        BaseUIAnimation.ResetLanguage();
+        SceneManager.Instance.InitSceneInfo();
+        Loop.Scenes.Register(MapScene.SceneName, MapScene.Build);
+        Loop.Scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);
+        Loop.Scenes.Register(GameScene.Name, root => root.AddChild("level"));
+        MapScene.RegisterTemplates(Loop.Templates);
+    }
+
+    public ManualWallClock Clock { get; } = new(new DateTime(2026, 5, 1, 10, 20, 0));
+    public MemoryStore Store { get; } = new();
+    public EngineLoop Loop { get; }
+    public DataManager Data { get; }
+    public UserManager User => UserManager.Instance;
+    public LevelManager Levels => LevelManager.Instance;
+    public BtnManager Buttons => BtnManager.action!;
+    public MapUI Hud => MapUI.action!;
+    public Node Page => MapManagerUI.action!.Node;
+
+    /// <summary>A player who has passed every level up to this one, each with these stars, on the next level's map.</summary>
+    public void Passed(int level, int stars = 3)
+    {
+        for (var n = 1; n <= level; n++)
+        {
+            SetStars(n, stars);
+        }
+        Data.SaveUserDate("DB_iNowPassLevelID", level);
+        Data.SaveUserDate("DB_iNowMapID", Data.dDataLevel_Map[Math.Min(level + 1, LevelManager.iMaxLevelID)] - 1);
+        User.LoadNowPassLevelNumber();
+    }
+
+    public void SetStars(int level, int stars)
+    {
+        var n = level.ToString(CultureInfo.InvariantCulture);
+        Data.SaveUserDate("DB_LevelStar_" + n, stars);
+        Data.SaveUserDate("DB_LevelScore_" + n, 1000 * stars);
+    }
+
+    /// <summary>Opens the map and lets its first frames run.</summary>
+    public void OpenMap()
+    {
+        Loop.Scenes.Load(MapScene.SceneName);
+        Loop.Run(2);
+    }
+
+    public void Run(float seconds) => Loop.Run((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the seconds given.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds = 10f)
+    {
+        for (var i = 0; i < seconds / Frame && !condition(); i++)
+        {
+            Loop.Run(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Where a node is on the screen (reference pixels, y down).</summary>
+    public static Vector2 ScreenPoint(Node node) =>
+        Canvas.CanvasToScreen(CanvasSpace.PointOf(node, CanvasSpace.CanvasOf(node)!, Vector2.Zero));
+
+    /// <summary>A press and a release in one frame on a node, then a frame.</summary>
+    public void Tap(Node node) => Tap(ScreenPoint(node));
+
+    public void Tap(Vector2 at)
+    {
+        Loop.Input.BeginFrame();
+        Loop.Input.PressPointer(at);
+        Loop.Input.ReleasePointer(at);
+        Loop.Step(Frame);
+        Loop.Run(1);
+    }
+
+    /// <summary>A press at the first point, a move in steps through the others, and a release at the last.</summary>
+    public void Drag(params Vector2[] points)
+    {
+        const int steps = 8;
+        Loop.Input.BeginFrame();
+        Loop.Input.PressPointer(points[0]);
+        Loop.Step(Frame);
+        for (var p = 1; p < points.Length; p++)
+        {
+            for (var i = 1; i <= steps; i++)
+            {
+                Loop.Input.BeginFrame();
+                Loop.Input.MovePointer(Vector2.Lerp(points[p - 1], points[p], i / (float)steps));
+                Loop.Step(Frame);
+            }
+        }
+        Loop.Input.BeginFrame();
+        Loop.Input.ReleasePointer(points[^1]);
+        Loop.Step(Frame);
+    }
+
+    public LevelBtnScript Button(int level) => Buttons.ButtonOf(level) ?? throw new InvalidOperationException($"No button for level {level} on the page.");
+}

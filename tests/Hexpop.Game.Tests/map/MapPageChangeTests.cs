@@ -1,0 +1,112 @@
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.Tests.map;
+
+/// <summary>Back on the map after a level: the page shown, the walk to the new level, the page change after a page's last level.</summary>
+public class MapPageChangeTests
+{
+    readonly MapFixture f = new();
+
+    /// <summary>The player has just won a level for the first time, the way the level end records it.</summary>
+    void Won(int level, int stars)
+    {
+        f.Passed(level - 1);
+        f.Levels.bFirstInMap = false;
+        f.Levels.iNowSelectLevelIndex = level;
+        f.User.SetLevelStarAndScore(level, stars, 4000);
+        f.Levels.bLastWin = true;
+    }
+
+    [Fact]
+    public void Winning_a_pages_last_level_opens_the_next_page_from_under_its_clouds()
+    {
+        Won(10, 3);
+        f.OpenMap();
+
+        Assert.Equal(1, f.User.iNowMapID);
+        Assert.Equal(1, f.Hud.iMapIndex);
+        Assert.Equal(1, f.Buttons.iMapIndex);
+        Assert.Equal(Map1.PicturePath(1), f.Page.FindDeep("MapImg")!.GetBehaviour<Sprite>()!.Picture);
+        Assert.NotNull(f.Page.Find("Cloud"));
+
+        f.Run(3f);
+
+        Assert.Null(f.Page.Find("Cloud"));
+        Assert.False(f.User.bOpenNewLevel);
+        Assert.Equal(11, f.Levels.iNowSelectLevelIndex);
+        Assert.Equal(LevelBtnScript.OpenPicture, f.Button(11).Node.GetBehaviour<Sprite>()!.Picture);
+        Assert.True(f.Levels.bGoNextMap);
+        f.Run(6f);
+        Assert.False(f.Levels.bGoNextMap);
+    }
+
+    [Fact]
+    public void Winning_a_level_inside_a_page_walks_the_avatar_on_while_the_stars_fly_in()
+    {
+        Won(5, 2);
+        f.OpenMap();
+        var done = f.Button(5);
+        var markers = f.Buttons.LBtnObjMin[4];
+
+        Assert.Equal(0, f.Hud.iMapIndex);
+        Assert.All(markers, m => Assert.Equal(BtnManager.MarkerPicture, m.Picture));
+        Assert.Equal(LevelBtnScript.LockedPicture, f.Button(6).Node.GetBehaviour<Sprite>()!.Picture);
+        Assert.Equal(done.Node.LocalPosition.X, f.Buttons.Avatar!.LocalPosition.X, 3);
+
+        Assert.True(f.RunUntil(() => FlowData.Instance.bGrilMoveing, 1f));
+        Assert.True(f.RunUntil(() => !FlowData.Instance.bGrilMoveing, 4f));
+        f.Run(1f);
+
+        Assert.Equal(3, markers.Count);
+        Assert.All(markers, m => Assert.Equal(BtnManager.MarkerPassedPicture, m.Picture));
+        Assert.Equal(2, Enumerable.Range(0, 3).Count(i => done.StarNode(i).GetBehaviour<Sprite>()!.Picture == LevelBtnScript.StarOn));
+        Assert.Equal(f.Button(6).Node.LocalPosition.X, f.Buttons.Avatar!.LocalPosition.X, 1);
+        Assert.Equal(LevelBtnScript.OpenPicture, f.Button(6).Node.GetBehaviour<Sprite>()!.Picture);
+        Assert.False(f.User.bOpenNewLevel);
+        Assert.Equal(6, f.Levels.iNowSelectLevelIndex);
+    }
+
+    [Theory]
+    [InlineData("quit", 11, 10, 1)]
+    [InlineData("lost", 36, 35, 3)]
+    [InlineData("restart", 51, 50, 4)]
+    [InlineData("won", 20, 20, 2)]
+    public void The_page_index_its_picture_and_its_buttons_agree_after_a_level(string how, int selected, int passed, int page)
+    {
+        f.Passed(passed);
+        f.Levels.bFirstInMap = false;
+        f.Levels.iNowSelectLevelIndex = selected;
+        f.Levels.bExit = how == "quit";
+        f.Levels.bLoseGame = how == "lost";
+        f.Levels.bRstart = how == "restart";
+        f.OpenMap();
+
+        Assert.Equal(page, f.Hud.iMapIndex);
+        Assert.Equal(page, Map1._map1!.iMapIndex);
+        Assert.Equal(page, f.Buttons.iMapIndex);
+        Assert.Equal(MapPages.FirstLevel(page), f.Buttons.LBtnObj[0].iLevel);
+    }
+
+    [Fact]
+    public void The_arrows_turn_the_page_and_a_page_not_reached_is_under_clouds_without_buttons()
+    {
+        f.Passed(3);
+        f.OpenMap();
+        var next = f.Hud.Node.Find("right")!;
+
+        f.Tap(next);
+        f.Run(0.6f);
+
+        Assert.Equal(1, f.Hud.iMapIndex);
+        Assert.Empty(f.Buttons.LBtnObj);
+        Assert.NotNull(f.Page.Find("Cloud"));
+        Assert.Equal("Mushroom Hollow", f.Hud.Node.Find("MapName")!.GetBehaviour<Label>()!.Text);
+
+        f.Tap(f.Hud.Node.Find("left")!);
+        f.Run(0.6f);
+        Assert.Equal(0, f.Hud.iMapIndex);
+        Assert.Equal(10, f.Buttons.LBtnObj.Count);
+    }
+}
