@@ -64,27 +64,22 @@ public static class GameHost
             return BadArguments;
         }
         Log.Info($"Hexpop: content {content.ContentRoot}, data {dataDir}.");
-        var loop = new EngineLoop(content);
-        if (options.FixedFrames)
-        {
-            loop.Clock.FixedFrameTime = RunContext.FrameSeconds;
-        }
-        using var store = new SqliteStore(Path.Combine(dataDir, "save.db"));
+        var making = Task.Run(() => RunParts.Make(options, content, shipped, dataDir));
+        using var window = options.Headless ? null : GameWindow.Open("Hexpop");
+        using var parts = making.GetAwaiter().GetResult();
+        var loop = parts.Loop;
         var recorder = options.Record is null ? null : new InputRecorder(options.Record);
         var run = new RunContext(loop, options, script, recorder);
+        run.HostFacts["audio"] = parts.Sound is not null;
         // Sound is ready before the game starts, so the first track it asks for is heard.
-        using var audio = options.Headless ? null : AudioDevice.Open(!options.NoAudio);
-        using var sound = audio is { Ready: true } ? new RaylibAudio() : null;
-        loop.Audio = sound ?? loop.Audio;
-        run.HostFacts["audio"] = sound is not null;
-        SceneLauncher.Start(loop, store, options);
-        if (options.Headless)
+        SceneLauncher.Start(loop, parts.Store, options);
+        if (window is null)
         {
             HeadlessRun.Run(run, options.Frames ?? Math.Max(1, (script?.LastFrame ?? 0) + 1));
         }
         else
         {
-            WindowRun.Run(run, options.Frames, shipped);
+            WindowRun.Run(run, window, parts.Fonts, options.Frames);
         }
         AppLifecycle.Quit();
         recorder?.Save();

@@ -11,11 +11,9 @@ namespace Hexpop.Desktop;
 /// <summary>Runs the game in the window: input, a step and a drawn frame, sixty times a second.</summary>
 public static class WindowRun
 {
-    public static void Run(RunContext run, long? frames, Resources shipped)
+    public static void Run(RunContext run, GameWindow window, FontSet? fonts, long? frames)
     {
         var loop = run.Loop;
-        using var window = GameWindow.Open("Hexpop");
-        using var fonts = LoadFonts(loop.Resources, shipped);
         using var renderer = new Renderer(loop.Resources, fonts);
         Raylib.SetTargetFPS(60);
         var windowInput = new WindowInput();
@@ -67,16 +65,5 @@ public static class WindowRun
         run.HostFacts["window"] = new { width, height };
         run.HostFacts["missingPictures"] = renderer.Textures.Missing.Order(StringComparer.Ordinal).ToList();
         run.HostFacts["missingGlyphs"] = renderer.Fonts?.Lacking.Order().Select(cp => $"U+{cp:X4}").ToList();
-    }
-
-    static FontSet? LoadFonts(Resources content, Resources shipped)
-    {
-        var files = FontFiles.Find(content, shipped);
-        if (files.Count == 0)
-        {
-            Log.Error("No font files: texts will not be drawn.");
-            return null;
-        }
-        return new FontSet(files);
     }
 }

@@ -157,8 +157,12 @@ public sealed class InitGame : Behaviour
         AudioServices.Ensure();
     }
 
-    protected override void Start()
+    protected override void Start() => StartRoutine(StartTow());
+
+    /// <summary>Starts the work a frame late, so the start screen is on screen before anything is loaded.</summary>
+    IEnumerator StartTow()
     {
+        yield return null;
         Log.Info("Kv Initgame2");
         var data = DataManager.Instance;
         FlowData.Instance.iDareCount = data.GetUserDataI("DB_DareCount" + Util.GetNowTime_Day());

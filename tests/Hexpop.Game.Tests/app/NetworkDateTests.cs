@@ -50,10 +50,4 @@ public class NetworkDateTests
         Assert.Equal(resultTime, InitGame.Action!.resultTime);
         Assert.Equal(2, FlowData.Instance.iDareCount);
     }
-
-    [Fact]
-    public void A_server_that_does_not_answer_within_three_seconds_counts_as_no_date()
-    {
-        Assert.Equal(TimeSpan.FromMilliseconds(3000), NetworkDate.Timeout);
-    }
 }

@@ -7,7 +7,7 @@ public class OnlineMinutesTests
 {
     readonly StartupFixture s = new();
 
-    public OnlineMinutesTests() => s.Loop.Run(1);
+    public OnlineMinutesTests() => s.Run(0.1f);
 
     int Today => s.Data.GetUserDataI("DB_zaixian_5_1");
 
