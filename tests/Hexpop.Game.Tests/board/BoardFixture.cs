@@ -23,6 +23,8 @@ public sealed class BoardFixture
         Loop.GameRandom = Random;
         DataManager.Init(Store, Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
         DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        // The level scene's screens look their texts up as they start.
+        DataManager.Instance.dDataLanguage = DataManager.Instance.LoadData("Language");
         Kinds = new BubbleKinds(DataManager.Instance.dBubble);
         LevelManager.Reset();
         LevelManager.bWin = false;

@@ -78,11 +78,10 @@ public class LevelSceneTests
         LevelManager.Reset();
         var loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
         loop.Clock.FixedFrameTime = 1f / 60f;
-        GameEntry.Start(loop, new MemoryStore(), new GameOptions { Seed = 3 });
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_every_kind.json"));
         LevelManager.Instance.ReadResource = _ => text;
-        LevelManager.Instance.iNowSelectLevelIndex = 40;
-        loop.Scenes.Load(GameScene.Name);
+        // Going straight into a level runs start-up at once, so the tables are loaded before the board builds.
+        GameEntry.Start(loop, new MemoryStore(), new GameOptions { Seed = 3, Level = 40 });
 
         loop.Run(600);
 

@@ -38,6 +38,8 @@ public sealed class EffectScene
         Clock = new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
         DataManager.Init(new MemoryStore(), Loop.Resources, Clock);
         DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        // The level scene's screens look their texts up as they start.
+        DataManager.Instance.dDataLanguage = DataManager.Instance.LoadData("Language");
         for (var t = 0; t < SkillStock.TypeCount; t++)
         {
             DataManager.Instance.SaveUserDate("DB_SkillOpen_" + t, 1);

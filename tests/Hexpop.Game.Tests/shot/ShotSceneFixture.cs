@@ -23,6 +23,8 @@ public sealed class ShotSceneFixture
         Loop.SeedRandom(seed);
         DataManager.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
         DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        // The level scene's screens look their texts up as they start.
+        DataManager.Instance.dDataLanguage = DataManager.Instance.LoadData("Language");
         LevelManager.Reset();
         LevelManager.bWin = false;
         RemoveController.bwhileturestart = false;
