@@ -51,6 +51,7 @@ public static class GameScene
         AudioServices.StartLevelMusic();
         SkillButtons.Build(root);
         LevelLoopParts.AddTo(root);
+        LevelSession.Build(root, rig, spawner);
     }
 
     static void AddBackground(Node rig)

@@ -1,16 +1,18 @@
 using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.app;
+using Hexpop.Game.board;
 
 namespace Hexpop.Game.shot;
 
 /// <summary>
-/// The in-level screen as far as the shot and match logic reach it: the level score and the hooks for its
-/// floating numbers, praise texts and combo display, which the session screen draws.
+/// The in-level screen's state: the level score and its star bar, the combo, the praise texts and score pop-ups,
+/// and the in-level buy button. The screen's parts draw what this records and play what it announces.
 /// </summary>
 public sealed class GameUI
 {
     const int MaxScoreCredit = 9999;
+    const int ComboFrom = 5;
 
     public static GameUI Instance { get; private set; } = new();
 
@@ -19,23 +21,86 @@ public sealed class GameUI
 
     /// <summary>A pre-level booster is being played: the shooter waits.</summary>
     public bool bUseSkill;
+    /// <summary>The bucket whose skill was last offered for sale.</summary>
+    public int iGangType;
+    public float iStar1, iStar2, iStar3;
+    /// <summary>The star bar is shown and counts stars; challenge levels hide it.</summary>
+    public bool bStarBar = true;
 
     public int iNowScore { get; private set; }
     public int iCombo { get; private set; }
+    /// <summary>The star bar's fill, 0 to 1.</summary>
+    public float ScoreFill { get; private set; }
+    /// <summary>Stars flown to the bar so far.</summary>
+    public int iNowStar { get; private set; }
+    /// <summary>The in-level buy button is showing.</summary>
+    public bool bNowBuyBubble { get; private set; }
     /// <summary>The praise texts shown so far in the level, by type, in order.</summary>
     public List<int> ShownTexts { get; } = [];
 
-    public event Action<int, Node?>? ScoreShown;
+    /// <summary>Points shown above their source: amount, source, scored by a bucket, nudged aside at random.</summary>
+    public event Action<int, Node?, bool, bool>? ScoreShown;
     public event Action<int, Vector3, int>? GameTextShown;
+    public event Action<int>? ComboShown;
+    public event Action<int>? StarFlown;
+    public event Action? WinComboShown;
 
-    public void AddScore(int iScore) => iNowScore += iScore;
+    /// <summary>The level's thresholds; the bar starts empty.</summary>
+    public void LevelStart(LevelManager level)
+    {
+        (iStar1, iStar2, iStar3) = (level.star1, level.star2, level.star3);
+        bStarBar = !LevelManager.IsChallengeLevel(level.iNowSelectLevelIndex);
+        iNowScore = 0;
+        ScoreFill = 0f;
+        iNowStar = 0;
+        level.RBubbleSum = 0;
+    }
+
+    /// <summary>Adds to the level score and moves the star bar, flying every star its fill has passed.</summary>
+    public void AddScore(int iScore)
+    {
+        iNowScore += iScore;
+        if (!bStarBar || iStar1 <= 0f)
+        {
+            return;
+        }
+        var (fill, stars) = StarProgress.Of(iNowScore, iStar1, iStar2, iStar3);
+        ScoreFill = fill;
+        var level = LevelManager.Instance;
+        level.iNowStar = Math.Max(level.iNowStar, stars);
+        if (fill >= StarProgress.Star1Fill)
+        {
+            FlyStar(1);
+        }
+        if (fill >= StarProgress.Star2Fill)
+        {
+            FlyStar(2);
+        }
+        if (fill >= StarProgress.Star3Fill)
+        {
+            FlyStar(3);
+            level.iNowStar = 3;
+        }
+    }
+
+    void FlyStar(int iStar)
+    {
+        if (iStar <= iNowStar)
+        {
+            return;
+        }
+        iNowStar = iStar;
+        StarFlown?.Invoke(iStar);
+    }
 
     /// <summary>Credits a score (at most 9999 at once) and shows it above the bubble or bucket.</summary>
-    public void ShowScore(int iScore, Node? obj)
+    public void ShowScore(int iScore, Node? obj, bool isMuTong = false, bool bShow = false, float dtime = 0f, bool bPos = false)
     {
+        _ = bShow;
+        _ = dtime;
         var credit = Math.Min(iScore, MaxScoreCredit);
         AddScore(credit);
-        ScoreShown?.Invoke(credit, obj);
+        ScoreShown?.Invoke(credit, obj, isMuTong, bPos);
     }
 
     /// <summary>A floating praise text ("KillBubble" + type); its score counts for the level.</summary>
@@ -46,12 +111,41 @@ public sealed class GameUI
         GameTextShown?.Invoke(iType, pos, score);
     }
 
+    /// <summary>The combo after a resolved shot: from 5 the combo track and banner, the first time praise text 2.</summary>
     public void BubbleCombo(int combo)
     {
         iCombo = combo;
         MusicController.action?.FollowCombo(combo);
+        if (combo == ComboFrom)
+        {
+            ShotSounds.Play("combo3");
+            ShowGameText(2, EngineLoop.Current.Camera.Position, 0);
+        }
+        ComboShown?.Invoke(combo);
     }
+
+    /// <summary>The goal is reached: the combo look and track, whatever the combo.</summary>
+    public void WinCombo()
+    {
+        MusicController.action?.BG_Combo();
+        WinComboShown?.Invoke();
+    }
+
+    /// <summary>The in-level buy button appears (ten shots left).</summary>
+    public void CreateNowBuyBubble() => bNowBuyBubble = true;
+
+    public void KillNowBuyBubble() => bNowBuyBubble = false;
 
     /// <summary>Whether a popup window is open over the level; none exist yet.</summary>
     public bool CheckOpenUI() => false;
+
+    /// <summary>Digit <paramref name="place"/> (0 the units) of a score, as the six-digit display shows it.</summary>
+    public static int ScoreDigit(int score, int place)
+    {
+        for (var n = 0; n < place; n++)
+        {
+            score /= 10;
+        }
+        return score % 10;
+    }
 }

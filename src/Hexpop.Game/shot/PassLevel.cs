@@ -1,11 +1,13 @@
+using System.Globalization;
 using Hexpop.Engine;
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Game.shot;
 
 /// <summary>
-/// The level session as far as a shot reaches it: the start flag, the launcher character's cues and the counters
-/// of what the shots freed. The session rules and the character's reactions build on these.
+/// The level session: the goal of freed elves and the win it brings, the shots that bubbles give or take, the
+/// statistics of the level, the launcher character's cues, and how the level ended.
 /// </summary>
 public sealed class PassLevel
 {
@@ -13,20 +15,65 @@ public sealed class PassLevel
 
     public static void Reset() => Instance = new PassLevel();
 
+    /// <summary>The level is won; no shot is fired from then on.</summary>
+    public static bool bWin
+    {
+        get => LevelManager.bWin;
+        set => LevelManager.bWin = value;
+    }
+
     /// <summary>The ready-go panel has closed: shots may be fired.</summary>
     public bool bGameStart = true;
 
-    public int iKillBubbleCount;
+    /// <summary>Elves to free, and the goal icon's kind (1 the small elf, anything else the large one).</summary>
+    public int iMubiaoSum;
+    public int iMubiaoType;
+    /// <summary>Freed elves that have reached the goal icon.</summary>
+    public int iNowMubiaoCount;
+    /// <summary>Freed elves counted as they start flying.</summary>
     public int iNowMubiaoTmpCount;
+    public int iKillBubbleCount;
+    public int iDownGangCount;
 
     /// <summary>An elf was freed by the current shot: its arrival cheers, so the shot's own cheers are skipped.</summary>
     public bool bThisOnePlayAni;
+
+    /// <summary>How the level ended; <see cref="LevelResult.Playing"/> until it has.</summary>
+    public LevelResult Result { get; private set; }
+
+    bool goalReached;
 
     /// <summary>
     /// The launcher character's cues, by name: "ready", "ready_to_start", "fire", "change", "hit", "miss",
     /// "lively1", "happy2", "elf_arrived", "last_elf_arrived", "goal_reached" and "shots_added".
     /// </summary>
     public event Action<string>? CharacterCue;
+    /// <summary>A freed elf (its bubble, its kind's attributes) sets off for the goal icon.</summary>
+    public event Action<Node, int>? ElfFreed;
+    /// <summary>A bubble that gives (+3) or takes (-3) shots has popped.</summary>
+    public event Action<Node, int>? ShotsChanged;
+    /// <summary>A booster bubble has popped: its booster (1 to 4) flies to its bucket.</summary>
+    public event Action<Node, int>? BoosterFreed;
+    /// <summary>The goal is reached and the win sequence begins.</summary>
+    public event Action? GoalReached;
+    /// <summary>The level is over: won after its end-of-level bonus, or lost.</summary>
+    public event Action<LevelResult>? Finished;
+
+    /// <summary>The counter's left number: the elves arrived, or the whole goal once it is reached.</summary>
+    public int ShownMubiaoCount => goalReached ? iMubiaoSum : iNowMubiaoCount;
+
+    public bool IsGoalReached => goalReached;
+
+    /// <summary>The goal of the loaded level; the win of any earlier level is cleared.</summary>
+    public void LevelStart(LevelManager level)
+    {
+        bWin = false;
+        iMubiaoSum = level.iLevelCount;
+        iMubiaoType = level.iLevelType;
+        iNowMubiaoCount = iNowMubiaoTmpCount = 0;
+        goalReached = false;
+        Result = LevelResult.Playing;
+    }
 
     public void BubbleReady() => CharacterCue?.Invoke("ready");
 
@@ -58,46 +105,105 @@ public sealed class PassLevel
     /// <summary>A freed elf reached the goal icon; the last one of the goal gets no thank-you line.</summary>
     public void DescObj(bool lastOfGoal) => CharacterCue?.Invoke(lastOfGoal ? "last_elf_arrived" : "elf_arrived");
 
-    /// <summary>The level's goal is reached: the win's music and the companion's flight.</summary>
-    public void FlyOver()
-    {
-        Hexpop.Game.app.MusicController.action?.BG_Combo();
-        CharacterCue?.Invoke("goal_reached");
-    }
-
     /// <summary>Shots were added: the few-shots warning goes.</summary>
     public void KillLiuhan() => CharacterCue?.Invoke("shots_added");
 
     public void SaveKillBubble() => iKillBubbleCount++;
 
-    /// <summary>An elf was freed; it counts for the goal as soon as it starts flying.</summary>
+    public void SaveDownGang() => iDownGangCount++;
+
+    /// <summary>
+    /// An elf was freed: it counts for the goal as it starts flying, and the one that completes the goal wins the
+    /// level there and then. Should its flight fail to start, the level is won all the same.
+    /// </summary>
     public void CreateFlyBubbleObj(Node obj, int attributes)
     {
-        _ = obj;
-        _ = attributes;
-        iNowMubiaoTmpCount++;
-        bThisOnePlayAni = true;
+        try
+        {
+            bThisOnePlayAni = true;
+            ShotSounds.Play("ui_save");
+            ShotSounds.Play("vo_elf_save" + EngineLoop.Current.CosmeticRandom.Between(1, 3).ToString(CultureInfo.InvariantCulture));
+            iNowMubiaoTmpCount++;
+            if (iNowMubiaoTmpCount == iMubiaoSum)
+            {
+                bWin = true;
+                ShotSounds.Play("FireworkBurst");
+                ShotSounds.Play("ui_game_complete");
+            }
+            ElfFreed?.Invoke(obj, attributes);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            bWin = true;
+            Log.Error("CreateFlyBubbleObj  diaoluo err   " + e.Message);
+        }
     }
 
-    /// <summary>A bubble that gives 3 shots has popped.</summary>
+    /// <summary>A freed elf has reached the goal icon; the first arrival once the goal is met starts the win.</summary>
+    public void UpdateMubiao()
+    {
+        iNowMubiaoCount++;
+        DescObj(iNowMubiaoCount >= iMubiaoSum);
+        if (iNowMubiaoCount >= iMubiaoSum || iNowMubiaoTmpCount >= iMubiaoSum || bWin)
+        {
+            FlyOver();
+        }
+    }
+
+    /// <summary>The goal is reached; the win sequence starts once, however many elves are still on their way.</summary>
+    public void FlyOver()
+    {
+        if (goalReached)
+        {
+            return;
+        }
+        goalReached = true;
+        bWin = true;
+        CharacterCue?.Invoke("goal_reached");
+        GoalReached?.Invoke();
+    }
+
+    /// <summary>A bubble that gives 3 shots has popped; above 10 the in-level buy button goes.</summary>
     public void AddBushu(Node obj)
     {
-        _ = obj;
-        LevelManager.Instance.iBubbleCount += 3;
+        var level = LevelManager.Instance;
+        level.iBubbleCount += 3;
+        if (level.iBubbleCount > 10)
+        {
+            GameUI.Instance.KillNowBuyBubble();
+        }
+        ShotsChanged?.Invoke(obj, 3);
     }
 
     /// <summary>A bubble that takes 3 shots has popped; the count never goes below 0.</summary>
     public void UseBushu(Node obj)
     {
-        _ = obj;
         var level = LevelManager.Instance;
         level.iBubbleCount = Math.Max(0, level.iBubbleCount - 3);
+        ShotsChanged?.Invoke(obj, -3);
     }
 
     /// <summary>A booster bubble has popped; its booster flies to its bucket.</summary>
-    public void playTianChong(Node obj, int index)
+    public void playTianChong(Node obj, int index) => BoosterFreed?.Invoke(obj, index);
+
+    /// <summary>The level's statistics go to the daily and lifetime task counters.</summary>
+    public void SaveUserTask()
     {
-        _ = obj;
-        _ = index;
+        var user = UserManager.Instance;
+        user.SetPassTask("KillBubble", iKillBubbleCount);
+        user.SetPassTask("CollectBubble", iDownGangCount);
+        user.SetPassTask1("KillBubble", iKillBubbleCount);
+        user.SetPassTask1("jingling", iMubiaoSum);
+    }
+
+    /// <summary>The level is over; the end screens and any player of the level learn how.</summary>
+    public void Finish(LevelResult result)
+    {
+        if (Result != LevelResult.Playing)
+        {
+            return;
+        }
+        Result = result;
+        Finished?.Invoke(result);
     }
 }

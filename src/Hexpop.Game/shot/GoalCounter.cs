@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.shot;
+
+/// <summary>
+/// The goal counter: the elf icon and "arrived/goal". A freed elf flies from its bubble up to the icon on a curve,
+/// pulsing as it goes; its arrival counts, pulses the icon and bursts in stars.
+/// </summary>
+public sealed class GoalCounter(Node icon, Label count) : SessionView
+{
+    const int CollectGapMilliseconds = 300;
+    const float SmallGoalShift = 20f;
+    const float Offset = 0.2f;
+    static readonly Vector2 SmallElf = new(54f, 58f);
+    static readonly Vector2 LargeElf = new(66f, 62f);
+
+    readonly float countX = count.Node.LocalPosition.X;
+    int shownCount = -1;
+    int shownGoal = -1;
+    int shownType = int.MinValue;
+
+    /// <summary>Freed elves still on their way to the icon.</summary>
+    public int Flying { get; private set; }
+
+    public static string IconPicture(int iMubiaoType) => iMubiaoType == 1 ? "Img/gameui/game_icon_elf_1" : "Img/gameui/game_icon_elf_2";
+
+    protected override void Bind(GameUI ui, PassLevel pass, LevelManager level) => pass.ElfFreed += OnElfFreed;
+
+    protected override void Unbind(GameUI ui, PassLevel pass, LevelManager level) => pass.ElfFreed -= OnElfFreed;
+
+    protected override void Refresh()
+    {
+        var pass = PassLevel.Instance;
+        if (pass.ShownMubiaoCount == shownCount && pass.iMubiaoSum == shownGoal && pass.iMubiaoType == shownType)
+        {
+            return;
+        }
+        (shownCount, shownGoal, shownType) = (pass.ShownMubiaoCount, pass.iMubiaoSum, pass.iMubiaoType);
+        count.Text = shownCount.ToString(CultureInfo.InvariantCulture) + "/" + shownGoal.ToString(CultureInfo.InvariantCulture);
+        count.Node.LocalPosition = count.Node.LocalPosition with { X = shownGoal <= 9 ? countX - SmallGoalShift : countX };
+        var sprite = icon.GetBehaviour<Sprite>()!;
+        sprite.Picture = IconPicture(shownType);
+        sprite.Size = shownType == 1 ? SmallElf : LargeElf;
+    }
+
+    void OnElfFreed(Node bubble, int attributes)
+    {
+        var pass = PassLevel.Instance;
+        var camera = EngineLoop.Current.Camera;
+        var parent = icon.Parent ?? Node;
+        var target = icon.LocalPosition;
+        var screen = camera.WorldToScreen(bubble.Position2);
+        var at = Canvas.ScreenToCanvas(screen) - parent.Position2;
+        var step = Offset * camera.PixelsPerUnit;
+        var start = new Vector3(at.X + (target.X >= at.X ? step : -step), at.Y - step, 0f);
+
+        var fly = parent.AddChild("BallFlyObj");
+        fly.LocalPosition = start;
+        fly.AddBehaviour(new Sprite { Picture = IconPicture(attributes == 100 ? 1 : 2), Size = attributes == 100 ? SmallElf : LargeElf });
+        Flying++;
+        Tweens.Sequence()
+            .Append(fly.ScaleTo(2f, 0.3f))
+            .Append(fly.ScaleTo(1f, 0.3f))
+            .Append(fly.ScaleTo(1.8f, 0.2f))
+            .Append(fly.ScaleTo(1f, 0.1f))
+            .SetTarget(fly);
+        var seconds = 0.8f + (0.5f * MathF.Abs(start.Y + 85f) / 554f);
+        fly.LocalMovePath(Bends(start, target), seconds).SetEase(Ease.InSine).OnComplete(() => Arrive(pass, fly));
+    }
+
+    // Two bends out to one side of the straight way up, so the elf swings round to the icon.
+    static Vector3[] Bends(Vector3 start, Vector3 end)
+    {
+        var way = end - start;
+        var side = new Vector3(-way.Y, way.X, 0f) * (start.X <= end.X ? 0.25f : -0.25f);
+        return [start + (way * 0.33f) + side, start + (way * 0.7f) + (side * 0.4f), end];
+    }
+
+    void Arrive(PassLevel pass, Node fly)
+    {
+        Flying--;
+        fly.Destroy();
+        pass.UpdateMubiao();
+        GoalIconPulse.MubiaoIconAni(icon);
+        ShotSounds.Play("ui_collect", CollectGapMilliseconds);
+        var burst = (icon.Parent ?? Node).AddChild("StarBurst");
+        burst.LocalPosition = icon.LocalPosition + new Vector3(0f, 0f, -1f);
+        var sprite = burst.AddBehaviour(new Sprite { Picture = "Img/fx/star_burst", Size = new Vector2(128f, 128f) });
+        burst.LocalScale = new Vector2(0.4f);
+        burst.ScaleTo(1.3f, 0.5f).SetEase(Ease.OutSine);
+        sprite.FadeTo(0f, 0.5f).SetDelay(0.2f).OnComplete(burst.Destroy);
+    }
+}

@@ -1,0 +1,29 @@
+using Hexpop.Engine;
+
+namespace Hexpop.Game.shot;
+
+/// <summary>The level score in six digit texts, [0] the units: the last six digits, padded with zeros.</summary>
+public sealed class ScoreDisplay(Label[] LSkillCountText) : Behaviour
+{
+    static readonly string[] DigitTexts = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
+    int shown = -1;
+
+    protected override void Update()
+    {
+        var score = GameUI.Instance.iNowScore;
+        if (score != shown)
+        {
+            SetScoreText(score);
+        }
+    }
+
+    public void SetScoreText(int score)
+    {
+        shown = score;
+        for (var place = 0; place < LSkillCountText.Length; place++)
+        {
+            LSkillCountText[place].Text = DigitTexts[GameUI.ScoreDigit(score, place)];
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+using Hexpop.Game.Tests.board;
+using Hexpop.Game.Tests.data;
+
+namespace Hexpop.Game.Tests.session;
+
+/// <summary>
+/// A whole level scene run headless on a level written for the test, with every table loaded, the real panels and
+/// the player's record in memory. The finger aims and fires as a player's would, in reference-screen pixels.
+/// </summary>
+public sealed class SessionScene : IDisposable
+{
+    public const int LevelNumber = 30;
+    const float FrameSeconds = 1f / 60f;
+
+    readonly LogCapture log = new();
+
+    public SessionScene(LevelJson level, int goal = 1, int lives = 5, ulong seed = 7)
+    {
+        Loop = new EngineLoop(new Resources(RepoPaths.Content), Clock) { RethrowErrors = true };
+        Loop.Clock.FixedFrameTime = FrameSeconds;
+        Loop.SeedRandom(seed);
+        GameEntry.ResetState();
+        BaseUIAnimation.ResetLanguage();
+        DataManager.Init(Store, Loop.Resources, Clock);
+        UserManager.Reset();
+        UserLevelManager.Reset();
+        LevelManager.Reset();
+        LevelManager.bWin = false;
+        RemoveController.bwhileturestart = false;
+        GameUI.Reset();
+        PassLevel.Reset();
+        InitGame.Create(Loop.World, new GameOptions())!.StartAtOnce();
+        ScreenTemplates.Register(Loop.Templates);
+        Data.SaveUserDate("DB_LoveCount", lives);
+        Data.SaveUserDate("DB_iNowPassLevelID", LevelNumber - 1);
+        UserManager.Instance.LoadNowPassLevelNumber();
+
+        var text = level.ToString().Replace("\"Number\":1", "\"Number\":" + goal, StringComparison.Ordinal);
+        var path = LevelManager.GetLevelResourcePath(LevelNumber);
+        Level.ReadResource = p => p == path ? text : null;
+        Level.iNowSelectLevelIndex = LevelNumber;
+        FlowData.Instance.ChangeSceneType = EnumSceneType.GameScene;
+        Loop.Scenes.Register(GameScene.Name, GameScene.Build);
+        Loop.Scenes.Load(GameScene.Name);
+        Frame();
+        Until(() => Spawner.initReady && !Spawner.gameMove && MapMoveSpawner.Instance!.isMoveEnd, what: "the level start");
+    }
+
+    public ManualWallClock Clock { get; } = new(new DateTime(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc));
+    public MemoryStore Store { get; } = new();
+    public EngineLoop Loop { get; }
+    public List<string> Errors => log.Errors;
+
+    public DataManager Data => DataManager.Instance;
+    public LevelManager Level => LevelManager.Instance;
+    public BubbleSpawner Spawner => BubbleSpawner.Instance!;
+    public GameUI Screen => GameUI.Instance;
+    public PassLevel Session => PassLevel.Instance;
+    public UIPanelType TopPanel => UI.Instance.GetTopPanelType();
+    public Node Root => Loop.Scenes.ActiveRoot!;
+    public int Lives => Data.GetUserDataI("DB_LoveCount");
+
+    public MuTong Bucket(int n) => (MuTong)Spawner.Buckets[n]!;
+
+    public void Frame(Action<InputState>? feed = null)
+    {
+        Loop.Input.BeginFrame();
+        feed?.Invoke(Loop.Input);
+        Loop.Step(FrameSeconds);
+    }
+
+    public void Seconds(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += FrameSeconds)
+        {
+            Frame();
+        }
+    }
+
+    public void Until(Func<bool> condition, float seconds = 20f, string what = "the condition")
+    {
+        for (var t = 0f; t < seconds; t += FrameSeconds)
+        {
+            if (condition())
+            {
+                return;
+            }
+            Frame();
+        }
+        Assert.Fail($"{what} did not come about within {seconds} s");
+    }
+
+    /// <summary>Aims along a world direction from the launcher and lifts the finger.</summary>
+    public void Fire(Vector2 direction)
+    {
+        var launcher = Spawner.Queue.ready_1!.Node.Position;
+        var at = Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y));
+        var d = Vector2.Normalize(direction);
+        var screen = at + (new Vector2(d.X, -d.Y) * 400f);
+        Frame(i => i.PressPointer(screen));
+        Frame(i => i.MovePointer(screen));
+        Frame(i => i.ReleasePointer(screen));
+    }
+
+    /// <summary>A press and release at a world point, as a finger on a bucket.</summary>
+    public void TapWorld(Vector2 world)
+    {
+        var screen = Loop.Camera.WorldToScreen(world);
+        Frame(i => i.PressPointer(screen));
+        Frame(i => i.ReleasePointer(screen));
+    }
+
+    /// <summary>A bubble dropped off the board at a world point, as the drop after a burst makes it fall.</summary>
+    public BubbleObj Drop(Vector2 at, string key = "A")
+    {
+        var bubble = BubbleSpawner.createBall(new Vector3(at, 0f), Spawner.BallParent);
+        bubble.InitData(new BUBBLEDATA(key, -1, -1, 1, 0), false);
+        bubble.FallBubble(false);
+        return bubble;
+    }
+
+    public void Dispose()
+    {
+        log.Dispose();
+        Loop.Routines.StopEverything();
+    }
+}
