@@ -24,6 +24,7 @@ public sealed class MapManagerUI : Behaviour
 
     Node? cloud;
     Node canvas = null!;
+    int page;
 
     public static MapManagerUI? action { get; private set; }
 
@@ -47,8 +48,9 @@ public sealed class MapManagerUI : Behaviour
     }
 
     /// <summary>Scales the page for its normal view and covers it with clouds when it lies beyond the current map.</summary>
-    public void PlaceMap(int page)
+    public void PlaceMap(int shownPage)
     {
+        page = shownPage;
         Tweens.Kill(Node);
         NowMapSale = MapPageGeometry.PageScale(page);
         var zoom = MapPageGeometry.BaseZoom(page);
@@ -56,10 +58,10 @@ public sealed class MapManagerUI : Behaviour
         NowMapSaleMax = zoom * 2f;
         Node.LocalScale = new Vector2(NowMapSale);
         Node.LocalPosition = Vector3.Zero;
-        ShowCloud(page, page > UserManager.Instance.iNowMapID);
+        ShowCloud(page > UserManager.Instance.iNowMapID);
     }
 
-    void ShowCloud(int page, bool show)
+    void ShowCloud(bool show)
     {
         cloud?.Destroy();
         cloud = null;
@@ -77,7 +79,7 @@ public sealed class MapManagerUI : Behaviour
     {
         if (cloud is null)
         {
-            ShowCloud(BtnManager.action?.iMapIndex ?? 0, show: true);
+            ShowCloud(show: true);
         }
         var lifting = cloud!;
         cloud = null;
@@ -109,11 +111,18 @@ public sealed class MapManagerUI : Behaviour
         Node.LocalMoveTo(wanted, seconds).SetEase(Ease.InOutSine);
     }
 
-    /// <summary>The page may be moved from its origin at most its scale times the border, each way.</summary>
+    /// <summary>
+    /// The page may be moved from its origin at most its scale times the border each way, and never so far that
+    /// the screen shows past the edge of its picture.
+    /// </summary>
     public Vector3 Clamp(Vector3 position)
     {
-        var b = Node.LocalScale.X * NowMapBorder;
-        return new Vector3(Math.Clamp(position.X, -b, b), Math.Clamp(position.Y, -b, b), position.Z);
+        var scale = Node.LocalScale.X;
+        var border = scale * NowMapBorder;
+        var half = MapPageGeometry.PictureSize / 2f * MapPageGeometry.PictureScale(page) * scale;
+        var bx = Math.Min(border, Math.Max(0f, half - (Camera.ReferenceWidth / 2f)));
+        var by = Math.Min(border, Math.Max(0f, half - (Camera.ReferenceHeight / 2f)));
+        return new Vector3(Math.Clamp(position.X, -bx, bx), Math.Clamp(position.Y, -by, by), position.Z);
     }
 
     /// <summary>What follows an arrival on the map, once the page is shown.</summary>
@@ -140,7 +149,7 @@ public sealed class MapManagerUI : Behaviour
         {
             if (pageChanged)
             {
-                ShowCloud(BtnManager.action?.iMapIndex ?? 0, show: true);
+                ShowCloud(show: true);
             }
             BtnManager.action?.PlayOpenNewLevel(pageChanged);
             return;

@@ -10,7 +10,7 @@ namespace Hexpop.Game.app;
 /// </summary>
 public sealed class MapRewardPanelSon : Behaviour
 {
-    public const string ClaimPicture = "Img/ui/btn_green";
+    public const string ClaimPicture = UIPictures.GreenButton;
     public const string DisabledPicture = "Img/map/btn_grey";
 
     static readonly Vector2 ButtonSize = new(190f, 76f);

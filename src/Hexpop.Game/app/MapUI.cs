@@ -78,11 +78,12 @@ public sealed class MapUI : Behaviour
         previous.Click += () => ui.Turn(-1);
         UIBuild.Button(hud, "right", UIPictures.Arrow, new Vector2(88f, 88f), new Vector2(300f, 490f)).Click += () => ui.Turn(1);
 
-        var shop = UIBuild.Button(hud, "shop", "Img/map/btn_shop", new Vector2(96f, 96f), new Vector2(300f, 360f));
+        // The side buttons keep to the screen's edge, clear of the trail, which swings within the middle.
+        var shop = UIBuild.Button(hud, "shop", "Img/map/btn_shop", new Vector2(84f, 84f), new Vector2(318f, 370f));
         shop.Click += () => ui.Act(ClickShopUI);
-        var signIn = UIBuild.Button(hud, "signin", "Img/map/btn_signin", new Vector2(96f, 96f), new Vector2(300f, 250f));
+        var signIn = UIBuild.Button(hud, "signin", "Img/map/btn_signin", new Vector2(84f, 84f), new Vector2(318f, 270f));
         signIn.Click += () => ui.Act(ClickSigninUI);
-        ui.mapQianDaoHongdian = RedDot(signIn.Node, new Vector2(34f, 34f));
+        ui.mapQianDaoHongdian = RedDot(signIn.Node, new Vector2(28f, 28f));
 
         ui.summary = mapRewardIconClick.Build(hud, new Vector2(262f, -490f));
         var menu = Leftdown.Build(hud, new Vector2(-286f, -570f));

@@ -3,35 +3,53 @@ using Hexpop.Game.app;
 
 namespace Hexpop.Game.Tests.map;
 
-/// <summary>Moving the page: by drag and wheel, within its scale times 800 units of its origin, and not under a panel.</summary>
+/// <summary>Moving the page: by drag and wheel, within its scale times 800 units of its origin and its picture, and not under a panel.</summary>
 public class MapDragTests
 {
     readonly MapFixture f = new();
 
     [Fact]
-    public void A_drag_moves_the_page_but_never_beyond_its_border()
+    public void A_drag_moves_the_page_within_its_border_and_its_picture()
     {
         f.OpenMap();
-        var bound = f.Page.LocalScale.X * MapPageGeometry.Border;
+        var scale = f.Page.LocalScale.X;
+        // The first page is drawn twice its picture's size: 1024 units each way from its middle.
+        var half = 1024f * scale;
+        var boundX = Math.Min(scale * MapPageGeometry.Border, half - 360f);
+        var boundY = Math.Min(scale * MapPageGeometry.Border, half - 640f);
         var start = f.Page.LocalPosition;
 
         f.Drag(new Vector2(360f, 700f), new Vector2(300f, 800f));
         Assert.Equal(start.X - 60f, f.Page.LocalPosition.X, 1);
-        Assert.Equal(Math.Max(-bound, start.Y - 100f), f.Page.LocalPosition.Y, 1);
+        Assert.Equal(start.Y - 100f, f.Page.LocalPosition.Y, 1);
 
         for (var i = 0; i < 3; i++)
         {
             f.Drag(new Vector2(360f, 100f), new Vector2(360f, 1200f));
             f.Drag(new Vector2(50f, 640f), new Vector2(700f, 640f));
         }
-        Assert.Equal(-bound, f.Page.LocalPosition.Y, 1);
-        Assert.Equal(bound, f.Page.LocalPosition.X, 1);
+        Assert.Equal(-boundY, f.Page.LocalPosition.Y, 1);
+        Assert.Equal(boundX, f.Page.LocalPosition.X, 1);
+    }
+
+    [Fact]
+    public void A_page_no_taller_than_the_screen_only_moves_sideways()
+    {
+        f.Passed(300);
+        f.OpenMap();
+        var scale = f.Page.LocalScale.X;
+        var start = f.Page.LocalPosition;
+
+        f.Drag(new Vector2(360f, 300f), new Vector2(100f, 900f));
+
+        Assert.Equal(0f, f.Page.LocalPosition.Y, 1);
+        Assert.Equal(Math.Max(-(512f * scale) + 360f, start.X - 260f), f.Page.LocalPosition.X, 1);
     }
 
     [Fact]
     public void The_wheel_scrolls_the_page_and_nothing_moves_while_a_panel_is_open()
     {
-        f.Passed(30);
+        f.Passed(3);
         f.OpenMap();
         var start = f.Page.LocalPosition;
 

@@ -31,7 +31,7 @@ public static class MapTrails
     {
         // Half the visible width, in picture pixels, at the page's normal zoom on the 720-wide canvas.
         var visibleHalf = 360f / (MapPageGeometry.PageScale(page) * MapPageGeometry.PictureScale(page));
-        var amplitude = visibleHalf * 0.74f;
+        var amplitude = visibleHalf * 0.7f;
         var rows = MapPages.LevelCount(page) switch
         {
             <= 10 => 3,

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+
+namespace Hexpop.Bench;
+
+/// <summary>
+/// Start-up time, from starting the process to its first drawn frame on a virtual screen: hexpop's start screen,
+/// a bare Raylib-cs window drawing one frame (the floor any raylib program starts from), and the menu of Debian's
+/// frozen-bubble package (install it with apt-get). Also the time until hexpop's level list takes input.
+/// hexpop is published the way it ships (compiled ahead of time) and starts on a fresh save each time.
+/// Needs Xvfb: dotnet run -c Release --project bench/Hexpop.Bench -- --filter '*StartupBench*'
+/// </summary>
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 15, invocationCount: 1)]
+public class StartupBench
+{
+    const string OtherGame = "/usr/games/frozen-bubble";
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    StartupScreen screen = null!;
+    string builds = "";
+    string hexpop = "";
+    string bareWindow = "";
+    string dataFolder = "";
+    Process? running;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var root = RepoRoot();
+        builds = Directory.CreateTempSubdirectory("hexpop-startup-").FullName;
+        Build(root, ["publish", Path.Combine(root, "src", "Hexpop.Desktop"), "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "-o", Path.Combine(builds, "hexpop")]);
+        Build(root, ["build", Path.Combine(root, "scripts", "startup", "bare-window.cs"), "-c", "Release", "-o", Path.Combine(builds, "bare")]);
+        hexpop = Path.Combine(builds, "hexpop", "hexpop.dll");
+        bareWindow = Path.Combine(builds, "bare", "bare-window.dll");
+        screen = StartupScreen.Start();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        screen.Dispose();
+        Directory.Delete(builds, recursive: true);
+    }
+
+    [IterationSetup]
+    public void FreshSave()
+    {
+        dataFolder = Directory.CreateTempSubdirectory("hexpop-save-").FullName;
+        screen.TakeBaseline();
+    }
+
+    [IterationCleanup]
+    public void Stop()
+    {
+        if (running is { } process)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            process.Dispose();
+            running = null;
+        }
+        Directory.Delete(dataFolder, recursive: true);
+        // Let the screen settle back to empty before the next start.
+        Thread.Sleep(300);
+    }
+
+    [Benchmark(Baseline = true)]
+    public void BareRaylibWindow() => Launch("dotnet", [bareWindow], screen.Drawn);
+
+    [Benchmark]
+    public void HexpopStartScreen() => Launch("dotnet", [hexpop, "--data-dir", dataFolder], screen.Drawn);
+
+    /// <summary>Until the level list is up and takes presses: its red title ribbon is on screen.</summary>
+    [Benchmark]
+    public void HexpopLevelList() => Launch("dotnet", [hexpop, "--data-dir", dataFolder], LevelListShown);
+
+    [Benchmark]
+    public void OtherGameMenu() => Launch(OtherGame, ["--no-sound", "--no-fullscreen"], screen.Drawn);
+
+    /// <summary>The ribbon's middle: the window is 720 x 1280, centred on the 1000 x 1500 screen.</summary>
+    bool LevelListShown()
+    {
+        var colour = screen.Pixel(500, 205);
+        var (r, g, b) = (colour >> 16, (colour >> 8) & 0xFF, colour & 0xFF);
+        return r > 190 && g < 120 && b < 140;
+    }
+
+    void Launch(string program, string[] arguments, Func<bool> shown)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in arguments)
+        {
+            info.ArgumentList.Add(a);
+        }
+        info.Environment["DISPLAY"] = screen.Display;
+        var clock = Stopwatch.StartNew();
+        running = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start.");
+        running.OutputDataReceived += (_, _) => { };
+        running.ErrorDataReceived += (_, _) => { };
+        running.BeginOutputReadLine();
+        running.BeginErrorReadLine();
+        while (!shown())
+        {
+            if (running.HasExited || clock.Elapsed > Patience)
+            {
+                throw new InvalidOperationException($"{program} drew nothing within {Patience.TotalSeconds} s.");
+            }
+            Thread.SpinWait(2000);
+        }
+    }
+
+    static void Build(string root, string[] arguments)
+    {
+        var info = new ProcessStartInfo("dotnet") { WorkingDirectory = root, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in arguments)
+        {
+            info.ArgumentList.Add(a);
+        }
+        using var build = Process.Start(info)!;
+        var output = build.StandardOutput.ReadToEndAsync();
+        var errors = build.StandardError.ReadToEndAsync();
+        build.WaitForExit();
+        if (build.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"dotnet {string.Join(' ', arguments)} failed:\n{output.Result}{errors.Result}");
+        }
+    }
+
+    static string RepoRoot([CallerFilePath] string source = "")
+    {
+        for (var dir = new DirectoryInfo(Path.GetDirectoryName(source)!); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Hexpop.sln")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new InvalidOperationException("Hexpop.sln not found above the benchmark's sources.");
+    }
+}
