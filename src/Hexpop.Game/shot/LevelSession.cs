@@ -116,7 +116,7 @@ public sealed class LevelSession : SessionView
             pass.FlyOver();
         }
         // However the loss came (refused offer or none), it is final once the lose panel shows.
-        if (LosePanel.action is not null)
+        if (UI.Instance.GetTopPanelType() == UIPanelType.Lose)
         {
             pass.Finish(LevelResult.Lost);
         }

@@ -22,6 +22,7 @@ public class LanguageContentTests
     [InlineData("""t = BaseUIAnimation.GetLanguage("ComboText");""", "ComboText")]
     [InlineData("""BaseUIAnimation.SetLanguageFont( "Login_Play", label, "", false, true);""", "Login_Play")]
     [InlineData("""SetLanguageFont(" tiaozhan4", label)""", " tiaozhan4")]
+    [InlineData("""LevelTexts.Set("BubbleBuyTipText", hud.TipText);""", "BubbleBuyTipText")]
     [InlineData("""GetLanguage("Guide" + level)""", "")]
     [InlineData("""GetLanguage(key)""", "")]
     public void The_source_scan_finds_whole_literal_ids_only(string source, string expected) =>

@@ -30,7 +30,7 @@ public static partial class TextIdsInUse
     /// <summary>The start screen's own table.</summary>
     public static readonly string[] DeclaredLogin = ["Login_Play"];
 
-    /// <summary>Text ids given as a whole literal to GetLanguage or SetLanguageFont anywhere under src/.</summary>
+    /// <summary>Text ids given as a whole literal to GetLanguage, SetLanguageFont or LevelTexts.Set anywhere under src/.</summary>
     public static SortedSet<string> InSources()
     {
         var ids = new SortedSet<string>(StringComparer.Ordinal);
@@ -68,7 +68,7 @@ public static partial class TextIdsInUse
 
     static IEnumerable<string> Numbered(string prefix, params int[] numbers) => numbers.Select(n => prefix + n);
 
-    [GeneratedRegex("""\b(?:GetLanguage|SetLanguageFont)\(\s*"(?<id>(?:[^"\\]|\\.)*)"\s*[,)]""")]
+    [GeneratedRegex("""\b(?:GetLanguage|SetLanguageFont|LevelTexts\.Set)\(\s*"(?<id>(?:[^"\\]|\\.)*)"\s*[,)]""")]
     private static partial Regex LiteralLookup();
 
     // The first argument of a call, up to its comma.

@@ -96,6 +96,28 @@ public sealed class SessionScene : IDisposable
         Assert.Fail($"{what} did not come about within {seconds} s");
     }
 
+    /// <summary>Runs until the next shot may be fired: nothing flies, bursts or scrolls and a bubble is loaded.</summary>
+    public void UntilReady()
+    {
+        var remove = RemoveController.Instance!;
+        Until(() =>
+        {
+            var s = Spawner;
+            return s.Queue.ready_1 is { } loaded && loaded.Node.GetBehaviour<ReadyBubble>() is not { move: true } && !s.Queue.isReadyMove
+                && MapMoveSpawner.Instance!.isMoveEnd && s.RemoveParent.Children.Count == 0 && !remove.isFallBubble && !remove.isFallBubbleCheck
+                && !Tweens.IsTweening(Loop.Camera.Node);
+        }, what: "the next shot");
+        Frames(2);
+    }
+
+    public void Frames(int count)
+    {
+        for (var n = 0; n < count; n++)
+        {
+            Frame();
+        }
+    }
+
     /// <summary>Aims along a world direction from the launcher and lifts the finger.</summary>
     public void Fire(Vector2 direction)
     {

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.shot;
+using Hexpop.Game.Tests.board;
+
+namespace Hexpop.Game.Tests.session;
+
+public sealed class WinAndLossTests
+{
+    static readonly Vector2 StraightUp = new(0f, 1f);
+    static readonly Vector2 UpTheLeftWall = new(-0.35f, 1f);
+
+    // A row of B hangs from the top; under it an elf beside an A, which a straight A shot bursts together.
+    static LevelJson ElfUnderTheTop(int shots) =>
+        new LevelJson { BallNumber = shots, Ready = (1, 1, 1, 1), Chances = ["A"] }
+            .Row("B", 0).Bubble("AJ", 1, 4).Bubble("A", 1, 5);
+
+    static SessionScene Scene(int shots, int lives = 5) => new(ElfUnderTheTop(shots), goal: 1, lives: lives);
+
+    static void UntilHandedOver(SessionScene scene) =>
+        scene.Until(() => scene.Session.Result == LevelResult.Won, 30f, "the win board");
+
+    [Fact]
+    public void The_last_shot_that_frees_the_last_elf_wins_with_no_shot_left_and_no_offer_of_more()
+    {
+        using var scene = Scene(3, lives: 4);
+        Assert.Equal(3, scene.Lives);
+        scene.Fire(UpTheLeftWall);
+        scene.UntilReady();
+        scene.Fire(UpTheLeftWall);
+        scene.UntilReady();
+        Assert.Equal("0/1", GoalText(scene));
+
+        scene.Fire(StraightUp);
+        scene.Until(() => LevelManager.bWin, 3f, "the win");
+        Assert.Equal(0, scene.Level.iBubbleCount);
+        var panels = new HashSet<UIPanelType>();
+        scene.Until(() =>
+        {
+            panels.Add(scene.TopPanel);
+            return scene.Session.Result != LevelResult.Playing;
+        }, 30f, "the end of the level");
+
+        Assert.Equal(LevelResult.Won, scene.Session.Result);
+        Assert.Contains(UIPanelType.TipWin, panels);
+        Assert.DoesNotContain(UIPanelType.TipFail, panels);
+        Assert.Equal("1/1", GoalText(scene));
+        Assert.Empty(scene.Spawner.BoardBubbles());
+        Assert.Equal(4, scene.Lives);
+        Assert.Equal(SessionScene.LevelNumber, scene.Data.GetUserDataI("DB_iNowPassLevelID"));
+    }
+
+    [Fact]
+    public void A_level_out_of_shots_offers_more_or_fails_and_its_loss_is_counted()
+    {
+        using var scene = Scene(3);
+        for (var n = 0; n < 3; n++)
+        {
+            scene.UntilReady();
+            scene.Fire(UpTheLeftWall);
+        }
+
+        scene.Until(() => scene.TopPanel == UIPanelType.TipFail, 5f, "the failure banner");
+        scene.Until(() => scene.Session.Result == LevelResult.Lost, 5f, "the lose panel");
+
+        Assert.False(LevelManager.bWin);
+        Assert.Equal(1, scene.Data.GetUserDataI("UserLevelGamelose" + SessionScene.LevelNumber));
+    }
+
+    [Fact]
+    public void After_the_win_the_board_clears_for_100_a_bubble_and_every_shot_left_bursts_in_the_air_for_a_growing_bonus()
+    {
+        using var scene = Scene(7);
+        var bonuses = new List<int>();
+        scene.Screen.ScoreShown += (amount, _, bucket, _) =>
+        {
+            if (!bucket && amount >= 1000)
+            {
+                bonuses.Add(amount);
+            }
+        };
+
+        scene.Fire(StraightUp);
+        scene.Until(() => LevelManager.bWin, 3f, "the win");
+        var shotsLeft = scene.Level.iBubbleCount;
+        var cleared = scene.Spawner.BoardBubbles().Count();
+        var before = scene.Screen.iNowScore;
+        UntilHandedOver(scene);
+        scene.Until(() => scene.Spawner.FallParent.Children.Count == 0, 10f, "the fountain's end");
+
+        Assert.Equal(6, shotsLeft);
+        Assert.Equal([1000, 2000, 3000, 4000, 5000, 6000, 7000, 8000], bonuses);
+        Assert.Equal(0, scene.Level.iBubbleCount);
+        var buckets = Enumerable.Range(1, 5).Sum(n => scene.Bucket(n).mtScore);
+        Assert.Equal(before + (cleared * 100) + bonuses.Sum() + buckets, scene.Screen.iNowScore);
+        Assert.True(buckets >= 8 * 1000, "every launched bubble still lands in a bucket for that bucket's bonus");
+    }
+
+    [Fact]
+    public void The_bonus_of_an_automatic_shot_stops_at_9999_after_the_ninth()
+    {
+        using var scene = Scene(12);
+        var bonuses = new List<int>();
+        scene.Screen.ScoreShown += (amount, _, bucket, _) =>
+        {
+            if (!bucket && amount >= 1000)
+            {
+                bonuses.Add(amount);
+            }
+        };
+
+        scene.Fire(StraightUp);
+        UntilHandedOver(scene);
+        scene.Until(() => scene.Spawner.FallParent.Children.Count == 0, 10f, "the fountain's end");
+
+        Assert.Equal([1000, 2000, 3000, 4000, 5000, 6000, 7000, 8000, 9000, 9999, 9999, 9999, 9999], bonuses);
+    }
+
+    static string GoalText(SessionScene scene) =>
+        scene.Root.FindPath("LevelHud/top/mubiaoiCon1/count")!.GetBehaviour<Label>()!.Text;
+}
