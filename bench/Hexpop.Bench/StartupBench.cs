@@ -79,10 +79,10 @@ public class StartupBench
     [Benchmark]
     public void OtherGameMenu() => Launch(OtherGame, ["--no-sound", "--no-fullscreen"], screen.Drawn);
 
-    /// <summary>The ribbon's middle: the window is 720 x 1280, centred on the 1000 x 1500 screen.</summary>
+    /// <summary>The ribbon left of its title: the window is 720 x 1280, centred on the 1000 x 1500 screen.</summary>
     bool LevelListShown()
     {
-        var colour = screen.Pixel(500, 205);
+        var colour = screen.Pixel(320, 210);
         var (r, g, b) = (colour >> 16, (colour >> 8) & 0xFF, colour & 0xFF);
         return r > 190 && g < 120 && b < 140;
     }

@@ -24,6 +24,7 @@ public static class GameEntry
         scenes.Register(LevelList.SceneName, LevelList.Build);
         scenes.Register(GameScene.Name, GameScene.Build);
         ScreenTemplates.Register(loop.Templates);
+        FrameworkState.Register();
         LoadingSceneUI.Create(loop.World);
         if (options.Level is not { } level)
         {

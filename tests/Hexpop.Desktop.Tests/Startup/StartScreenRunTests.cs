@@ -1,0 +1,52 @@
+using Hexpop.Desktop.Tests.Host;
+using Hexpop.Desktop.Tests.Window;
+
+namespace Hexpop.Desktop.Tests.Startup;
+
+/// <summary>A fresh start in the real window: the start screen with its loading bar rising, then the level list.</summary>
+public class StartScreenRunTests
+{
+    static (System.Text.Json.Nodes.JsonNode State, Pixels Shot) FreshRun(HexpopProcess run, int frames)
+    {
+        var (code, output, errors) = run.Run(["--fixed-step", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--screenshot", run.PathOf("shot.png"), "--dump-state", run.PathOf("state.json")]);
+        Assert.True(code == 0, $"exit {code}: {output}{errors}");
+        return (run.ReadJson("state.json"), Pixels.Load(run.PathOf("shot.png")));
+    }
+
+    [WindowFact]
+    public void The_start_screen_comes_first_with_its_bar_part_way_up()
+    {
+        using var run = new HexpopProcess();
+
+        var (state, shot) = FreshRun(run, 30);
+
+        Assert.Equal("InitGame", (string?)state["scene"]);
+        Assert.InRange((int)state["startup"]!["progress"]!, 15, 30);
+        Assert.True((bool)state["startup"]!["startFlag"]!);
+        var s = shot.Width / 720f;
+        var filled = shot[(int)(150 * s), (int)(1100 * s)];
+        var empty = shot[(int)(560 * s), (int)(1100 * s)];
+        Assert.True(filled.G > filled.R + 40 && filled.G > 150, $"the bar's left end is not filled: {filled.R},{filled.G},{filled.B}");
+        Assert.True(empty.R + empty.G + empty.B < 250, $"the bar is full already: {empty.R},{empty.G},{empty.B}");
+        var title = shot.Count(0, (int)(150 * s), shot.Width, (int)(450 * s), c => c.R > 200 && c.G < 110);
+        Assert.True(title > 500, "no red letters of the title on the start screen");
+    }
+
+    [WindowFact]
+    public void Once_the_bar_is_full_and_start_up_done_the_level_list_takes_over()
+    {
+        using var run = new HexpopProcess();
+
+        var (state, shot) = FreshRun(run, 200);
+
+        Assert.Equal("MapScene", (string?)state["scene"]);
+        Assert.Equal("MapScene", (string?)state["ui"]!["sceneType"]);
+        Assert.Equal(0, (int)state["ui"]!["levelListPage"]!);
+        var s = shot.Width / 720f;
+        var ribbon = shot[(int)(180 * s), (int)(100 * s)];
+        Assert.True(ribbon.R > 190 && ribbon.G < 120, $"no title ribbon on the level list: {ribbon.R},{ribbon.G},{ribbon.B}");
+        Assert.Empty(state["host"]!["missingPictures"]!.AsArray());
+        Assert.Empty(state["host"]!["missingGlyphs"]!.AsArray());
+    }
+}
