@@ -18,7 +18,6 @@ public sealed class SceneManager
     /// <summary>Forgets the registry (start of a run, tests).</summary>
     public static void Reset() => instance = null;
 
-    public EnumSceneType WaitChangeScene = EnumSceneType.None;
     public Dictionary<EnumSceneType, SceneInfoData>? dicSceneInfos;
 
     /// <summary>Registers the scene names once; later calls change nothing.</summary>
