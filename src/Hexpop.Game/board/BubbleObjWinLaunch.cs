@@ -12,10 +12,10 @@ namespace Hexpop.Game.board;
 public sealed partial class BubbleObj
 {
     // Gentler than a drop's gravity and a stronger lift, so the fountain rises to the middle of the view and every
-    // bubble bursts before it comes down; the sweep's speed is halved so the fountain stays over the buckets.
+    // bubble bursts before it comes down; the sweep is slowed a little so the fountain stays over the buckets.
     const float LaunchGravityScale = 2f;
     const float LaunchLift = 14f;
-    const float SweepSpeed = 0.5f;
+    const float SweepSpeed = 0.8f;
     const float BoomZ = -20f;
     const float HideAfter = 0.03f;
     const float GoneAfter = 1.6f;

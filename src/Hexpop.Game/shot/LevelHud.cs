@@ -107,7 +107,7 @@ public static class LevelHud
 
     static Label BuildTip(Node canvas)
     {
-        var tip = UIBuild.Picture(canvas, "ShowTipBubbleObj", "Img/gameui/tip_bubble", new Vector2(320f, 110f), new Vector2(-530f, -300f));
+        var tip = UIBuild.Picture(canvas, "ShowTipBubbleObj", "Img/gameui/tip_bubble", new Vector2(320f, 110f), new Vector2(-515f, -300f));
         var text = UIBuild.Text(tip, "text", "", 26f, new Vector2(-28f, 6f), UIBuild.TextBrown);
         text.MaxWidth = 220f;
         var number = UIBuild.Text(tip, "number", "", 40f, new Vector2(112f, 4f), Rgba.White, 3f);
