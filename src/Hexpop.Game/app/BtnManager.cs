@@ -4,6 +4,7 @@ using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.board;
 using Hexpop.Game.data;
+using Hexpop.Game.platform;
 
 namespace Hexpop.Game.app;
 
@@ -139,7 +140,7 @@ public sealed class BtnManager : Behaviour
             button.Refresh(passed, unlocking);
             if (LevelRewardBox.HasBox(level))
             {
-                button.LevelRewardObj = LevelRewardBox.Create(button, passed);
+                LevelRewardBox.Create(button, passed);
             }
             LBtnObj.Add(button);
             if (unlocking && level == passed)
@@ -248,8 +249,7 @@ public sealed class BtnManager : Behaviour
         }
         yield return GirlMove();
         Unlocked();
-        yield return new WaitSeconds(0.3f);
-        IEOpenLevel();
+        yield return IEOpenLevel();
     }
 
     /// <summary>The avatar walks through the passed level's markers to the new level while the page pans to it.</summary>
@@ -306,12 +306,30 @@ public sealed class BtnManager : Behaviour
         }
     }
 
-    /// <summary>After the walk, the next level is offered unless the last level is passed.</summary>
-    static void IEOpenLevel()
+    /// <summary>
+    /// A moment after the walk: arriving at level 5 the first time shows the page's star rewards, level 6 brings the
+    /// welcome gift pack's offer along; otherwise the next level is offered, unless the last level is passed.
+    /// </summary>
+    IEnumerator IEOpenLevel()
     {
-        if (LevelManager.Instance.iNowSelectLevelIndex <= LevelManager.iMaxLevelID)
+        yield return new WaitSeconds(0.3f);
+        var level = LevelManager.Instance.iNowSelectLevelIndex;
+        var data = DataManager.Instance;
+        if (level > LevelManager.iMaxLevelID)
         {
-            PreLevelPanel.Offer();
+            yield break;
         }
+        if (level == 5 && data.GetUserDataI("DB_bForced_guidance1") == 0)
+        {
+            MapRewardUIPanel.iSelectMapRewardID = iMapIndex + 1;
+            UI.Instance.OpenPanel(UIPanelType.MapRewardUI);
+            InitAndroid.action?.GAEvent("clickbtn:ClickMapRewardUIPanel:1");
+            yield break;
+        }
+        if (level == 6 && data.GetUserDataI("SaleAdUILoginReward") == 0)
+        {
+            FlowData.Instance.sale_adKey = "SaleAdUILoginReward";
+        }
+        PreLevelPanel.Offer();
     }
 }

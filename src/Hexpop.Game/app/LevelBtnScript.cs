@@ -33,9 +33,6 @@ public sealed class LevelBtnScript : Behaviour
 
     public int iLevel { get; private set; }
 
-    /// <summary>The gift box of the level, when it has one.</summary>
-    public Node? LevelRewardObj;
-
     /// <summary>A level can be opened when it is at most one past the highest passed, and on the map.</summary>
     public static bool IsPlayable(int level, int passed) =>
         (level <= 1 || level <= passed + 1) && level <= LevelManager.iMaxLevelID;

@@ -27,7 +27,7 @@ public sealed class LevelRewardBox : Behaviour
     public static bool HasBox(int level) => DataManager.Instance.LevelRewardDataCache.Contains(level.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The box of a level on its button, showing the picture the progress calls for.</summary>
-    public static Node Create(LevelBtnScript button, int passed)
+    public static void Create(LevelBtnScript button, int passed)
     {
         var n = button.iLevel;
         var key = n.ToString(CultureInfo.InvariantCulture);
@@ -51,7 +51,6 @@ public sealed class LevelRewardBox : Behaviour
         {
             node.LocalMoveYTo(Ready.Y + 10f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
-        return node;
     }
 
     void Press()

@@ -7,7 +7,7 @@ using Hexpop.Game.data;
 namespace Hexpop.Game.app;
 
 /// <summary>
-/// Places the map page: its scale and zoom range, how far it may be moved, where it is looked at; covers a page
+/// Places the map page: its scale, how far it may be moved, where it is looked at; covers a page
 /// not reached yet with clouds, lifts them when progress opens it, and runs what follows an arrival on the map.
 /// </summary>
 public sealed class MapManagerUI : Behaviour
@@ -28,9 +28,6 @@ public sealed class MapManagerUI : Behaviour
 
     public static MapManagerUI? action { get; private set; }
 
-    public float NowMapSale { get; private set; } = 1f;
-    public float NowMapSaleMin { get; private set; } = 0.5f;
-    public float NowMapSaleMax { get; private set; } = 2f;
     public float NowMapBorder { get; private set; } = MapPageGeometry.Border;
 
     protected override void OnAttached()
@@ -52,11 +49,7 @@ public sealed class MapManagerUI : Behaviour
     {
         page = shownPage;
         Tweens.Kill(Node);
-        NowMapSale = MapPageGeometry.PageScale(page);
-        var zoom = MapPageGeometry.BaseZoom(page);
-        NowMapSaleMin = zoom * 0.5f;
-        NowMapSaleMax = zoom * 2f;
-        Node.LocalScale = new Vector2(NowMapSale);
+        Node.LocalScale = new Vector2(MapPageGeometry.PageScale(page));
         Node.LocalPosition = Vector3.Zero;
         ShowCloud(page > UserManager.Instance.iNowMapID);
     }

@@ -18,7 +18,6 @@ public sealed class MapObjChina : Behaviour
 
     /// <summary>The map, from 1.</summary>
     public int iMapid { get; private set; }
-    public int indexmap => iMapid;
     /// <summary>Rewards whose stars are reached, 0 to 3.</summary>
     public int ioverIndex { get; private set; }
     /// <summary>The reward the entry shows (from 1); 0 when all are paid.</summary>
@@ -30,7 +29,6 @@ public sealed class MapObjChina : Behaviour
     public Label NowStarCount { get; private set; } = null!;
     public Sprite Lineobj { get; private set; } = null!;
     public Sprite RewardIconImage { get; private set; } = null!;
-    public Node RewardBgImage { get; private set; } = null!;
     public Node RenwuHongDian { get; private set; } = null!;
 
     /// <summary>
@@ -61,7 +59,6 @@ public sealed class MapObjChina : Behaviour
         var entry = new MapObjChina { iMapid = map };
         entry.group = node.AddBehaviour(new CanvasGroup());
         entry.background = node.AddBehaviour(new Sprite { Picture = "Img/map/list_entry", Size = EntrySize });
-        entry.RewardBgImage = node;
         var icon = UIBuild.Button(node, "IconImage", "Img/mapChina/" + number, new Vector2(137f, 115f), new Vector2(-205f, 4f));
         icon.Click += () => goToMap(map);
         entry.IconImage = icon.Node.GetBehaviour<Sprite>()!;

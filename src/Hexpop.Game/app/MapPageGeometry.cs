@@ -59,18 +59,14 @@ public static class MapPageGeometry
     /// <summary>The first two pages are drawn twice their picture's size.</summary>
     public static float PictureScale(int page) => page <= 1 ? 2f : 1f;
 
-    /// <summary>The page's zoom before the share taken for its normal view; the zoom range is half to twice this.</summary>
-    public static float BaseZoom(int page, float screenWidth = ScreenWidth) => page switch
+    /// <summary>The page's scale in its normal view, from the screen width: the first two pages at their own factor, the others at 0.6 of theirs.</summary>
+    public static float PageScale(int page) => page switch
     {
-        0 => screenWidth / 1500f,
-        1 => screenWidth / 1200f,
-        <= 7 or 17 => screenWidth / 500f,
-        _ => screenWidth / 700f,
+        0 => ScreenWidth / 1500f,
+        1 => ScreenWidth / 1200f,
+        <= 7 or 17 => ScreenWidth / 500f * 0.6f,
+        _ => ScreenWidth / 700f * 0.6f,
     };
-
-    /// <summary>The page's scale in its normal view.</summary>
-    public static float PageScale(int page, float screenWidth = ScreenWidth) =>
-        page <= 1 ? BaseZoom(page, screenWidth) : BaseZoom(page, screenWidth) * 0.6f;
 
     /// <summary>Reads a cell "x-y"; "0", an empty or a malformed cell ends a list.</summary>
     public static bool TryParseCell(string? cell, out Vector2 xy)

@@ -5,6 +5,7 @@ using Hexpop.Engine;
 using Hexpop.Game.board;
 using Hexpop.Game.data;
 using Hexpop.Game.meta;
+using Hexpop.Game.platform;
 
 namespace Hexpop.Game.app;
 
@@ -38,11 +39,6 @@ public sealed class MapUI : Behaviour
 
     public int iMapIndex { get; private set; } = -1;
 
-    public Label GoldText => gold.Label;
-    public Label GBText => gb.Label;
-    public Node TopLeftObj { get; private set; } = null!;
-    public Node TopCenterObj { get; private set; } = null!;
-    public Node TopRightObj { get; private set; } = null!;
     /// <summary>A reward of the shown page can be claimed.</summary>
     public Node RenwuHongDian => summary.RedDot;
     /// <summary>A reward of any page can be claimed.</summary>
@@ -62,13 +58,13 @@ public sealed class MapUI : Behaviour
     {
         var hud = canvas.AddChild("MapUI");
         var ui = new MapUI();
-        ui.TopLeftObj = ui.TopSlot(hud, "TopLeft", -232f, "Img/map/hud_heart", out ui.livesCount);
-        ui.livesTime = UIBuild.Text(ui.TopLeftObj, "time", "", 28f, new Vector2(18f, 0f), Rgba.White, 2.5f);
+        var lives = ui.TopSlot(hud, "TopLeft", -232f, "Img/map/hud_heart", out ui.livesCount);
+        ui.livesTime = UIBuild.Text(lives, "time", "", 28f, new Vector2(18f, 0f), Rgba.White, 2.5f);
         ui.livesCount.Node.LocalPosition = new Vector3(-78f, 2f, 0f);
         ui.livesCount.FontSize = 28f;
-        ui.TopCenterObj = ui.TopSlot(hud, "TopCenter", 0f, "Img/map/hud_coin", out var coins);
+        ui.TopSlot(hud, "TopCenter", 0f, "Img/map/hud_coin", out var coins);
         ui.gb = new CountUpText(coins);
-        ui.TopRightObj = ui.TopSlot(hud, "TopRight", 232f, "Img/map/hud_gem", out var gems);
+        ui.TopSlot(hud, "TopRight", 232f, "Img/map/hud_gem", out var gems);
         ui.gold = new CountUpText(gems);
 
         UIBuild.Picture(hud, "titlebar", UIPictures.Ribbon, new Vector2(460f, 98f), new Vector2(0f, 490f));
@@ -119,6 +115,7 @@ public sealed class MapUI : Behaviour
 
     protected override void Start()
     {
+        InitAndroid.action?.GAEvent("ShowMapUI:0");
         action = this;
         var data = DataManager.Instance;
         for (var i = 0; i < 4; i++)
@@ -270,6 +267,12 @@ public sealed class MapUI : Behaviour
             return;
         }
         // Lives open the lives shop; coins and diamonds the shop.
+        InitAndroid.action?.GAEvent(name switch
+        {
+            "TopLeft" => "clickbtn:BuyLivesChinaUI",
+            "TopCenter" => "clickbtn:BuyGB",
+            _ => "clickbtn:BuyZs",
+        });
         Act(name == "TopLeft" ? () => UI.Instance.OpenPanel(UIPanelType.BuyLivesChinaUI) : ClickShopUI);
     }
 

@@ -68,6 +68,17 @@ public class MapPageChangeTests
         Assert.Equal(6, f.Levels.iNowSelectLevelIndex);
     }
 
+    [Fact]
+    public void Arriving_at_level_5_the_first_time_shows_the_pages_star_rewards()
+    {
+        Won(4, 3);
+        f.OpenMap();
+
+        Assert.True(f.RunUntil(() => UI.Instance.GetTopPanelType() == UIPanelType.MapRewardUI, 4f));
+        Assert.Equal(1, MapRewardUIPanel.iSelectMapRewardID);
+        Assert.True(MapRewardData.IsClaimable(1, 1));
+    }
+
     [Theory]
     [InlineData("quit", 11, 10, 1)]
     [InlineData("lost", 36, 35, 3)]
