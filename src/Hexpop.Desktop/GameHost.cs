@@ -79,7 +79,7 @@ public static class GameHost
         }
         else
         {
-            WindowRun.Run(run, window, parts.Fonts, options.Frames);
+            WindowRun.Run(run, window, parts, options.Frames);
         }
         AppLifecycle.Quit();
         recorder?.Save();

@@ -41,6 +41,14 @@ public sealed class TextureCache(Resources resources) : IDisposable
         return texture;
     }
 
+    /// <summary>Takes a picture decoded ahead of time (off the main thread) as the texture of its path.</summary>
+    public void Adopt(string path, Image image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        byPath[path] = Own(texture);
+    }
+
     Texture2D Load(string path)
     {
         var file = resources.PictureFile(path);
