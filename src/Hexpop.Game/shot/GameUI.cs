@@ -124,12 +124,8 @@ public sealed class GameUI
         ComboShown?.Invoke(combo);
     }
 
-    /// <summary>The goal is reached: the combo look and track, whatever the combo.</summary>
-    public void WinCombo()
-    {
-        MusicController.action?.BG_Combo();
-        WinComboShown?.Invoke();
-    }
+    /// <summary>The goal is reached: the combo look, whatever the combo.</summary>
+    public void WinCombo() => WinComboShown?.Invoke();
 
     /// <summary>The in-level buy button appears (ten shots left).</summary>
     public void CreateNowBuyBubble() => bNowBuyBubble = true;

@@ -165,9 +165,10 @@ public sealed class LevelSession : SessionView
         GameUI.Instance.WinCombo();
     }
 
+    // The banner's event outlives scenes: only the running level's session answers it.
     void OnWinBannerClosed()
     {
-        if (PassLevel.Instance.IsGoalReached)
+        if (Instance == this && PassLevel.Instance.IsGoalReached)
         {
             spawner.WinFallBubble();
         }

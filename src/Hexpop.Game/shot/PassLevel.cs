@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hexpop.Engine;
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 using Hexpop.Game.data;
 
@@ -150,7 +151,7 @@ public sealed class PassLevel
         }
     }
 
-    /// <summary>The goal is reached; the win sequence starts once, however many elves are still on their way.</summary>
+    /// <summary>The goal is reached: the win's music, and the win sequence, once however many elves are still on their way.</summary>
     public void FlyOver()
     {
         if (goalReached)
@@ -159,6 +160,10 @@ public sealed class PassLevel
         }
         goalReached = true;
         bWin = true;
+        if (!LevelManager.IsChallengeLevel(LevelManager.Instance.iNowSelectLevelIndex))
+        {
+            MusicController.action?.BG_Combo();
+        }
         CharacterCue?.Invoke("goal_reached");
         GoalReached?.Invoke();
     }
