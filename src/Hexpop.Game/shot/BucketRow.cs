@@ -23,7 +23,8 @@ public static class BucketRow
     public static readonly Vector2 BucketSize = new(1.2f, 1.4f);
     // Every bubble that gets below the rims is caught: the catch boxes tile the whole width.
     static readonly Vector2 CatchSize = new(Pitch, 1.1f);
-    const float CatchY = -0.2f;
+    // The boxes start just under the rims and reach below the screen.
+    const float CatchY = 0.1f;
     const float PegY = 0.95f;
     const float PegRadius = 0.14f;
     const float EdgePegX = 3.42f;

@@ -25,7 +25,7 @@ public static class LevelHud
     static readonly Vector3 CounterOnStand = new(0f, -0.86f, -21f);
 
     /// <summary>The level screen's parts the session itself works with.</summary>
-    public sealed record Parts(Node Canvas, Node AddAndCutObj, Label LevelText, Label LevelNumber, Label ComboText, Label TipText);
+    public sealed record Parts(Node AddAndCutObj, Label LevelText, Label LevelNumber, Label ComboText, Label TipText);
 
     public static Parts Build(Node root, Node rig, BubbleSpawner spawner)
     {
@@ -62,7 +62,7 @@ public static class LevelHud
         canvas.AddBehaviour(new BoosterFlights(rig.AddChild("tianchongflyparent")));
         canvas.AddBehaviour(new ScorePopUps(rig.AddChild("ScoreLayer")));
         canvas.AddBehaviour(new PraiseTexts(rig.AddChild("TextLayer")));
-        return new Parts(canvas, addAndCut, levelText, levelNumber, comboText, tipText);
+        return new Parts(addAndCut, levelText, levelNumber, comboText, tipText);
     }
 
     static void BuildStarBar(Node canvas, Node top)

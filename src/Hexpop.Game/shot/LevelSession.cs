@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.app;
 using Hexpop.Game.board;
@@ -91,7 +92,7 @@ public sealed class LevelSession : SessionView
         camera.OrthographicSize = size;
         if (lift != 0f && rig.Find("Launcher") is { } launcher)
         {
-            launcher.LocalPosition += new System.Numerics.Vector3(0f, lift, 0f);
+            launcher.LocalPosition += new Vector3(0f, lift, 0f);
         }
     }
 

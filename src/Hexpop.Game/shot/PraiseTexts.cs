@@ -11,20 +11,20 @@ namespace Hexpop.Game.shot;
 public sealed class PraiseTexts(Node rig) : SessionView
 {
     const float TextZ = -12f;
-    const float ViewHalfWidth = 3.1f;
+    // How far from the middle a text's centre may sit: a wide word at the edge of the board would be cut off.
+    const float TextHalfRange = 1.6f;
 
     protected override void Bind(GameUI ui, PassLevel pass, LevelManager level) => ui.GameTextShown += ShowGameText;
 
     protected override void Unbind(GameUI ui, PassLevel pass, LevelManager level) => ui.GameTextShown -= ShowGameText;
 
-    void ShowGameText(int type, Vector3 pos, int score)
+    // The text's score was credited by the screen state already.
+    void ShowGameText(int type, Vector3 pos, int _)
     {
-        _ = score;
         var id = "KillBubble" + type.ToString(CultureInfo.InvariantCulture);
         var at = pos - EngineLoop.Current.Camera.Position;
         var text = rig.AddChild(id);
-        // Kept inside the view: a wide word at the edge of the board would be cut off.
-        text.LocalPosition = new Vector3(Math.Clamp(at.X, -ViewHalfWidth + 1.5f, ViewHalfWidth - 1.5f), at.Y, TextZ);
+        text.LocalPosition = new Vector3(Math.Clamp(at.X, -TextHalfRange, TextHalfRange), at.Y, TextZ);
         var label = text.AddBehaviour(new Label { SortOrder = 21, FontSize = 56f, OutlineWidth = 4f });
         try
         {
