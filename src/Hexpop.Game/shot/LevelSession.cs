@@ -51,6 +51,7 @@ public sealed class LevelSession : SessionView
         if (Instance == this)
         {
             Instance = null;
+            StateProbe.Unregister("session");
         }
     }
 
@@ -82,7 +83,22 @@ public sealed class LevelSession : SessionView
         }
         FitScreen();
         TipWinPanel.Closed += OnWinBannerClosed;
+        StateProbe.Register("session", SessionState);
         started = true;
+    }
+
+    /// <summary>How the level stands, for scripted runs and the level bot.</summary>
+    static Dictionary<string, object?> SessionState()
+    {
+        var pass = PassLevel.Instance;
+        return new()
+        {
+            ["result"] = pass.Result.ToString(),
+            ["goal"] = pass.iMubiaoSum,
+            ["elvesArrived"] = pass.iNowMubiaoCount,
+            ["stars"] = LevelManager.Instance.iNowStar,
+            ["score"] = GameUI.Instance.iNowScore,
+        };
     }
 
     void FitScreen()
