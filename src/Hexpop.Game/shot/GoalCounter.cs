@@ -8,7 +8,8 @@ namespace Hexpop.Game.shot;
 
 /// <summary>
 /// The goal counter: the elf icon and "arrived/goal". A freed elf flies from its bubble up to the icon on a curve,
-/// pulsing as it goes; its arrival counts, pulses the icon and bursts in stars.
+/// pulsing as it goes; its arrival counts, pulses the icon and bursts in stars. A flying-object level counts its one
+/// figure instead, under the figure's own icon.
 /// </summary>
 public sealed class GoalCounter(Node icon, Label count) : SessionView
 {
@@ -17,6 +18,7 @@ public sealed class GoalCounter(Node icon, Label count) : SessionView
     const float Offset = 0.2f;
     static readonly Vector2 SmallElf = new(54f, 58f);
     static readonly Vector2 LargeElf = new(66f, 62f);
+    const string FlyingFigureIcon = "Img/gameui/game_icon_fly";
 
     readonly float countX = count.Node.LocalPosition.X;
     int shownCount = -1;
@@ -35,16 +37,24 @@ public sealed class GoalCounter(Node icon, Label count) : SessionView
     protected override void Refresh()
     {
         var pass = PassLevel.Instance;
-        if (pass.ShownMubiaoCount == shownCount && pass.iMubiaoSum == shownGoal && pass.iMubiaoType == shownType)
+        var flying = LevelManager.Instance.bflylevel;
+        var arrived = flying ? (pass.IsGoalReached ? 1 : 0) : pass.ShownMubiaoCount;
+        var goal = flying ? 1 : pass.iMubiaoSum;
+        var type = flying ? -1 : pass.iMubiaoType;
+        if (arrived == shownCount && goal == shownGoal && type == shownType)
         {
             return;
         }
-        (shownCount, shownGoal, shownType) = (pass.ShownMubiaoCount, pass.iMubiaoSum, pass.iMubiaoType);
-        count.Text = shownCount.ToString(CultureInfo.InvariantCulture) + "/" + shownGoal.ToString(CultureInfo.InvariantCulture);
-        count.Node.LocalPosition = count.Node.LocalPosition with { X = shownGoal <= 9 ? countX - SmallGoalShift : countX };
+        if (flying && arrived == 1 && shownCount == 0)
+        {
+            GoalIconPulse.MubiaoIconAniFly2(icon);
+        }
+        (shownCount, shownGoal, shownType) = (arrived, goal, type);
+        count.Text = arrived.ToString(CultureInfo.InvariantCulture) + "/" + goal.ToString(CultureInfo.InvariantCulture);
+        count.Node.LocalPosition = count.Node.LocalPosition with { X = goal <= 9 ? countX - SmallGoalShift : countX };
         var sprite = icon.GetBehaviour<Sprite>()!;
-        sprite.Picture = IconPicture(shownType);
-        sprite.Size = shownType == 1 ? SmallElf : LargeElf;
+        sprite.Picture = flying ? FlyingFigureIcon : IconPicture(type);
+        sprite.Size = type == 1 ? SmallElf : LargeElf;
     }
 
     void OnElfFreed(Node bubble, int attributes)

@@ -118,6 +118,23 @@ public sealed class WinAndLossTests
         Assert.Equal([1000, 2000, 3000, 4000, 5000, 6000, 7000, 8000, 9000, 9999, 9999, 9999, 9999], bonuses);
     }
 
+    [Fact]
+    public void A_flying_object_level_counts_its_one_figure_and_is_won_once_the_figure_has_landed_in_the_top_row()
+    {
+        var level = new LevelJson { Chances = ["A"] }.Row("B", 0).Row("B", 1);
+        level.Kvsub.Add(("KV", 2, 5));
+        using var scene = new SessionScene(level, goal: 0);
+        var icon = scene.Root.FindPath("LevelHud/top/mubiaoiCon1/icon")!.GetBehaviour<Sprite>()!;
+        Assert.Equal(("0/1", "Img/gameui/game_icon_fly"), (GoalText(scene), icon.Picture));
+
+        LevelManager.bWin = true;
+        scene.Until(() => scene.TopPanel == UIPanelType.TipWin, 3f, "the win banner");
+        scene.Frame();
+
+        Assert.Equal("1/1", GoalText(scene));
+        Assert.True(scene.Session.IsGoalReached);
+    }
+
     static string GoalText(SessionScene scene) =>
         scene.Root.FindPath("LevelHud/top/mubiaoiCon1/count")!.GetBehaviour<Label>()!.Text;
 }
