@@ -70,6 +70,29 @@ public sealed class WinAndLossTests
     }
 
     [Fact]
+    public void The_offer_after_the_last_shot_waits_for_a_shot_bubble_copy_still_flying_to_the_counter()
+    {
+        using var scene = Scene(3);
+        for (var n = 0; n < 3; n++)
+        {
+            scene.UntilReady();
+            scene.Fire(UpTheLeftWall);
+        }
+        var copy = LevelSession.Instance!.AddAndCutObj.AddChild("add3");
+
+        scene.Seconds(2f);
+        var whileFlying = scene.TopPanel;
+        copy.Destroy();
+        scene.Seconds(0.5f);
+        var justAfter = scene.TopPanel;
+        scene.Seconds(0.3f);
+
+        Assert.Equal(UIPanelType.NONE, whileFlying);
+        Assert.Equal(UIPanelType.NONE, justAfter);
+        Assert.Equal(UIPanelType.TipFail, scene.TopPanel);
+    }
+
+    [Fact]
     public void After_the_win_the_board_clears_for_100_a_bubble_and_every_shot_left_bursts_in_the_air_for_a_growing_bonus()
     {
         using var scene = Scene(7);
