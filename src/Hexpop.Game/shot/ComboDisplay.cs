@@ -16,7 +16,7 @@ public sealed class ComboDisplay(ComboBanner banner, Sprite[] digits, Node rig) 
 
     Node? comboEffect;
 
-    public bool HasComboEffect => Node.IsAlive(comboEffect);
+    bool HasComboEffect => Node.IsAlive(comboEffect);
 
     protected override void Bind(GameUI ui, PassLevel pass, LevelManager level)
     {

@@ -25,9 +25,6 @@ public sealed class GoalCounter(Node icon, Label count) : SessionView
     int shownGoal = -1;
     int shownType = int.MinValue;
 
-    /// <summary>Freed elves still on their way to the icon.</summary>
-    public int Flying { get; private set; }
-
     public static string IconPicture(int iMubiaoType) => iMubiaoType == 1 ? "Img/gameui/game_icon_elf_1" : "Img/gameui/game_icon_elf_2";
 
     protected override void Bind(GameUI ui, PassLevel pass, LevelManager level) => pass.ElfFreed += OnElfFreed;
@@ -71,7 +68,6 @@ public sealed class GoalCounter(Node icon, Label count) : SessionView
         var fly = parent.AddChild("BallFlyObj");
         fly.LocalPosition = start;
         fly.AddBehaviour(new Sprite { Picture = IconPicture(attributes == 100 ? 1 : 2), Size = attributes == 100 ? SmallElf : LargeElf });
-        Flying++;
         Tweens.Sequence()
             .Append(fly.ScaleTo(2f, 0.3f))
             .Append(fly.ScaleTo(1f, 0.3f))
@@ -92,7 +88,6 @@ public sealed class GoalCounter(Node icon, Label count) : SessionView
 
     void Arrive(PassLevel pass, Node fly)
     {
-        Flying--;
         fly.Destroy();
         pass.UpdateMubiao();
         GoalIconPulse.MubiaoIconAni(icon);

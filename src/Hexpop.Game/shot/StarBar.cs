@@ -15,9 +15,6 @@ public sealed class StarBar(Node ScoreImgBG, Sprite ScoreImg, Node[] stars) : Be
 
     int flown;
 
-    /// <summary>Stars that have arrived on the bar.</summary>
-    public int Arrived { get; private set; }
-
     protected override void Start() => HideStars();
 
     void HideStars()
@@ -36,7 +33,7 @@ public sealed class StarBar(Node ScoreImgBG, Sprite ScoreImg, Node[] stars) : Be
         if (ui.iNowStar < flown)
         {
             // A new level's bar.
-            flown = Arrived = 0;
+            flown = 0;
             HideStars();
         }
         while (flown < ui.iNowStar)
@@ -90,6 +87,5 @@ public sealed class StarBar(Node ScoreImgBG, Sprite ScoreImg, Node[] stars) : Be
         light.ScaleTo(1.6f, 0.6f).SetEase(Ease.OutSine);
         glow.FadeTo(0f, 0.6f).SetEase(Ease.InSine).OnComplete(light.Destroy);
         star.ActiveSelf = true;
-        Arrived++;
     }
 }
