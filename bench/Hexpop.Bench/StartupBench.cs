@@ -48,7 +48,7 @@ public class StartupBench
     public void FreshSave()
     {
         dataFolder = Directory.CreateTempSubdirectory("hexpop-save-").FullName;
-        screen.TakeBaseline();
+        screen.WaitUntilEmpty();
     }
 
     [IterationCleanup]
@@ -62,8 +62,6 @@ public class StartupBench
             running = null;
         }
         Directory.Delete(dataFolder, recursive: true);
-        // Let the screen settle back to empty before the next start.
-        Thread.Sleep(300);
     }
 
     [Benchmark(Baseline = true)]

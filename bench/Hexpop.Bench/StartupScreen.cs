@@ -6,7 +6,8 @@ namespace Hexpop.Bench;
 
 /// <summary>
 /// A virtual X screen of our own whose picture is a memory-mapped file, so what programs draw on it can be
-/// read back within a millisecond of being drawn, without asking the X server.
+/// read back within a millisecond of being drawn, without asking the X server. Its background is black and is
+/// painted again where a closed window was, so every start begins on a black screen.
 /// </summary>
 public sealed class StartupScreen : IDisposable
 {
@@ -42,7 +43,7 @@ public sealed class StartupScreen : IDisposable
     public static StartupScreen Start()
     {
         var folder = Directory.CreateTempSubdirectory("hexpop-screen-").FullName;
-        var server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {Width}x{Height}x24 -fbdir {folder} -nolisten tcp")
+        var server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -br -screen 0 {Width}x{Height}x24 -fbdir {folder} -nolisten tcp")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -57,11 +58,24 @@ public sealed class StartupScreen : IDisposable
             throw new InvalidOperationException("The virtual screen did not come up.");
         }
         var file = MemoryMappedFile.CreateFromFile(picture, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
-        return new StartupScreen(server, folder, file, file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read), ":" + number.Trim());
+        var screen = new StartupScreen(server, folder, file, file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read), ":" + number.Trim());
+        screen.baseline = screen.Sample();
+        return screen;
     }
 
-    /// <summary>Remembers the screen as it is now: what changes from here on is a program drawing.</summary>
-    public void TakeBaseline() => baseline = Sample();
+    /// <summary>Waits until the last program's window has gone and the screen is black again.</summary>
+    public void WaitUntilEmpty()
+    {
+        var waited = Stopwatch.StartNew();
+        while (Drawn())
+        {
+            if (waited.Elapsed > TimeSpan.FromSeconds(5))
+            {
+                throw new InvalidOperationException("The screen did not clear after the last start.");
+            }
+            Thread.Sleep(10);
+        }
+    }
 
     /// <summary>At least a tenth of the screen differs from the baseline.</summary>
     public bool Drawn()
