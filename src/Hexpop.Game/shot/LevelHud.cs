@@ -93,12 +93,13 @@ public static class LevelHud
     static Label BuildCombo(Node canvas, Node rig)
     {
         var banner = UIBuild.Picture(canvas, "ComboViewObj", "Img/gameui/combo_banner", new Vector2(320f, 96f), new Vector2(530f, 250f));
-        var text = UIBuild.Text(banner, "ComboText", "", 32f, new Vector2(-92f, 2f), Rgba.White, 3f);
+        // Only the banner's left part comes on screen: the text and the two digits sit there.
+        var text = UIBuild.Text(banner, "ComboText", "", 32f, new Vector2(-108f, 2f), Rgba.White, 3f);
         var digits = new Sprite[2];
         for (var n = 0; n < digits.Length; n++)
         {
             digits[n] = UIBuild.Picture(banner, "num" + n.ToString(CultureInfo.InvariantCulture), "Img/combo/game_num_combo_0",
-                new Vector2(40f, 52f), new Vector2(12f + (n * 38f), 2f)).GetBehaviour<Sprite>()!;
+                new Vector2(40f, 52f), new Vector2(-8f + (n * 38f), 2f)).GetBehaviour<Sprite>()!;
         }
         banner.ActiveSelf = false;
         canvas.AddBehaviour(new ComboDisplay(new ComboBanner(banner), digits, rig));
