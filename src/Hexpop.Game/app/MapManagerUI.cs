@@ -20,7 +20,11 @@ public sealed class MapManagerUI : Behaviour
     const float NextMapFlagSeconds = 8f;
 
     /// <summary>Where on screen the page brings what it is told to look at: a little below the middle, clear of the top bar.</summary>
-    static readonly Vector2 FocusPoint = new(0f, -60f);
+    const float FocusY = -60f;
+
+    /// <summary>Canvas pixels of the screen's top and bottom that the heads-up display covers.</summary>
+    const float TopClearance = 190f;
+    const float BottomClearance = 170f;
 
     Node? cloud;
     Node canvas = null!;
@@ -90,11 +94,14 @@ public sealed class MapManagerUI : Behaviour
         }
     }
 
-    /// <summary>Moves the page so the node comes to the focus point, within the page's bounds; at once for no time.</summary>
+    /// <summary>
+    /// Moves the page up or down so the node comes to the height of the focus point, within the page's bounds,
+    /// and back to the middle sideways, where the trail keeps the whole width in view; at once for no time.
+    /// </summary>
     public void FocusOn(Node target, float seconds)
     {
         var onCanvas = CanvasSpace.PointOf(target, canvas, Vector2.Zero);
-        var wanted = Clamp(Node.LocalPosition + new Vector3(FocusPoint - onCanvas, 0f));
+        var wanted = Clamp(new Vector3(0f, Node.LocalPosition.Y + FocusY - onCanvas.Y, Node.LocalPosition.Z));
         Tweens.Kill(Node);
         if (seconds <= 0f)
         {
@@ -106,7 +113,8 @@ public sealed class MapManagerUI : Behaviour
 
     /// <summary>
     /// The page may be moved from its origin at most its scale times the border each way, and never so far that
-    /// the screen shows past the edge of its picture.
+    /// the screen shows past the edge of its picture, except under the heads-up display at the top and bottom:
+    /// what lies under the display can be brought out from under it.
     /// </summary>
     public Vector3 Clamp(Vector3 position)
     {
@@ -114,8 +122,11 @@ public sealed class MapManagerUI : Behaviour
         var border = scale * NowMapBorder;
         var half = MapPageGeometry.PictureSize / 2f * MapPageGeometry.PictureScale(page) * scale;
         var bx = Math.Min(border, Math.Max(0f, half - (Camera.ReferenceWidth / 2f)));
-        var by = Math.Min(border, Math.Max(0f, half - (Camera.ReferenceHeight / 2f)));
-        return new Vector3(Math.Clamp(position.X, -bx, bx), Math.Clamp(position.Y, -by, by), position.Z);
+        var overY = half - (Camera.ReferenceHeight / 2f);
+        // Moving the page down shows its top, moving it up its bottom.
+        var down = Math.Min(border, Math.Max(0f, overY + TopClearance));
+        var up = Math.Min(border, Math.Max(0f, overY + BottomClearance));
+        return new Vector3(Math.Clamp(position.X, -bx, bx), Math.Clamp(position.Y, -down, up), position.Z);
     }
 
     /// <summary>What follows an arrival on the map, once the page is shown.</summary>

@@ -13,11 +13,16 @@ public class MapDragTests
     {
         f.OpenMap();
         var scale = f.Page.LocalScale.X;
-        // The first page is drawn twice its picture's size: 1024 units each way from its middle.
+        // The first page is drawn twice its picture's size: 1024 units each way from its middle. Up and down it may
+        // go past its picture by what the display covers, 190 pixels at the top and 170 at the bottom.
         var half = 1024f * scale;
-        var boundX = Math.Min(scale * MapPageGeometry.Border, half - 360f);
-        var boundY = Math.Min(scale * MapPageGeometry.Border, half - 640f);
+        var border = scale * MapPageGeometry.Border;
+        var right = Math.Min(border, half - 360f);
+        var down = Math.Min(border, half - 640f + 190f);
+        var up = Math.Min(border, half - 640f + 170f);
+        f.Drag(new Vector2(360f, 900f), new Vector2(360f, 200f));
         var start = f.Page.LocalPosition;
+        Assert.Equal(up, start.Y, 1);
 
         f.Drag(new Vector2(360f, 700f), new Vector2(300f, 800f));
         Assert.Equal(start.X - 60f, f.Page.LocalPosition.X, 1);
@@ -28,22 +33,21 @@ public class MapDragTests
             f.Drag(new Vector2(360f, 100f), new Vector2(360f, 1200f));
             f.Drag(new Vector2(50f, 640f), new Vector2(700f, 640f));
         }
-        Assert.Equal(-boundY, f.Page.LocalPosition.Y, 1);
-        Assert.Equal(boundX, f.Page.LocalPosition.X, 1);
+        Assert.Equal(-down, f.Page.LocalPosition.Y, 1);
+        Assert.Equal(right, f.Page.LocalPosition.X, 1);
     }
 
     [Fact]
-    public void A_page_no_taller_than_the_screen_only_moves_sideways()
+    public void A_page_no_taller_than_the_screen_moves_only_as_far_as_the_display_covers()
     {
         f.Passed(300);
         f.OpenMap();
-        var scale = f.Page.LocalScale.X;
-        var start = f.Page.LocalPosition;
+        var half = 512f * f.Page.LocalScale.X;
 
-        f.Drag(new Vector2(360f, 300f), new Vector2(100f, 900f));
+        f.Drag(new Vector2(360f, 300f), new Vector2(20f, 1200f));
 
-        Assert.Equal(0f, f.Page.LocalPosition.Y, 1);
-        Assert.Equal(Math.Max(-(512f * scale) + 360f, start.X - 260f), f.Page.LocalPosition.X, 1);
+        Assert.Equal(-(half - 640f + 190f), f.Page.LocalPosition.Y, 1);
+        Assert.Equal(-(half - 360f), f.Page.LocalPosition.X, 1);
     }
 
     [Fact]
