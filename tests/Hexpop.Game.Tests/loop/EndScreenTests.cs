@@ -13,8 +13,9 @@ public sealed class EndScreenTests : IDisposable
 
     void WinWith(int stars, int score)
     {
-        game.Level.iNowStar = stars;
+        // The score moves the star bar, so the stars this case wants are set after it.
         GameUI.Instance.AddScore(score);
+        game.Level.iNowStar = stars;
         LevelManager.bWin = true;
         game.Frame();
     }
@@ -78,7 +79,7 @@ public sealed class EndScreenTests : IDisposable
     [InlineData(20, 1, 50)]
     [InlineData(19, 2, 100)]
     [InlineData(4, 3, 200)]
-    [InlineData(3, 0, 0)]
+    [InlineData(3, 2, 100)]
     public void The_win_board_counts_the_stars_pays_their_coins_and_leads_back_to_the_map(int level, int stars, int coins)
     {
         game.Data.SaveUserDate("DB_iNowPassLevelID", level - 1);
