@@ -183,6 +183,11 @@ public class CameraFollowTests
     public void On_a_flying_object_level_the_camera_keeps_within_six_rows_of_the_piece()
     {
         var level = Column(30);
+        // Full rows above the piece keep it from flying up while the camera rule is checked.
+        for (var row = 1; row <= 11; row++)
+        {
+            level.Row("A", row);
+        }
         level.Kvsub.Add(("KV", 12, 4));
         fixture.WithLevel(level).Build();
         fixture.UntilReady();
