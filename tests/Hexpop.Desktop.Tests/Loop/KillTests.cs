@@ -78,7 +78,8 @@ public sealed partial class KillTests : IDisposable
         var killed = 0;
         for (var run = 1; run <= Runs; run++)
         {
-            var after = TimeSpan.FromSeconds(0.05 + (random.NextDouble() * whole.Ran.TotalSeconds));
+            // Within the first 70 % of a measured run: later runs start warm and end sooner, and a kill after the end tests nothing.
+            var after = TimeSpan.FromSeconds(0.05 + (random.NextDouble() * whole.Ran.TotalSeconds * 0.7));
             if (File.Exists(SavePath))
             {
                 SaveRecord.RefillLives(SavePath);
