@@ -3,8 +3,8 @@ using Hexpop.Game.board;
 namespace Hexpop.Tools.Levels;
 
 /// <summary>
-/// Makes one level from its plan and keeps it only when it keeps every level rule; a board that breaks one (a
-/// placement that left a spider without prey, say) is drawn again with the next seed.
+/// Makes one level from its plan and keeps it only when it keeps every level rule and the bot has not found it
+/// unwinnable; a board that fails (a placement that left a spider without prey, say) is drawn again with the next seed.
 /// </summary>
 public static class LevelBuilder
 {
@@ -13,7 +13,7 @@ public static class LevelBuilder
     public static LevelPlan PlanFor(int level) =>
         LevelManager.IsChallengeLevel(level) ? ChallengePlans.All[level - ChallengePlans.First] : LevelCurve.Plan(level);
 
-    public static GeneratedLevel Build(int level, BubbleKinds kinds)
+    public static GeneratedLevel Build(int level, BubbleKinds kinds, LevelCalibration calibration)
     {
         var plan = PlanFor(level);
         var problems = new List<string>();
@@ -25,7 +25,12 @@ public static class LevelBuilder
                 generated.BallNumber = LevelRulesByNumber.ChallengeRunShots;
             }
             var name = LevelRulesFolder.FileName(level);
-            problems = LevelRules.Problems(level, LevelFileReader.Parse(name, LevelText.Write(generated)), kinds);
+            var text = LevelText.Write(generated);
+            problems = LevelRules.Problems(level, LevelFileReader.Parse(name, text), kinds);
+            if (calibration.For(level, LevelCalibration.BoardHash(text)) is { IsRejected: true })
+            {
+                problems.Add("the bot rejected this board");
+            }
             if (problems.Count == 0)
             {
                 return generated;

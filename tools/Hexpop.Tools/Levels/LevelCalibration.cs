@@ -4,19 +4,28 @@ using System.Text;
 namespace Hexpop.Tools.Levels;
 
 /// <summary>
-/// What the bot's calibration run found for each level's board: the shots its median play needed, and the budget
-/// and star thresholds set from that. A row applies only to the board it was measured on (the board's hash).
+/// What the bot's calibration plays found for each level's board: the shots each play needed and the shots the
+/// median play fired, and the star thresholds measured on the level's budget. A row applies only to the board it
+/// was measured on (the board's hash). A row without plays marks a board the bot rejected.
 /// </summary>
 public sealed class LevelCalibration
 {
     public const string FileName = "calibration.csv";
-    const string Header = "level,board,needed,budget,star1,star2,star3";
+    const string Header = "level,board,needed,fired,star1,star2,star3";
 
-    public sealed record Row(int Level, string Board, int Needed, int Budget, int Star1, int Star2, int Star3);
+    /// <param name="Needed">Shots each calibration play needed, in rising order; empty for a rejected board.</param>
+    public sealed record Row(int Level, string Board, int[] Needed, int Fired, int Star1, int Star2, int Star3)
+    {
+        public bool IsRejected => Needed.Length == 0;
 
-    readonly Dictionary<int, Row> rows = [];
+        public int Median => Needed[Needed.Length / 2];
 
-    public IReadOnlyCollection<Row> Rows => rows.Values;
+        public static Row Rejected(int level, string board) => new(level, board, [], 0, 0, 0, 0);
+    }
+
+    readonly List<Row> rows = [];
+
+    public IReadOnlyCollection<Row> Rows => rows;
 
     public static LevelCalibration Read(string path)
     {
@@ -29,21 +38,28 @@ public sealed class LevelCalibration
         {
             var c = line.Split(',');
             int N(int i) => int.Parse(c[i], CultureInfo.InvariantCulture);
-            calibration.Set(new Row(N(0), c[1], N(2), N(3), N(4), N(5), N(6)));
+            int[] needed = [.. c[2].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(n => int.Parse(n, CultureInfo.InvariantCulture))];
+            calibration.Set(new Row(N(0), c[1], needed, N(3), N(4), N(5), N(6)));
         }
         return calibration;
     }
 
-    public void Set(Row row) => rows[row.Level] = row;
+    // A level keeps the boards it rejected besides the row of the board it plays now.
+    public void Set(Row row)
+    {
+        rows.RemoveAll(r => r.Level == row.Level && (r.Board == row.Board || (!r.IsRejected && !row.IsRejected)));
+        rows.Add(row);
+    }
 
-    public Row? For(int level, string board) => rows.TryGetValue(level, out var row) && row.Board == board ? row : null;
+    public Row? For(int level, string board) => rows.FirstOrDefault(r => r.Level == level && r.Board == board);
 
     public void Write(string path)
     {
         var text = new StringBuilder(Header).Append('\n');
-        foreach (var r in rows.Values.OrderBy(r => r.Level))
+        foreach (var r in rows.OrderBy(r => r.Level).ThenBy(r => r.IsRejected ? 0 : 1).ThenBy(r => r.Board, StringComparer.Ordinal))
         {
-            text.Append(CultureInfo.InvariantCulture, $"{r.Level},{r.Board},{r.Needed},{r.Budget},{r.Star1},{r.Star2},{r.Star3}\n");
+            var needed = string.Join(' ', r.Needed.Select(n => n.ToString(CultureInfo.InvariantCulture)));
+            text.Append(CultureInfo.InvariantCulture, $"{r.Level},{r.Board},{needed},{r.Fired},{r.Star1},{r.Star2},{r.Star3}\n");
         }
         File.WriteAllText(path, text.ToString());
     }

@@ -68,11 +68,14 @@ public static class LevelCurve
         return (level - MapPages.First(page), MapPages.Size(page));
     }
 
-    /// <summary>The share of shots the bot's median play should have left on this level.</summary>
+    /// <summary>The median share of shots to spare the bot's plays of a map page should have.</summary>
+    public static double PageSpare(int page) => page <= 2 ? EarlySpare[page - 1] : Pages[page - 3].Spare;
+
+    /// <summary>The share of shots the bot's median play should have left on this level: its page's, less on a
+    /// hard level, more on a breather and a page's first level.</summary>
     public static double Spare(int level)
     {
-        var page = MapPages.PageOf(level);
-        var spare = page <= 2 ? EarlySpare[page - 1] : Pages[page - 3].Spare;
+        var spare = PageSpare(MapPages.PageOf(level));
         if (IsHard(level))
         {
             spare -= 0.03;
@@ -101,7 +104,7 @@ public static class LevelCurve
         var elves = Lerp(design.ElvesLow, design.ElvesHigh, difficulty);
         var depth = design.DepthLow + ((design.DepthHigh - design.DepthLow) * difficulty);
         var flying = IsFlying(level);
-        var plan = new LevelPlan(level, colours, flying ? Math.Max(12, rows - 4) : rows, elves, Math.Max(2, (int)Math.Round(rows * depth)))
+        var plan = new LevelPlan(level, colours, flying ? Math.Max(14, rows - 2) : rows, elves, Math.Max(2, (int)Math.Round(rows * depth)))
         {
             Shape = Shapes[random.Between(0, Shapes.Length - 1)],
             Spare = Spare(level),
@@ -109,7 +112,9 @@ public static class LevelCurve
             Buckets = design.Buckets,
             Flying = flying,
         };
-        return AddKinds(plan, level, page, index, difficulty, random);
+        plan = AddKinds(plan, level, page, index, difficulty, random);
+        // A seven-cell piece cannot hang in a curtain's narrow column.
+        return plan.Flowers.Length > 0 && plan.Shape == BoardShape.Curtains ? plan with { Shape = BoardShape.Full } : plan;
     }
 
     // A page's first level shows its new kinds alone and plenty of them; the others add them to a few older ones.

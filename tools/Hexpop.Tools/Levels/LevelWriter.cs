@@ -1,3 +1,5 @@
+using Hexpop.Game.board;
+
 namespace Hexpop.Tools.Levels;
 
 /// <summary>
@@ -20,28 +22,41 @@ public static class LevelWriter
         var levelFolder = Path.Combine(contentRoot, "Data", "level");
         Directory.CreateDirectory(levelFolder);
         var kinds = LevelChecker.ReadKinds(contentRoot);
-        var (generated, calibrated, authored) = (0, 0, 0);
-        foreach (var level in Hexpop.Game.board.LevelRulesFolder.Numbers())
+        var built = new Dictionary<int, GeneratedLevel>();
+        var rows = new Dictionary<int, LevelCalibration.Row>();
+        var authored = 0;
+        foreach (var level in LevelRulesFolder.Numbers())
         {
-            var name = Hexpop.Game.board.LevelRulesFolder.FileName(level);
-            var target = Path.Combine(levelFolder, name);
+            var name = LevelRulesFolder.FileName(level);
             var handMade = Path.Combine(authoredFolder, name);
             if (File.Exists(handMade))
             {
-                File.Copy(handMade, target, overwrite: true);
+                File.Copy(handMade, Path.Combine(levelFolder, name), overwrite: true);
                 authored++;
                 continue;
             }
-            var built = LevelBuilder.Build(level, kinds);
-            if (calibration.For(level, LevelCalibration.BoardHash(LevelText.Write(built))) is { } row)
+            built[level] = LevelBuilder.Build(level, kinds, calibration);
+            if (calibration.For(level, LevelCalibration.BoardHash(LevelText.Write(built[level]))) is { IsRejected: false } row)
             {
-                built = built.WithNumbers(Hexpop.Game.board.LevelManager.IsChallengeLevel(level) ? built.BallNumber : row.Budget,
-                    row.Star1, row.Star2, row.Star3);
-                calibrated++;
+                rows[level] = row;
             }
-            File.WriteAllText(target, LevelText.Write(built));
-            generated++;
         }
+        // A page's budgets are set together: its median share to spare is the page's aim.
+        var budgets = LevelBudgets.Solve(rows.Values);
+        foreach (var (level, board) in built)
+        {
+            var written = board;
+            if (rows.TryGetValue(level, out var row))
+            {
+                var budget = budgets.GetValueOrDefault(level, board.BallNumber);
+                // Stars are measured on the budget once it is known; until then the board keeps its estimate.
+                written = row.Star1 > 0
+                    ? board.WithNumbers(budget, row.Star1, row.Star2, row.Star3)
+                    : board.WithNumbers(budget, board.Star1, board.Star2, board.Star3);
+            }
+            File.WriteAllText(Path.Combine(levelFolder, LevelRulesFolder.FileName(level)), LevelText.Write(written));
+        }
+        var (generated, calibrated) = (built.Count, rows.Count);
         var table = BubbleKindList.Read(File.ReadAllText(Path.Combine(contentRoot, "Data", "Bubble.txt")));
         Directory.CreateDirectory(fixtureFolder);
         File.WriteAllText(Path.Combine(fixtureFolder, TallFixture), LevelText.Write(FixtureLevels.Tall()));

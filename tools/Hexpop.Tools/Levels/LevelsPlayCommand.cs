@@ -13,10 +13,11 @@ namespace Hexpop.Tools.Levels;
 /// </summary>
 public static class LevelsPlayCommand
 {
-    const int CalibrationShots = 400;
+    const int CalibrationShots = 200;
     const int CalibrationFirstSeed = 101;
-    const int CalibrationSeeds = 8;
+    const int CalibrationSeeds = 12;
     const int PlusThree = 3;
+    const int MaxShots = 400;
 
     public static Command Create()
     {
@@ -27,29 +28,53 @@ public static class LevelsPlayCommand
         var workers = new Option<int>("--workers") { Description = "Worker processes", DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount - 1) };
         var output = new Option<FileInfo?>("--out") { Description = "Report CSV (default: docs/levels/bot-report.csv of the checkout)" };
         var calibrate = new Option<bool>("--calibrate") { Description = "Play with shots to spare and write the levels' budgets and stars to the calibration table" };
+        var stars = new Option<bool>("--stars") { Description = "Play the calibration seeds on each level's own budget to the end and set its star thresholds from the scores" };
+        var lenient = new Option<bool>("--lenient") { Description = "With --calibrate: keep boards whose plays spread widely (the budget then covers every play)" };
+        var uncalibrated = new Option<bool>("--uncalibrated") { Description = "With --calibrate: only the levels whose board the calibration table does not know yet" };
+        var trace = new Option<bool>("--trace") { Description = "Print every shot of each play (use with one worker)" };
         var worker = new Option<string?>("--worker") { Description = "Internal: play every n-th play, as worker k/n, and print CSV lines", Hidden = true };
         var command = new Command("play", "Let the bot play levels headless and report each play")
         {
-            content, levels, seeds, firstSeed, workers, output, calibrate, worker,
+            content, levels, seeds, firstSeed, workers, output, calibrate, stars, lenient, uncalibrated, trace, worker,
         };
         command.SetAction(result =>
         {
             var contentRoot = result.GetValue(content)?.FullName ?? RepoRoot.Content;
-            var isCalibration = result.GetValue(calibrate);
+            var isStars = result.GetValue(stars);
+            var isCalibration = result.GetValue(calibrate) || isStars;
+            var levelList = LevelList.Parse(result.GetValue(levels)!);
+            if (isCalibration && result.GetValue(uncalibrated) && result.GetValue(worker) is null)
+            {
+                levelList = Uncalibrated(contentRoot, levelList);
+                Console.WriteLine($"{levelList.Count} boards to calibrate");
+                if (levelList.Count == 0)
+                {
+                    return 0;
+                }
+            }
             var plan = new PlayPlan(
-                LevelList.Parse(result.GetValue(levels)!),
+                levelList,
                 result.GetValue(firstSeed) ?? (isCalibration ? CalibrationFirstSeed : 1),
                 result.GetValue(seeds) ?? (isCalibration ? CalibrationSeeds : 5),
-                isCalibration);
+                isCalibration,
+                isStars);
             if (result.GetValue(worker) is { } part)
             {
-                return RunWorker(contentRoot, plan, part);
+                return RunWorker(contentRoot, plan, part, result.GetValue(trace));
             }
-            var args = new List<string> { "levels", "play", "--content", contentRoot, "--levels", result.GetValue(levels)!,
+            var args = new List<string> { "levels", "play", "--content", contentRoot, "--levels", string.Join(',', levelList),
                 "--first-seed", plan.FirstSeed.ToString(CultureInfo.InvariantCulture), "--seeds", plan.Seeds.ToString(CultureInfo.InvariantCulture) };
-            if (isCalibration)
+            if (isStars)
+            {
+                args.Add("--stars");
+            }
+            else if (isCalibration)
             {
                 args.Add("--calibrate");
+            }
+            if (result.GetValue(trace))
+            {
+                args.Add("--trace");
             }
             var clock = Stopwatch.StartNew();
             var total = plan.Levels.Count * plan.Seeds;
@@ -62,9 +87,14 @@ public static class LevelsPlayCommand
                 }
             });
             var wall = clock.Elapsed.TotalSeconds;
+            if (isStars)
+            {
+                WriteStars(contentRoot, results);
+                return 0;
+            }
             if (isCalibration)
             {
-                WriteCalibration(contentRoot, results);
+                WriteCalibration(contentRoot, results, result.GetValue(lenient));
                 return 0;
             }
             var csv = result.GetValue(output)?.FullName ?? Path.Combine(RepoRoot.Find(), "docs", "levels", "bot-report.csv");
@@ -76,13 +106,15 @@ public static class LevelsPlayCommand
         return command;
     }
 
-    sealed record PlayPlan(List<int> Levels, int FirstSeed, int Seeds, bool Calibration);
+    /// <param name="Calibration">Plays with many shots, the goal read from the board.</param>
+    /// <param name="Stars">Calibration seeds played on the level's own budget to the end.</param>
+    sealed record PlayPlan(List<int> Levels, int FirstSeed, int Seeds, bool Calibration, bool Stars);
 
-    static int RunWorker(string contentRoot, PlayPlan plan, string part)
+    static int RunWorker(string contentRoot, PlayPlan plan, string part, bool trace)
     {
         var halves = part.Split('/');
         var (k, n) = (int.Parse(halves[0], CultureInfo.InvariantCulture), int.Parse(halves[1], CultureInfo.InvariantCulture));
-        var bot = new BotPlayer(contentRoot);
+        var bot = new BotPlayer(contentRoot, trace ? Console.Error : null);
         var index = 0;
         foreach (var level in plan.Levels)
         {
@@ -93,12 +125,22 @@ public static class LevelsPlayCommand
                     continue;
                 }
                 var seed = (ulong)(plan.FirstSeed + s);
-                var shots = plan.Calibration ? CalibrationShots : Budget(contentRoot, level) + PlusThree;
-                Console.WriteLine(PlayCsv.Line(bot.Play(level, seed, shots, shots)));
+                var shots = plan.Stars ? Budget(contentRoot, level) : plan.Calibration ? CalibrationShots : Budget(contentRoot, level) + PlusThree;
+                // Shots the level gives back along the way may be fired too; the level's own count is the limit.
+                Console.WriteLine(PlayCsv.Line(bot.Play(level, seed, shots, MaxShots, toTheEnd: plan.Stars || !plan.Calibration)));
             }
         }
         return 0;
     }
+
+    static List<int> Uncalibrated(string contentRoot, List<int> levels)
+    {
+        var calibration = LevelCalibration.Read(LevelWriter.CalibrationPath);
+        return [.. levels.Where(level => calibration.For(level, LevelCalibration.BoardHash(LevelText(contentRoot, level))) is null)];
+    }
+
+    static string LevelText(string contentRoot, int level) =>
+        File.ReadAllText(Path.Combine(contentRoot, "Data", "level", LevelRulesFolder.FileName(level)));
 
     static int Budget(string contentRoot, int level)
     {
@@ -106,24 +148,37 @@ public static class LevelsPlayCommand
         return LevelFileReader.Parse(name, File.ReadAllText(Path.Combine(contentRoot, "Data", "level", name))).BallNumber;
     }
 
-    static void WriteCalibration(string contentRoot, List<PlayResult> results)
+    static void WriteStars(string contentRoot, List<PlayResult> results)
+    {
+        var calibration = LevelCalibration.Read(LevelWriter.CalibrationPath);
+        var set = 0;
+        foreach (var plays in results.GroupBy(r => r.Level))
+        {
+            if (calibration.For(plays.Key, LevelCalibration.BoardHash(LevelText(contentRoot, plays.Key))) is { IsRejected: false } row)
+            {
+                calibration.Set(Calibrator.WithStars(row, [.. plays]));
+                set++;
+            }
+        }
+        calibration.Write(LevelWriter.CalibrationPath);
+        Console.WriteLine($"Star thresholds set for {set} levels from their plays on their own budget");
+    }
+
+    static void WriteCalibration(string contentRoot, List<PlayResult> results, bool lenient)
     {
         var calibration = LevelCalibration.Read(LevelWriter.CalibrationPath);
         var unwon = new List<int>();
         foreach (var plays in results.GroupBy(r => r.Level).OrderBy(g => g.Key))
         {
-            var name = LevelRulesFolder.FileName(plays.Key);
-            var board = LevelCalibration.BoardHash(File.ReadAllText(Path.Combine(contentRoot, "Data", "level", name)));
-            if (Calibrator.Row(plays.Key, board, [.. plays]) is { } row)
-            {
-                calibration.Set(row);
-            }
-            else
+            var board = LevelCalibration.BoardHash(LevelText(contentRoot, plays.Key));
+            var row = Calibrator.Row(plays.Key, board, [.. plays], lenient);
+            calibration.Set(row);
+            if (row.IsRejected)
             {
                 unwon.Add(plays.Key);
             }
         }
         calibration.Write(LevelWriter.CalibrationPath);
-        Console.WriteLine($"{calibration.Rows.Count} levels calibrated; never won: {(unwon.Count == 0 ? "none" : string.Join(", ", unwon))}");
+        Console.WriteLine($"{results.Select(r => r.Level).Distinct().Count() - unwon.Count} levels calibrated; rejected (a play lost or the plays spread too widely), to be drawn again: {(unwon.Count == 0 ? "none" : string.Join(", ", unwon))}");
     }
 }

@@ -6,12 +6,14 @@ namespace Hexpop.Tools.Levels.Bot;
 
 /// <summary>
 /// Plays a level to its end: each shot aimed by the aim chooser for the loaded bubble and, when the next one would
-/// do clearly better, for it after a swap; then frames run until the board rests again.
+/// do clearly better, for it after a swap; then frames run until the board rests again. Played to the end, the
+/// level session itself decides won or lost, after the won level's clear and fountain have scored.
 /// </summary>
-public sealed class BotPlayer(string contentRoot)
+public sealed class BotPlayer(string contentRoot, TextWriter? trace = null)
 {
     const int SettleFrames = 1800;
     const int FallFrames = 300;
+    const int EndFrames = 3600;
     // Swapping costs nothing but time, so only a clear gain is worth it.
     const double SwapGain = 5.0;
 
@@ -19,7 +21,9 @@ public sealed class BotPlayer(string contentRoot)
 
     /// <param name="shots">Shots the level starts with instead of its own; null plays the file's budget.</param>
     /// <param name="maxShots">The bot gives up after firing this many.</param>
-    public PlayResult Play(int level, ulong seed, int? shots, int maxShots)
+    /// <param name="toTheEnd">Run on after the last shot until the session has decided the level; otherwise the
+    /// goal is read from the board and the end bonus estimated (calibration plays with many shots to spare).</param>
+    public PlayResult Play(int level, ulong seed, int? shots, int maxShots, bool toTheEnd)
     {
         var clock = Stopwatch.StartNew();
         var run = new LevelRun(contentRoot, level, seed, shots);
@@ -40,6 +44,8 @@ public sealed class BotPlayer(string contentRoot)
             var loaded = LevelRun.Spawner.Queue.ready_1;
             run.Fire(choice.Value.Direction);
             fired++;
+            trace?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"shot {fired}: {loaded?.mBubbleData.key} to {choice.Value.Outcome.Landing}, expects {choice.Value.Outcome.Burst} burst {choice.Value.Outcome.Dropped} dropped {choice.Value.Outcome.Elves} elves; shots left {run.ShotsLeft}, elves left {run.ElvesLeft}"));
             if (!run.WaitIdle(SettleFrames))
             {
                 break;
@@ -50,14 +56,22 @@ public sealed class BotPlayer(string contentRoot)
                 right++;
             }
         }
-        run.Settle(FallFrames);
         var session = LevelManager.Instance;
-        var left = session.iBubbleCount;
-        var bubblesLeft = LevelRun.Spawner.BoardBubbles().Count();
+        var left = run.ShotsLeftAtEnd;
+        var bubblesLeft = run.BubblesLeftAtEnd;
+        var needed = fired - (left - (start - fired));
+        if (toTheEnd && run.UntilFinished(EndFrames) is { } result)
+        {
+            var final = run.Score;
+            var scoreAtLastShot = final - run.ScoreSinceGoal;
+            return new PlayResult(level, seed, result == LevelResult.Won, budget, fired, needed, left, scoreAtLastShot,
+                final - scoreAtLastShot, bubblesLeft, session.iNowStar, true, clock.Elapsed.TotalSeconds, run.Frames, predicted, right);
+        }
+        run.Settle(FallFrames);
         var score = run.Score;
         var bonus = run.Won ? EndBonus.For(bubblesLeft, left, LevelManager.IsChallengeLevel(level)) : 0;
-        return new PlayResult(level, seed, run.Won, budget, fired, fired - (left - (start - fired)), left, score, bonus, bubblesLeft,
-            Stars(score + bonus, session), clock.Elapsed.TotalSeconds, run.Frames, predicted, right);
+        return new PlayResult(level, seed, run.Won, budget, fired, needed, left, score, bonus, bubblesLeft,
+            Stars(score + bonus, session), false, clock.Elapsed.TotalSeconds, run.Frames, predicted, right);
     }
 
     AimChooser.Choice? ChooseShot(LevelRun run, BotBoard board)

@@ -3,38 +3,53 @@ using Hexpop.Game.board;
 namespace Hexpop.Tools.Levels.Bot;
 
 /// <summary>
-/// Turns the bot's plays of a level with shots to spare into its budget and star thresholds: the budget leaves the
-/// curve's share to spare over the median play, lets most plays win within three more, and holds what the median
-/// play fired; the stars come from
-/// the scores those plays would reach on that budget.
+/// Turns the bot's calibration plays of a board (with many shots to spare) into its calibration row: the shots each
+/// play needed. A board on which a play lost, that the median play wins in very few shots, or whose plays spread
+/// too widely is rejected, to be drawn again: its budget would be a lottery. The star thresholds are measured
+/// later, on the level's budget itself.
 /// </summary>
 public static class Calibrator
 {
-    const int MinMargin = 2;
-    const int PlusThree = 3;
+    const int SteadySpread = 5;
+    const double SteadyShare = 0.35;
+    // Beyond the first two pages a level should take a few shots.
+    const int FewestShots = 5;
+    const int HandPlannedLevels = 20;
 
-    public static LevelCalibration.Row? Row(int level, string board, IReadOnlyList<PlayResult> plays)
+    /// <summary>The board's row, or a rejected row; lenient keeps boards whose plays spread widely.</summary>
+    public static LevelCalibration.Row Row(int level, string board, IReadOnlyList<PlayResult> plays, bool lenient)
     {
-        var won = plays.Where(p => p.Won).ToList();
-        if (won.Count == 0)
+        if (plays.Any(p => !p.Won))
         {
-            return null;
+            return LevelCalibration.Row.Rejected(level, board);
         }
-        var needed = won.Select(p => p.ShotsNeeded).Order().ToList();
-        var median = Percentile(needed, 0.5);
-        // A level that pays shots back along the way must still hold the shots fired before the first payment.
-        var fired = won.Select(p => p.ShotsFired).Order().ToList();
-        var challenge = LevelManager.IsChallengeLevel(level);
-        var budget = challenge
-            ? LevelRulesByNumber.ChallengeRunShots
-            : Math.Max(Math.Max((int)Math.Ceiling(median / (1 - LevelCurve.Spare(level))), median + MinMargin),
-                Math.Max(Percentile(needed, 0.8) - PlusThree, Percentile(fired, 0.5)));
-        var plain = won.Select(p => p.Score + EndBonus.For(p.BubblesLeft, 0, challenge)).Order().ToList();
-        var final = won.Select(p => p.Score + EndBonus.For(p.BubblesLeft, Math.Max(0, budget - p.ShotsNeeded), challenge)).Order().ToList();
-        var star1 = Math.Max(100, Round(0.6 * Percentile(plain, 0.5)));
-        var star2 = Math.Max(star1 + 100, Round(Percentile(final, 0.5)));
-        var star3 = Math.Max(star2 + 100, Round(Percentile(final, 0.8)));
-        return new LevelCalibration.Row(level, board, median, budget, star1, star2, star3);
+        int[] needed = [.. plays.Select(p => Math.Max(1, p.ShotsNeeded)).Order()];
+        var median = needed[needed.Length / 2];
+        var trivial = level > HandPlannedLevels && !LevelManager.IsChallengeLevel(level) && median < FewestShots;
+        var unsteady = needed[^1] - median > Math.Max(SteadySpread, SteadyShare * median);
+        if (trivial || (unsteady && !lenient))
+        {
+            return LevelCalibration.Row.Rejected(level, board);
+        }
+        var fired = plays.Select(p => p.ShotsFired).Order().ElementAt(plays.Count / 2);
+        return new LevelCalibration.Row(level, board, needed, fired, 0, 0, 0);
+    }
+
+    /// <summary>
+    /// Star thresholds from plays of the level on its budget, played to the end: nearly every win earns the first
+    /// star, half of them the second and one in five the third.
+    /// </summary>
+    public static LevelCalibration.Row WithStars(LevelCalibration.Row row, IReadOnlyList<PlayResult> plays)
+    {
+        var scores = plays.Where(p => p.Won).Select(p => p.Score + p.EndBonus).Order().ToList();
+        if (scores.Count == 0)
+        {
+            return row;
+        }
+        var star1 = Math.Max(100, Round(0.9 * scores[0]));
+        var star2 = Math.Max(star1 + 100, Round(Percentile(scores, 0.5)));
+        var star3 = Math.Max(star2 + 100, Round(Percentile(scores, 0.8)));
+        return row with { Star1 = star1, Star2 = star2, Star3 = star3 };
     }
 
     static int Percentile(List<int> sorted, double share) => sorted[(int)Math.Round(share * (sorted.Count - 1))];

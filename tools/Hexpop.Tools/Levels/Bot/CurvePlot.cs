@@ -5,7 +5,7 @@ namespace Hexpop.Tools.Levels.Bot;
 
 /// <summary>
 /// The difficulty curve as a picture: the share of shots left at the win for every play (dots), each level's median
-/// (thin line), each page's median (steps) and the aim the generator was given (dashed), over the 590 levels.
+/// (thin line), each page's median (steps) and the page's aim (dashed), over the 590 levels.
 /// </summary>
 public static class CurvePlot
 {
@@ -33,8 +33,13 @@ public static class CurvePlot
         }
         var levelMedians = stats.ByLevel.Where(g => g.Key <= LastLevel)
             .Select(g => (g.Key, PlayStatistics.Median(g.Select(PlayStatistics.Spare)))).ToList();
-        Line(canvas, levelMedians.Select(m => new SKPoint(X(m.Key), Y(m.Item2))), new SKColor(40, 70, 140, 140), 1f, false);
-        Line(canvas, Enumerable.Range(1, LastLevel).Select(n => new SKPoint(X(n), Y(LevelCurve.Spare(n)))), new SKColor(30, 150, 60), 1.5f, true);
+        Line(canvas, levelMedians.Select(m => new SKPoint(X(m.Key), Y(m.Item2))), new SKColor(40, 70, 140, 90), 1f, false);
+        for (var page = 1; page <= MapPages.Count; page++)
+        {
+            var y = Y(LevelCurve.PageSpare(page));
+            var last = Math.Min(LastLevel, MapPages.First(page) + MapPages.Size(page) - 1);
+            Line(canvas, [new SKPoint(X(MapPages.First(page)), y), new SKPoint(X(last), y)], new SKColor(30, 150, 60), 2.5f, true);
+        }
         using (var step = new SKPaint { Color = new SKColor(230, 120, 20), StrokeWidth = 4f, IsAntialias = true })
         {
             foreach (var page in stats.ByPage)
@@ -115,7 +120,7 @@ public static class CurvePlot
             ("a play over budget", new SKColor(220, 60, 60)),
             ("level median", new SKColor(40, 70, 140)),
             ("page median", new SKColor(230, 120, 20)),
-            ("aim", new SKColor(30, 150, 60)),
+            ("page aim", new SKColor(30, 150, 60)),
         ];
         var x = Width - Right - 900f;
         foreach (var (label, colour) in items)

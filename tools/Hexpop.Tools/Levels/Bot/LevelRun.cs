@@ -44,6 +44,18 @@ public sealed class LevelRun
     public bool Won => LevelManager.bWin || (!IsFlyingLevel && ElvesLeft == 0);
     public int Score => GameUI.Instance.iNowScore;
 
+    /// <summary>What the score has gained since the goal was met: the won level's clear and fountain.</summary>
+    public int ScoreSinceGoal => goalScore is { } atGoal ? Score - atGoal : 0;
+
+    /// <summary>Shots and board bubbles left: when the goal was met, or now while it has not been.</summary>
+    public int ShotsLeftAtEnd => goalShots ?? ShotsLeft;
+    public int BubblesLeftAtEnd => goalBubbles ?? Spawner.BoardBubbles().Count();
+
+    // Taken in the frame the goal is met, before the won level's fountain spends the shots left.
+    int? goalScore;
+    int? goalShots;
+    int? goalBubbles;
+
     /// <summary>The flying piece's cell, or null.</summary>
     public static Cell? Piece => Spawner.BubbleFlyObj is { } p ? new Cell(p.mBubbleData.row, p.mBubbleData.col) : null;
 
@@ -63,6 +75,12 @@ public sealed class LevelRun
         feed?.Invoke(Loop.Input);
         Loop.Step(FrameSeconds);
         Frames++;
+        if (goalScore is null && LevelManager.bWin)
+        {
+            goalScore = Score;
+            goalShots = ShotsLeft;
+            goalBubbles = Spawner.BoardBubbles().Count();
+        }
     }
 
     /// <summary>Runs frames until the board rests and a shot may be fired, or the level is over; false when it never does.</summary>
@@ -73,13 +91,17 @@ public sealed class LevelRun
         for (var n = 0; n < maxFrames; n++)
         {
             Frame();
+            if (Won)
+            {
+                return true;
+            }
             if (!IsResting())
             {
                 pollMark = -1;
                 continue;
             }
             var polls = FlyingObjectLevel.Instance is { bMoveNextBubble: false } fly ? fly.Polls : -1;
-            if (polls < 0 || Won)
+            if (polls < 0)
             {
                 return true;
             }
@@ -112,6 +134,21 @@ public sealed class LevelRun
             return ShotsLeft <= 0 || Won;
         }
         return !s.Queue.isReadyMove && loaded.Node.GetBehaviour<ReadyBubble>() is not { move: true };
+    }
+
+    /// <summary>Runs frames until the level session has decided the level; null when it has not within the frames.</summary>
+    public LevelResult? UntilFinished(int maxFrames)
+    {
+        for (var n = 0; n < maxFrames; n++)
+        {
+            var result = PassLevel.Instance.Result;
+            if (result != LevelResult.Playing)
+            {
+                return result;
+            }
+            Frame();
+        }
+        return null;
     }
 
     /// <summary>Runs frames until nothing is falling any more, so the buckets have scored their catches.</summary>

@@ -39,7 +39,9 @@ public static class PlayReport
         var (never, rarely) = stats.Failures();
         text.Append(CultureInfo.InvariantCulture, $"- Won in budget in at least 1 of {seeds} seeds: {levels - never.Count} of {levels} levels{List(never)}.\n");
         text.Append(CultureInfo.InvariantCulture, $"- Won within the budget plus 3 in at least 4 of 5: {levels - rarely.Count} of {levels} levels{List(rarely)}.\n");
-        text.Append(CultureInfo.InvariantCulture, $"- Stars (counted with the won level's clear and fountain estimated): {Share(results, 1)} % of plays reach 1 star, {Share(results, 2)} % 2, {Share(results, 3)} % 3.\n\n");
+        var bySession = results.Count(r => r.BySession);
+        text.Append(CultureInfo.InvariantCulture, $"- The level session decided {bySession} of {results.Count} plays and counted their stars, the won level's clear and fountain included; the rest were read from the board.\n");
+        text.Append(CultureInfo.InvariantCulture, $"- Stars: {Share(results, 1)} % of plays reach 1 star, {Share(results, 2)} % 2, {Share(results, 3)} % 3.\n\n");
         Pages(text, stats);
         Challenge(text, stats);
         Flying(text, stats);
@@ -54,18 +56,18 @@ public static class PlayReport
     static void Pages(StringBuilder text, PlayStatistics stats)
     {
         text.Append("## The curve by map page\n\nMedian share of the budget left at the win (a lost play counts its overrun), ");
-        text.Append("and the aim the generator was given.\n\n");
-        text.Append("| page | levels | flying | colours | median shots | median spare | aim | won in budget |\n|---|---|---|---|---|---|---|---|\n");
+        text.Append("and the page's aim, which the budgets were set to from the calibration plays.\n\n");
+        text.Append("| page | levels | flying | colours (median) | median shots | median spare | aim | won in budget |\n|---|---|---|---|---|---|---|---|\n");
         var medians = new List<(int Page, double Spare)>();
         foreach (var page in stats.ByPage)
         {
             var spare = PlayStatistics.Median(page.Select(PlayStatistics.Spare));
             medians.Add((page.Key, spare));
-            var levelNumbers = page.Select(r => r.Level).Distinct().ToList();
-            var aim = PlayStatistics.Median(levelNumbers.Select(LevelCurve.Spare));
-            var colours = LevelCurve.Plan(levelNumbers[^1]).Colours;
+            var levelNumbers = page.Select(r => r.Level).Distinct().Order().ToList();
+            var aim = LevelCurve.PageSpare(page.Key);
+            var colours = PlayStatistics.Median(levelNumbers.Select(n => (double)LevelCurve.Plan(n).Colours));
             text.Append(CultureInfo.InvariantCulture,
-                $"| {page.Key} | {levelNumbers[0]}–{levelNumbers[^1]} | {levelNumbers.Count(LevelCurve.IsFlying)} | {colours} | {PlayStatistics.Median(page.Select(r => (double)r.ShotsNeeded)):F0} | {100 * spare:F0} % | {100 * aim:F0} % | {100.0 * page.Count(PlayStatistics.WonInBudget) / page.Count():F0} % |\n");
+                $"| {page.Key} | {levelNumbers[0]}–{levelNumbers[^1]} | {levelNumbers.Count(LevelCurve.IsFlying)} | {colours:F0} | {PlayStatistics.Median(page.Select(r => (double)r.ShotsNeeded)):F0} | {100 * spare:F0} % | {100 * aim:F0} % | {100.0 * page.Count(PlayStatistics.WonInBudget) / page.Count():F0} % |\n");
         }
         var harder = medians.Zip(medians.Skip(1)).Where(p => p.First.Spare < p.Second.Spare).Select(p => p.First.Page).ToList();
         text.Append(CultureInfo.InvariantCulture,

@@ -2,8 +2,10 @@ namespace Hexpop.Tools.Levels.Bot;
 
 /// <summary>
 /// One level played by the bot with one seed. <see cref="ShotsNeeded"/> is what the level had to hold for the win:
-/// shots fired less what ±3 bubbles gave and took. <see cref="Score"/> is the score at the last shot; the won
-/// level's clear and fountain add <see cref="EndBonus"/>, which the stars are counted from with it.
+/// shots fired less what ±3 bubbles gave and took. <see cref="Score"/> is the score when the goal was met (or the
+/// shots ran out); the won level's clear and fountain add <see cref="EndBonus"/>. <see cref="BySession"/> tells
+/// that the level session decided won or lost and counted the stars; otherwise they come from the board and an
+/// estimate of the end bonus.
 /// </summary>
 public sealed record PlayResult(
     int Level,
@@ -17,6 +19,7 @@ public sealed record PlayResult(
     int EndBonus,
     int BubblesLeft,
     int Stars,
+    bool BySession,
     double Seconds,
     long Frames,
     int Predicted,
