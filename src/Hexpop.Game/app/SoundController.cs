@@ -103,7 +103,8 @@ public sealed class SoundController : Behaviour
     public void play(string key, int idPlayeTime)
     {
         var now = GetAudioNowTime();
-        if (dPlayeTime.TryGetValue(key, out var last) && now - last <= idPlayeTime)
+        // A clock that went back (a new engine loop starts at 0) counts the last play as long ago.
+        if (dPlayeTime.TryGetValue(key, out var last) && now >= last && now - last <= idPlayeTime)
         {
             return;
         }

@@ -7,13 +7,20 @@ namespace Hexpop.Game.shot;
 public static class ShotSounds
 {
     static readonly Dictionary<string, double> LastPlayed = new(StringComparer.Ordinal);
+    static Hexpop.Engine.EngineLoop? clockOwner;
 
     public static event Action<string>? Played;
 
     public static void Play(string key, int gapMilliseconds = 0)
     {
-        // A new engine loop starts its clock at 0 again: an older time than the last play counts as long ago.
-        var now = Hexpop.Engine.EngineLoop.CurrentOrNull?.Clock.Time ?? 0d;
+        // A new engine loop starts its clock at 0 again, so the times of an older loop's plays mean nothing.
+        var loop = Hexpop.Engine.EngineLoop.CurrentOrNull;
+        if (loop != clockOwner)
+        {
+            LastPlayed.Clear();
+            clockOwner = loop;
+        }
+        var now = loop?.Clock.Time ?? 0d;
         if (gapMilliseconds > 0 && LastPlayed.TryGetValue(key, out var last) && now >= last && (now - last) * 1000d < gapMilliseconds)
         {
             return;
