@@ -21,7 +21,7 @@ public static class FrameworkState
             waiting = UI.Instance.listType.Select(t => t.ToString()).ToList(),
             screens = UIManager.Instance.dicOpenUIs.Keys.Where(t => UIManager.Instance.GetUI(t) is not null).Select(t => t.ToString()).Order(StringComparer.Ordinal).ToList(),
             uiIsOpen = FlowData.Instance.bUiIsOpen,
-            levelListPage = LevelList.action?.Page,
+            mapPage = MapUI.action?.iMapIndex,
         });
     }
 }

@@ -21,7 +21,7 @@ public static class GameEntry
         var scenes = loop.Scenes;
         scenes.Register(LoginScene.SceneName, root => LoginScene.Build(root, options));
         scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);
-        scenes.Register(LevelList.SceneName, LevelList.Build);
+        scenes.Register(MapScene.SceneName, MapScene.Build);
         scenes.Register(GameScene.Name, GameScene.Build);
         ScreenTemplates.Register(loop.Templates);
         FrameworkState.Register();

@@ -136,7 +136,7 @@ public sealed class LoginScene : Behaviour
         flow.bLoginGame = true;
         OneDayOneSigninUI();
         flow.ChangeSceneType = EnumSceneType.MapScene;
-        operation = EngineLoop.Current.Scenes.LoadInBackground(LevelList.SceneName, allowActivation: false);
+        operation = EngineLoop.Current.Scenes.LoadInBackground(MapScene.SceneName, allowActivation: false);
         while (true)
         {
             toProgress = operation.Progress < 0.9f ? (int)(operation.Progress * 100f) : 100;
@@ -189,6 +189,6 @@ public sealed class LoginScene : Behaviour
         yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
         UISounds.Play("ButtonClick");
         FlowData.Instance.ChangeSceneType = EnumSceneType.MapScene;
-        EngineLoop.Current.Scenes.Load(LevelList.SceneName);
+        EngineLoop.Current.Scenes.Load(MapScene.SceneName);
     }
 }

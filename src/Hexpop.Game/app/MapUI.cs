@@ -134,11 +134,13 @@ public sealed class MapUI : Behaviour
         user.ClearBackSkill();
         RatingReward();
         mapQianDaoHongdian.ActiveSelf = SignInDue();
+        LanguageChoice.Changed += ShowTexts;
         MapManagerUI.action?.OnArrive();
     }
 
     protected override void OnDestroy()
     {
+        LanguageChoice.Changed -= ShowTexts;
         if (action == this)
         {
             action = null;
@@ -171,9 +173,14 @@ public sealed class MapUI : Behaviour
         Map1._map1?.GoMap(index);
         MapManagerUI.action?.PlaceMap(index);
         BtnManager.action?.GoMap(index);
-        BaseUIAnimation.SetLanguageFont("MapNameRemark" + (index + 1).ToString(CultureInfo.InvariantCulture), pageName);
-        ResRewardMap();
+        ShowTexts();
         LookAtStart();
+    }
+
+    void ShowTexts()
+    {
+        BaseUIAnimation.SetLanguageFont("MapNameRemark" + (iMapIndex + 1).ToString(CultureInfo.InvariantCulture), pageName);
+        ResRewardMap();
     }
 
     /// <summary>Brings the avatar into view, or the page's first level when the avatar is elsewhere.</summary>

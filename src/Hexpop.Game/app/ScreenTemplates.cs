@@ -8,8 +8,8 @@ public static class ScreenTemplates
     public static void Register(Templates templates)
     {
         templates.Register(ExitUIPanel.TemplatePath, ExitUIPanel.Build);
-        templates.Register(PageListPanel.TemplatePath, PageListPanel.Build);
         templates.Register(LanguageUI.TemplatePath, LanguageUI.Build);
+        MapScene.RegisterTemplates(templates);
         LoopTemplates.Register(templates);
     }
 }

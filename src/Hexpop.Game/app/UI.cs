@@ -100,6 +100,8 @@ public sealed class UI
         }
         else if (panelStack.TryPeek(out var below))
         {
+            // The dimming layer was brought over it when it was covered; it must be in front again to be used.
+            SceneCanvas.BringToFront(below.Node);
             below.OnResumeBase();
         }
     }

@@ -31,7 +31,7 @@ public sealed partial class KillTests : IDisposable
         for (var round = 0; round < Rounds; round++)
         {
             var at = 420 + (round * RoundFrames);
-            Tap(lines, at, 108, 340);
+            Tap(lines, at, 195, 970);
             Tap(lines, at + 80, 360, 1015);
             for (var shot = 0; shot < 12; shot++)
             {

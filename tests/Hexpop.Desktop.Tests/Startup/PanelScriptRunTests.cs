@@ -6,37 +6,51 @@ using Hexpop.Desktop.Tests.Window;
 namespace Hexpop.Desktop.Tests.Startup;
 
 /// <summary>
-/// A scripted run on the level list that opens and closes two panels and a screen: the map list, the exit
-/// question and the language choice. Each step is checked in its own run of the same script, stopped there.
+/// A scripted run on the map that opens and closes panels, one over another: the map list, the exit question,
+/// then the settings with the language panel over them. Each step is checked in its own run of the same script,
+/// stopped there.
 /// </summary>
 public class PanelScriptRunTests
 {
     /// <summary>Taps on the reference screen (720 x 1280, y down), a press and the release two frames later.</summary>
     public const string Script = """
-        # the level list is up from about frame 110
-        150 down 360 1000   # Maps
-        152 up 360 1000
-        200 down 290 320    # map 2 in the map list
-        202 up 290 320
-        250 down 510 1130   # Quit
-        252 up 510 1130
-        300 down 490 760    # Keep playing
-        302 up 490 760
-        340 down 210 1130   # Language
-        342 up 210 1130
-        380 down 220 448    # Français
-        382 up 220 448
+        # the map is up from about frame 110
+        150 down 74 1210    # corner menu
+        152 up 74 1210
+        180 down 228 1239   # map list
+        182 up 228 1239
+        230 down 155 625    # map 2 in the list
+        232 up 155 625
+        300 keydown Escape  # the exit question
+        301 keyup Escape
+        340 down 490 760    # keep playing
+        342 up 490 760
+        380 down 74 1210    # corner menu
+        382 up 74 1210
+        410 down 144 1090   # settings
+        412 up 144 1090
+        470 down 360 750    # language
+        472 up 360 750
+        520 down 360 964    # Français
+        522 up 360 964
+        560 down 640 240    # close the language panel
+        562 up 640 240
+        600 down 640 260    # close the settings
+        602 up 640 260
         """;
 
-    // The transit overlay is a screen that stays open for the whole run.
-    public static TheoryData<int, string[], string[], int, string> Steps => new()
+    // The panel on top comes first. The transit overlay is a screen that stays open for the whole run.
+    public static TheoryData<int, string[], int, string> Steps => new()
     {
-        { 190, ["maplistPanel"], ["LoadingSceneUI"], 0, "English" },
-        { 240, [], ["LoadingSceneUI"], 1, "English" },
-        { 290, ["ExitUI"], ["LoadingSceneUI"], 1, "English" },
-        { 330, [], ["LoadingSceneUI"], 1, "English" },
-        { 370, [], ["LanguageUI", "LoadingSceneUI"], 1, "English" },
-        { 440, [], ["LoadingSceneUI"], 1, "French" },
+        { 210, ["maplistPanel"], 0, "English" },
+        { 280, [], 1, "English" },
+        { 330, ["ExitUI"], 1, "English" },
+        { 370, [], 1, "English" },
+        { 450, ["set1Panel"], 1, "English" },
+        { 510, ["yuyanPanel", "set1Panel"], 1, "English" },
+        { 550, ["yuyanPanel", "set1Panel"], 1, "French" },
+        { 590, ["set1Panel"], 1, "French" },
+        { 650, [], 1, "French" },
     };
 
     public static (JsonNode State, Pixels Shot) RunTo(HexpopProcess run, int frames)
@@ -49,7 +63,7 @@ public class PanelScriptRunTests
 
     [WindowTheory]
     [MemberData(nameof(Steps))]
-    public void Each_step_leaves_the_panels_and_screens_it_should(int frames, string[] panels, string[] screens, int page, string language)
+    public void Each_step_leaves_the_panels_it_should(int frames, string[] panels, int page, string language)
     {
         using var run = new HexpopProcess();
 
@@ -58,12 +72,12 @@ public class PanelScriptRunTests
         var ui = state["ui"]!;
         Assert.Equal("MapScene", (string?)state["scene"]);
         Assert.Equal(panels, ui["panels"]!.AsArray().Select(p => (string)p!));
-        Assert.Equal(screens, ui["screens"]!.AsArray().Select(p => (string)p!));
-        Assert.Equal(page, (int)ui["levelListPage"]!);
+        Assert.Equal(["LoadingSceneUI"], ui["screens"]!.AsArray().Select(p => (string)p!));
+        Assert.Equal(page, (int)ui["mapPage"]!);
         Assert.Equal(language, (string?)state["startup"]!["language"]);
-        // A panel or screen dims what is behind it: the corner of the level list is darker then.
-        var corner = shot[shot.Width / 40, shot.Height / 2];
-        var dimmed = corner.R + corner.G + corner.B < 330;
-        Assert.Equal(panels.Length > 0 || screens.Contains("LanguageUI"), dimmed);
+        // A panel dims what is behind it: the map's left edge, which no panel covers, is darker then.
+        var edge = shot[shot.Width / 40, shot.Height / 2];
+        var dimmed = edge.R + edge.G + edge.B < 550;
+        Assert.Equal(panels.Length > 0, dimmed);
     }
 }

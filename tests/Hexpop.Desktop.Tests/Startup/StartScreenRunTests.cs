@@ -3,7 +3,7 @@ using Hexpop.Desktop.Tests.Window;
 
 namespace Hexpop.Desktop.Tests.Startup;
 
-/// <summary>A fresh start in the real window: the start screen with its loading bar rising, then the level list.</summary>
+/// <summary>A fresh start in the real window: the start screen with its loading bar rising, then the map.</summary>
 public class StartScreenRunTests
 {
     static (System.Text.Json.Nodes.JsonNode State, Pixels Shot) FreshRun(HexpopProcess run, int frames)
@@ -34,7 +34,7 @@ public class StartScreenRunTests
     }
 
     [WindowFact]
-    public void Once_the_bar_is_full_and_start_up_done_the_level_list_takes_over()
+    public void Once_the_bar_is_full_and_start_up_done_the_map_takes_over()
     {
         using var run = new HexpopProcess();
 
@@ -42,10 +42,10 @@ public class StartScreenRunTests
 
         Assert.Equal("MapScene", (string?)state["scene"]);
         Assert.Equal("MapScene", (string?)state["ui"]!["sceneType"]);
-        Assert.Equal(0, (int)state["ui"]!["levelListPage"]!);
+        Assert.Equal(0, (int)state["ui"]!["mapPage"]!);
         var s = shot.Width / 720f;
-        var ribbon = shot[(int)(180 * s), (int)(100 * s)];
-        Assert.True(ribbon.R > 190 && ribbon.G < 120, $"no title ribbon on the level list: {ribbon.R},{ribbon.G},{ribbon.B}");
+        var ribbon = shot[(int)(200 * s), (int)(150 * s)];
+        Assert.True(ribbon.R > 190 && ribbon.G < 120, $"no page name ribbon on the map: {ribbon.R},{ribbon.G},{ribbon.B}");
         Assert.Empty(state["host"]!["missingPictures"]!.AsArray());
         Assert.Empty(state["host"]!["missingGlyphs"]!.AsArray());
     }

@@ -41,6 +41,8 @@ public class PanelStackTests
         Assert.True(first.canvasGroup.Interactable);
         Assert.Equal((0f, 1f), (first.Node.LocalPosition.Y, first.canvasGroup.Alpha));
         Assert.True(MaskShown);
+        var layers = first.Node.Parent!.Children.ToList();
+        Assert.True(layers.IndexOf(first.Node) > layers.IndexOf(f.Panels.maskTransform!), "the dimming layer covers the panel brought back");
     }
 
     [Fact]

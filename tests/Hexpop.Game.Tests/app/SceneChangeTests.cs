@@ -11,7 +11,7 @@ public class SceneChangeTests
     public void A_change_covers_the_screen_closes_everything_and_the_target_follows_the_transit_scene()
     {
         var s = new StartupFixture();
-        Assert.True(s.RunUntil(() => s.Scene == LevelList.SceneName));
+        Assert.True(s.RunUntil(() => s.Scene == MapScene.SceneName));
         s.Loop.Run(2);
         UI.Instance.OpenPanel(UIPanelType.maplistPanel);
         UIManager.Instance.OpenUI(EnumUIType.LanguageUI);
@@ -38,12 +38,12 @@ public class SceneChangeTests
     public void A_change_asked_for_a_tenth_of_a_second_ahead_waits_that_long()
     {
         var s = new StartupFixture();
-        Assert.True(s.RunUntil(() => s.Scene == LevelList.SceneName));
+        Assert.True(s.RunUntil(() => s.Scene == MapScene.SceneName));
         LevelManager.Instance.iNowSelectLevelIndex = 2;
 
         s.Loop.Routines.Start(SceneManager.Instance.IEChangeScene(EnumSceneType.GameScene));
         s.Run(0.05f);
-        Assert.Equal(LevelList.SceneName, s.Scene);
+        Assert.Equal(MapScene.SceneName, s.Scene);
         s.Run(0.1f);
 
         Assert.Equal("GameScene", s.Scene);

@@ -20,14 +20,14 @@ public class StartupTests
             shown.Add(LoginScene.action?.displayProgress ?? -1);
         }
 
-        Assert.Equal(LevelList.SceneName, s.Scene);
+        Assert.Equal(MapScene.SceneName, s.Scene);
         var bar = shown.Where(p => p >= 0).ToList();
         Assert.Equal(100, bar[^1]);
         Assert.All(bar.Zip(bar.Skip(1)), step => Assert.InRange(step.Second - step.First, 0, 1));
         Assert.True(InitGame.bStartFlag);
         Assert.Equal(EnumSceneType.MapScene, FlowData.Instance.ChangeSceneType);
         s.Loop.Run(1);
-        Assert.Equal(0, LevelList.action!.Page);
+        Assert.Equal(0, MapUI.action!.iMapIndex);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public class StartupTests
 
         s.Run(1f);
         Assert.True(InitGame.bStartFlag);
-        Assert.Equal(LevelList.SceneName, s.Scene);
+        Assert.Equal(MapScene.SceneName, s.Scene);
         Assert.NotNull(SceneManager.Instance.GetSceneName(EnumSceneType.GameScene));
         Assert.Contains(log.Errors, e => e.Contains("Never", StringComparison.Ordinal));
     }
@@ -89,7 +89,7 @@ public class StartupTests
         Assert.InRange(LoginScene.action!.displayProgress, 1, 99);
         s.Tap(360f, 940f);
         s.Run(0.2f);
-        Assert.Equal(LevelList.SceneName, s.Scene);
+        Assert.Equal(MapScene.SceneName, s.Scene);
     }
 
     [Fact]
