@@ -15,12 +15,4 @@ public sealed class GeneratedLevel
     public List<LevelCell> Sub = [];
     public List<LevelCell> KvSub = [];
     public List<LevelCell> Down = [];
-
-    /// <summary>The same level with other shots and star thresholds.</summary>
-    public GeneratedLevel WithNumbers(int ballNumber, int star1, int star2, int star3)
-    {
-        var copy = (GeneratedLevel)MemberwiseClone();
-        (copy.BallNumber, copy.Star1, copy.Star2, copy.Star3) = (ballNumber, star1, star2, star3);
-        return copy;
-    }
 }

@@ -87,12 +87,9 @@ public static class LevelCurve
         return spare;
     }
 
+    /// <summary>The plan of a level from the third page on; the first two pages are written by hand.</summary>
     public static LevelPlan Plan(int level)
     {
-        if (level <= LevelPlans.All.Count)
-        {
-            return LevelPlans.All[level - 1] with { Spare = Spare(level) };
-        }
         var page = MapPages.PageOf(level);
         var design = Pages[page - 3];
         var (index, size) = Position(level);
@@ -107,7 +104,6 @@ public static class LevelCurve
         var plan = new LevelPlan(level, colours, flying ? Math.Max(14, rows - 2) : rows, elves, Math.Max(2, (int)Math.Round(rows * depth)))
         {
             Shape = Shapes[random.Between(0, Shapes.Length - 1)],
-            Spare = Spare(level),
             Cluster = Math.Max(3, design.Cluster - (IsHard(level) ? 1 : 0) + (IsBreather(level) ? 1 : 0)),
             Buckets = design.Buckets,
             Flying = flying,

@@ -9,9 +9,6 @@ public sealed record LevelPlan(int Number, int Colours, int Rows, int Elves, int
 {
     public BoardShape Shape { get; init; } = BoardShape.Full;
 
-    /// <summary>Share of the shots the bot's median play should have left over.</summary>
-    public double Spare { get; init; } = 0.3;
-
     /// <summary>Largest cluster of one colour painted: bigger clusters make bigger groups and an easier board.</summary>
     public int Cluster { get; init; } = 6;
 

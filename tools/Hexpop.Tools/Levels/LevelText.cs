@@ -10,8 +10,8 @@ public static class LevelText
     {
         var text = new StringBuilder();
         text.Append("{\n");
-        Line(text, $"\"BallNumber\": {level.BallNumber},");
-        Line(text, $"\"Star\": {{\"star1\": {level.Star1}, \"star2\": {level.Star2}, \"star3\": {level.Star3}}},");
+        text.Append(BallNumberLine(level.BallNumber)).Append('\n');
+        text.Append(StarLine(level.Star1, level.Star2, level.Star3)).Append('\n');
         var r = level.Ready;
         Line(text, $"\"ReadyBubble\": {{\"R1\": {r[0]}, \"R2\": {r[1]}, \"R3\": {r[2]}, \"R4\": {r[3]}}},");
         var gang = Enumerable.Range(1, 5).Select(n => $"\"Gang{n}\": {(level.Buckets.Contains(n) ? 1 : 0)}");
@@ -26,6 +26,34 @@ public static class LevelText
         text.Append("}\n");
         return text.ToString();
     }
+
+    /// <summary>
+    /// A level's text (generated or written by hand, one key per line) with other shots and, when given, other star
+    /// thresholds; the board is left as it is.
+    /// </summary>
+    public static string WithNumbers(string levelText, int ballNumber, (int Star1, int Star2, int Star3)? stars)
+    {
+        var lines = levelText.Split('\n');
+        for (var n = 0; n < lines.Length; n++)
+        {
+            var key = lines[n].TrimStart();
+            if (key.StartsWith("\"BallNumber\"", StringComparison.Ordinal))
+            {
+                lines[n] = BallNumberLine(ballNumber);
+            }
+            else if (stars is { } s && key.StartsWith("\"Star\"", StringComparison.Ordinal))
+            {
+                lines[n] = StarLine(s.Star1, s.Star2, s.Star3);
+            }
+        }
+        return string.Join('\n', lines);
+    }
+
+    static string BallNumberLine(int ballNumber) =>
+        string.Create(CultureInfo.InvariantCulture, $"  \"BallNumber\": {ballNumber},");
+
+    static string StarLine(int star1, int star2, int star3) =>
+        string.Create(CultureInfo.InvariantCulture, $"  \"Star\": {{\"star1\": {star1}, \"star2\": {star2}, \"star3\": {star3}}},");
 
     static void Line(StringBuilder text, FormattableString line) =>
         text.Append("  ").Append(line.ToString(CultureInfo.InvariantCulture)).Append('\n');

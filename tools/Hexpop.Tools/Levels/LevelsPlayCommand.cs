@@ -14,8 +14,6 @@ namespace Hexpop.Tools.Levels;
 public static class LevelsPlayCommand
 {
     const int CalibrationShots = 200;
-    const int CalibrationFirstSeed = 101;
-    const int CalibrationSeeds = 12;
     const int PlusThree = 3;
     const int MaxShots = 400;
 
@@ -23,7 +21,7 @@ public static class LevelsPlayCommand
     {
         var content = LevelsCommand.ContentOption();
         var levels = new Option<string>("--levels") { Description = "Levels to play: numbers and ranges, e.g. 1-20,10001", DefaultValueFactory = _ => "1-590,10001-10014" };
-        var seeds = new Option<int?>("--seeds") { Description = "Seeds per level (default 5; 8 when calibrating)" };
+        var seeds = new Option<int?>("--seeds") { Description = "Seeds per level (default 5; 20 when calibrating)" };
         var firstSeed = new Option<int?>("--first-seed") { Description = "First seed (default 1; 101 when calibrating)" };
         var workers = new Option<int>("--workers") { Description = "Worker processes", DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount - 1) };
         var output = new Option<FileInfo?>("--out") { Description = "Report CSV (default: docs/levels/bot-report.csv of the checkout)" };
@@ -54,8 +52,8 @@ public static class LevelsPlayCommand
             }
             var plan = new PlayPlan(
                 levelList,
-                result.GetValue(firstSeed) ?? (isCalibration ? CalibrationFirstSeed : 1),
-                result.GetValue(seeds) ?? (isCalibration ? CalibrationSeeds : 5),
+                result.GetValue(firstSeed) ?? (isStars ? Calibrator.FirstSeed + Calibrator.ScreenSeeds : isCalibration ? Calibrator.FirstSeed : 1),
+                result.GetValue(seeds) ?? (isStars ? Calibrator.Seeds - Calibrator.ScreenSeeds : isCalibration ? Calibrator.Seeds : 5),
                 isCalibration,
                 isStars);
             if (result.GetValue(worker) is { } part)
@@ -99,7 +97,7 @@ public static class LevelsPlayCommand
             }
             var csv = result.GetValue(output)?.FullName ?? Path.Combine(RepoRoot.Find(), "docs", "levels", "bot-report.csv");
             PlayCsv.Write(csv, results);
-            var summary = PlayReport.Write(csv, results, wall, result.GetValue(workers));
+            var summary = PlayReport.Write(csv, contentRoot, results, wall, result.GetValue(workers));
             Console.WriteLine(summary);
             return 0;
         });
@@ -171,7 +169,8 @@ public static class LevelsPlayCommand
         foreach (var plays in results.GroupBy(r => r.Level).OrderBy(g => g.Key))
         {
             var board = LevelCalibration.BoardHash(LevelText(contentRoot, plays.Key));
-            var row = Calibrator.Row(plays.Key, board, [.. plays], lenient);
+            // A board written by hand cannot be drawn again, so it keeps whatever its plays found.
+            var row = Calibrator.Row(plays.Key, board, [.. plays], lenient || LevelWriter.IsAuthored(plays.Key));
             calibration.Set(row);
             if (row.IsRejected)
             {

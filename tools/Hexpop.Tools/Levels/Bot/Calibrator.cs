@@ -3,13 +3,19 @@ using Hexpop.Game.board;
 namespace Hexpop.Tools.Levels.Bot;
 
 /// <summary>
-/// Turns the bot's calibration plays of a board (with many shots to spare) into its calibration row: the shots each
-/// play needed. A board on which a play lost, that the median play wins in very few shots, or whose plays spread
-/// too widely is rejected, to be drawn again: its budget would be a lottery. The star thresholds are measured
-/// later, on the level's budget itself.
+/// Turns the bot's calibration plays of a board (with many shots to spare) into its calibration row. The first
+/// seeds screen the board: it is rejected, to be drawn again, when one of them lost, when their median wins in
+/// very few shots, or when they spread too widely (its budget would be a lottery). The other seeds, which took no
+/// part in that choice, give the shots the row keeps, so the boards kept do not look steadier than they are.
+/// The star thresholds are measured later, on the level's budget itself.
 /// </summary>
 public static class Calibrator
 {
+    /// <summary>Seeds of a calibration: the first <see cref="ScreenSeeds"/> screen the board, the rest measure it.</summary>
+    public const int FirstSeed = 101;
+    public const int ScreenSeeds = 8;
+    public const int Seeds = 20;
+
     const int SteadySpread = 5;
     const double SteadyShare = 0.35;
     // Beyond the first two pages a level should take a few shots.
@@ -19,19 +25,22 @@ public static class Calibrator
     /// <summary>The board's row, or a rejected row; lenient keeps boards whose plays spread widely.</summary>
     public static LevelCalibration.Row Row(int level, string board, IReadOnlyList<PlayResult> plays, bool lenient)
     {
-        if (plays.Any(p => !p.Won))
+        var screen = plays.Where(p => p.Seed < FirstSeed + ScreenSeeds).ToList();
+        var measure = plays.Where(p => p.Seed >= FirstSeed + ScreenSeeds).ToList();
+        if (plays.Any(p => !p.Won) || measure.Count == 0)
         {
             return LevelCalibration.Row.Rejected(level, board);
         }
-        int[] needed = [.. plays.Select(p => Math.Max(1, p.ShotsNeeded)).Order()];
-        var median = needed[needed.Length / 2];
+        int[] screened = [.. screen.Select(p => Math.Max(1, p.ShotsNeeded)).Order()];
+        var median = screened[screened.Length / 2];
         var trivial = level > HandPlannedLevels && !LevelManager.IsChallengeLevel(level) && median < FewestShots;
-        var unsteady = needed[^1] - median > Math.Max(SteadySpread, SteadyShare * median);
+        var unsteady = screened[^1] - median > Math.Max(SteadySpread, SteadyShare * median);
         if (trivial || (unsteady && !lenient))
         {
             return LevelCalibration.Row.Rejected(level, board);
         }
-        var fired = plays.Select(p => p.ShotsFired).Order().ElementAt(plays.Count / 2);
+        int[] needed = [.. measure.Select(p => Math.Max(1, p.ShotsNeeded)).Order()];
+        var fired = measure.Select(p => p.ShotsFired).Order().ElementAt(measure.Count / 2);
         return new LevelCalibration.Row(level, board, needed, fired, 0, 0, 0);
     }
 

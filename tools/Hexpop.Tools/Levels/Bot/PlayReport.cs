@@ -10,17 +10,17 @@ public static class PlayReport
     public const string SummaryName = "bot-summary.md";
     public const string PlotName = "bot-curve.png";
 
-    public static string Write(string csvPath, List<PlayResult> results, double wallSeconds, int workers)
+    public static string Write(string csvPath, string contentRoot, List<PlayResult> results, double wallSeconds, int workers)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(csvPath))!;
         var stats = new PlayStatistics(results);
-        var summary = Summary(stats, wallSeconds, workers);
+        var summary = Summary(stats, contentRoot, wallSeconds, workers);
         File.WriteAllText(Path.Combine(folder, SummaryName), summary);
         CurvePlot.Write(Path.Combine(folder, PlotName), stats);
         return summary;
     }
 
-    static string Summary(PlayStatistics stats, double wallSeconds, int workers)
+    static string Summary(PlayStatistics stats, string contentRoot, double wallSeconds, int workers)
     {
         var results = stats.Results;
         var text = new StringBuilder();
@@ -42,7 +42,7 @@ public static class PlayReport
         var bySession = results.Count(r => r.BySession);
         text.Append(CultureInfo.InvariantCulture, $"- The level session decided {bySession} of {results.Count} plays and counted their stars, the won level's clear and fountain included; the rest were read from the board.\n");
         text.Append(CultureInfo.InvariantCulture, $"- Stars: {Share(results, 1)} % of plays reach 1 star, {Share(results, 2)} % 2, {Share(results, 3)} % 3.\n\n");
-        Pages(text, stats);
+        Pages(text, stats, contentRoot);
         Challenge(text, stats);
         Flying(text, stats);
         return text.ToString();
@@ -53,7 +53,7 @@ public static class PlayReport
     static string Share(IReadOnlyList<PlayResult> results, int stars) =>
         (100.0 * results.Count(r => r.Stars >= stars) / results.Count).ToString("F0", CultureInfo.InvariantCulture);
 
-    static void Pages(StringBuilder text, PlayStatistics stats)
+    static void Pages(StringBuilder text, PlayStatistics stats, string contentRoot)
     {
         text.Append("## The curve by map page\n\nMedian share of the budget left at the win (a lost play counts its overrun), ");
         text.Append("and the page's aim, which the budgets were set to from the calibration plays.\n\n");
@@ -65,13 +65,19 @@ public static class PlayReport
             medians.Add((page.Key, spare));
             var levelNumbers = page.Select(r => r.Level).Distinct().Order().ToList();
             var aim = LevelCurve.PageSpare(page.Key);
-            var colours = PlayStatistics.Median(levelNumbers.Select(n => (double)LevelCurve.Plan(n).Colours));
+            var colours = PlayStatistics.Median(levelNumbers.Select(n => (double)Colours(contentRoot, n)));
             text.Append(CultureInfo.InvariantCulture,
                 $"| {page.Key} | {levelNumbers[0]}–{levelNumbers[^1]} | {levelNumbers.Count(LevelCurve.IsFlying)} | {colours:F0} | {PlayStatistics.Median(page.Select(r => (double)r.ShotsNeeded)):F0} | {100 * spare:F0} % | {100 * aim:F0} % | {100.0 * page.Count(PlayStatistics.WonInBudget) / page.Count():F0} % |\n");
         }
         var harder = medians.Zip(medians.Skip(1)).Where(p => p.First.Spare < p.Second.Spare).Select(p => p.First.Page).ToList();
         text.Append(CultureInfo.InvariantCulture,
             $"\nPages with less to spare than the page after them: {(harder.Count == 0 ? "none" : string.Join(", ", harder))}.\n\n");
+    }
+
+    static int Colours(string contentRoot, int level)
+    {
+        var name = LevelRulesFolder.FileName(level);
+        return LevelFileReader.Parse(name, File.ReadAllText(Path.Combine(contentRoot, "Data", "level", name))).ObjChance.Count;
     }
 
     static void Challenge(StringBuilder text, PlayStatistics stats)
