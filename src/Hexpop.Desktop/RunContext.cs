@@ -19,6 +19,6 @@ public sealed class RunContext(EngineLoop loop, HostOptions options, InputScript
     /// <summary>Plays this frame's scripted events, recording them when asked.</summary>
     public void PlayScript(long frame)
     {
-        Script?.Play(frame, Loop.Input, Recorder);
+        Script?.Play(frame, Loop.Input, Recorder, Loop.WallClock);
     }
 }

@@ -10,7 +10,10 @@ public interface IWallClock
 
 public sealed class SystemWallClock : IWallClock
 {
-    public DateTime UtcNow => DateTime.UtcNow;
+    /// <summary>How far this clock runs ahead of the real one: scripted runs move it to try out timers.</summary>
+    public TimeSpan Shift { get; set; }
+
+    public DateTime UtcNow => DateTime.UtcNow + Shift;
 
     public TimeSpan LocalOffset(DateTime utc) => TimeZoneInfo.Local.GetUtcOffset(utc);
 }

@@ -3,7 +3,10 @@ using Hexpop.Engine;
 
 namespace Hexpop.Desktop.Input;
 
-/// <summary>One input event at a frame: a pointer move, press or release, a wheel turn, or a key going down or up.</summary>
+/// <summary>
+/// One input event at a frame: a pointer move, press or release, a wheel turn, a key going down or up, or the wall
+/// clock moved on by some minutes.
+/// </summary>
 public readonly record struct InputEvent(long Frame, InputEventKind Kind, Vector2 Position = default, float Wheel = 0f, Key Key = Key.None)
 {
     public static InputEvent Move(long frame, float x, float y) => new(frame, InputEventKind.Move, new Vector2(x, y));
@@ -12,9 +15,13 @@ public readonly record struct InputEvent(long Frame, InputEventKind Kind, Vector
     public static InputEvent Scroll(long frame, float amount) => new(frame, InputEventKind.Wheel, Wheel: amount);
     public static InputEvent KeyDown(long frame, Key key) => new(frame, InputEventKind.KeyDown, Key: key);
     public static InputEvent KeyUp(long frame, Key key) => new(frame, InputEventKind.KeyUp, Key: key);
+    public static InputEvent ClockForward(long frame, float minutes) => new(frame, InputEventKind.Clock, Wheel: minutes);
 
-    /// <summary>Feeds this event into the engine's input for the current frame.</summary>
-    public void ApplyTo(InputState input)
+    /// <summary>The minutes a clock event moves the wall clock on by.</summary>
+    public float Minutes => Wheel;
+
+    /// <summary>Feeds this event into the engine's input for the current frame; a clock event moves the wall clock.</summary>
+    public void ApplyTo(InputState input, IWallClock? clock = null)
     {
         switch (Kind)
         {
@@ -35,6 +42,12 @@ public readonly record struct InputEvent(long Frame, InputEventKind Kind, Vector
                 break;
             case InputEventKind.KeyUp:
                 input.ReleaseKey(Key);
+                break;
+            case InputEventKind.Clock when clock is SystemWallClock shifted:
+                shifted.Shift += TimeSpan.FromMinutes(Minutes);
+                break;
+            case InputEventKind.Clock:
+                Log.Warning("input script: this run's wall clock cannot be moved");
                 break;
         }
     }

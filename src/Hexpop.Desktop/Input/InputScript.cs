@@ -9,7 +9,7 @@ namespace Hexpop.Desktop.Input;
 /// </summary>
 public static class InputScript
 {
-    const string Header = "# hexpop input script: <frame> <move|down|up x y | wheel amount | keydown|keyup key>";
+    const string Header = "# hexpop input script: <frame> <move|down|up x y | wheel amount | keydown|keyup key | clock minutes>";
 
     public static List<InputEvent> Parse(string text)
     {
@@ -56,6 +56,7 @@ public static class InputScript
         InputEventKind.Up => $"{e.Frame} up {Number(e.Position.X)} {Number(e.Position.Y)}",
         InputEventKind.Wheel => $"{e.Frame} wheel {Number(e.Wheel)}",
         InputEventKind.KeyDown => $"{e.Frame} keydown {e.Key}",
+        InputEventKind.Clock => $"{e.Frame} clock {Number(e.Minutes)}",
         _ => $"{e.Frame} keyup {e.Key}",
     };
 
@@ -94,8 +95,11 @@ public static class InputScript
                 Expect(parts, 3, lineNumber, "key");
                 var key = KeyName(parts[2], lineNumber);
                 return verb == "keydown" ? InputEvent.KeyDown(frame, key) : InputEvent.KeyUp(frame, key);
+            case "clock":
+                Expect(parts, 3, lineNumber, "minutes");
+                return InputEvent.ClockForward(frame, Float(parts[2], lineNumber));
             default:
-                throw Error(lineNumber, $"unknown event '{parts[1]}' (move, down, up, wheel, keydown, keyup)");
+                throw Error(lineNumber, $"unknown event '{parts[1]}' (move, down, up, wheel, keydown, keyup, clock)");
         }
     }
 

@@ -23,6 +23,9 @@ public sealed class UI
     /// <summary>Forgets the stack (start of a run, tests).</summary>
     public static void Reset() => instance = null;
 
+    /// <summary>A panel is open over the level (the small tutorial hint aside): touches do not aim or fire.</summary>
+    public static bool CoversLevel => instance is { } ui && ui.panelStack.TryPeek(out var top) && top.uiType != UIPanelType.GuideMinPanel;
+
     /// <summary>Panels waiting to open once the stack is empty, first first.</summary>
     public readonly List<UIPanelType> listType = [];
     public readonly Dictionary<UIPanelType, string> panelPathDict;

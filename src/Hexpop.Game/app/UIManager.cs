@@ -16,6 +16,33 @@ public sealed class UIManager
 
     public static UIManager Instance => instance ??= new UIManager();
 
+    /// <summary>The pop-up windows over which the level takes no touches (the pause window is not one).</summary>
+    static readonly EnumUIType[] PopUps =
+    [
+        EnumUIType.BuyBubbleUI, EnumUIType.NowBuyBubbleUI, EnumUIType.BuyGangUI, EnumUIType.BuyGoldUIByDiamonds, EnumUIType.BuyGoldUI,
+        EnumUIType.Reward24UI, EnumUIType.ChinaShopUI, EnumUIType.LotteryUI, EnumUIType.DayTaskUI, EnumUIType.PlayUI, EnumUIType.LanguageUI,
+        EnumUIType.SigninUI, EnumUIType.BuyLivesChinaUI, EnumUIType.SaleAdUI, EnumUIType.aboutChinaUI, EnumUIType.EnBuyLives,
+        EnumUIType.EnConnectFacebook, EnumUIType.EnFirstInvite, EnumUIType.EnSendLives, EnumUIType.EnSuperSale, EnumUIType.cdkeyUI,
+        EnumUIType.PackSkillIconUI,
+    ];
+
+    /// <summary>Whether one of the pop-up windows is open.</summary>
+    public static bool GetNowOpenUI()
+    {
+        if (instance is not { } manager)
+        {
+            return false;
+        }
+        foreach (var type in PopUps)
+        {
+            if (manager.GetUI(type) is not null)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Forgets every screen (start of a run, tests).</summary>
     public static void Reset()
     {

@@ -132,8 +132,8 @@ public sealed class GameUI
 
     public void KillNowBuyBubble() => bNowBuyBubble = false;
 
-    /// <summary>Whether a popup window is open over the level; none exist yet.</summary>
-    public bool CheckOpenUI() => false;
+    /// <summary>Whether a pop-up window is open over the level.</summary>
+    public bool CheckOpenUI() => UIManager.GetNowOpenUI();
 
     /// <summary>Digit <paramref name="place"/> (0 the units) of a score, as the six-digit display shows it.</summary>
     public static int ScoreDigit(int score, int place)

@@ -1,16 +1,20 @@
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 
 namespace Hexpop.Game.shot;
 
-/// <summary>When touches count for aiming and for firing; both wait while the flying piece's flight is planned or running.</summary>
+/// <summary>
+/// When touches count for aiming and for firing: both wait while a panel or a pop-up window is open over the level
+/// and while the flying piece's flight is planned or running.
+/// </summary>
 public static class ShotGate
 {
     public static bool AimOpen() =>
-        !GameUI.Instance.CheckOpenUI() && !FlightPending() && LevelManager.Instance.CheckBubble();
+        !UI.CoversLevel && !GameUI.Instance.CheckOpenUI() && !FlightPending() && LevelManager.Instance.CheckBubble();
 
     /// <summary>Firing also waits for the level to start, a booster being played and the shooter stand.</summary>
     public static bool ShotOpen(BubbleSpawner spawner) =>
-        !GameUI.Instance.CheckOpenUI() && !FlightPending() && PassLevel.Instance.bGameStart && !GameUI.Instance.bUseSkill && !spawner.gameMove;
+        !UI.CoversLevel && !GameUI.Instance.CheckOpenUI() && !FlightPending() && PassLevel.Instance.bGameStart && !GameUI.Instance.bUseSkill && !spawner.gameMove;
 
     static bool FlightPending() => FindPath.bpath || FindPath.bpath2;
 }

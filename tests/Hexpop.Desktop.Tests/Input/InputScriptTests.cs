@@ -18,6 +18,7 @@ public class InputScriptTests
             5 wheel -1.5
             6 keydown escape
             7 KEYUP Enter
+            8 clock 30
             """);
 
         Assert.Equal(
@@ -28,6 +29,7 @@ public class InputScriptTests
                 InputEvent.Scroll(5, -1.5f),
                 InputEvent.KeyDown(6, Key.Escape),
                 InputEvent.KeyUp(7, Key.Enter),
+                InputEvent.ClockForward(8, 30f),
             ],
             events);
     }
@@ -42,6 +44,7 @@ public class InputScriptTests
     [InlineData("3 keydown Hyper", "line 1: unknown key 'Hyper'")]
     [InlineData("3 keydown None", "line 1: unknown key 'None'")]
     [InlineData("3", "line 1: expected")]
+    [InlineData("3 clock", "line 1: 'clock' takes minutes")]
     [InlineData("# ok\n5 up 1 2\n4 up 1 2", "line 3: frame 4 comes before frame 5")]
     public void A_bad_line_is_reported_with_its_number(string text, string message)
     {
@@ -61,6 +64,7 @@ public class InputScriptTests
             InputEvent.Scroll(9, 2f),
             InputEvent.KeyDown(10, Key.F11),
             InputEvent.KeyUp(11, Key.F11),
+            InputEvent.ClockForward(12, -90f),
         ];
 
         Assert.Equal(events, InputScript.Parse(InputScript.Format(events)));
@@ -110,6 +114,21 @@ public class InputScriptTests
         Assert.True(input.PointerUp);
         Assert.Equal(new Vector2(30f, 40f), input.PointerPosition);
         Assert.Equal(3, player.LastFrame);
+    }
+
+    [Fact]
+    public void A_clock_event_moves_the_wall_clock_on_from_its_frame()
+    {
+        var clock = new SystemWallClock();
+        var player = new InputScriptPlayer(InputScript.Parse("2 clock 30\n3 clock 1.5"));
+        var input = new InputState();
+
+        player.Play(1, input, clock: clock);
+        Assert.Equal(TimeSpan.Zero, clock.Shift);
+        player.Play(2, input, clock: clock);
+        Assert.Equal(TimeSpan.FromMinutes(30), clock.Shift);
+        player.Play(3, input, clock: clock);
+        Assert.Equal(TimeSpan.FromMinutes(31.5), clock.Shift);
     }
 
     [Fact]

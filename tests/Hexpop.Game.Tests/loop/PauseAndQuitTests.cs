@@ -132,4 +132,36 @@ public sealed class PauseAndQuitTests : IDisposable
         game.Tap("QuitUI/music");
         Assert.True(SettingSwitches.MusicOn);
     }
+
+    [Fact]
+    public void A_drag_over_the_level_fires_nothing_while_the_pause_panel_is_open()
+    {
+        game.EnterLevel(1);
+        var shots = game.Level.iBubbleCount;
+        game.Tap("PauseBtn");
+        game.Seconds(0.5f);
+
+        Drag();
+        Assert.Equal(shots, game.Level.iBubbleCount);
+
+        game.Tap("QuitUI/continue");
+        game.Seconds(0.5f);
+        Drag();
+        Assert.Equal(shots - 1, game.Level.iBubbleCount);
+    }
+
+    /// <summary>A finger drawn up the middle of the screen and lifted, as a player aims and fires.</summary>
+    void Drag()
+    {
+        var from = new System.Numerics.Vector2(360f, 700f);
+        var to = new System.Numerics.Vector2(380f, 600f);
+        game.Frame(i => i.PressPointer(from));
+        for (var n = 1; n <= 10; n++)
+        {
+            var at = System.Numerics.Vector2.Lerp(from, to, n / 10f);
+            game.Frame(i => i.MovePointer(at));
+        }
+        game.Frame(i => i.ReleasePointer(to));
+        game.Seconds(2f);
+    }
 }
