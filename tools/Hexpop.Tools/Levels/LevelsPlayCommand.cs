@@ -30,10 +30,11 @@ public static class LevelsPlayCommand
         var lenient = new Option<bool>("--lenient") { Description = "With --calibrate: keep boards whose plays spread widely (the budget then covers every play)" };
         var uncalibrated = new Option<bool>("--uncalibrated") { Description = "With --calibrate: only the levels whose board the calibration table does not know yet" };
         var trace = new Option<bool>("--trace") { Description = "Print every shot of each play (use with one worker)" };
+        var script = new Option<FileInfo?>("--script") { Description = "Play the first level with the first seed on its own budget and write the bot's taps as an input script for the game" };
         var worker = new Option<string?>("--worker") { Description = "Internal: play every n-th play, as worker k/n, and print CSV lines", Hidden = true };
         var command = new Command("play", "Let the bot play levels headless and report each play")
         {
-            content, levels, seeds, firstSeed, workers, output, calibrate, stars, lenient, uncalibrated, trace, worker,
+            content, levels, seeds, firstSeed, workers, output, calibrate, stars, lenient, uncalibrated, trace, script, worker,
         };
         command.SetAction(result =>
         {
@@ -56,6 +57,10 @@ public static class LevelsPlayCommand
                 result.GetValue(seeds) ?? (isStars ? Calibrator.Seeds - Calibrator.ScreenSeeds : isCalibration ? Calibrator.Seeds : 5),
                 isCalibration,
                 isStars);
+            if (result.GetValue(script) is { } scriptFile)
+            {
+                return WriteScript(contentRoot, plan.Levels[0], (ulong)plan.FirstSeed, scriptFile.FullName);
+            }
             if (result.GetValue(worker) is { } part)
             {
                 return RunWorker(contentRoot, plan, part, result.GetValue(trace));
@@ -128,6 +133,17 @@ public static class LevelsPlayCommand
                 Console.WriteLine(PlayCsv.Line(bot.Play(level, seed, shots, MaxShots, toTheEnd: plan.Stars || !plan.Calibration)));
             }
         }
+        return 0;
+    }
+
+    static int WriteScript(string contentRoot, int level, ulong seed, string path)
+    {
+        using var script = new StreamWriter(path);
+        script.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# the bot's taps on level {level}, seed {seed}: hexpop --level {level} --seed {seed} --fixed-step --input <this file>"));
+        var play = new BotPlayer(contentRoot, script: script).Play(level, seed, null, MaxShots, toTheEnd: true);
+        script.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# {(play.Won ? "won" : "lost")} after {play.ShotsFired} shots; the session decided it by frame {play.Frames}"));
+        Console.WriteLine(PlayCsv.Header);
+        Console.WriteLine(PlayCsv.Line(play));
         return 0;
     }
 

@@ -9,7 +9,7 @@ namespace Hexpop.Tools.Levels.Bot;
 /// do clearly better, for it after a swap; then frames run until the board rests again. Played to the end, the
 /// level session itself decides won or lost, after the won level's clear and fountain have scored.
 /// </summary>
-public sealed class BotPlayer(string contentRoot, TextWriter? trace = null)
+public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, TextWriter? script = null)
 {
     const int SettleFrames = 1800;
     const int FallFrames = 300;
@@ -26,7 +26,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null)
     public PlayResult Play(int level, ulong seed, int? shots, int maxShots, bool toTheEnd)
     {
         var clock = Stopwatch.StartNew();
-        var run = new LevelRun(contentRoot, level, seed, shots);
+        var run = new LevelRun(contentRoot, level, seed, shots, script);
         var budget = LevelManager.Instance.dJsonData?.BallNumber ?? 0;
         var start = LevelManager.Instance.iBubbleCount;
         var fired = 0;

@@ -9,7 +9,8 @@ namespace Hexpop.Tools.Levels.Bot;
 
 /// <summary>
 /// One level played headless through the game itself: the host's start with a fresh in-memory save, frames of a
-/// fixed length, and the finger driven the way a player drives it, in pixels of the reference screen.
+/// fixed length, and the finger driven the way a player drives it, in pixels of the reference screen. The taps can
+/// be written as an input script, so the game's window plays the same level frame for frame.
 /// </summary>
 public sealed class LevelRun
 {
@@ -18,8 +19,11 @@ public sealed class LevelRun
     const float AimReach = 400f;
     const int HoldFrames = 2;
 
-    public LevelRun(string contentRoot, int level, ulong seed, int? shots)
+    readonly TextWriter? script;
+
+    public LevelRun(string contentRoot, int level, ulong seed, int? shots, TextWriter? script = null)
     {
+        this.script = script;
         ResetLevelStatics();
         Loop = new EngineLoop(new Resources(contentRoot)) { RethrowErrors = true };
         Loop.Clock.FixedFrameTime = FrameSeconds;
@@ -190,11 +194,18 @@ public sealed class LevelRun
 
     void Tap(Vector2 screen)
     {
+        Write("down", screen);
         Frame(i => i.PressPointer(screen));
         for (var n = 0; n < HoldFrames; n++)
         {
+            Write("move", screen);
             Frame(i => i.MovePointer(screen));
         }
+        Write("up", screen);
         Frame(i => i.ReleasePointer(screen));
     }
+
+    // An event of the frame about to run, as an input script line.
+    void Write(string pointerEvent, Vector2 screen) =>
+        script?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Frames} {pointerEvent} {screen.X:F2} {screen.Y:F2}"));
 }
