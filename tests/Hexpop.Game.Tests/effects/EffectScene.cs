@@ -51,6 +51,9 @@ public sealed class EffectScene
         BubbleSpawner.byaping = false;
         RemoveController.bwhileturestart = false;
         GameUI.Reset();
+        // Panels and screens another test left open would close the level's touch gates.
+        UI.Reset();
+        UIManager.Reset();
         PassLevel.Reset();
         var text = Edit(File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "effects", fixture + ".json")), items);
         var path = LevelManager.GetLevelResourcePath(level);
