@@ -330,6 +330,9 @@ public sealed class BtnManager : Behaviour
         {
             FlowData.Instance.sale_adKey = "SaleAdUILoginReward";
         }
-        PreLevelPanel.Offer();
+        if (UI.Instance.GetPanelCount() == 0)
+        {
+            UI.Instance.OpenPanel(UIPanelType.Play);
+        }
     }
 }

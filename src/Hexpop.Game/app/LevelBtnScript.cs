@@ -112,6 +112,6 @@ public sealed class LevelBtnScript : Behaviour
             return;
         }
         LevelManager.Instance.iNowSelectLevelIndex = iLevel;
-        PreLevelPanel.Open(iLevel);
+        UI.Instance.OpenPanel(UIPanelType.Play);
     }
 }

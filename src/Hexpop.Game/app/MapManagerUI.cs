@@ -164,9 +164,9 @@ public sealed class MapManagerUI : Behaviour
             StartRoutine(AfterDelay(FollowUpDelay, () =>
             {
                 var next = ++LevelManager.Instance.iNowSelectLevelIndex;
-                if (next <= LevelManager.iMaxLevelID)
+                if (next <= LevelManager.iMaxLevelID && UI.Instance.GetPanelCount() == 0)
                 {
-                    PreLevelPanel.Offer();
+                    UI.Instance.OpenPanel(UIPanelType.Play);
                 }
             }));
         }
@@ -178,7 +178,7 @@ public sealed class MapManagerUI : Behaviour
                 var again = LevelManager.Instance.iNowSelectLevelIndex;
                 if (again <= LevelManager.iMaxLevelID && UI.Instance.GetPanelCount() == 0)
                 {
-                    PreLevelPanel.Open(again);
+                    UI.Instance.OpenPanel(UIPanelType.Play);
                 }
             }));
         }

@@ -41,7 +41,7 @@ public class LevelLockTests
     }
 
     [Fact]
-    public void Pressing_the_next_level_opens_it_and_pressing_a_locked_one_does_nothing()
+    public void Pressing_the_next_level_opens_its_start_panel_and_pressing_a_locked_one_does_nothing()
     {
         var f = new MapFixture();
         f.Passed(10);
@@ -49,11 +49,11 @@ public class LevelLockTests
 
         f.Tap(f.Button(12).Node);
         f.Run(0.2f);
-        Assert.Equal("MapScene", f.Loop.Scenes.ActiveName);
+        Assert.Equal(UIPanelType.NONE, UI.Instance.GetTopPanelType());
 
         f.Tap(f.Button(11).Node);
         f.Run(0.2f);
-        Assert.Equal("GameScene", f.Loop.Scenes.ActiveName);
+        Assert.Equal(UIPanelType.Play, UI.Instance.GetTopPanelType());
         Assert.Equal(11, f.Levels.iNowSelectLevelIndex);
     }
 

@@ -30,6 +30,7 @@ public sealed class MapFixture
         Loop.Scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);
         Loop.Scenes.Register(GameScene.Name, root => root.AddChild("level"));
         MapScene.RegisterTemplates(Loop.Templates);
+        LoopTemplates.Register(Loop.Templates);
     }
 
     public ManualWallClock Clock { get; } = new(new DateTime(2026, 5, 1, 10, 20, 0));
