@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.data;
@@ -20,6 +21,13 @@ public sealed class BaseUIAnimation
 
     /// <summary>False while an accepted press plays out; presses are ignored then.</summary>
     public static bool bClickButton = true;
+
+    /// <summary>A routine that acts once an accepted press has had its moment.</summary>
+    public static IEnumerator AfterPress(Action act)
+    {
+        yield return new WaitSeconds(btnAnimationTime);
+        act();
+    }
 
     public static LanguageType LanguageTp = LanguageType.English;
     /// <summary>The column of the text tables that lookups read.</summary>

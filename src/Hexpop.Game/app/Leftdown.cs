@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Hexpop.Engine;
 
@@ -136,14 +135,9 @@ public sealed class Leftdown : Behaviour
             return;
         }
         UISounds.Play("ButtonClick");
-        StartRoutine(AfterPress(act));
+        StartRoutine(BaseUIAnimation.AfterPress(act));
     }
 
-    static IEnumerator AfterPress(Action act)
-    {
-        yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
-        act();
-    }
 
     public static void Clickbag() => UI.Instance.OpenPanel(UIPanelType.PackSkillIconUI);
 

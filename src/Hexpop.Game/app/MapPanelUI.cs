@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.platform;
@@ -125,14 +124,9 @@ public sealed class MapPanelUI : BasePanel
         InitAndroid.action?.GAEvent("ClickGoMap");
         UISounds.Play("ButtonClick");
         UI.Instance.ClosePanel();
-        ui.StartRoutine(AfterPress(() => ui.GoMap(map - 1)));
+        ui.StartRoutine(BaseUIAnimation.AfterPress(() => ui.GoMap(map - 1)));
     }
 
-    static IEnumerator AfterPress(Action act)
-    {
-        yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
-        act();
-    }
 
     void OpenRewards(int map)
     {

@@ -222,7 +222,7 @@ public sealed class MapUI : Behaviour
         }
         UISounds.Play("ButtonClick");
         var to = Math.Clamp(iMapIndex + by, 0, MapPages.Count - 1);
-        StartRoutine(AfterPress(() => GoMap(to)));
+        StartRoutine(BaseUIAnimation.AfterPress(() => GoMap(to)));
     }
 
     /// <summary>Whether a button of the display may act now: not while the avatar walks, a screen is open or a press plays out.</summary>
@@ -236,14 +236,9 @@ public sealed class MapUI : Behaviour
             return;
         }
         UISounds.Play("ButtonClick");
-        StartRoutine(AfterPress(act));
+        StartRoutine(BaseUIAnimation.AfterPress(act));
     }
 
-    static IEnumerator AfterPress(Action act)
-    {
-        yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
-        act();
-    }
 
     public static void ClickShopUI() => UI.Instance.OpenPanel(UIPanelType.ChinaShop);
 
