@@ -1,93 +1,92 @@
-using Hexpop.Desktop.Audio;
 using Hexpop.Desktop.Input;
 using Hexpop.Desktop.Platform;
 using Hexpop.Desktop.Scenes;
+using Hexpop.Desktop.Startup;
 using Hexpop.Engine;
 using Hexpop.Game.app;
 
 namespace Hexpop.Desktop;
 
-/// <summary>Sets a run up from the options (data folder, log, content, store, scene), runs it and writes its outputs.</summary>
+/// <summary>
+/// Starts a run and writes its outputs. The window opens first, the slowest step of a start, while a worker reads the
+/// command line and decodes the start screen's pictures; the start screen is the first frame, and the rest of the
+/// start (the log file, the save, the sound, the fonts, the engine and the game) happens behind it.
+/// </summary>
 public static class GameHost
 {
     public const int Failed = 1;
     public const int BadArguments = 2;
 
-    public static int Run(HostOptions options)
+    public static int Run(string[] args)
     {
-        var dataDir = Path.GetFullPath(options.DataDir ?? DataDirectory.Default());
-        using var logFile = LogFile.Open(Path.Combine(dataDir, "hexpop.log"));
-        Log.AddListener(logFile.Write);
-        Log.AddListener(LogFile.ToConsole);
-        RaylibLog.Install(logFile);
+        using var log = new RunLog();
+        var reading = new Background<StartReading>(() => StartReading.Of(args));
+        using var early = EarlyWindow.Open(args);
+        var (commandLine, content, pictures) = reading.Result;
+        using var decoded = pictures;
+        if (commandLine.Options is not { } options || content is null || pictures is null)
+        {
+            return commandLine.ExitCode;
+        }
+        using var startFrame = early is null ? null : StartFrame.Show(early, pictures);
+        using var setup = RunSetup.Prepare(options, content, log);
+        if (setup.ExitCode is { } code)
+        {
+            return code;
+        }
         try
         {
-            return RunLogged(options, dataDir);
+            return Run(options, setup, early, startFrame);
         }
         catch (Exception e)
         {
             Log.Error($"The run failed: {e}");
             return Failed;
         }
-        finally
-        {
-            Log.RemoveListener(LogFile.ToConsole);
-            Log.RemoveListener(logFile.Write);
-        }
     }
 
-    static int RunLogged(HostOptions options, string dataDir)
+    static int Run(HostOptions options, RunSetup setup, GameWindow? early, StartFrame? startFrame)
     {
-        var shipped = new Resources(Resources.FindContentRoot(AppContext.BaseDirectory));
-        var content = options.Content is null ? shipped : new Resources(options.Content);
-        if (!Directory.Exists(content.ContentRoot))
+        using var late = early is null && !options.Headless ? OpenLate() : null;
+        if (early is null && !options.Headless && late is null)
         {
-            Log.Error($"Content folder {content.ContentRoot} does not exist.");
             return BadArguments;
         }
-        InputScriptPlayer? script = null;
-        if (options.InputScript is { } scriptPath)
-        {
-            try
-            {
-                script = new InputScriptPlayer(InputScript.Load(scriptPath));
-            }
-            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Input script {scriptPath}: {e.Message}");
-                return BadArguments;
-            }
-        }
-        if (!options.Headless && X11Display.Problem() is { } problem)
-        {
-            Log.Error($"No window can be opened: {problem}. Run with --headless, or under xvfb-run.");
-            return BadArguments;
-        }
-        Log.Info($"Hexpop: content {content.ContentRoot}, data {dataDir}.");
-        var making = Task.Run(() => RunParts.Make(options, content, shipped, dataDir));
-        using var window = options.Headless ? null : GameWindow.Open("Hexpop");
-        using var parts = making.GetAwaiter().GetResult();
+        var window = early ?? late;
+        var parts = setup.Parts!;
         var loop = parts.Loop;
         var recorder = options.Record is null ? null : new InputRecorder(options.Record);
-        var run = new RunContext(loop, options, script, recorder);
+        var run = new RunContext(loop, options, setup.Script, recorder);
         run.HostFacts["audio"] = parts.Sound is not null;
         // Sound is ready before the game starts, so the first track it asks for is heard.
         SceneLauncher.Start(loop, parts.Store, options);
         if (window is null)
         {
-            HeadlessRun.Run(run, options.Frames ?? Math.Max(1, (script?.LastFrame ?? 0) + 1));
+            HeadlessRun.Run(run, options.Frames ?? Math.Max(1, (setup.Script?.LastFrame ?? 0) + 1));
         }
         else
         {
-            WindowRun.Run(run, window, parts, options.Frames);
+            WindowRun.Run(run, window, parts.Fonts, startFrame, options.Frames);
         }
         AppLifecycle.Quit();
         recorder?.Save();
         if (options.DumpState is { } dumpPath)
         {
-            StateDump.Write(dumpPath, StateDump.Build(loop, HostFacts(run, dataDir), StateProbe.Snapshot()));
+            StateDump.Write(dumpPath, StateDump.Build(loop, HostFacts(run, setup.DataDir), StateProbe.Snapshot()));
         }
         return 0;
+    }
+
+    /// <summary>The window for a run whose arguments did not show at a glance that it wants one; null when there is no display.</summary>
+    static GameWindow? OpenLate()
+    {
+        using var display = X11Display.Connect();
+        if (display.Problem is { } problem)
+        {
+            Log.Error($"No window can be opened: {problem}. Run with --headless, or under xvfb-run.");
+            return null;
+        }
+        return GameWindow.Open("Hexpop");
     }
 
     static Dictionary<string, object?> HostFacts(RunContext run, string dataDir)

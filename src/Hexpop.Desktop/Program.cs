@@ -1,3 +1,3 @@
 using Hexpop.Desktop;
 
-return HostCommandLine.Invoke(args, GameHost.Run);
+return GameHost.Run(args);

@@ -1,6 +1,8 @@
 using Hexpop.Desktop.Input;
 using Hexpop.Desktop.Platform;
 using Hexpop.Desktop.Rendering;
+using Hexpop.Desktop.Startup;
+using Hexpop.Desktop.Text;
 using Hexpop.Engine;
 using Hexpop.Game.app;
 using Raylib_cs;
@@ -10,11 +12,11 @@ namespace Hexpop.Desktop;
 /// <summary>Runs the game in the window: input, a step and a drawn frame, sixty times a second.</summary>
 public static class WindowRun
 {
-    public static void Run(RunContext run, GameWindow window, RunParts parts, long? frames)
+    public static void Run(RunContext run, GameWindow window, FontSet? fonts, StartFrame? startFrame, long? frames)
     {
         var loop = run.Loop;
-        using var renderer = new Renderer(loop.Resources, parts.Fonts);
-        parts.GiveStartPictures(renderer.Textures);
+        using var renderer = new Renderer(loop.Resources, fonts);
+        startFrame?.GiveTo(renderer.Textures);
         Raylib.SetTargetFPS(60);
         var windowInput = new WindowInput();
         var events = new List<InputEvent>();

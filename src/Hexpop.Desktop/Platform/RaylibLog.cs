@@ -7,19 +7,42 @@ namespace Hexpop.Desktop.Platform;
 
 /// <summary>
 /// Routes raylib's own log into ours: its many start-up lines go to the log file only, warnings and errors
-/// also to the console (unless <see cref="FileOnly"/> is set while something noisy is tried).
+/// also to the console (unless <see cref="FileOnly"/> is set while something noisy is tried). The window opens
+/// before the log file does, so lines are held until there is a file to write them to.
 /// </summary>
 public static unsafe partial class RaylibLog
 {
+    static readonly Lock Gate = new();
+    static readonly List<(int Level, string Text)> Held = [];
     static LogFile? file;
+    static bool holding;
 
     public static bool FileOnly { get; set; }
 
-    public static void Install(LogFile? logFile)
+    /// <summary>Takes raylib's lines from now on, holding them until <see cref="WriteTo"/> gives a file.</summary>
+    public static void Hold()
     {
-        file = logFile;
+        lock (Gate)
+        {
+            holding = true;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnMessage);
+    }
+
+    /// <summary>Writes raylib's lines to the file from now on, the held ones first; null drops all but warnings and errors.</summary>
+    public static void WriteTo(LogFile? logFile)
+    {
+        lock (Gate)
+        {
+            file = logFile;
+            holding = false;
+            foreach (var (level, text) in Held)
+            {
+                Route(level, text);
+            }
+            Held.Clear();
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -29,19 +52,32 @@ public static unsafe partial class RaylibLog
         try
         {
             var text = "raylib: " + Format(format, args);
-            var important = level >= (int)TraceLogLevel.Warning;
-            var ours = level >= (int)TraceLogLevel.Error ? LogLevel.Error : important ? LogLevel.Warning : LogLevel.Info;
-            if (important && !FileOnly)
+            lock (Gate)
             {
-                Log.Write(ours, text);
-            }
-            else
-            {
-                file?.Write(ours, text);
+                if (holding)
+                {
+                    Held.Add((level, text));
+                    return;
+                }
+                Route(level, text);
             }
         }
         catch (Exception)
         {
+        }
+    }
+
+    static void Route(int level, string text)
+    {
+        var important = level >= (int)TraceLogLevel.Warning;
+        var ours = level >= (int)TraceLogLevel.Error ? LogLevel.Error : important ? LogLevel.Warning : LogLevel.Info;
+        if (important && !FileOnly)
+        {
+            Log.Write(ours, text);
+        }
+        else
+        {
+            file?.Write(ours, text);
         }
     }
 

@@ -41,13 +41,8 @@ public sealed class TextureCache(Resources resources) : IDisposable
         return texture;
     }
 
-    /// <summary>Takes a picture decoded ahead of time (off the main thread) as the texture of its path.</summary>
-    public void Adopt(string path, Image image)
-    {
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        byPath[path] = Own(texture);
-    }
+    /// <summary>Takes a texture loaded ahead of the renderer as the picture of its path; the cache owns it from now on.</summary>
+    public void Adopt(string path, Texture2D texture) => byPath[path] = Own(texture);
 
     Texture2D Load(string path)
     {

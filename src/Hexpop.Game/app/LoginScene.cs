@@ -19,9 +19,25 @@ public sealed class LoginScene : Behaviour
 
     const string BarBack = "Img/login/loading_bar_bg";
     const string BarFill = "Img/login/loading_bar_fill";
-    
+
+    static readonly Vector2 StartButtonSize = new(320f, 120f);
+    static readonly Vector2 StartButtonAt = new(0f, -300f);
+    static readonly Vector2 BarBackSize = new(520f, 44f);
+    static readonly Vector2 BarAt = new(0f, -460f);
 
     static readonly string[] LoadingSteps = ["Loading", "Loading.", "Loading..", "Loading..."];
+
+    /// <summary>
+    /// The start screen's pictures before anything has loaded, back to front, with their sizes and places on the
+    /// canvas: the host draws them on the window's first frame, before the engine and the game are made.
+    /// </summary>
+    public static readonly (string Picture, Vector2 Size, Vector2 At)[] FirstFrame =
+    [
+        (StartScreenLook.Backdrop, SceneCanvas.ScreenSize, Vector2.Zero),
+        (StartScreenLook.Logo, StartScreenLook.LogoSize, StartScreenLook.LogoAt),
+        (UIPictures.GreenButton, StartButtonSize, StartButtonAt),
+        (BarBack, BarBackSize, BarAt),
+    ];
 
     public static LoginScene? action { get; private set; }
     /// <summary>Taps counted towards the code entry.</summary>
@@ -52,14 +68,14 @@ public sealed class LoginScene : Behaviour
         SceneCanvas.BringToFront(canvas.Find(SceneCanvas.MaskName)!);
         StartScreenLook.AddBackdrop(screen);
         var login = new LoginScene();
-        var (button, label) = UIBuild.LabelledButton(screen, "StartBtn", UIPictures.GreenButton, new Vector2(320f, 120f), new Vector2(0f, -300f), 48f);
+        var (button, label) = UIBuild.LabelledButton(screen, "StartBtn", UIPictures.GreenButton, StartButtonSize, StartButtonAt, 48f);
         login.StartBtn = button;
         login.T_Login_Play = label;
-        UIBuild.Picture(screen, "loadingbg", BarBack, new Vector2(520f, 44f), new Vector2(0f, -460f));
-        var fill = UIBuild.Picture(screen, "loadingimg", BarFill, new Vector2(500f, 28f), new Vector2(0f, -460f));
+        UIBuild.Picture(screen, "loadingbg", BarBack, BarBackSize, BarAt);
+        var fill = UIBuild.Picture(screen, "loadingimg", BarFill, new Vector2(500f, 28f), BarAt);
         login.loadingimg = fill.GetBehaviour<Sprite>()!;
         login.loadingimg.FillAmount = 0f;
-        login.loadingNum = UIBuild.Text(screen, "loadingNum", "0%", 26f, new Vector2(0f, -460f), Rgba.White, 2.5f);
+        login.loadingNum = UIBuild.Text(screen, "loadingNum", "0%", 26f, BarAt, Rgba.White, 2.5f);
         login.loadingText = UIBuild.Text(screen, "loadingText", LoadingSteps[0], 32f, new Vector2(0f, -410f), Rgba.White, 3f);
         screen.AddBehaviour(login);
     }

@@ -1,0 +1,63 @@
+using Hexpop.Desktop.Input;
+using Hexpop.Engine;
+
+namespace Hexpop.Desktop.Startup;
+
+/// <summary>
+/// The part of a start made once the first frame is up: the log file opened, the content checked, the input script
+/// read and the run's parts made. An exit code instead ends the run at once.
+/// </summary>
+public sealed class RunSetup : IDisposable
+{
+    RunSetup(string dataDir)
+    {
+        DataDir = dataDir;
+    }
+
+    public string DataDir { get; }
+    public int? ExitCode { get; private set; }
+    public InputScriptPlayer? Script { get; private set; }
+    public RunParts? Parts { get; private set; }
+
+    public static RunSetup Prepare(HostOptions options, RunContent content, RunLog log)
+    {
+        var setup = new RunSetup(Path.GetFullPath(options.DataDir ?? DataDirectory.Default()));
+        log.Open(setup.DataDir);
+        try
+        {
+            setup.ExitCode = setup.Make(options, content);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The run failed: {e}");
+            setup.ExitCode = GameHost.Failed;
+        }
+        return setup;
+    }
+
+    int? Make(HostOptions options, RunContent content)
+    {
+        if (!Directory.Exists(content.Content.ContentRoot))
+        {
+            Log.Error($"Content folder {content.Content.ContentRoot} does not exist.");
+            return GameHost.BadArguments;
+        }
+        if (options.InputScript is { } scriptPath)
+        {
+            try
+            {
+                Script = new InputScriptPlayer(InputScript.Load(scriptPath));
+            }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Input script {scriptPath}: {e.Message}");
+                return GameHost.BadArguments;
+            }
+        }
+        Log.Info($"Hexpop: content {content.Content.ContentRoot}, data {DataDir}.");
+        Parts = RunParts.Make(options, content.Content, content.Shipped, DataDir);
+        return null;
+    }
+
+    public void Dispose() => Parts?.Dispose();
+}
