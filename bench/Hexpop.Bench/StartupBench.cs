@@ -8,7 +8,7 @@ namespace Hexpop.Bench;
 /// <summary>
 /// Start-up time, from starting the process to its first drawn frame on a virtual screen: hexpop's start screen,
 /// a bare Raylib-cs window drawing one frame (the floor any raylib program starts from), and the menu of Debian's
-/// frozen-bubble package (install it with apt-get). Also the time until hexpop's level list takes input.
+/// frozen-bubble package (install it with apt-get). Also the time until hexpop's map takes input.
 /// hexpop is published the way it ships (compiled ahead of time) and starts on a fresh save each time.
 /// Needs Xvfb: dotnet run -c Release --project bench/Hexpop.Bench -- --filter '*StartupBench*'
 /// </summary>
@@ -67,23 +67,42 @@ public class StartupBench
     [Benchmark(Baseline = true)]
     public void BareRaylibWindow() => Launch("dotnet", [bareWindow], screen.Drawn);
 
+    /// <summary>Until the start screen is drawn: its picture, with the red letters of the title, not just a window.</summary>
     [Benchmark]
-    public void HexpopStartScreen() => Launch("dotnet", [hexpop, "--data-dir", dataFolder], screen.Drawn);
+    public void HexpopStartScreen() => Launch("dotnet", [hexpop, "--data-dir", dataFolder], StartScreenShown);
 
-    /// <summary>Until the level list is up and takes presses: its red title ribbon is on screen.</summary>
+    /// <summary>Until the map, where start-up lands, is up and takes presses: the ribbon with the page's name is on screen.</summary>
     [Benchmark]
-    public void HexpopLevelList() => Launch("dotnet", [hexpop, "--data-dir", dataFolder], LevelListShown);
+    public void HexpopMap() => Launch("dotnet", [hexpop, "--data-dir", dataFolder], MapShown);
 
     [Benchmark]
     public void OtherGameMenu() => Launch(OtherGame, ["--no-sound", "--no-fullscreen"], screen.Drawn);
 
-    /// <summary>The ribbon left of its title: the window is 720 x 1280, centred on the 1000 x 1500 screen.</summary>
-    bool LevelListShown()
+    // The window is 720 x 1280, centred on the 1000 x 1500 screen: its top-left corner is at (140, 110).
+
+    /// <summary>The title's band of the start screen holds red letters.</summary>
+    bool StartScreenShown()
     {
-        var colour = screen.Pixel(320, 210);
-        var (r, g, b) = (colour >> 16, (colour >> 8) & 0xFF, colour & 0xFF);
+        var red = 0;
+        for (var y = 110 + 150; y < 110 + 450; y += 4)
+        {
+            for (var x = 140; x < 140 + 720; x += 4)
+            {
+                var (r, g, _) = Channels(screen.Pixel(x, y));
+                red += r > 200 && g < 110 ? 1 : 0;
+            }
+        }
+        return red > 100;
+    }
+
+    /// <summary>The page name's ribbon left of its text.</summary>
+    bool MapShown()
+    {
+        var (r, g, b) = Channels(screen.Pixel(140 + 200, 110 + 150));
         return r > 190 && g < 120 && b < 140;
     }
+
+    static (uint R, uint G, uint B) Channels(uint colour) => (colour >> 16, (colour >> 8) & 0xFF, colour & 0xFF);
 
     void Launch(string program, string[] arguments, Func<bool> shown)
     {

@@ -6,8 +6,8 @@ using Hexpop.Engine;
 namespace Hexpop.Desktop;
 
 /// <summary>
-/// What a run needs besides its window: the engine, the save, the sound and the fonts. None of them needs the
-/// window, so they are made while it opens, the slowest step of a start.
+/// What a run needs besides its window: the engine, the save, the sound and the fonts. They are made once the start
+/// screen is up: made while the window opens, they slowed it down more than they gained.
 /// </summary>
 public sealed class RunParts : IDisposable
 {
