@@ -29,14 +29,21 @@ public static class GameHost
             return commandLine.ExitCode;
         }
         using var startFrame = early is null ? null : StartFrame.Show(early, pictures);
-        using var setup = RunSetup.Prepare(options, content, log);
+        var dataDir = Path.GetFullPath(options.DataDir ?? DataDirectory.Default());
+        log.Open(dataDir);
+        using var late = early is null && !options.Headless ? OpenLate() : null;
+        if (early is null && !options.Headless && late is null)
+        {
+            return BadArguments;
+        }
+        using var setup = RunSetup.Prepare(options, content, dataDir);
         if (setup.ExitCode is { } code)
         {
             return code;
         }
         try
         {
-            return Run(options, setup, early, startFrame);
+            return Run(options, setup, early ?? late, startFrame);
         }
         catch (Exception e)
         {
@@ -45,14 +52,8 @@ public static class GameHost
         }
     }
 
-    static int Run(HostOptions options, RunSetup setup, GameWindow? early, StartFrame? startFrame)
+    static int Run(HostOptions options, RunSetup setup, GameWindow? window, StartFrame? startFrame)
     {
-        using var late = early is null && !options.Headless ? OpenLate() : null;
-        if (early is null && !options.Headless && late is null)
-        {
-            return BadArguments;
-        }
-        var window = early ?? late;
         var parts = setup.Parts!;
         var loop = parts.Loop;
         var recorder = options.Record is null ? null : new InputRecorder(options.Record);

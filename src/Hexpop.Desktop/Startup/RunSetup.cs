@@ -4,8 +4,8 @@ using Hexpop.Engine;
 namespace Hexpop.Desktop.Startup;
 
 /// <summary>
-/// The part of a start made once the first frame is up: the log file opened, the content checked, the input script
-/// read and the run's parts made. An exit code instead ends the run at once.
+/// The part of a start made once the first frame is up: the content checked, the input script read and the run's
+/// parts made. An exit code instead ends the run at once.
 /// </summary>
 public sealed class RunSetup : IDisposable
 {
@@ -19,10 +19,9 @@ public sealed class RunSetup : IDisposable
     public InputScriptPlayer? Script { get; private set; }
     public RunParts? Parts { get; private set; }
 
-    public static RunSetup Prepare(HostOptions options, RunContent content, RunLog log)
+    public static RunSetup Prepare(HostOptions options, RunContent content, string dataDir)
     {
-        var setup = new RunSetup(Path.GetFullPath(options.DataDir ?? DataDirectory.Default()));
-        log.Open(setup.DataDir);
+        var setup = new RunSetup(dataDir);
         try
         {
             setup.ExitCode = setup.Make(options, content);
