@@ -11,6 +11,9 @@ namespace Hexpop.Bench;
 /// frozen-bubble package (install it with apt-get). Also the time until hexpop's map takes input.
 /// hexpop is published the way it ships (compiled ahead of time) and starts on a fresh save each time.
 /// Needs Xvfb: dotnet run -c Release --project bench/Hexpop.Bench -- --filter '*StartupBench*'
+/// The benchmarks run one after the other, so on a busy machine the load can change between them and move the
+/// ratios by a fifth or more: measure on a quiet one. hexpop's first frame leans on a second core (it reads the
+/// command line and decodes pictures while the window opens), which a loaded machine cannot always give.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 15, invocationCount: 1)]
 public class StartupBench
