@@ -3,16 +3,15 @@ using Hexpop.Game.board;
 namespace Hexpop.Tools.Levels;
 
 /// <summary>
-/// Sets each calibrated level's shot budget from its calibration plays. Every level gets at least one less than
-/// its worst play needed (so with three more shots even a play a little worse still wins), two more than its median
-/// play and what that play fired; above that the level leaves the share to spare its curve asks for, shifted by one
+/// Sets each calibrated level's shot budget from its calibration plays. Every level gets at least what its worst
+/// play needed (so with three more shots even a play a little worse still wins), two more than its median play and
+/// what that play fired; above that the level leaves the share to spare its curve asks for, shifted by one
 /// amount for the whole page so that the page's median share to spare over all its plays is the page's aim. Where
 /// the floors leave a page more to spare than the aim of an earlier page, that earlier page is given as much, so no
 /// page is harder than the one after it.
 /// </summary>
 public static class LevelBudgets
 {
-    const int BelowWorst = 1;
     const int MinMargin = 2;
     const double Lowest = -0.5, Highest = 0.5;
     const int Steps = 40;
@@ -57,7 +56,7 @@ public static class LevelBudgets
 
     static int Budget(LevelCalibration.Row row, double shift)
     {
-        var floor = Math.Max(Math.Max(row.Needed[^1] - BelowWorst, row.Median + MinMargin), row.Fired);
+        var floor = Math.Max(Math.Max(row.Needed[^1], row.Median + MinMargin), row.Fired);
         var spare = Math.Clamp(LevelCurve.Spare(row.Level) + shift, 0, 0.9);
         return Math.Max(floor, (int)Math.Round(row.Median / (1 - spare)));
     }

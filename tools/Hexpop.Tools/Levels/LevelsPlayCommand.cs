@@ -21,20 +21,21 @@ public static class LevelsPlayCommand
     {
         var content = LevelsCommand.ContentOption();
         var levels = new Option<string>("--levels") { Description = "Levels to play: numbers and ranges, e.g. 1-20,10001", DefaultValueFactory = _ => "1-590,10001-10014" };
-        var seeds = new Option<int?>("--seeds") { Description = "Seeds per level (default 5; 20 when calibrating)" };
+        var seeds = new Option<int?>("--seeds") { Description = "Seeds per level (default 5; 25 when calibrating, 17 for the stars)" };
         var firstSeed = new Option<int?>("--first-seed") { Description = "First seed (default 1; 101 when calibrating)" };
         var workers = new Option<int>("--workers") { Description = "Worker processes", DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount - 1) };
         var output = new Option<FileInfo?>("--out") { Description = "Report CSV (default: docs/levels/bot-report.csv of the checkout)" };
         var calibrate = new Option<bool>("--calibrate") { Description = "Play with shots to spare and write the levels' budgets and stars to the calibration table" };
         var stars = new Option<bool>("--stars") { Description = "Play the calibration seeds on each level's own budget to the end and set its star thresholds from the scores" };
         var lenient = new Option<bool>("--lenient") { Description = "With --calibrate: keep boards whose plays spread widely (the budget then covers every play)" };
+        var rescreen = new Option<bool>("--rescreen") { Description = "With --calibrate: play the screening seeds again on every calibrated board the generator drew and reject the boards that no longer pass" };
         var uncalibrated = new Option<bool>("--uncalibrated") { Description = "With --calibrate: only the levels whose board the calibration table does not know yet" };
         var trace = new Option<bool>("--trace") { Description = "Print every shot of each play (use with one worker)" };
         var script = new Option<FileInfo?>("--script") { Description = "Play the first level with the first seed on its own budget and write the bot's taps as an input script for the game" };
         var worker = new Option<string?>("--worker") { Description = "Internal: play every n-th play, as worker k/n, and print CSV lines", Hidden = true };
         var command = new Command("play", "Let the bot play levels headless and report each play")
         {
-            content, levels, seeds, firstSeed, workers, output, calibrate, stars, lenient, uncalibrated, trace, script, worker,
+            content, levels, seeds, firstSeed, workers, output, calibrate, stars, lenient, uncalibrated, rescreen, trace, script, worker,
         };
         command.SetAction(result =>
         {
@@ -51,10 +52,15 @@ public static class LevelsPlayCommand
                     return 0;
                 }
             }
+            var isRescreen = isCalibration && result.GetValue(rescreen) && result.GetValue(worker) is null;
+            if (isRescreen)
+            {
+                levelList = Calibrated(contentRoot, levelList);
+            }
             var plan = new PlayPlan(
                 levelList,
                 result.GetValue(firstSeed) ?? (isStars ? Calibrator.FirstSeed + Calibrator.ScreenSeeds : isCalibration ? Calibrator.FirstSeed : 1),
-                result.GetValue(seeds) ?? (isStars ? Calibrator.Seeds - Calibrator.ScreenSeeds : isCalibration ? Calibrator.Seeds : 5),
+                result.GetValue(seeds) ?? (isStars ? Calibrator.Seeds - Calibrator.ScreenSeeds : isRescreen ? Calibrator.ScreenSeeds : isCalibration ? Calibrator.Seeds : 5),
                 isCalibration,
                 isStars);
             if (result.GetValue(script) is { } scriptFile)
@@ -93,6 +99,11 @@ public static class LevelsPlayCommand
             if (isStars)
             {
                 WriteStars(contentRoot, results);
+                return 0;
+            }
+            if (isRescreen)
+            {
+                WriteRescreen(contentRoot, results);
                 return 0;
             }
             if (isCalibration)
@@ -151,6 +162,30 @@ public static class LevelsPlayCommand
     {
         var calibration = LevelCalibration.Read(LevelWriter.CalibrationPath);
         return [.. levels.Where(level => calibration.For(level, LevelCalibration.BoardHash(LevelText(contentRoot, level))) is null)];
+    }
+
+    // Boards written by hand are kept whatever their plays, so only the generator's are screened again.
+    static List<int> Calibrated(string contentRoot, List<int> levels)
+    {
+        var calibration = LevelCalibration.Read(LevelWriter.CalibrationPath);
+        return [.. levels.Where(level => !LevelWriter.IsAuthored(level)
+            && calibration.For(level, LevelCalibration.BoardHash(LevelText(contentRoot, level))) is { IsRejected: false })];
+    }
+
+    static void WriteRescreen(string contentRoot, List<PlayResult> results)
+    {
+        var calibration = LevelCalibration.Read(LevelWriter.CalibrationPath);
+        var rejected = new List<int>();
+        foreach (var plays in results.GroupBy(r => r.Level).OrderBy(g => g.Key))
+        {
+            if (!Calibrator.PassesScreen(plays.Key, [.. plays], lenient: false))
+            {
+                calibration.Set(LevelCalibration.Row.Rejected(plays.Key, LevelCalibration.BoardHash(LevelText(contentRoot, plays.Key))));
+                rejected.Add(plays.Key);
+            }
+        }
+        calibration.Write(LevelWriter.CalibrationPath);
+        Console.WriteLine($"Rejected on screening again, to be drawn again: {(rejected.Count == 0 ? "none" : string.Join(", ", rejected))}");
     }
 
     static string LevelText(string contentRoot, int level) =>

@@ -5,8 +5,9 @@ namespace Hexpop.Tools.Levels.Bot;
 /// <summary>
 /// Turns the bot's calibration plays of a board (with many shots to spare) into its calibration row. The first
 /// seeds screen the board: it is rejected, to be drawn again, when one of them lost, when their median wins in
-/// very few shots, or when they spread too widely (its budget would be a lottery). The other seeds, which took no
-/// part in that choice, give the shots the row keeps, so the boards kept do not look steadier than they are.
+/// very few shots, or when they spread too widely (its budget would be a lottery, or so high above the median play
+/// that the level could not be as tight as its place on the curve asks). The other seeds, which took no part in
+/// that choice, give the shots the row keeps, so the boards kept do not look steadier than they are.
 /// The star thresholds are measured later, on the level's budget itself.
 /// </summary>
 public static class Calibrator
@@ -14,28 +15,23 @@ public static class Calibrator
     /// <summary>Seeds of a calibration: the first <see cref="ScreenSeeds"/> screen the board, the rest measure it.</summary>
     public const int FirstSeed = 101;
     public const int ScreenSeeds = 8;
-    public const int Seeds = 20;
+    public const int Seeds = 25;
 
     const int SteadySpread = 5;
     const double SteadyShare = 0.35;
+    // How much more than its aim a map level's median play may have to spare when the worst play sets the budget.
+    const double LooseMargin = 0.08;
     // Beyond the first two pages a level should take a few shots.
     const int FewestShots = 5;
     const int HandPlannedLevels = 20;
 
+    public static bool IsScreening(PlayResult play) => play.Seed < FirstSeed + ScreenSeeds;
+
     /// <summary>The board's row, or a rejected row; lenient keeps boards whose plays spread widely.</summary>
     public static LevelCalibration.Row Row(int level, string board, IReadOnlyList<PlayResult> plays, bool lenient)
     {
-        var screen = plays.Where(p => p.Seed < FirstSeed + ScreenSeeds).ToList();
-        var measure = plays.Where(p => p.Seed >= FirstSeed + ScreenSeeds).ToList();
-        if (plays.Any(p => !p.Won) || measure.Count == 0)
-        {
-            return LevelCalibration.Row.Rejected(level, board);
-        }
-        int[] screened = [.. screen.Select(p => Math.Max(1, p.ShotsNeeded)).Order()];
-        var median = screened[screened.Length / 2];
-        var trivial = level > HandPlannedLevels && !LevelManager.IsChallengeLevel(level) && median < FewestShots;
-        var unsteady = screened[^1] - median > Math.Max(SteadySpread, SteadyShare * median);
-        if (trivial || (unsteady && !lenient))
+        var measure = plays.Where(p => !IsScreening(p)).ToList();
+        if (measure.Count == 0 || measure.Any(p => !p.Won) || !PassesScreen(level, [.. plays.Where(IsScreening)], lenient))
         {
             return LevelCalibration.Row.Rejected(level, board);
         }
@@ -43,6 +39,27 @@ public static class Calibrator
         var fired = measure.Select(p => p.ShotsFired).Order().ElementAt(measure.Count / 2);
         return new LevelCalibration.Row(level, board, needed, fired, 0, 0, 0);
     }
+
+    /// <summary>Whether the screening plays keep the board; lenient keeps boards whose plays spread widely.</summary>
+    public static bool PassesScreen(int level, IReadOnlyList<PlayResult> screen, bool lenient)
+    {
+        if (screen.Count == 0 || screen.Any(p => !p.Won))
+        {
+            return false;
+        }
+        int[] screened = [.. screen.Select(p => Math.Max(1, p.ShotsNeeded)).Order()];
+        var (median, worst) = (screened[screened.Length / 2], screened[^1]);
+        if (level > HandPlannedLevels && !LevelManager.IsChallengeLevel(level) && median < FewestShots)
+        {
+            return false;
+        }
+        var unsteady = worst - median > Math.Max(SteadySpread, SteadyShare * median);
+        return lenient || !(unsteady || IsLoose(level, median, worst));
+    }
+
+    // A map level's budget is at least what its worst play needed, whatever its aim.
+    static bool IsLoose(int level, int median, int worst) =>
+        !LevelManager.IsChallengeLevel(level) && (double)(worst - median) / worst > LevelCurve.Spare(level) + LooseMargin;
 
     /// <summary>
     /// Star thresholds from plays of the level on its budget, played to the end: nearly every win earns the first
