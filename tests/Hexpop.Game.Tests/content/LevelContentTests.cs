@@ -54,6 +54,24 @@ public class LevelContentTests
         Assert.All(colours.Skip(8), c => Assert.Equal(4, c));
     }
 
+    public static TheoryData<int> HandWrittenLevels() => [.. Enumerable.Range(1, 20)];
+
+    // Their shots and stars come from the bot, but other tests play these boards cell by cell.
+    [Theory]
+    [MemberData(nameof(HandWrittenLevels))]
+    public void A_hand_written_level_ships_its_board_as_written(int level)
+    {
+        var name = LevelRulesFolder.FileName(level);
+        var shipped = File.ReadAllLines(Path.Combine(LevelFolder, name));
+        var written = File.ReadAllLines(Path.Combine(RepoPaths.Root, "tools", "Hexpop.Tools", "Levels", "Authored", name));
+
+        Assert.Equal(BoardLines(written), BoardLines(shipped));
+    }
+
+    static IEnumerable<string> BoardLines(string[] lines) =>
+        lines.Where(l => !l.TrimStart().StartsWith("\"BallNumber\"", StringComparison.Ordinal)
+            && !l.TrimStart().StartsWith("\"Star\"", StringComparison.Ordinal));
+
     [Fact]
     public void The_tall_fixture_fills_all_150_rows()
     {
