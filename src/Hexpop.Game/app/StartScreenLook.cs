@@ -9,9 +9,6 @@ public static class StartScreenLook
     public const string Backdrop = "Img/login/login_bg";
     public const string Logo = "Img/login/logo";
 
-    /// <summary>The start screen's large pictures, which the host may decode ahead of the first frame.</summary>
-    public static readonly string[] Pictures = [Backdrop, Logo];
-
     public static readonly Vector2 LogoSize = new(600f, 300f);
     public static readonly Vector2 LogoAt = new(0f, 330f);
 
