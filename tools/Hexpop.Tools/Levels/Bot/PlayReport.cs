@@ -56,7 +56,8 @@ public static class PlayReport
     static void Pages(StringBuilder text, PlayStatistics stats, string contentRoot)
     {
         text.Append("## The curve by map page\n\nMedian share of the budget left at the win (a lost play counts its overrun), ");
-        text.Append("and the page's aim, which the budgets were set to from the calibration plays.\n\n");
+        text.Append("and the page's aim in the design table. The budgets are set to that aim from the calibration plays, but never ");
+        text.Append("below what a level's worst calibration play needed, nor so that a page has less to spare than the next.\n\n");
         text.Append("| page | levels | flying | colours (median) | median shots | median spare | aim | won in budget |\n|---|---|---|---|---|---|---|---|\n");
         var medians = new List<(int Page, double Spare)>();
         foreach (var page in stats.ByPage)
