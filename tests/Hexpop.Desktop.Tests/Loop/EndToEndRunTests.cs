@@ -62,6 +62,9 @@ public class EndToEndRunTests
     [MemberData(nameof(Steps))]
     public void The_loop_from_the_map_through_a_win_and_a_loss_and_back(int frames, string topPanel, int lives, string[] panelsOpened)
     {
+        // The script spends level 2's shots exactly; a new budget needs a new script, not a puzzling failure.
+        var level2 = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(RepoPaths.Content, "Data", "level", "Level_2.json")))!;
+        Assert.True((int)level2["BallNumber"]! == 5, "the script fires five shots to lose level 2, whose budget has changed");
         using var run = new HexpopProcess();
 
         var (code, output, errors) = run.Run(["--fixed-step", "--seed", "1", "--input", run.WriteFile("loop.txt", Script),
