@@ -7,7 +7,7 @@ namespace Hexpop.Desktop.Input;
 /// One input event at a frame: a pointer move, press or release, a wheel turn, a key going down or up, or the wall
 /// clock moved on by some minutes.
 /// </summary>
-public readonly record struct InputEvent(long Frame, InputEventKind Kind, Vector2 Position = default, float Wheel = 0f, Key Key = Key.None)
+public readonly record struct InputEvent(long Frame, InputEventKind Kind, Vector2 Position = default, float Wheel = 0f, Key Key = Key.None, float Minutes = 0f)
 {
     public static InputEvent Move(long frame, float x, float y) => new(frame, InputEventKind.Move, new Vector2(x, y));
     public static InputEvent Down(long frame, float x, float y) => new(frame, InputEventKind.Down, new Vector2(x, y));
@@ -15,10 +15,7 @@ public readonly record struct InputEvent(long Frame, InputEventKind Kind, Vector
     public static InputEvent Scroll(long frame, float amount) => new(frame, InputEventKind.Wheel, Wheel: amount);
     public static InputEvent KeyDown(long frame, Key key) => new(frame, InputEventKind.KeyDown, Key: key);
     public static InputEvent KeyUp(long frame, Key key) => new(frame, InputEventKind.KeyUp, Key: key);
-    public static InputEvent ClockForward(long frame, float minutes) => new(frame, InputEventKind.Clock, Wheel: minutes);
-
-    /// <summary>The minutes a clock event moves the wall clock on by.</summary>
-    public float Minutes => Wheel;
+    public static InputEvent ClockForward(long frame, float minutes) => new(frame, InputEventKind.Clock, Minutes: minutes);
 
     /// <summary>Feeds this event into the engine's input for the current frame; a clock event moves the wall clock.</summary>
     public void ApplyTo(InputState input, IWallClock? clock = null)

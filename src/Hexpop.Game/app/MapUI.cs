@@ -239,7 +239,6 @@ public sealed class MapUI : Behaviour
         StartRoutine(BaseUIAnimation.AfterPress(act));
     }
 
-
     public static void ClickShopUI() => UI.Instance.OpenPanel(UIPanelType.ChinaShop);
 
     public static void ClickSigninUI() => UIManager.Instance.OpenUI(EnumUIType.RewardBtnUI);

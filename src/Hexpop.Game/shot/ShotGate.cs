@@ -9,12 +9,11 @@ namespace Hexpop.Game.shot;
 /// </summary>
 public static class ShotGate
 {
-    public static bool AimOpen() =>
-        !UI.CoversLevel && !GameUI.Instance.CheckOpenUI() && !FlightPending() && LevelManager.Instance.CheckBubble();
+    public static bool AimOpen() => !Covered() && LevelManager.Instance.CheckBubble();
 
     /// <summary>Firing also waits for the level to start, a booster being played and the shooter stand.</summary>
     public static bool ShotOpen(BubbleSpawner spawner) =>
-        !UI.CoversLevel && !GameUI.Instance.CheckOpenUI() && !FlightPending() && PassLevel.Instance.bGameStart && !GameUI.Instance.bUseSkill && !spawner.gameMove;
+        !Covered() && PassLevel.Instance.bGameStart && !GameUI.Instance.bUseSkill && !spawner.gameMove;
 
-    static bool FlightPending() => FindPath.bpath || FindPath.bpath2;
+    static bool Covered() => UI.CoversLevel || GameUI.Instance.CheckOpenUI() || FindPath.bpath || FindPath.bpath2;
 }

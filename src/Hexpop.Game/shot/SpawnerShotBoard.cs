@@ -13,31 +13,7 @@ public sealed class SpawnerShotBoard(BubbleSpawner spawner) : IShotBoard
 
     public bool IsValidPos(int row, int col) => BoardGeometry.IsValidPos(row, col);
 
-    // The board's neighbour order, written out without a list: the attachment walk asks for every cell's neighbours.
-    public int GetAround(int row, int col, Span<Cell> into)
-    {
-        if (!IsValidPos(row, col))
-        {
-            return 0;
-        }
-        var shifted = (row & 1) == 1 ? col + 1 : col - 1;
-        var n = 0;
-        Add(row, col - 1, into, ref n);
-        Add(row, col + 1, into, ref n);
-        Add(row - 1, col, into, ref n);
-        Add(row + 1, col, into, ref n);
-        Add(row - 1, shifted, into, ref n);
-        Add(row + 1, shifted, into, ref n);
-        return n;
-    }
-
-    static void Add(int row, int col, Span<Cell> into, ref int n)
-    {
-        if (BoardGeometry.IsValidPos(row, col))
-        {
-            into[n++] = new Cell(row, col);
-        }
-    }
+    public int GetAround(int row, int col, Span<Cell> into) => Cell.Around(row, col, into);
 
     public Vector2 CellCentre(int row, int col) => Spawner.GetSquare(row, col).Position2;
 
