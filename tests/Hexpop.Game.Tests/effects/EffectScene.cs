@@ -52,8 +52,7 @@ public sealed class EffectScene
         RemoveController.bwhileturestart = false;
         GameUI.Reset();
         // Panels and screens another test left open would close the level's touch gates.
-        UI.Reset();
-        UIManager.Reset();
+        GameEntry.ResetState();
         PassLevel.Reset();
         var text = Edit(File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "effects", fixture + ".json")), items);
         var path = LevelManager.GetLevelResourcePath(level);

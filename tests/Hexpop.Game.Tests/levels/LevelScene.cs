@@ -15,6 +15,8 @@ public sealed class LevelScene
 
     public LevelScene(string fixture, ulong seed = 7)
     {
+        // Panels and screens another test left open would close the level's touch gates.
+        GameEntry.ResetState();
         Loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
         Loop.Clock.FixedFrameTime = FrameSeconds;
         Loop.SeedRandom(seed);

@@ -34,9 +34,6 @@ public sealed class SessionScene : IDisposable
         LevelManager.bWin = false;
         RemoveController.bwhileturestart = false;
         GameUI.Reset();
-        // Panels and screens another test left open would close the level's touch gates.
-        UI.Reset();
-        UIManager.Reset();
         PassLevel.Reset();
         InitGame.Create(Loop.World, new GameOptions())!.StartAtOnce();
         ScreenTemplates.Register(Loop.Templates);

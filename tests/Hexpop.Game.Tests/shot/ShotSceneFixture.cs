@@ -30,8 +30,7 @@ public sealed class ShotSceneFixture
         RemoveController.bwhileturestart = false;
         GameUI.Reset();
         // Panels and screens another test left open would close the level's touch gates.
-        UI.Reset();
-        UIManager.Reset();
+        GameEntry.ResetState();
         PassLevel.Reset();
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", fixture + ".json"));
         var path = LevelManager.GetLevelResourcePath(LevelNumber);
