@@ -29,14 +29,13 @@ public static class LevelsPlayCommand
         var stars = new Option<bool>("--stars") { Description = "Play the calibration seeds on each level's own budget to the end and set its star thresholds from the scores" };
         var lenient = new Option<bool>("--lenient") { Description = "With --calibrate: keep boards whose plays spread widely (the budget then covers every play)" };
         var rescreen = new Option<bool>("--rescreen") { Description = "With --calibrate: play the screening seeds again on every calibrated board the generator drew and reject the boards that no longer pass" };
-        var extend = new Option<bool>("--extend") { Description = "With --calibrate: play more seeds on every calibrated board the generator drew, so its budget covers a longer tail of plays" };
         var uncalibrated = new Option<bool>("--uncalibrated") { Description = "With --calibrate: only the levels whose board the calibration table does not know yet" };
         var trace = new Option<bool>("--trace") { Description = "Print every shot of each play (use with one worker)" };
         var script = new Option<FileInfo?>("--script") { Description = "Play the first level with the first seed on its own budget and write the bot's taps as an input script for the game" };
         var worker = new Option<string?>("--worker") { Description = "Internal: play every n-th play, as worker k/n, and print CSV lines", Hidden = true };
         var command = new Command("play", "Let the bot play levels headless and report each play")
         {
-            content, levels, seeds, firstSeed, workers, output, calibrate, stars, lenient, uncalibrated, rescreen, extend, trace, script, worker,
+            content, levels, seeds, firstSeed, workers, output, calibrate, stars, lenient, uncalibrated, rescreen, trace, script, worker,
         };
         command.SetAction(result =>
         {
@@ -54,22 +53,14 @@ public static class LevelsPlayCommand
                 }
             }
             var isRescreen = isCalibration && result.GetValue(rescreen) && result.GetValue(worker) is null;
-            var isExtension = isCalibration && !isStars && result.GetValue(extend) && result.GetValue(worker) is null;
             if (isRescreen)
             {
                 levelList = Calibrated(contentRoot, levelList);
             }
-            if (isExtension)
-            {
-                levelList = [.. Calibrated(contentRoot, levelList).Where(level => !IsExtended(contentRoot, level))];
-                Console.WriteLine($"{levelList.Count} boards to play with more seeds");
-            }
             var plan = new PlayPlan(
                 levelList,
-                result.GetValue(firstSeed) ?? (isStars ? Calibrator.FirstSeed + Calibrator.ScreenSeeds
-                    : isExtension ? Calibrator.FirstExtraSeed : isCalibration ? Calibrator.FirstSeed : 1),
-                result.GetValue(seeds) ?? (isStars ? Calibrator.Seeds - Calibrator.ScreenSeeds : isRescreen ? Calibrator.ScreenSeeds
-                    : isExtension ? Calibrator.ExtraSeeds : isCalibration ? Calibrator.Seeds : 5),
+                result.GetValue(firstSeed) ?? (isStars ? Calibrator.FirstSeed + Calibrator.ScreenSeeds : isCalibration ? Calibrator.FirstSeed : 1),
+                result.GetValue(seeds) ?? (isStars ? Calibrator.Seeds - Calibrator.ScreenSeeds : isRescreen ? Calibrator.ScreenSeeds : isCalibration ? Calibrator.Seeds : 5),
                 isCalibration,
                 isStars);
             if (result.GetValue(script) is { } scriptFile)
@@ -113,11 +104,6 @@ public static class LevelsPlayCommand
             if (isRescreen)
             {
                 WriteRescreen(contentRoot, results);
-                return 0;
-            }
-            if (isExtension)
-            {
-                WriteExtension(contentRoot, results);
                 return 0;
             }
             if (isCalibration)
@@ -184,31 +170,6 @@ public static class LevelsPlayCommand
         var calibration = LevelCalibration.Read(LevelWriter.CalibrationPath);
         return [.. levels.Where(level => !LevelWriter.IsAuthored(level)
             && calibration.For(level, LevelCalibration.BoardHash(LevelText(contentRoot, level))) is { IsRejected: false })];
-    }
-
-    static bool IsExtended(string contentRoot, int level) =>
-        LevelCalibration.Read(LevelWriter.CalibrationPath).For(level, LevelCalibration.BoardHash(LevelText(contentRoot, level))) is { } row
-        && Calibrator.IsExtended(row);
-
-    static void WriteExtension(string contentRoot, List<PlayResult> results)
-    {
-        var calibration = LevelCalibration.Read(LevelWriter.CalibrationPath);
-        var unwon = new List<int>();
-        foreach (var plays in results.GroupBy(r => r.Level).OrderBy(g => g.Key))
-        {
-            var board = LevelCalibration.BoardHash(LevelText(contentRoot, plays.Key));
-            if (calibration.For(plays.Key, board) is { IsRejected: false } row)
-            {
-                var extended = Calibrator.Extended(row, [.. plays]);
-                calibration.Set(extended);
-                if (extended.IsRejected)
-                {
-                    unwon.Add(plays.Key);
-                }
-            }
-        }
-        calibration.Write(LevelWriter.CalibrationPath);
-        Console.WriteLine($"{results.Select(r => r.Level).Distinct().Count()} boards played with more seeds; rejected (a play lost), to be drawn again: {(unwon.Count == 0 ? "none" : string.Join(", ", unwon))}");
     }
 
     static void WriteRescreen(string contentRoot, List<PlayResult> results)

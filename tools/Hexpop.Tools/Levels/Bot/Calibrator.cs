@@ -16,9 +16,6 @@ public static class Calibrator
     public const int FirstSeed = 101;
     public const int ScreenSeeds = 8;
     public const int Seeds = 25;
-    /// <summary>Seeds played on a kept board afterwards, so that its budget also covers a rarer long play.</summary>
-    public const int FirstExtraSeed = FirstSeed + Seeds;
-    public const int ExtraSeeds = 16;
 
     const int SteadySpread = 5;
     const double SteadyShare = 0.35;
@@ -42,14 +39,6 @@ public static class Calibrator
         var fired = measure.Select(p => p.ShotsFired).Order().ElementAt(measure.Count / 2);
         return new LevelCalibration.Row(level, board, needed, fired, 0, 0, 0);
     }
-
-    public static bool IsExtended(LevelCalibration.Row row) => row.Needed.Length > Seeds - ScreenSeeds;
-
-    /// <summary>The row with the shots of more plays added; rejected when one of them lost.</summary>
-    public static LevelCalibration.Row Extended(LevelCalibration.Row row, IReadOnlyList<PlayResult> plays) =>
-        plays.Any(p => !p.Won)
-            ? LevelCalibration.Row.Rejected(row.Level, row.Board)
-            : row with { Needed = [.. row.Needed.Concat(plays.Select(p => Math.Max(1, p.ShotsNeeded))).Order()] };
 
     /// <summary>Whether the screening plays keep the board; lenient keeps boards whose plays spread widely.</summary>
     public static bool PassesScreen(int level, IReadOnlyList<PlayResult> screen, bool lenient)

@@ -1,21 +1,23 @@
 namespace Hexpop.Tools.Levels.Bot;
 
 /// <summary>
-/// How sure a handful of seeds can be that one page has less to spare than another: the plays of both are drawn
-/// again with replacement many times, and the share of draws in which the first page's median is the lower one
-/// is counted. The draws come from a fixed seed, so the report is the same on every run.
+/// How sure a handful of seeds can be that one page has less to spare than another: each level's plays are drawn
+/// again with replacement from its own plays (other seeds, the same levels), many times, and the share of draws in
+/// which the first page's median is the lower one is counted. The draws come from a fixed seed, so the report is
+/// the same on every run.
 /// </summary>
 public static class MedianResampling
 {
-    const int Draws = 1000;
+    public const int Draws = 1000;
     const ulong Seed = 20261223;
 
-    /// <summary>The share of resamples in which the median of <paramref name="first"/> is below that of <paramref name="second"/>.</summary>
-    public static double ShareBelow(IReadOnlyList<double> first, IReadOnlyList<double> second)
+    /// <summary>The share of redraws in which the median of <paramref name="first"/> is below that of <paramref name="second"/>.</summary>
+    /// <param name="first">The spare of each play, by level.</param>
+    public static double ShareBelow(IReadOnlyList<IReadOnlyList<double>> first, IReadOnlyList<IReadOnlyList<double>> second)
     {
         var random = new LevelRandom(Seed);
-        var a = new double[first.Count];
-        var b = new double[second.Count];
+        var a = new double[first.Sum(l => l.Count)];
+        var b = new double[second.Sum(l => l.Count)];
         var below = 0;
         for (var draw = 0; draw < Draws; draw++)
         {
@@ -24,11 +26,15 @@ public static class MedianResampling
         return (double)below / Draws;
     }
 
-    static double Median(IReadOnlyList<double> values, double[] sample, LevelRandom random)
+    static double Median(IReadOnlyList<IReadOnlyList<double>> levels, double[] sample, LevelRandom random)
     {
-        for (var i = 0; i < sample.Length; i++)
+        var i = 0;
+        foreach (var plays in levels)
         {
-            sample[i] = values[random.Between(0, values.Count - 1)];
+            for (var k = 0; k < plays.Count; k++)
+            {
+                sample[i++] = plays[random.Between(0, plays.Count - 1)];
+            }
         }
         Array.Sort(sample);
         var mid = sample.Length / 2;

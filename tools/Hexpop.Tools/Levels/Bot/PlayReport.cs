@@ -9,8 +9,6 @@ public static class PlayReport
 {
     public const string SummaryName = "bot-summary.md";
     public const string PlotName = "bot-curve.png";
-    // A page counts as surely harder than the next only when nearly every redraw of the plays says so.
-    const double SureShare = 0.95;
 
     public static string Write(string csvPath, string contentRoot, List<PlayResult> results, double wallSeconds, int workers)
     {
@@ -61,12 +59,11 @@ public static class PlayReport
         text.Append("and the page's aim in the design table. The budgets are set to that aim from the calibration plays, but never ");
         text.Append("below what a level's worst calibration play needed, nor so that a page has less to spare than the next.\n\n");
         text.Append("| page | levels | flying | colours (median) | median shots | median spare | aim | won in budget |\n|---|---|---|---|---|---|---|---|\n");
-        var medians = new List<(int Page, double Spare, List<double> Spares)>();
+        var medians = new List<(int Page, double Spare, List<IReadOnlyList<double>> ByLevel)>();
         foreach (var page in stats.ByPage)
         {
-            var spares = page.Select(PlayStatistics.Spare).ToList();
-            var spare = PlayStatistics.Median(spares);
-            medians.Add((page.Key, spare, spares));
+            var spare = PlayStatistics.Median(page.Select(PlayStatistics.Spare));
+            medians.Add((page.Key, spare, [.. page.GroupBy(r => r.Level).Select(l => (IReadOnlyList<double>)[.. l.Select(PlayStatistics.Spare)])]));
             var levelNumbers = page.Select(r => r.Level).Distinct().Order().ToList();
             var aim = LevelCurve.PageSpare(page.Key);
             var colours = PlayStatistics.Median(levelNumbers.Select(n => (double)Colours(contentRoot, n)));
@@ -76,11 +73,15 @@ public static class PlayReport
         var pairs = medians.Zip(medians.Skip(1)).ToList();
         var harder = pairs.Where(p => p.First.Spare < p.Second.Spare)
             .Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.First.Page} ({100 * (p.Second.Spare - p.First.Spare):F1} points)")).ToList();
-        var surely = pairs.Where(p => MedianResampling.ShareBelow(p.First.Spares, p.Second.Spares) >= SureShare).Select(p => p.First.Page).ToList();
+        // Each of the comparisons could come out wrong by chance, so together they may be wrong one time in twenty.
+        var sure = 1 - (0.05 / pairs.Count);
+        var surely = pairs.Where(p => MedianResampling.ShareBelow(p.First.ByLevel, p.Second.ByLevel) >= sure).Select(p => p.First.Page).ToList();
         text.Append(CultureInfo.InvariantCulture,
             $"\nPages with less to spare than the page after them: {(harder.Count == 0 ? "none" : string.Join(", ", harder))}. ");
         text.Append(CultureInfo.InvariantCulture,
-            $"Of those, less to spare in at least {100 * SureShare:F0} % of 1000 redraws of the plays with replacement (more than the seeds' chance): {(surely.Count == 0 ? "none" : string.Join(", ", surely))}.\n\n");
+            $"With other seeds they could come out the other way: in {MedianResampling.Draws} redraws of each level's plays from its own plays, ");
+        text.Append(CultureInfo.InvariantCulture,
+            $"pages with less to spare than the next in at least {100 * sure:F1} % of them (one in twenty for all {pairs.Count} pairs together): {(surely.Count == 0 ? "none" : string.Join(", ", surely))}.\n\n");
     }
 
     static int Colours(string contentRoot, int level)
