@@ -101,7 +101,7 @@ public static class GameHost
             ["language"] = o.Language,
             ["level"] = o.Level,
             ["dataDir"] = dataDir,
-            ["pointer"] = new { x = run.Loop.Input.PointerPosition.X, y = run.Loop.Input.PointerPosition.Y, held = run.Loop.Input.PointerHeld },
+            ["pointer"] = new Dictionary<string, object?> { ["x"] = run.Loop.Input.PointerPosition.X, ["y"] = run.Loop.Input.PointerPosition.Y, ["held"] = run.Loop.Input.PointerHeld },
         };
         foreach (var (k, v) in run.HostFacts)
         {

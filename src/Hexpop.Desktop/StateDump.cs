@@ -2,12 +2,14 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Hexpop.Engine;
+using Hexpop.Game.board;
 
 namespace Hexpop.Desktop;
 
 /// <summary>
 /// The end-of-run state as JSON: the scene, frame and game time, what the host knows ("host"), and every
-/// view the game registered with <see cref="StateProbe"/> under its own name.
+/// view the game registered with <see cref="StateProbe"/> under its own name. The views' values are of the kinds
+/// listed on <see cref="StateDumpJson"/>, written without reflection, as the shipped game is compiled ahead of time.
 /// </summary>
 public static class StateDump
 {
@@ -16,10 +18,9 @@ public static class StateDump
     static readonly JsonSerializerOptions Options = new()
     {
         WriteIndented = true,
-        IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         ReferenceHandler = ReferenceHandler.IgnoreCycles,
-        Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = StateDumpJson.Default,
     };
 
     public static JsonObject Build(EngineLoop loop, IReadOnlyDictionary<string, object?> host, IReadOnlyDictionary<string, object?> probes)
@@ -54,9 +55,13 @@ public static class StateDump
     /// <summary>A value that cannot be written as JSON is replaced by its error, so one bad view does not lose the rest.</summary>
     static JsonNode? ToNode(object? value)
     {
+        if (value is null)
+        {
+            return null;
+        }
         try
         {
-            return JsonSerializer.SerializeToNode(value, Options);
+            return JsonSerializer.SerializeToNode(value, Options.GetTypeInfo(value.GetType()));
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
@@ -64,3 +69,18 @@ public static class StateDump
         }
     }
 }
+
+/// <summary>The kinds of value a state view may hold; any other is written as its error.</summary>
+[JsonSerializable(typeof(bool))]
+[JsonSerializable(typeof(int))]
+[JsonSerializable(typeof(long))]
+[JsonSerializable(typeof(ulong))]
+[JsonSerializable(typeof(float))]
+[JsonSerializable(typeof(double))]
+[JsonSerializable(typeof(string))]
+[JsonSerializable(typeof(int[]))]
+[JsonSerializable(typeof(List<string>))]
+[JsonSerializable(typeof(List<BoardCell>))]
+[JsonSerializable(typeof(Dictionary<string, object?>))]
+[JsonSerializable(typeof(List<Dictionary<string, object?>>))]
+internal sealed partial class StateDumpJson : JsonSerializerContext;

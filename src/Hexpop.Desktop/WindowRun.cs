@@ -64,7 +64,7 @@ public static class WindowRun
             Raylib.EndDrawing();
         }
         var (width, height) = window.Size;
-        run.HostFacts["window"] = new { width, height };
+        run.HostFacts["window"] = new Dictionary<string, object?> { ["width"] = width, ["height"] = height };
         run.HostFacts["missingPictures"] = renderer.Textures.Missing.Order(StringComparer.Ordinal).ToList();
         run.HostFacts["missingGlyphs"] = renderer.Fonts?.Lacking.Order().Select(cp => $"U+{cp:X4}").ToList();
     }

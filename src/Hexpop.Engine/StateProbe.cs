@@ -2,7 +2,7 @@ namespace Hexpop.Engine;
 
 /// <summary>
 /// Named views of the game's state for scripted runs and tests (the host writes them as JSON at the end of a run).
-/// A provider returns plain data: numbers, strings, lists and dictionaries or records of them.
+/// A provider returns plain data: numbers, strings, and lists and string-keyed dictionaries of them.
 /// </summary>
 public static class StateProbe
 {

@@ -20,12 +20,12 @@ public sealed class DemoPointer : Behaviour
     public Vector2 LastTap { get; private set; }
 
     protected override void Start() =>
-        StateProbe.Register("demo", () => new
+        StateProbe.Register("demo", () => new Dictionary<string, object?>
         {
-            taps = Taps,
-            backPresses = BackPresses,
-            lastTap = new { x = LastTap.X, y = LastTap.Y },
-            marker = new { x = Marker.Position.X, y = Marker.Position.Y },
+            ["taps"] = Taps,
+            ["backPresses"] = BackPresses,
+            ["lastTap"] = new Dictionary<string, object?> { ["x"] = LastTap.X, ["y"] = LastTap.Y },
+            ["marker"] = new Dictionary<string, object?> { ["x"] = Marker.Position.X, ["y"] = Marker.Position.Y },
         });
 
     protected override void OnDestroy() => StateProbe.Unregister("demo");

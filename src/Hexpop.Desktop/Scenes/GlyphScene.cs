@@ -30,7 +30,7 @@ public static class GlyphScene
             AddLabel(canvasNode, language + " name", language, new Vector2(LeftX, y + 34f), 16f, TextAlign.Left, new Rgba(0.55f, 0.6f, 0.7f));
             AddLabel(canvasNode, language, text, new Vector2(LeftX, y - 6f), FontSize, TextAlign.Left, Rgba.White);
         }
-        StateProbe.Register(Name, () => GlyphSamples.Lines.Select(l => new { language = l.Language, text = l.Text }).ToList());
+        StateProbe.Register(Name, () => GlyphSamples.Lines.Select(l => new Dictionary<string, object?> { ["language"] = l.Language, ["text"] = l.Text }).ToList());
     }
 
     static void AddLabel(Node parent, string name, string text, Vector2 at, float size, TextAlign align, Rgba colour)

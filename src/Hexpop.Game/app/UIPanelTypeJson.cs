@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Hexpop.Game.app;
 
@@ -10,7 +11,7 @@ public static class UIPanelTypeJson
     /// <summary>The template path of each panel type. A number and a name that disagree are an error naming the entry.</summary>
     public static Dictionary<UIPanelType, string> Read(string json)
     {
-        var list = JsonSerializer.Deserialize<PanelList>(json)?.infoList
+        var list = JsonSerializer.Deserialize(json, PanelListJson.Default.PanelList)?.infoList
             ?? throw new FormatException("The panel list has no \"infoList\".");
         var paths = new Dictionary<UIPanelType, string>();
         foreach (var info in list)
@@ -25,3 +26,7 @@ public static class UIPanelTypeJson
         return paths;
     }
 }
+
+/// <summary>The panel list's reader made at compile time: the shipped game is compiled ahead of time, with no reflection to read JSON.</summary>
+[JsonSerializable(typeof(UIPanelTypeJson.PanelList))]
+internal sealed partial class PanelListJson : JsonSerializerContext;

@@ -63,6 +63,7 @@ public class ScriptedRunTests
         Assert.Equal("GameScene", (string?)inWindow["scene"]);
         Assert.Equal(1, (int?)inWindow["shot"]!["shootIndex"]);
         Assert.Equal(inWindow["board"]!.ToJsonString(), run.ReadJson("headless.json")["board"]!.ToJsonString());
+        Assert.Equal(7, (int?)inWindow["host"]!["seed"]);
         var shot = Pixels.Load(run.PathOf("level.png"));
         Assert.True(shot.Count(0, 0, shot.Width, shot.Height, c => c.B > 150 && c.R < 120) > 2000, "no blue bubbles or sky in the level picture");
     }

@@ -5,12 +5,7 @@ namespace Hexpop.Desktop.Tests.Host;
 
 public class StateDumpTests
 {
-    record struct Score(int Points, float Combo);
-
-    sealed class Loop
-    {
-        public Loop? Self;
-    }
+    sealed class Unlisted;
 
     static JsonObject Dump(Dictionary<string, object?> probes)
     {
@@ -24,26 +19,27 @@ public class StateDumpTests
     [Fact]
     public void Holds_the_scene_the_frame_the_hosts_facts_and_each_view_under_its_name()
     {
-        var dump = Dump(new() { ["score"] = new Score(120, 1.5f), ["shots"] = 7 });
+        var dump = Dump(new() { ["score"] = new Dictionary<string, object?> { ["points"] = 120, ["combo"] = 1.5f }, ["shots"] = 7 });
 
         Assert.Equal("Level", (string?)dump["scene"]);
         Assert.Equal(3, (long?)dump["frame"]);
         Assert.True((bool?)dump["host"]!["headless"]);
-        Assert.Equal(120, (int?)dump["score"]!["Points"]);
+        Assert.Equal(120, (int?)dump["score"]!["points"]);
         Assert.Equal(7, (int?)dump["shots"]);
     }
 
     [Fact]
     public void A_view_that_cannot_be_written_does_not_lose_the_others()
     {
-        var cyclic = new Loop();
-        cyclic.Self = cyclic;
+        var cyclic = new Dictionary<string, object?>();
+        cyclic["self"] = cyclic;
 
-        var dump = Dump(new() { ["nan"] = float.NaN, ["cycle"] = cyclic, ["pointer"] = new IntPtr(5), ["ok"] = 1 });
+        var dump = Dump(new() { ["nan"] = float.NaN, ["cycle"] = cyclic, ["pointer"] = new IntPtr(5), ["unlisted"] = new Unlisted(), ["ok"] = 1 });
 
         Assert.Equal("NaN", dump["nan"]!.ToJsonString().Trim('"'));
         Assert.NotNull(dump["cycle"]);
         Assert.StartsWith("error:", (string?)dump["pointer"], StringComparison.Ordinal);
+        Assert.StartsWith("error:", (string?)dump["unlisted"], StringComparison.Ordinal);
         Assert.Equal(1, (int?)dump["ok"]);
         _ = dump.ToJsonString();
     }
