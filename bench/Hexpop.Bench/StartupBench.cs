@@ -9,11 +9,14 @@ namespace Hexpop.Bench;
 /// Start-up time, from starting the process to its first drawn frame on a virtual screen: hexpop's start screen,
 /// a bare Raylib-cs window drawing one frame (the floor any raylib program starts from), and the menu of Debian's
 /// frozen-bubble package (install it with apt-get). Also the time until hexpop's map takes input.
-/// hexpop is published the way it ships (compiled ahead of time) and starts on a fresh save each time.
+/// hexpop is published the way it ships (Native AOT) and starts on a fresh save each time; the bare window, the
+/// baseline, is compiled the same way. For comparison, the bare window also runs as a JIT build and hexpop as a
+/// ReadyToRun build on the shared runtime. Publishing needs a C compiler to link (gcc or clang).
 /// Needs Xvfb: dotnet run -c Release --project bench/Hexpop.Bench -- --filter '*StartupBench*'
 /// The benchmarks run one after the other, so on a busy machine the load can change between them and move the
-/// ratios by a fifth or more: measure on a quiet one. hexpop's first frame leans on a second core (it reads the
-/// command line and decodes pictures while the window opens), which a loaded machine cannot always give.
+/// ratios by a third or more: measure on a quiet one. The baseline and hexpop's start screen run first, next to each
+/// other. hexpop's first frame leans on a second core (it reads the command line and decodes pictures while the
+/// window opens), which a loaded machine cannot always give.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 15, invocationCount: 1)]
 public class StartupBench
@@ -24,7 +27,9 @@ public class StartupBench
     StartupScreen screen = null!;
     string builds = "";
     string hexpop = "";
+    string hexpopReadyToRun = "";
     string bareWindow = "";
+    string bareWindowJit = "";
     string dataFolder = "";
     Process? running;
 
@@ -33,10 +38,19 @@ public class StartupBench
     {
         var root = RepoRoot();
         builds = Directory.CreateTempSubdirectory("hexpop-startup-").FullName;
-        Build(root, ["publish", Path.Combine(root, "src", "Hexpop.Desktop"), "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "-o", Path.Combine(builds, "hexpop")]);
-        Build(root, ["build", Path.Combine(root, "scripts", "startup", "bare-window.cs"), "-c", "Release", "-o", Path.Combine(builds, "bare")]);
-        hexpop = Path.Combine(builds, "hexpop", "hexpop.dll");
-        bareWindow = Path.Combine(builds, "bare", "bare-window.dll");
+        // hexpop builds in a folder of its own, so the benchmark neither meets nor leaves builds in the work tree.
+        var desktop = Path.Combine(root, "src", "Hexpop.Desktop");
+        var artifacts = Path.Combine(builds, "artifacts");
+        Build(root, ["publish", desktop, "-c", "Release", "-r", "linux-x64", "--artifacts-path", artifacts, "-o", Path.Combine(builds, "hexpop")]);
+        Build(root, ["publish", desktop, "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "-p:PublishAot=false", "-p:PublishReadyToRun=true",
+            "--artifacts-path", artifacts, "-o", Path.Combine(builds, "hexpop-r2r")]);
+        var bareSource = Path.Combine(root, "scripts", "startup", "bare-window.cs");
+        Build(root, ["publish", bareSource, "-c", "Release", "-o", Path.Combine(builds, "bare")]);
+        Build(root, ["build", bareSource, "-c", "Release", "-o", Path.Combine(builds, "bare-jit")]);
+        hexpop = Path.Combine(builds, "hexpop", "hexpop");
+        hexpopReadyToRun = Path.Combine(builds, "hexpop-r2r", "hexpop.dll");
+        bareWindow = Path.Combine(builds, "bare", "bare-window");
+        bareWindowJit = Path.Combine(builds, "bare-jit", "bare-window.dll");
         screen = StartupScreen.Start();
     }
 
@@ -68,15 +82,21 @@ public class StartupBench
     }
 
     [Benchmark(Baseline = true)]
-    public void BareRaylibWindow() => Launch("dotnet", [bareWindow], screen.Drawn);
+    public void BareRaylibWindow() => Launch(bareWindow, [], screen.Drawn);
 
     /// <summary>Until the start screen is drawn: its picture, with the red letters of the title, not just a window.</summary>
     [Benchmark]
-    public void HexpopStartScreen() => Launch("dotnet", [hexpop, "--data-dir", dataFolder], StartScreenShown);
+    public void HexpopStartScreen() => Launch(hexpop, ["--data-dir", dataFolder], StartScreenShown);
 
     /// <summary>Until the map, where start-up lands, is up and takes presses: the ribbon with the page's name is on screen.</summary>
     [Benchmark]
-    public void HexpopMap() => Launch("dotnet", [hexpop, "--data-dir", dataFolder], MapShown);
+    public void HexpopMap() => Launch(hexpop, ["--data-dir", dataFolder], MapShown);
+
+    [Benchmark]
+    public void BareRaylibWindowJit() => Launch("dotnet", [bareWindowJit], screen.Drawn);
+
+    [Benchmark]
+    public void HexpopStartScreenReadyToRun() => Launch("dotnet", [hexpopReadyToRun, "--data-dir", dataFolder], StartScreenShown);
 
     [Benchmark]
     public void OtherGameMenu() => Launch(OtherGame, ["--no-sound", "--no-fullscreen"], screen.Drawn);

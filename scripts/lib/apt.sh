@@ -47,6 +47,9 @@ need_dotnet() {
 
 # What a window needs: GLX with mesa's software renderer when there is no GPU, and ALSA for sound.
 WINDOW_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri "libasound2t64|libasound2")
+# What publishing the game as it ships (Native AOT) adds: a C compiler to link it, gcc or clang, and the C library's
+# files to link against.
+SHIP_PACKAGES=("${WINDOW_PACKAGES[@]}" "gcc|clang" libc6-dev)
 # What the tests add: a virtual display to open the windows on, xdotool to play the mouse and keys, and a
 # sound server with a null sink to record what the game plays.
 TEST_PACKAGES=("${WINDOW_PACKAGES[@]}" xvfb xauth xdotool pulseaudio pulseaudio-utils)

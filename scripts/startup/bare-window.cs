@@ -1,6 +1,8 @@
 // The floor for start-up time: a Raylib-cs window the game's size that draws one frame, then waits to be closed.
-// Built and timed by the start-up benchmark (bench/Hexpop.Bench/StartupBench.cs).
+// Built and timed by the start-up benchmark (bench/Hexpop.Bench/StartupBench.cs): published to native code like
+// the game, and also built for the JIT.
 #:package Raylib-cs@7.0.2
+#:property PublishAot=true
 using Raylib_cs;
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
