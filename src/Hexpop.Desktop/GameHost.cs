@@ -36,14 +36,10 @@ public static class GameHost
         {
             return BadArguments;
         }
-        using var setup = RunSetup.Prepare(options, content, dataDir);
-        if (setup.ExitCode is { } code)
-        {
-            return code;
-        }
         try
         {
-            return Run(options, setup, early ?? late, startFrame);
+            using var setup = RunSetup.Prepare(options, content, dataDir);
+            return setup.ExitCode ?? Run(options, setup, early ?? late, startFrame);
         }
         catch (Exception e)
         {

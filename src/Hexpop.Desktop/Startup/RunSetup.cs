@@ -22,15 +22,7 @@ public sealed class RunSetup : IDisposable
     public static RunSetup Prepare(HostOptions options, RunContent content, string dataDir)
     {
         var setup = new RunSetup(dataDir);
-        try
-        {
-            setup.ExitCode = setup.Make(options, content);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"The run failed: {e}");
-            setup.ExitCode = GameHost.Failed;
-        }
+        setup.ExitCode = setup.Make(options, content);
         return setup;
     }
 

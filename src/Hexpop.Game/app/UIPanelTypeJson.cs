@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Hexpop.Game.app;
 
@@ -26,7 +25,3 @@ public static class UIPanelTypeJson
         return paths;
     }
 }
-
-/// <summary>The panel list's reader made at compile time: the shipped game is compiled ahead of time, with no reflection to read JSON.</summary>
-[JsonSerializable(typeof(UIPanelTypeJson.PanelList))]
-internal sealed partial class PanelListJson : JsonSerializerContext;

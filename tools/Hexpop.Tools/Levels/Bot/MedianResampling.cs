@@ -36,8 +36,6 @@ public static class MedianResampling
                 sample[i++] = plays[random.Between(0, plays.Count - 1)];
             }
         }
-        Array.Sort(sample);
-        var mid = sample.Length / 2;
-        return sample.Length % 2 == 1 ? sample[mid] : (sample[mid - 1] + sample[mid]) / 2;
+        return PlayStatistics.Median(sample);
     }
 }
