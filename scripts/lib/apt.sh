@@ -2,12 +2,19 @@
 # A name may list alternatives, "libasound2t64|libasound2": any one installed will do, and the first
 # one the package lists know is installed otherwise.
 
+# Each query's output is read whole before it is matched: a pipe into "grep -q" would close early, kill the
+# writer with SIGPIPE and, under pipefail, turn every match into a failure.
 installed() {
-    dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"
+    local status
+    status=$(dpkg-query -W -f='${Status}' "$1" 2>/dev/null) || return 1
+    [[ "$status" == *"install ok installed"* ]]
 }
 
+# A package the lists know has a candidate version; an unknown one has none or "(none)".
 known() {
-    apt-cache policy "$1" 2>/dev/null | grep -q "Candidate: [^(]"
+    local policy
+    policy=$(apt-cache policy "$1" 2>/dev/null) || return 1
+    [[ "$policy" =~ Candidate:\ [^\(] ]]
 }
 
 need_packages() {
@@ -28,12 +35,18 @@ need_packages() {
     local sudo=()
     if [ "$(id -u)" -ne 0 ]; then sudo=(sudo); fi
     "${sudo[@]}" apt-get update -qq
-    local missing=()
+    local missing=() unknown=()
     for choice in "${wanted[@]}"; do
+        found=""
         for alt in ${choice//|/ }; do
-            if known "$alt"; then missing+=("$alt"); break; fi
+            if known "$alt"; then missing+=("$alt"); found=yes; break; fi
         done
+        [ -n "$found" ] || unknown+=("$choice")
     done
+    if [ ${#unknown[@]} -gt 0 ]; then
+        echo "No package list offers: ${unknown[*]}" >&2
+        return 1
+    fi
     echo "Installing: ${missing[*]}"
     DEBIAN_FRONTEND=noninteractive "${sudo[@]}" apt-get install -y -qq --no-install-recommends "${missing[@]}"
 }
