@@ -89,17 +89,25 @@ public sealed class PulseSink : IDisposable
         info.Environment["PULSE_SERVER"] = Server;
     }
 
-    /// <summary>Starts recording what the sink plays, as raw 16-bit mono samples, into the file.</summary>
+    /// <summary>
+    /// Starts recording what the sink plays, as raw 16-bit mono samples, into the file, and returns once samples
+    /// arrive: the recorder can take a second or two to connect, and what plays before that is never heard.
+    /// </summary>
     public Process Record(string rawFile)
     {
         var info = new ProcessStartInfo("parec") { RedirectStandardError = true };
-        foreach (var a in new[] { "-d", SinkName + ".monitor", "--raw", "--format=s16le", $"--rate={Rate}", "--channels=1", rawFile })
+        foreach (var a in new[] { "-d", SinkName + ".monitor", "--raw", "--format=s16le", $"--rate={Rate}", "--channels=1", "--latency-msec=20", rawFile })
         {
             info.ArgumentList.Add(a);
         }
         Connect(info);
         var recorder = Process.Start(info)!;
         recorder.StandardError.ReadToEndAsync();
+        var waited = Stopwatch.StartNew();
+        while (!recorder.HasExited && waited.Elapsed < TimeSpan.FromSeconds(10) && !(File.Exists(rawFile) && new FileInfo(rawFile).Length > 0))
+        {
+            Thread.Sleep(20);
+        }
         return recorder;
     }
 
