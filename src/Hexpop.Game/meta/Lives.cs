@@ -18,12 +18,23 @@ public static class Lives
     // The cap of the restored count is this literal, not the configurable maximum; both are 5.
     const int RestoreCap = 5;
 
+    // Gifts can take the count past the maximum, but never this far.
+    const int CountLimit = 99;
+
     static DataManager Data => DataManager.Instance;
+
+    static SaveRange CountRange => new(0, CountLimit);
+
+    // The furthest the rules set the deadline is a full refill from no lives at all; anything later comes from a
+    // clock set back or an edited save, and would hold the lives at none for as long.
+    static SaveRange DeadlineRange => SaveRange.UntilFromNow((long)Data.iLoveMaxAll * ResTime);
 
     /// <summary>Set while a level start's heart flies to the lives counter; the map leaves its lives text alone meanwhile.</summary>
     public static bool StarGameFlage;
 
-    public static int Count => Data.GetUserDataI(CountKey);
+    public static int Count => CountRange.ReadInt(CountKey);
+
+    static long Deadline => DeadlineRange.ReadTime(FullKey);
 
     public static bool Unlimited => UserManager.Instance.getLoveInfinite() > 0;
 
@@ -35,7 +46,7 @@ public static class Lives
             return;
         }
         var data = Data;
-        var count = data.GetUserDataI(CountKey);
+        var count = Count;
         // A start without a life left (the challenge run skips the gate) takes nothing: a count below 0 would be
         // shown, and the refill and the diamond offer would both count lives the player never had.
         if (count < 1)
@@ -46,8 +57,7 @@ public static class Lives
         data.SaveUserDate(CountKey, count);
         if (count < data.iLoveMaxAll)
         {
-            var now = Util.GetNowTime();
-            data.SaveUserDate(FullKey, Math.Max(data.GetUserDataI(FullKey), now) + ResTime);
+            data.SaveUserDate(FullKey, Math.Max(Deadline, Util.GetNowTime()) + ResTime);
         }
     }
 
@@ -59,13 +69,13 @@ public static class Lives
             return;
         }
         var data = Data;
-        var count = data.GetUserDataI(CountKey);
+        var count = Count;
         var restored = Math.Min(RestoreCap - count, iCount);
         if (count < data.iLoveMaxAll)
         {
-            data.SaveUserDate(FullKey, data.GetUserDataI(FullKey) - (ResTime * restored));
+            data.SaveUserDate(FullKey, Deadline - ((long)ResTime * restored));
         }
-        data.SaveUserDate(CountKey, count + iCount);
+        CountRange.Add(CountKey, iCount);
     }
 
     /// <summary>The lives a start may use: all of them under unlimited lives.</summary>
@@ -80,20 +90,18 @@ public static class Lives
     /// </summary>
     public static int CalcTime()
     {
-        var data = Data;
-        var max = data.iLoveMaxAll;
-        var count = data.GetUserDataI(CountKey);
-        if (count >= max)
+        var max = Data.iLoveMaxAll;
+        if (Count >= max)
         {
-            Store(FullKey, 0);
+            StoreTime(FullKey, 0);
             return 0;
         }
         var now = Util.GetNowTime();
-        var full = data.GetUserDataI(FullKey);
+        var full = Deadline;
         if (full < now)
         {
             Store(CountKey, max);
-            Store(FullKey, 0);
+            StoreTime(FullKey, 0);
             return 0;
         }
         var rem = full - now;
@@ -103,15 +111,22 @@ public static class Lives
             rem -= ResTime;
             k++;
         }
-        // A clock set back leaves the deadline too far out; the count waits at none rather than going negative.
-        Store(CountKey, Math.Max(0, max - k));
-        return rem;
+        Store(CountKey, max - k);
+        return (int)rem;
     }
 
     // This runs every second while lives are shown: a value already stored is not written again.
     static void Store(string key, int value)
     {
         if (Data.GetUserDataI(key) != value)
+        {
+            Data.SaveUserDate(key, value);
+        }
+    }
+
+    static void StoreTime(string key, long value)
+    {
+        if (Data.GetUserDataL(key) != value)
         {
             Data.SaveUserDate(key, value);
         }

@@ -20,8 +20,8 @@ public class LivesTests
     {
         get
         {
-            var full = fixture.Data.GetUserDataI("DB_FullLoveTime");
-            return full == 0 ? 0 : full - fixture.Now;
+            var full = fixture.Data.GetUserDataL("DB_FullLoveTime");
+            return full == 0 ? 0 : (int)(full - fixture.Now);
         }
     }
 
@@ -89,14 +89,14 @@ public class LivesTests
         int lives, int deadlineIn, int secondsLater, int livesThen, int toNextLife)
     {
         Holding(lives, deadlineIn);
-        var deadline = fixture.Data.GetUserDataI("DB_FullLoveTime");
+        var deadline = fixture.Data.GetUserDataL("DB_FullLoveTime");
         fixture.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
 
         var rtime = Lives.CalcTime();
 
         Assert.Equal((livesThen, toNextLife), (StoredLives, rtime));
         var full = livesThen >= 5 ? 0 : deadline;
-        Assert.Equal(full, fixture.Data.GetUserDataI("DB_FullLoveTime"));
+        Assert.Equal(full, fixture.Data.GetUserDataL("DB_FullLoveTime"));
     }
 
     [Fact]
