@@ -57,12 +57,12 @@ public static class FirstRunFixUps
     {
         var data = Data;
         var now = Util.GetNowTime();
-        if (now - SaveRange.UntilNow.ReadTime("DB_RDaojuList_Time") > RandomShopListSeconds)
+        if (now - SaveRange.MomentsUpToNow.ReadTime("DB_RDaojuList_Time") > RandomShopListSeconds)
         {
             data.SaveUserDate("DB_RDaojuList_Time", now);
             data.SaveUserDate("DB_RDaojuList", "");
         }
-        if (SaveRange.UntilNow.ReadTime("DB_InitFistLoginGameDay") == 0)
+        if (SaveRange.MomentsUpToNow.ReadTime("DB_InitFistLoginGameDay") == 0)
         {
             data.SaveUserDate("DB_InitFistLoginGameDay", now);
         }
@@ -90,7 +90,7 @@ public static class FirstRunFixUps
         }
         data.SaveUserDate("DB_HideSettingBtnUI", 0);
         data.SaveUserDate("DB_FacebookLogin", 0);
-        if (SaveRange.UntilNow.ReadTime("DB_24hRewardTime") < 1)
+        if (SaveRange.MomentsUpToNow.ReadTime("DB_24hRewardTime") < 1)
         {
             data.SaveUserDate("DB_24hRewardTime", Util.GetNowTime());
         }

@@ -21,10 +21,10 @@ public readonly record struct SaveRange(long Min, long Max)
     public static SaveRange Count => new(0, int.MaxValue);
 
     /// <summary>A moment no later than this many seconds from now: the furthest the rules can set it.</summary>
-    public static SaveRange UntilFromNow(long seconds) => new(0, Util.GetNowTime() + seconds);
+    public static SaveRange MomentsUpTo(long secondsFromNow) => new(0, Util.GetNowTime() + secondsFromNow);
 
     /// <summary>A moment the rules only ever set to now, so never in the future.</summary>
-    public static SaveRange UntilNow => UntilFromNow(0);
+    public static SaveRange MomentsUpToNow => MomentsUpTo(0);
 
     static DataManager Data => DataManager.Instance;
 

@@ -105,7 +105,7 @@ public static class SkillStock
     static List<string> TimedEntries(int iType)
     {
         var key = TimeKey(iType);
-        var latest = SaveRange.UntilFromNow(Timed24hSeconds);
+        var latest = SaveRange.MomentsUpTo(Timed24hSeconds);
         var entries = Data.GetUserDataS(key).Split(',', StringSplitOptions.RemoveEmptyEntries).ToList();
         var mended = false;
         for (var i = 0; i < entries.Count; i++)

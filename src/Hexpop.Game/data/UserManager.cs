@@ -221,7 +221,7 @@ public sealed class UserManager
     /// <summary>Seconds of unlimited lives left; an ended period is cleared.</summary>
     public int getLoveInfinite()
     {
-        var end = SaveRange.UntilFromNow(UnlimitedLivesLimitSeconds).ReadTime("DB_LoveInfinite");
+        var end = SaveRange.MomentsUpTo(UnlimitedLivesLimitSeconds).ReadTime("DB_LoveInfinite");
         var now = Util.GetNowTime();
         if (end > now)
         {

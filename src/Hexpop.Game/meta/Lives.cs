@@ -25,16 +25,19 @@ public static class Lives
 
     static SaveRange CountRange => new(0, CountLimit);
 
-    // The furthest the rules set the deadline is a full refill from no lives at all; anything later comes from a
-    // clock set back or an edited save, and would hold the lives at none for as long.
-    static SaveRange DeadlineRange => SaveRange.UntilFromNow((long)Data.iLoveMaxAll * ResTime);
 
     /// <summary>Set while a level start's heart flies to the lives counter; the map leaves its lives text alone meanwhile.</summary>
     public static bool StarGameFlage;
 
     public static int Count => CountRange.ReadInt(CountKey);
 
-    static long Deadline => DeadlineRange.ReadTime(FullKey);
+    /// <summary>
+    /// The refill deadline. The rules never set it further out than the lives missing from the count take to
+    /// refill; a later one comes from a clock set back or an edited save and would hold the lives down for as long,
+    /// so it is mended to the full refill of the count held.
+    /// </summary>
+    static long Deadline(int held) =>
+        SaveRange.MomentsUpTo((long)Math.Max(0, Data.iLoveMaxAll - held) * ResTime).ReadTime(FullKey);
 
     public static bool Unlimited => UserManager.Instance.getLoveInfinite() > 0;
 
@@ -46,18 +49,18 @@ public static class Lives
             return;
         }
         var data = Data;
-        var count = Count;
+        var held = Count;
         // A start without a life left (the challenge run skips the gate) takes nothing: a count below 0 would be
         // shown, and the refill and the diamond offer would both count lives the player never had.
-        if (count < 1)
+        if (held < 1)
         {
             return;
         }
-        count--;
+        var count = held - 1;
         data.SaveUserDate(CountKey, count);
         if (count < data.iLoveMaxAll)
         {
-            data.SaveUserDate(FullKey, Math.Max(Deadline, Util.GetNowTime()) + ResTime);
+            data.SaveUserDate(FullKey, Math.Max(Deadline(held), Util.GetNowTime()) + ResTime);
         }
     }
 
@@ -73,7 +76,7 @@ public static class Lives
         var restored = Math.Min(RestoreCap - count, iCount);
         if (count < data.iLoveMaxAll)
         {
-            data.SaveUserDate(FullKey, Deadline - ((long)ResTime * restored));
+            data.SaveUserDate(FullKey, Deadline(count) - ((long)ResTime * restored));
         }
         CountRange.Add(CountKey, iCount);
     }
@@ -91,13 +94,14 @@ public static class Lives
     public static int CalcTime()
     {
         var max = Data.iLoveMaxAll;
-        if (Count >= max)
+        var held = Count;
+        if (held >= max)
         {
             StoreTime(FullKey, 0);
             return 0;
         }
         var now = Util.GetNowTime();
-        var full = Deadline;
+        var full = Deadline(held);
         if (full < now)
         {
             Store(CountKey, max);

@@ -112,7 +112,7 @@ public class OutOfRangeSaveValueTests
     /// <summary>Moments stored as seconds from now, mended to seconds from now.</summary>
     public static TheoryData<string, long, long> Moments => new()
     {
-        // The lives refill: at most a full refill from no lives at all.
+        // The lives refill, with no lives held: at most a full refill from none.
         { "DB_FullLoveTime", TenYears, 5 * 1800 },
         // Unlimited lives: at most a week.
         { "DB_LoveInfinite", TenYears, 7 * 24 * 3600 },
@@ -160,22 +160,24 @@ public class OutOfRangeSaveValueTests
         Assert.Equal([$"Save value {key} = {stored} is outside 0..{mended}; mended to {mended}."], log.Warnings);
     }
 
-    [Fact]
-    public void A_refill_deadline_ten_years_out_leaves_no_lives_for_a_full_refill_only_and_the_countdown_ends()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_refill_deadline_ten_years_out_keeps_the_lives_held_and_the_countdown_ends(int lives)
     {
-        Data.SaveUserDate("DB_LoveCount", 0);
+        var refill = (5 - lives) * 1800;
+        Data.SaveUserDate("DB_LoveCount", lives);
         Data.SaveUserDate("DB_FullLoveTime", fixture.Now + TenYears);
 
-        Assert.Equal(1800, Lives.CalcTime());
-        Assert.Equal(0, Lives.Count);
+        Assert.Equal((1800, lives), (Lives.CalcTime(), Lives.Count));
+        Assert.Equal(fixture.Now + refill, Data.GetUserDataL("DB_FullLoveTime"));
 
-        fixture.Clock.Advance(TimeSpan.FromSeconds((5 * 1800) - 1));
-        Assert.Equal(1, Lives.CalcTime());
-        Assert.Equal(4, Lives.Count);
+        fixture.Clock.Advance(TimeSpan.FromSeconds(refill - 1));
+        Assert.Equal((1, 4), (Lives.CalcTime(), Lives.Count));
 
         fixture.Clock.Advance(TimeSpan.FromSeconds(2));
-        Assert.Equal(0, Lives.CalcTime());
-        Assert.Equal(5, Lives.Count);
+        Assert.Equal((0, 5), (Lives.CalcTime(), Lives.Count));
     }
 
     [Fact]
