@@ -74,7 +74,7 @@ public sealed class LevelAttempt : Behaviour
         // Stars and score go together and only for a better score, as every win record stores them.
         var data = DataManager.Instance;
         var id = level.ToString(CultureInfo.InvariantCulture);
-        if (data.GetUserDataI("DB_LevelScore_" + id) < score)
+        if (UserManager.StoredScore(level) < score)
         {
             data.SaveUserDate("DB_LevelStar_" + id, stars);
             data.SaveUserDate("DB_LevelScore_" + id, score);

@@ -12,17 +12,16 @@ public static class MapRewardGrant
 {
     public static void Give(int kind, int count)
     {
-        var data = DataManager.Instance;
         switch (kind)
         {
             case 1:
                 Lives.AddLove(count);
                 break;
             case 2:
-                data.SaveUserDate("DB_GB", data.GetUserDataI("DB_GB") + count);
+                SaveRange.Count.Add("DB_GB", count);
                 break;
             case 3:
-                data.SaveUserDate("DB_GOLD", data.GetUserDataI("DB_GOLD") + count);
+                SaveRange.Count.Add("DB_GOLD", count);
                 break;
             case >= 4 and <= 9:
                 SkillStock.AddSkill(kind - 3, count);

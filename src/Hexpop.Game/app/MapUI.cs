@@ -290,11 +290,11 @@ public sealed class MapUI : Behaviour
         StopRoutine(goldCount);
         if (!bUpdate)
         {
-            gold.Show(DataManager.Instance.GetUserDataI("DB_GOLD"));
+            gold.Show(SaveRange.Count.ReadInt("DB_GOLD"));
             OldGold = gold.Shown;
             return;
         }
-        goldCount = StartRoutine(Counted(gold, () => DataManager.Instance.GetUserDataI("DB_GOLD"), bType, v => OldGold = v));
+        goldCount = StartRoutine(Counted(gold, () => SaveRange.Count.ReadInt("DB_GOLD"), bType, v => OldGold = v));
     }
 
     /// <summary>Coins, in the same way.</summary>
@@ -303,11 +303,11 @@ public sealed class MapUI : Behaviour
         StopRoutine(gbCount);
         if (!bUpdate)
         {
-            gb.Show(DataManager.Instance.GetUserDataI("DB_GB"));
+            gb.Show(SaveRange.Count.ReadInt("DB_GB"));
             OldGB = gb.Shown;
             return;
         }
-        gbCount = StartRoutine(Counted(gb, () => DataManager.Instance.GetUserDataI("DB_GB"), bType, v => OldGB = v));
+        gbCount = StartRoutine(Counted(gb, () => SaveRange.Count.ReadInt("DB_GB"), bType, v => OldGB = v));
     }
 
     static IEnumerator Counted(CountUpText text, Func<int> read, bool up, Action<int> remember)

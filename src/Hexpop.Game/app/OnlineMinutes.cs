@@ -10,6 +10,8 @@ namespace Hexpop.Game.app;
 /// </summary>
 public sealed class OnlineMinutes
 {
+    const int MinutesInADay = 24 * 60;
+
     bool counting;
 
     /// <summary>Marks now as the start of a stretch.</summary>
@@ -32,10 +34,9 @@ public sealed class OnlineMinutes
         }
         counting = false;
         var (now, day) = Now();
-        var data = DataManager.Instance;
-        var startHour = data.GetUserDataI("DB_zaixian_start_hour" + day);
-        var minutes = ((now.Hour - startHour) * 60) + (now.Minute - data.GetUserDataI("DB_zaixian_start_minute" + day));
-        data.SaveUserDate("DB_zaixian_" + day, data.GetUserDataI("DB_zaixian_" + day) + minutes);
+        var startHour = new SaveRange(0, 23).ReadInt("DB_zaixian_start_hour" + day);
+        var minutes = ((now.Hour - startHour) * 60) + (now.Minute - new SaveRange(0, 59).ReadInt("DB_zaixian_start_minute" + day));
+        new SaveRange(0, MinutesInADay).Add("DB_zaixian_" + day, minutes);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"游戏暂停 一切停止{minutes} Hour {now.Hour}   starhour {startHour}"));
     }
 

@@ -139,8 +139,7 @@ public sealed class WinPanmove : Behaviour
         addgold.Text = "+" + bonus.ToString(CultureInfo.InvariantCulture);
         if (bonus > 0)
         {
-            var data = DataManager.Instance;
-            data.SaveUserDate("DB_GB", data.GetUserDataI("DB_GB") + bonus);
+            SaveRange.Count.Add("DB_GB", bonus);
             Log.Info("Win bonus: " + addgold.Text + " coins");
         }
         for (var s = 0; s < 3; s++)

@@ -107,6 +107,18 @@ public sealed class DataManager
     public float GetUserDataF(string sKey) => TestScript.Instance.GetFloat(SDBNO + sKey, 0f);
     public string GetUserDataS(string sKey) => TestScript.Instance.GetString(SDBNO + sKey, "");
 
+    /// <summary>
+    /// Stores a 64-bit value (moments in seconds) as decimal text: the store's ints are 32-bit, and moments pass
+    /// them in 2038. Without this overload a long would be stored as a float and lose its last digits.
+    /// </summary>
+    public void SaveUserDate(string sKey, long lDate) => SaveUserDate(sKey, lDate.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A 64-bit value; one an earlier version kept as an int reads as well. 0 when none.</summary>
+    public long GetUserDataL(string sKey) =>
+        long.TryParse(GetUserDataS(sKey), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : GetUserDataI(sKey);
+
     /// <summary>Parses the table resource "Data/" + name. A missing resource is an error: every table must ship.</summary>
     public Dictionary<string, Dictionary<string, string>> LoadData(string sName)
     {
@@ -188,7 +200,7 @@ public sealed class DataManager
             }
             before += count;
         }
-        var passed = GetUserDataI("DB_iNowPassLevelID");
+        var passed = UserManager.ReadPassedLevel();
         if (passed != 0 && passed + 1 < LevelManager.iMaxLevelID)
         {
             SaveUserDate("DB_iNowMapID", dDataLevel_Map[passed + 1] - 1);

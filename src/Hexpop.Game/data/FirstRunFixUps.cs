@@ -37,12 +37,11 @@ public static class FirstRunFixUps
         Data.MACCODE = code;
     }
 
+    /// <summary>Both currencies read once through their range, so a negative balance is mended before anything shows it.</summary>
     public static void FixGold()
     {
-        if (Data.GetUserDataI("DB_GOLD") < 0)
-        {
-            Data.SaveUserDate("DB_GOLD", 0);
-        }
+        SaveRange.Count.ReadInt("DB_GOLD");
+        SaveRange.Count.ReadInt("DB_GB");
     }
 
     public static void UnlockBoosters()
@@ -58,12 +57,12 @@ public static class FirstRunFixUps
     {
         var data = Data;
         var now = Util.GetNowTime();
-        if (now - data.GetUserDataI("DB_RDaojuList_Time") > RandomShopListSeconds)
+        if (now - SaveRange.MomentsUpToNow.ReadTime("DB_RDaojuList_Time") > RandomShopListSeconds)
         {
             data.SaveUserDate("DB_RDaojuList_Time", now);
             data.SaveUserDate("DB_RDaojuList", "");
         }
-        if (data.GetUserDataI("DB_InitFistLoginGameDay") == 0)
+        if (SaveRange.MomentsUpToNow.ReadTime("DB_InitFistLoginGameDay") == 0)
         {
             data.SaveUserDate("DB_InitFistLoginGameDay", now);
         }
@@ -91,7 +90,7 @@ public static class FirstRunFixUps
         }
         data.SaveUserDate("DB_HideSettingBtnUI", 0);
         data.SaveUserDate("DB_FacebookLogin", 0);
-        if (data.GetUserDataI("DB_24hRewardTime") < 1)
+        if (SaveRange.MomentsUpToNow.ReadTime("DB_24hRewardTime") < 1)
         {
             data.SaveUserDate("DB_24hRewardTime", Util.GetNowTime());
         }
@@ -106,11 +105,11 @@ public static class FirstRunFixUps
     public static void XiuzhengData()
     {
         var data = Data;
-        var passed = data.GetUserDataI("DB_iNowPassLevelID");
+        var passed = UserManager.ReadPassedLevel();
         for (var i = 1; i < passed; i++)
         {
             var level = i.ToString(CultureInfo.InvariantCulture);
-            if (data.GetUserDataI("DB_LevelStar_" + level) == 0 && data.GetUserDataI("DB_LevelScore_" + level) == 0)
+            if (UserManager.StoredStars(i) == 0 && UserManager.StoredScore(i) == 0)
             {
                 data.SaveUserDate("DB_LevelStar_" + level, 3);
                 data.SaveUserDate("DB_LevelScore_" + level, 88888);

@@ -18,14 +18,16 @@ public static class SkillStock
     const int Timed24hGrant = 100;
     const int Timed2hGrant = 200;
 
+    const long Timed24hSeconds = 24 * 3600;
+
     static DataManager Data => DataManager.Instance;
 
     static string CountKey(int iType) => "DB_Skill_Count_" + iType.ToString(CultureInfo.InvariantCulture);
 
     static string TimeKey(int iType) => "DB_Skill_Count_Time_" + iType.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The owned count; a negative stored count holds nothing.</summary>
-    public static int GetOwnedCount(int iType) => Math.Max(0, Data.GetUserDataI(CountKey(iType)));
+    /// <summary>The owned count, mended into the counts there can be.</summary>
+    public static int GetOwnedCount(int iType) => SaveRange.Count.ReadInt(CountKey(iType));
 
     /// <summary>Timed boosters of the type with more than a minute left.</summary>
     public static int GetSkillTimeCount(int iType)
@@ -42,13 +44,13 @@ public static class SkillStock
         switch (iCount)
         {
             case Timed24hGrant:
-                AddTimed(iType, 24 * 3600);
+                AddTimed(iType, Timed24hSeconds);
                 break;
             case Timed2hGrant:
                 AddTimed(iType, 2 * 3600);
                 break;
             default:
-                Data.SaveUserDate(CountKey(iType), GetOwnedCount(iType) + iCount);
+                SaveRange.Count.Add(CountKey(iType), iCount);
                 break;
         }
     }
@@ -68,7 +70,7 @@ public static class SkillStock
             Data.SaveUserDate(TimeKey(iType), string.Join(',', entries));
             return false;
         }
-        var owned = Data.GetUserDataI(CountKey(iType));
+        var owned = GetOwnedCount(iType);
         if (owned < 1)
         {
             return false;
@@ -89,17 +91,39 @@ public static class SkillStock
         }
     }
 
-    static void AddTimed(int iType, int seconds)
+    static void AddTimed(int iType, long seconds)
     {
         var entries = TimedEntries(iType);
         entries.Add((Util.GetNowTime() + seconds).ToString(CultureInfo.InvariantCulture));
         Data.SaveUserDate(TimeKey(iType), string.Join(',', entries));
     }
 
-    static List<string> TimedEntries(int iType) =>
-        [.. Data.GetUserDataS(TimeKey(iType)).Split(',', StringSplitOptions.RemoveEmptyEntries)];
+    /// <summary>
+    /// The stored entries, an expiry further out than the longest grant mended to it: a booster the rules give for
+    /// a day never lasts longer.
+    /// </summary>
+    static List<string> TimedEntries(int iType)
+    {
+        var key = TimeKey(iType);
+        var latest = SaveRange.MomentsUpTo(Timed24hSeconds);
+        var entries = Data.GetUserDataS(key).Split(',', StringSplitOptions.RemoveEmptyEntries).ToList();
+        var mended = false;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (Expiry(entries[i]) > latest.Max)
+            {
+                entries[i] = latest.Mend(key, Expiry(entries[i])).ToString(CultureInfo.InvariantCulture);
+                mended = true;
+            }
+        }
+        if (mended)
+        {
+            Data.SaveUserDate(key, string.Join(',', entries));
+        }
+        return entries;
+    }
 
-    static bool IsUsable(string entry, int now) => Expiry(entry) - now > UsableMarginSeconds;
+    static bool IsUsable(string entry, long now) => Expiry(entry) - now > UsableMarginSeconds;
 
     /// <summary>The expiry moment, or 0 for an entry of 3 characters or fewer or one that is not a number.</summary>
     static long Expiry(string entry) =>

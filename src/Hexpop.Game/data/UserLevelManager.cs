@@ -20,11 +20,7 @@ public sealed class UserLevelManager
     public int GetUserLevel() => 1;
 
     /// <summary>The selected level was lost once more.</summary>
-    public void Gamelose()
-    {
-        var key = LoseKey();
-        DataManager.Instance.SaveUserDate(key, DataManager.Instance.GetUserDataI(key) + 1);
-    }
+    public void Gamelose() => SaveRange.Count.Add(LoseKey(), 1);
 
     /// <summary>The selected level was won: its losses start over.</summary>
     public void GameWin() => DataManager.Instance.SaveUserDate(LoseKey(), 0);

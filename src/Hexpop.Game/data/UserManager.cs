@@ -18,6 +18,12 @@ public sealed class UserManager
 
     const int UserIdLength = 32;
 
+    const string PassedLevelKey = "DB_iNowPassLevelID";
+
+    // Every unlimited-lives grant of the map together comes to a few hours; a period longer than this is no
+    // player's: a clock set back or an edited save.
+    const long UnlimitedLivesLimitSeconds = 7 * 24 * 3600;
+
     static UserManager? instance;
 
     // The progress is read at creation as well, so a level started without the map (straight from the command
@@ -43,10 +49,13 @@ public sealed class UserManager
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The highest level passed as stored, mended into the levels there are.</summary>
+    public static int ReadPassedLevel() => SaveRange.Level.ReadInt(PassedLevelKey);
+
     public void LoadNowPassLevelNumber()
     {
-        iNowPassLevelID = Data.GetUserDataI("DB_iNowPassLevelID");
-        iNowMapID = Data.GetUserDataI("DB_iNowMapID");
+        iNowPassLevelID = ReadPassedLevel();
+        iNowMapID = new SaveRange(0, iMapCount - 1).ReadInt("DB_iNowMapID");
     }
 
     public void SetNowPassLevelNumber(int iPassLevelID, int iStar, int iScore) =>
@@ -74,7 +83,7 @@ public sealed class UserManager
         }
 
         var level = Number(iPassLevelID);
-        if (data.GetUserDataI("DB_LevelScore_" + level) < iScore)
+        if (StoredScore(iPassLevelID) < iScore)
         {
             data.SaveUserDate("DB_LevelStar_" + level, iStar);
             data.SaveUserDate("DB_LevelScore_" + level, iScore);
@@ -94,7 +103,7 @@ public sealed class UserManager
             bOpenNewLevel = true;
         }
         iNowPassLevelID = iPassLevelID;
-        data.SaveUserDate("DB_iNowPassLevelID", iPassLevelID);
+        data.SaveUserDate(PassedLevelKey, iPassLevelID);
         if (iPassLevelID is 1 or 2)
         {
             data.iFirstLoginGameLoadCloud = 1;
@@ -107,15 +116,16 @@ public sealed class UserManager
     }
 
     /// <summary>Whether the level's record is worth a cloud copy. There is no cloud on the desktop, so nothing is sent.</summary>
-    public bool UpdateScore(int iPassLevelID)
-    {
-        var level = Number(iPassLevelID);
-        return Data.GetUserDataI("DB_LevelStar_" + level) > 0 && Data.GetUserDataI("DB_LevelScore_" + level) > 100;
-    }
+    public bool UpdateScore(int iPassLevelID) => StoredStars(iPassLevelID) > 0 && StoredScore(iPassLevelID) > 100;
+
+    /// <summary>The best stars stored for a level, mended into 0 to 3.</summary>
+    public static int StoredStars(int level) => SaveRange.Stars.ReadInt("DB_LevelStar_" + Number(level));
+
+    /// <summary>The best score stored for a level, never negative.</summary>
+    public static int StoredScore(int level) => SaveRange.Count.ReadInt("DB_LevelScore_" + Number(level));
 
     /// <summary>The best stars of a passed level; 0 for a level not passed yet, whatever is stored for it.</summary>
-    public int GetLevelStar(int iNumber) =>
-        iNumber > iNowPassLevelID ? 0 : Data.GetUserDataI("DB_LevelStar_" + Number(iNumber));
+    public int GetLevelStar(int iNumber) => iNumber > iNowPassLevelID ? 0 : StoredStars(iNumber);
 
     /// <summary>The stored stars of every level of a map page (0-based).</summary>
     public int GetMapStar(int indexMap)
@@ -125,7 +135,7 @@ public sealed class UserManager
         var sum = 0;
         for (var level = first; level < first + data.LMapBtnCount[indexMap]; level++)
         {
-            sum += data.GetUserDataI("DB_LevelStar_" + Number(level));
+            sum += StoredStars(level);
         }
         return sum;
     }
@@ -148,7 +158,7 @@ public sealed class UserManager
     /// <summary>Moves the current map page on by one and tells the map to play the change.</summary>
     public void GoNextMap()
     {
-        if (Data.GetUserDataI("DB_iNowPassLevelID") == LevelManager.iMaxLevelID)
+        if (ReadPassedLevel() == LevelManager.iMaxLevelID)
         {
             return;
         }
@@ -164,25 +174,23 @@ public sealed class UserManager
     public void SetPassTask(string sType, int iCount)
     {
         var key = DailyTaskKey(sType);
-        var stored = Data.GetUserDataI(key);
         if (sType == "PassLevelCount")
         {
-            if (iCount > stored)
+            if (iCount > SaveRange.Count.ReadInt(key))
             {
                 Data.SaveUserDate(key, iCount);
             }
             return;
         }
-        Data.SaveUserDate(key, stored + iCount);
+        SaveRange.Count.Add(key, iCount);
     }
 
     /// <summary>Adds to the lifetime counter of a task type.</summary>
-    public void SetPassTask1(string sType, int iCount) =>
-        Data.SaveUserDate("DB_TaskCount1" + sType, GetTaskCount1(sType) + iCount);
+    public void SetPassTask1(string sType, int iCount) => SaveRange.Count.Add("DB_TaskCount1" + sType, iCount);
 
-    public int GetTaskCount(string sType) => Data.GetUserDataI(DailyTaskKey(sType));
+    public int GetTaskCount(string sType) => SaveRange.Count.ReadInt(DailyTaskKey(sType));
 
-    public int GetTaskCount1(string sType) => Data.GetUserDataI("DB_TaskCount1" + sType);
+    public int GetTaskCount1(string sType) => SaveRange.Count.ReadInt("DB_TaskCount1" + sType);
 
     // One counter per task type and network day.
     static string DailyTaskKey(string sType) => "DB_TaskCount" + sType + Util.getInterNetTime();
@@ -213,15 +221,15 @@ public sealed class UserManager
     /// <summary>Seconds of unlimited lives left; an ended period is cleared.</summary>
     public int getLoveInfinite()
     {
-        var end = Data.GetUserDataI("DB_LoveInfinite");
+        var end = SaveRange.MomentsUpTo(UnlimitedLivesLimitSeconds).ReadTime("DB_LoveInfinite");
         var now = Util.GetNowTime();
         if (end > now)
         {
-            return end - now;
+            return (int)(end - now);
         }
         if (end != 0)
         {
-            Data.SaveUserDate("DB_LoveInfinite", 0);
+            Data.SaveUserDate("DB_LoveInfinite", 0L);
         }
         return 0;
     }
@@ -237,7 +245,8 @@ public sealed class UserManager
         {
             return;
         }
-        var seconds = iH < 1f ? 1800 : (int)iH * 3600;
+        // Hours past the limit would only be mended on the next read; capping them here keeps the sum from overflowing.
+        var seconds = iH < 1f ? 1800 : (long)Math.Min(iH, UnlimitedLivesLimitSeconds / 3600) * 3600;
         var end = Util.GetNowTime() + getLoveInfinite();
         Data.SaveUserDate("DB_LoveInfinite", end + seconds);
     }

@@ -13,8 +13,8 @@ public static class Util
 
     static DataManager Data => DataManager.Instance;
 
-    /// <summary>Seconds since the UTC epoch, now. Fits an int until 2038, like every moment the store keeps.</summary>
-    public static int GetNowTime() => (int)NowSeconds();
+    /// <summary>Seconds since the UTC epoch, now.</summary>
+    public static long GetNowTime() => NowSeconds();
 
     /// <summary>The same moment as <see cref="GetNowTime"/>, as a 64-bit decimal text.</summary>
     public static string GetTimeStamp() => NowSeconds().ToString(CultureInfo.InvariantCulture);
@@ -37,14 +37,14 @@ public static class Util
     public static string GetLast_Day() => LocalNow().AddDays(-1).ToString(DayFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The local midnight that starts the day "yyyyMMdd", as seconds since the UTC epoch.</summary>
-    public static int StringToIntTime(string stime)
+    public static long StringToIntTime(string stime)
     {
         var midnight = DateTime.ParseExact(stime, DayFormat, CultureInfo.InvariantCulture);
-        return (int)(LocalToUtc(midnight) - DateTime.UnixEpoch).TotalSeconds;
+        return (long)(LocalToUtc(midnight) - DateTime.UnixEpoch).TotalSeconds;
     }
 
     /// <summary>Seconds from now until the next local midnight.</summary>
-    public static int getAdd1Time()
+    public static long getAdd1Time()
     {
         var tomorrow = LocalNow().Date.AddDays(1).ToString(DayFormat, CultureInfo.InvariantCulture);
         return StringToIntTime(tomorrow) - GetNowTime();

@@ -18,12 +18,26 @@ public static class Lives
     // The cap of the restored count is this literal, not the configurable maximum; both are 5.
     const int RestoreCap = 5;
 
+    // Gifts can take the count past the maximum, but never this far.
+    const int CountLimit = 99;
+
     static DataManager Data => DataManager.Instance;
+
+    static SaveRange CountRange => new(0, CountLimit);
+
 
     /// <summary>Set while a level start's heart flies to the lives counter; the map leaves its lives text alone meanwhile.</summary>
     public static bool StarGameFlage;
 
-    public static int Count => Data.GetUserDataI(CountKey);
+    public static int Count => CountRange.ReadInt(CountKey);
+
+    /// <summary>
+    /// The refill deadline. The rules never set it further out than the lives missing from the count take to
+    /// refill; a later one comes from a clock set back or an edited save and would hold the lives down for as long,
+    /// so it is mended to the full refill of the count held.
+    /// </summary>
+    static long Deadline(int held) =>
+        SaveRange.MomentsUpTo((long)Math.Max(0, Data.iLoveMaxAll - held) * ResTime).ReadTime(FullKey);
 
     public static bool Unlimited => UserManager.Instance.getLoveInfinite() > 0;
 
@@ -35,19 +49,18 @@ public static class Lives
             return;
         }
         var data = Data;
-        var count = data.GetUserDataI(CountKey);
+        var held = Count;
         // A start without a life left (the challenge run skips the gate) takes nothing: a count below 0 would be
         // shown, and the refill and the diamond offer would both count lives the player never had.
-        if (count < 1)
+        if (held < 1)
         {
             return;
         }
-        count--;
+        var count = held - 1;
         data.SaveUserDate(CountKey, count);
         if (count < data.iLoveMaxAll)
         {
-            var now = Util.GetNowTime();
-            data.SaveUserDate(FullKey, Math.Max(data.GetUserDataI(FullKey), now) + ResTime);
+            data.SaveUserDate(FullKey, Math.Max(Deadline(held), Util.GetNowTime()) + ResTime);
         }
     }
 
@@ -59,13 +72,13 @@ public static class Lives
             return;
         }
         var data = Data;
-        var count = data.GetUserDataI(CountKey);
+        var count = Count;
         var restored = Math.Min(RestoreCap - count, iCount);
         if (count < data.iLoveMaxAll)
         {
-            data.SaveUserDate(FullKey, data.GetUserDataI(FullKey) - (ResTime * restored));
+            data.SaveUserDate(FullKey, Deadline(count) - ((long)ResTime * restored));
         }
-        data.SaveUserDate(CountKey, count + iCount);
+        CountRange.Add(CountKey, iCount);
     }
 
     /// <summary>The lives a start may use: all of them under unlimited lives.</summary>
@@ -80,20 +93,19 @@ public static class Lives
     /// </summary>
     public static int CalcTime()
     {
-        var data = Data;
-        var max = data.iLoveMaxAll;
-        var count = data.GetUserDataI(CountKey);
-        if (count >= max)
+        var max = Data.iLoveMaxAll;
+        var held = Count;
+        if (held >= max)
         {
-            Store(FullKey, 0);
+            StoreTime(FullKey, 0);
             return 0;
         }
         var now = Util.GetNowTime();
-        var full = data.GetUserDataI(FullKey);
+        var full = Deadline(held);
         if (full < now)
         {
             Store(CountKey, max);
-            Store(FullKey, 0);
+            StoreTime(FullKey, 0);
             return 0;
         }
         var rem = full - now;
@@ -103,15 +115,22 @@ public static class Lives
             rem -= ResTime;
             k++;
         }
-        // A clock set back leaves the deadline too far out; the count waits at none rather than going negative.
-        Store(CountKey, Math.Max(0, max - k));
-        return rem;
+        Store(CountKey, max - k);
+        return (int)rem;
     }
 
     // This runs every second while lives are shown: a value already stored is not written again.
     static void Store(string key, int value)
     {
         if (Data.GetUserDataI(key) != value)
+        {
+            Data.SaveUserDate(key, value);
+        }
+    }
+
+    static void StoreTime(string key, long value)
+    {
+        if (Data.GetUserDataL(key) != value)
         {
             Data.SaveUserDate(key, value);
         }

@@ -9,7 +9,7 @@ public static class LivesOffer
 
     const string DiamondsKey = "DB_GOLD";
 
-    public static int Diamonds => DataManager.Instance.GetUserDataI(DiamondsKey);
+    public static int Diamonds => SaveRange.Count.ReadInt(DiamondsKey);
 
     public static LivesPurchase BuyWithDiamonds()
     {
@@ -19,14 +19,13 @@ public static class LivesOffer
         {
             return LivesPurchase.AlreadyFull;
         }
-        var diamonds = Diamonds;
-        if (diamonds < DiamondPrice)
+        if (Diamonds < DiamondPrice)
         {
             return LivesPurchase.NeedDiamonds;
         }
         // The lives first: a run killed between the two writes leaves the player the lives, not the loss.
         Lives.AddLove(data.iLoveMaxAll - count);
-        data.SaveUserDate(DiamondsKey, diamonds - DiamondPrice);
+        SaveRange.Count.Add(DiamondsKey, -DiamondPrice);
         return LivesPurchase.Bought;
     }
 }

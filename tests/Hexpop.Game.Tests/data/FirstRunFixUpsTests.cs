@@ -7,7 +7,7 @@ public class FirstRunFixUpsTests
 {
     // 21:30 UTC is already the next day at UTC+8, so local and UTC dates differ.
     static readonly DateTime Now = new(2024, 1, 4, 21, 30, 0, DateTimeKind.Utc);
-    static readonly int NowSeconds = (int)(Now - DateTime.UnixEpoch).TotalSeconds;
+    static readonly long NowSeconds = (long)(Now - DateTime.UnixEpoch).TotalSeconds;
 
     readonly MemoryStore store = new();
     readonly DataManager data;
@@ -29,9 +29,9 @@ public class FirstRunFixUpsTests
         Assert.All(Enumerable.Range(0, 7), t => Assert.Equal(1, data.GetUserDataI("DB_SkillOpen_" + t)));
         Assert.Equal(1, data.GetUserDataI("DB_Sign7"));
         Assert.Equal(0, data.GetUserDataI("DB_Sign7State"));
-        Assert.Equal(NowSeconds, data.GetUserDataI("DB_InitFistLoginGameDay"));
-        Assert.Equal(NowSeconds, data.GetUserDataI("DB_24hRewardTime"));
-        Assert.Equal(NowSeconds, data.GetUserDataI("DB_RDaojuList_Time"));
+        Assert.Equal(NowSeconds, data.GetUserDataL("DB_InitFistLoginGameDay"));
+        Assert.Equal(NowSeconds, data.GetUserDataL("DB_24hRewardTime"));
+        Assert.Equal(NowSeconds, data.GetUserDataL("DB_RDaojuList_Time"));
         Assert.Equal("20240105", data.GetUserDataS("DB_InitFistLoginGameDayT"));
         Assert.Equal("2024-01-05", data.GetUserDataS("DB_FistLoginSignRewardDay"));
     }
@@ -54,7 +54,7 @@ public class FirstRunFixUpsTests
         Assert.Equal(2, data.GetUserDataI("DB_LoveCount"));
         Assert.Equal(0, data.GetUserDataI("DB_GOLD"));
         Assert.Equal(1, data.GetUserDataI("DB_Sign7State"));
-        Assert.Equal(1000, data.GetUserDataI("DB_InitFistLoginGameDay"));
+        Assert.Equal(1000, data.GetUserDataL("DB_InitFistLoginGameDay"));
         Assert.Equal("2023-12-01", data.GetUserDataS("DB_FistLoginSignRewardDay"));
         Assert.Equal(0, data.GetUserDataI("DB_HideSettingBtnUI"));
         Assert.Equal(0, data.GetUserDataI("DB_FacebookLogin"));
@@ -71,7 +71,7 @@ public class FirstRunFixUpsTests
         FirstRunFixUps.InitFistLoginGameDay();
 
         Assert.Equal(rolled ? "" : "3,7,9", data.GetUserDataS("DB_RDaojuList"));
-        Assert.Equal(rolled ? NowSeconds : NowSeconds - age, data.GetUserDataI("DB_RDaojuList_Time"));
+        Assert.Equal(rolled ? NowSeconds : NowSeconds - age, data.GetUserDataL("DB_RDaojuList_Time"));
     }
 
     [Theory]

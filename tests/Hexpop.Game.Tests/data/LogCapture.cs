@@ -2,7 +2,7 @@ using Hexpop.Engine;
 
 namespace Hexpop.Game.Tests.data;
 
-/// <summary>Collects the error lines the engine log receives while it is alive.</summary>
+/// <summary>Collects the error and warning lines the engine log receives while it is alive.</summary>
 public sealed class LogCapture : IDisposable
 {
     readonly Action<LogLevel, string> listener;
@@ -15,11 +15,17 @@ public sealed class LogCapture : IDisposable
             {
                 Errors.Add(message);
             }
+            else if (level == LogLevel.Warning)
+            {
+                Warnings.Add(message);
+            }
         };
         Log.AddListener(listener);
     }
 
     public List<string> Errors { get; } = [];
+
+    public List<string> Warnings { get; } = [];
 
     public void Dispose() => Log.RemoveListener(listener);
 }

@@ -28,7 +28,7 @@ public sealed class UserRecordFixture
     public UserManager User => UserManager.Instance;
 
     /// <summary>The wall clock now, in store seconds.</summary>
-    public int Now => (int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+    public long Now => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
     /// <summary>Stores a player who has passed every level up to this one, on the map of the next level.</summary>
     public void Passed(int level)

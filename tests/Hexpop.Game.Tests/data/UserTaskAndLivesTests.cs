@@ -80,7 +80,7 @@ public class UserTaskAndLivesTests
 
         fixture.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(0, User.getLoveInfinite());
-        Assert.Equal(0, fixture.Data.GetUserDataI("DB_LoveInfinite"));
+        Assert.Equal(0, fixture.Data.GetUserDataL("DB_LoveInfinite"));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class UserTaskAndLivesTests
 
         User.AddLoveInfinite(1);
 
-        Assert.Equal(fixture.Now + 3600, fixture.Data.GetUserDataI("DB_LoveInfinite"));
+        Assert.Equal(fixture.Now + 3600, fixture.Data.GetUserDataL("DB_LoveInfinite"));
     }
 
     [Fact]

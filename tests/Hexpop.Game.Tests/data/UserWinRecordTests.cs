@@ -45,7 +45,7 @@ public class UserWinRecordTests
         InitGame.WInData();
 
         Assert.Equal(4, fixture.Data.GetUserDataI("DB_LoveCount"));
-        Assert.Equal(fixture.Now + 1800, fixture.Data.GetUserDataI("DB_FullLoveTime"));
+        Assert.Equal(fixture.Now + 1800, fixture.Data.GetUserDataL("DB_FullLoveTime"));
     }
 
     [Fact]
@@ -59,6 +59,6 @@ public class UserWinRecordTests
         InitGame.WInData();
 
         Assert.Equal(2, fixture.Data.GetUserDataI("DB_LoveCount"));
-        Assert.Equal(fixture.Now + 5000, fixture.Data.GetUserDataI("DB_FullLoveTime"));
+        Assert.Equal(fixture.Now + 5000, fixture.Data.GetUserDataL("DB_FullLoveTime"));
     }
 }

@@ -34,6 +34,6 @@ public class LivesOfferTests
         LivesOffer.BuyWithDiamonds();
 
         Assert.Equal(0, Lives.CalcTime());
-        Assert.Equal((5, 0), (fixture.Data.GetUserDataI("DB_LoveCount"), fixture.Data.GetUserDataI("DB_FullLoveTime")));
+        Assert.Equal((5, 0), (fixture.Data.GetUserDataI("DB_LoveCount"), fixture.Data.GetUserDataL("DB_FullLoveTime")));
     }
 }
