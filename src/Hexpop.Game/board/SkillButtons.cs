@@ -25,7 +25,8 @@ public sealed class SkillButtons : Behaviour
     public static SkillButtons Build(Node root)
     {
         var canvas = root.AddChild("SkillCanvas");
-        canvas.AddBehaviour(new Canvas { SortOrder = 10 });
+        // Over the top bar, under the scene canvas with its panels, whose dimming must cover the buttons.
+        canvas.AddBehaviour(new Canvas { SortOrder = -4 });
         var bottom = canvas.AddChild("Down");
         bottom.LocalPosition = BottomOfScreen;
         bottom.AddBehaviour(new PreLevelSkills());
