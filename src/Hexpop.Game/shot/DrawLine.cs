@@ -94,6 +94,8 @@ public sealed class DrawLine : Behaviour
         var spawner = BubbleSpawner.Instance;
         if (spawner is null || !ShotGate.AimOpen())
         {
+            // The last shot can close the gate on its release frame before the guide has seen the release.
+            HidePoints();
             return;
         }
         ReadyBubble.Load(spawner.Queue.ready_1);

@@ -68,6 +68,28 @@ public class LevelButtonTouchTests
         Assert.Equal(shots - 1, LevelManager.Instance.iBubbleCount);
     }
 
+    [Fact]
+    public void The_guide_goes_with_the_last_shot_and_stays_away_while_no_shot_is_left()
+    {
+        var scene = new LevelScene("Level_every_kind");
+        LevelManager.Instance.iBubbleCount = 1;
+        var launcher = scene.Spawner.Queue.slots[0]!.Position;
+        var at = scene.Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f);
+
+        scene.Frame(i => i.PressPointer(at));
+        scene.Frames(4);
+        Assert.True(GuideShown());
+        scene.Frame(i => i.ReleasePointer(at));
+        scene.Frames(10);
+        var afterShot = GuideShown() || DrawLine.Instance!.tipPoint.ActiveSelf;
+        scene.Frame(i => i.PressPointer(at));
+        scene.Frames(4);
+
+        Assert.Equal(0, LevelManager.Instance.iBubbleCount);
+        Assert.False(afterShot);
+        Assert.False(GuideShown() || DrawLine.Instance!.tipPoint.ActiveSelf);
+    }
+
     static bool GuideShown() => DrawLine.Instance!.pointers.Any(p => p.GetBehaviour<Sprite>()!.Visible);
 
     /// <summary>Where a control is drawn, in screen pixels: interface controls from their canvas, the rest through the camera.</summary>
