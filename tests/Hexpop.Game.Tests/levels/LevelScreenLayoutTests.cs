@@ -14,7 +14,16 @@ namespace Hexpop.Game.Tests.levels;
 /// </summary>
 public class LevelScreenLayoutTests
 {
-    static readonly string[] Controls = ["SkillView1", "SkillView2", "SkillView3", "ChangeBtn", "MT1", "MT2", "MT3", "MT4", "MT5"];
+    static readonly string[] Controls = ["NowBuyBubble", "SkillView1", "SkillView2", "SkillView3", "ChangeBtn", "MT1", "MT2", "MT3", "MT4", "MT5"];
+
+    /// <summary>The level scene with the buy button that ten shots left bring up.</summary>
+    static LevelScene Scene()
+    {
+        var scene = new LevelScene("Level_every_kind");
+        GameUI.Instance.CreateNowBuyBubble();
+        scene.Frames(2);
+        return scene;
+    }
 
     /// <summary>The bottom's parts, each by the box its pictures fill; a bucket's points are where they rise.</summary>
     static Dictionary<string, ScreenBox> BottomParts(LevelScene scene)
@@ -29,6 +38,7 @@ public class LevelScreenLayoutTests
             ["swap"] = DrawnBounds.Of(camera, stand.FindDeep("ChangeBtn")!),
             ["girl"] = DrawnBounds.Of(camera, stand.FindDeep("girl")!),
             ["owl"] = DrawnBounds.Of(camera, stand.FindDeep("owl")!),
+            ["buy shots"] = DrawnBounds.Of(camera, scene.Loop.World.FindDeep("NowBuyBubble")!),
         };
         for (var type = 1; type <= 3; type++)
         {
@@ -55,7 +65,7 @@ public class LevelScreenLayoutTests
     [Fact]
     public void No_two_parts_of_the_bottom_overlap_and_all_are_on_the_screen()
     {
-        var scene = new LevelScene("Level_every_kind");
+        var scene = Scene();
         var parts = BottomParts(scene);
 
         var clashes = new List<string>();
@@ -80,7 +90,7 @@ public class LevelScreenLayoutTests
     [Fact]
     public void A_press_at_the_centre_of_each_control_is_that_control_s()
     {
-        var scene = new LevelScene("Level_every_kind");
+        var scene = Scene();
         var camera = scene.Loop.Camera;
         foreach (var name in Controls)
         {
