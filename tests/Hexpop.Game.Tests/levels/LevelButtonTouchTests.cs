@@ -10,13 +10,16 @@ namespace Hexpop.Game.Tests.levels;
 public class LevelButtonTouchTests
 {
     public static TheoryData<string> Controls() =>
-        ["PauseBtn", "SkillView1", "SkillView2", "SkillView3", "ChangeBtn", "MT1", "MT2", "MT3", "MT4", "MT5"];
+        ["PauseBtn", "NowBuyBubble", "SkillView1", "SkillView2", "SkillView3", "ChangeBtn", "MT1", "MT2", "MT3", "MT4", "MT5"];
 
     [Theory]
     [MemberData(nameof(Controls))]
     public void A_press_held_and_lifted_on_a_control_shows_no_guide_and_fires_no_shot(string control)
     {
         var scene = new LevelScene("Level_every_kind");
+        // The buy-shots button is up once ten shots are left.
+        GameUI.Instance.CreateNowBuyBubble();
+        scene.Frames(2);
         var shots = LevelManager.Instance.iBubbleCount;
         var at = ScreenCentre(scene, control);
 
