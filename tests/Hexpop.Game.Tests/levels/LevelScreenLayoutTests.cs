@@ -16,12 +16,14 @@ public class LevelScreenLayoutTests
 {
     static readonly string[] Controls = ["NowBuyBubble", "SkillView1", "SkillView2", "SkillView3", "ChangeBtn", "MT1", "MT2", "MT3", "MT4", "MT5"];
 
-    /// <summary>The level scene with the buy button that ten shots left bring up.</summary>
+    /// <summary>The level scene at its fullest: the three-slot queue, and the buy button that ten shots left bring up.</summary>
     static LevelScene Scene()
     {
         var scene = new LevelScene("Level_every_kind");
+        scene.Spawner.Queue.iReadyNum = 3;
+        scene.Spawner.Queue.initReadyBubble(false, false);
         GameUI.Instance.CreateNowBuyBubble();
-        scene.Frames(2);
+        scene.Frames(30);
         return scene;
     }
 
@@ -35,6 +37,7 @@ public class LevelScreenLayoutTests
         {
             ["launcher"] = DrawnBounds.Of(camera, stand.Find("stand")!).Union(DrawnBounds.Of(camera, scene.Spawner.Queue.ready_1!.Node)),
             ["next bubble"] = DrawnBounds.Of(camera, scene.Spawner.Queue.ready_2!.Node),
+            ["third bubble"] = scene.Spawner.Queue.ready_3 is { } third ? DrawnBounds.Of(camera, third.Node) : ScreenBox.Empty,
             ["swap"] = DrawnBounds.Of(camera, stand.FindDeep("ChangeBtn")!),
             ["girl"] = DrawnBounds.Of(camera, stand.FindDeep("girl")!),
             ["owl"] = DrawnBounds.Of(camera, stand.FindDeep("owl")!),
