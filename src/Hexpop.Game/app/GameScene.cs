@@ -16,7 +16,8 @@ public static class GameScene
 
     // The stand waits below the screen and slides up to its place when the opening scroll is over.
     static readonly Vector3 StandHidden = new(0f, -3f, 0f);
-    static readonly Vector3 LauncherOffset = new(0f, -4.1f, 0f);
+    // High enough that the booster row and the buckets' points fit below the stand's sides.
+    static readonly Vector3 LauncherOffset = new(0f, -3.5f, 0f);
 
     public static void Build(Node root)
     {
@@ -74,7 +75,7 @@ public static class GameScene
         glow.AddBehaviour(new Sprite { Picture = BubblePictures.MagicGlow, Size = new Vector2(1.2f, 1.2f), Tint = new Rgba(1f, 1f, 1f, 0.6f) });
         glow.ActiveSelf = false;
 
-        Vector3[] slotPositions = [new(0f, 0f, 0f), new(-1.25f, -0.45f, 0f), new(-2.05f, -0.6f, 0f)];
+        Vector3[] slotPositions = [new(0f, 0f, 0f), new(-1.3f, -0.45f, 0f), new(-2.05f, -0.6f, 0f)];
         for (var n = 0; n < slotPositions.Length; n++)
         {
             var marker = stand.AddChild("ready" + (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -9,9 +9,9 @@ namespace Hexpop.Game.app;
 /// </summary>
 public static class ScorePopUpAnimation
 {
-    /// <summary>Camera-local heights of a bucket's points: just over the rims, rising half a unit.</summary>
-    public const float BucketStartY = -4.85f;
-    public const float BucketEndY = -4.35f;
+    /// <summary>Camera-local heights of a bucket's points: on the bucket's face, rising to its rim, where no control covers them.</summary>
+    public const float BucketStartY = -5.75f;
+    public const float BucketEndY = -5.45f;
     const float RiseBy = 0.5f;
 
     public static void BubbleScore(Node popup, bool isMutong)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.app;
 using Hexpop.Game.shot;
 
 namespace Hexpop.Game.board;
@@ -11,8 +12,8 @@ namespace Hexpop.Game.board;
 /// </summary>
 public sealed class MapMoveSpawner : Behaviour
 {
-    /// <summary>The camera's top position: boards of up to eleven rows are played from here.</summary>
-    public const float TopY = 0.64f;
+    /// <summary>The camera's top position, where row 0 shows whole below the top bar: boards of up to eleven rows are played from here.</summary>
+    public const float TopY = 0.9f;
 
     public static MapMoveSpawner? Instance;
 
@@ -160,10 +161,10 @@ public sealed class MapMoveSpawner : Behaviour
         return BoardGeometry.IsValidPos(bubble.mBubbleData.row, bubble.mBubbleData.col) ? bubble : null;
     }
 
-    /// <summary>A touch finishes the opening scroll quickly, once; a touch on the pause button does not.</summary>
+    /// <summary>A touch finishes the opening scroll quickly, once; a touch on a button (the pause button) does not.</summary>
     public void quickMove()
     {
-        if (TouchChecker(EngineLoop.Current.Input.PointerPosition)?.Name == "PauseBtn" || isQuick)
+        if (PointerHits.Topmost(EngineLoop.Current) is not null || isQuick)
         {
             return;
         }

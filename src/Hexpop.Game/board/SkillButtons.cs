@@ -5,15 +5,16 @@ using Hexpop.Engine;
 namespace Hexpop.Game.board;
 
 /// <summary>
-/// The in-level screen's booster bar: the three booster buttons at the bottom right, below the launcher so that a tap
-/// on them is never an aim, and the pre-level boosters played above the launcher.
+/// The in-level screen's booster bar: the three booster buttons at the bottom right, right of the stand and below the
+/// swap and the launcher character, above the pegs and the buckets' points; and the pre-level boosters played above
+/// the launcher.
 /// </summary>
 public sealed class SkillButtons : Behaviour
 {
-    const float ButtonPitch = 95f;
+    const float ButtonPitch = 86f;
     // The bottom of the screen in canvas space, and the bar above it.
     static readonly Vector3 BottomOfScreen = new(0f, -640f, 0f);
-    static readonly Vector3 BarPlace = new(215f, 55f, 0f);
+    static readonly Vector3 BarPlace = new(231f, 204f, 0f);
 
     public static SkillButtons? Instance;
 
@@ -24,7 +25,8 @@ public sealed class SkillButtons : Behaviour
     public static SkillButtons Build(Node root)
     {
         var canvas = root.AddChild("SkillCanvas");
-        canvas.AddBehaviour(new Canvas { SortOrder = 10 });
+        // Over the top bar, under the scene canvas with its panels, whose dimming must cover the buttons.
+        canvas.AddBehaviour(new Canvas { SortOrder = -4 });
         var bottom = canvas.AddChild("Down");
         bottom.LocalPosition = BottomOfScreen;
         bottom.AddBehaviour(new PreLevelSkills());

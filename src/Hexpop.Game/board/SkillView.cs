@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.app;
 using Hexpop.Game.data;
 using Hexpop.Game.shot;
 
@@ -12,7 +13,7 @@ namespace Hexpop.Game.board;
 /// </summary>
 public sealed class SkillView : Behaviour
 {
-    public const float ButtonSize = 88f;
+    public const float ButtonSize = 80f;
     const int FirstButtonStockType = 4;
 
     /// <summary>A tap on a button with no stock: the purchase window for that button type opens.</summary>
@@ -42,6 +43,8 @@ public sealed class SkillView : Behaviour
         var countNode = Node.AddChild("count");
         countNode.LocalPosition = new Vector3(28f, -30f, -3f);
         count = countNode.AddBehaviour(new Label { FontSize = 28f, OutlineWidth = 2f, Tint = Rgba.White });
+        // A trigger like every other button, so that a touch on it is the button's and never an aim.
+        Node.AddBehaviour(new EventTrigger { Size = new Vector2(ButtonSize, ButtonSize) }).Click += SkillClick;
     }
 
     Sprite AddPicture(string name, string? picture, Vector2 size, Vector3 at)
@@ -103,21 +106,6 @@ public sealed class SkillView : Behaviour
         }
         iSkillCount = n + indexyindaoSkillCount;
         count.Text = iSkillCount < 1 ? "+" : iSkillCount.ToString(CultureInfo.InvariantCulture);
-    }
-
-    protected override void Update()
-    {
-        var input = EngineLoop.Current.Input;
-        if (input.PointerUp && Contains(input.PointerPosition))
-        {
-            SkillClick();
-        }
-    }
-
-    bool Contains(Vector2 screen)
-    {
-        var d = Canvas.ScreenToCanvas(screen) - Node.Position2;
-        return MathF.Abs(d.X) <= ButtonSize / 2f && MathF.Abs(d.Y) <= ButtonSize / 2f;
     }
 
     /// <summary>A tap: uses the booster on the loaded bubble, or asks to buy one; every refusal is silent.</summary>

@@ -6,7 +6,7 @@ namespace Hexpop.Game.shot;
 /// <summary>The swap control beside the launcher: a tap on it swaps the loaded and the next bubble instead of firing.</summary>
 public sealed class ChangeController : Behaviour
 {
-    const float Radius = 0.55f;
+    const float Radius = 0.45f;
 
     PhysicsBody? area;
 

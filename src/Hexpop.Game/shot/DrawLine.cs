@@ -88,18 +88,23 @@ public sealed class DrawLine : Behaviour
 
     protected override void Update()
     {
+        var loop = EngineLoop.Current;
+        // Asked every frame, gates open or not, so that every press is judged on its own frame.
+        var onControl = ControlTouch.BeganOnControl(loop);
         var spawner = BubbleSpawner.Instance;
         if (spawner is null || !ShotGate.AimOpen())
         {
+            // The last shot can close the gate on its release frame before the guide has seen the release.
+            HidePoints();
             return;
         }
         ReadyBubble.Load(spawner.Queue.ready_1);
-        var input = EngineLoop.Current.Input;
+        var input = loop.Input;
         if (input.PointerUp)
         {
             Release();
         }
-        else if (input.PointerHeld)
+        else if (input.PointerHeld && !onControl)
         {
             Refresh(spawner, input.PointerPosition);
         }

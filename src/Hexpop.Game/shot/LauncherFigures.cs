@@ -7,8 +7,8 @@ namespace Hexpop.Game.shot;
 /// <summary>Puts the launcher character and her companion beside the shooter stand, moving with it.</summary>
 public static class LauncherFigures
 {
-    // Stand-local places: the girl right of the swap control, the owl left of the waiting bubbles, both on the grass.
-    static readonly Vector3 GirlAt = new(2.8f, -0.75f, 0f);
+    // Stand-local places: the girl right of the swap control above the booster row, the owl left of the waiting bubbles.
+    static readonly Vector3 GirlAt = new(2.75f, -0.05f, 0f);
     static readonly Vector3 OwlAt = new(-2.85f, -1.0f, 0f);
     static readonly Vector2 DropSize = new(0.2f, 0.26f);
 

@@ -108,11 +108,12 @@ public static class LevelHud
 
     static Label BuildTip(Node canvas)
     {
-        var tip = UIBuild.Picture(canvas, "ShowTipBubbleObj", "Img/gameui/tip_bubble", new Vector2(320f, 110f), new Vector2(-515f, -300f));
+        var tip = UIBuild.Picture(canvas, "ShowTipBubbleObj", "Img/gameui/tip_bubble", new Vector2(320f, 110f), new Vector2(-515f, -250f));
         var text = UIBuild.Text(tip, "text", "", 26f, new Vector2(-28f, 6f), UIBuild.TextBrown);
         text.MaxWidth = 220f;
         var number = UIBuild.Text(tip, "number", "", 40f, new Vector2(112f, 4f), Rgba.White, 3f);
-        var buy = UIBuild.Button(canvas, "NowBuyBubble", "Img/gameui/buy_shots", new Vector2(150f, 72f), new Vector2(-250f, -405f));
+        // Above the owl and the waiting bubbles, below the tip and the lowest aim at the left wall.
+        var buy = UIBuild.Button(canvas, "NowBuyBubble", "Img/gameui/buy_shots", new Vector2(150f, 72f), new Vector2(-250f, -375f));
         canvas.AddBehaviour(new LowShotsTip(tip, number, buy.Node));
         return text;
     }

@@ -122,6 +122,10 @@ public sealed class ReadyBubble : Behaviour
             return;
         }
         var loop = EngineLoop.Current;
+        if (ControlTouch.BeganOnControl(loop))
+        {
+            return;
+        }
         direction = Aim(touch);
         if (!AimRule.IsValid(direction, loop.Clock.TimeScale, touch, loop.Camera.ScreenSize.Y))
         {

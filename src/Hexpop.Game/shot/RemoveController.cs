@@ -331,7 +331,8 @@ public sealed class RemoveController : Behaviour
                     }
                     special = true;
                     break;
-                case 10 or 12 or 13 or 32:
+                // Fire, ice, wood, the laser and the board bomb go off with the shot; each pop starts its own effect.
+                case 10 or 12 or 13 or 20 or 32:
                     ScrollIfFarAbove(MathF.Max(shot.Node.Position.Y, n.Node.Position.Y));
                     if (!shot.isRemove)
                     {

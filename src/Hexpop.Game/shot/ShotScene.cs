@@ -8,7 +8,8 @@ namespace Hexpop.Game.shot;
 public static class ShotScene
 {
     public const int GuideDots = 30;
-    static readonly Vector3 SwapOffset = new(1.3f, -0.45f, -5f);
+    // Right of the stand and above the booster row.
+    static readonly Vector3 SwapOffset = new(1.5f, 0.45f, -5f);
 
     public static void Build(BubbleSpawner spawner)
     {

@@ -21,14 +21,14 @@ public class EndToEndRunTests
         152 up 195 970
         220 down 360 1020    # Play; the level takes its first shot at frame 281
         222 up 360 1020
-        299 down 394.17 691.46
-        302 up 394.17 691.46
-        381 down 22.27 875.67
-        384 up 22.27 875.67
-        487 down 490 1135    # swap
-        490 up 490 1135
-        503 down 695.09 871.56
-        506 up 695.09 871.56
+        299 down 621.90 727.66
+        302 up 621.90 727.66
+        384 down 11.51 833.64
+        387 up 11.51 833.64
+        489 down 510 985     # swap
+        492 up 510 985
+        505 down 704.30 826.38
+        508 up 704.30 826.38
         1300 down 500 770    # Next on the win board
         1302 up 500 770
         1560 down 360 1020   # Play on level 2's start panel, offered on the map

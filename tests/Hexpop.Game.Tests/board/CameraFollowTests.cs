@@ -19,8 +19,8 @@ public class CameraFollowTests
     }
 
     [Theory]
-    [InlineData(0, 0.64f)]
-    [InlineData(10, 0.64f)]
+    [InlineData(0, MapMoveSpawner.TopY)]
+    [InlineData(10, MapMoveSpawner.TopY)]
     [InlineData(11, -0.242f)]
     [InlineData(30, -10.769f)]
     public void The_camera_settles_just_below_the_lowest_bubble_or_at_its_top_position(int lowestRow, float cameraY)

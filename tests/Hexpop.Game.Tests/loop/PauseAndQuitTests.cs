@@ -150,6 +150,28 @@ public sealed class PauseAndQuitTests : IDisposable
         Assert.Equal(shots - 1, game.Level.iBubbleCount);
     }
 
+    [Fact]
+    public void The_pause_panel_s_dimming_covers_the_booster_buttons()
+    {
+        game.EnterLevel(1);
+        game.Tap("PauseBtn");
+        game.Seconds(0.5f);
+        var asked = new List<int>();
+        Hexpop.Game.board.SkillView.BuyRequested += asked.Add;
+        try
+        {
+            game.Tap(game.Loop.Scenes.ActiveRoot!.FindDeep("SkillView1")!);
+            game.Seconds(0.5f);
+        }
+        finally
+        {
+            Hexpop.Game.board.SkillView.BuyRequested -= asked.Add;
+        }
+
+        Assert.Empty(asked);
+        Assert.Equal(UIPanelType.QuitUI, game.TopPanel);
+    }
+
     /// <summary>A finger drawn up the middle of the screen and lifted, as a player aims and fires.</summary>
     void Drag()
     {

@@ -14,6 +14,7 @@ public class NeighbourReactionTests
     [InlineData("TCH", true, true, 3)]
     [InlineData("TC", false, true, 0)]
     [InlineData("L", true, true, 3)]
+    [InlineData("ZD", true, true, 3)]
     [InlineData("SH", false, false, 0)]
     public void The_neighbour_of_a_landing_shot_reacts_by_its_kind(string key, bool neighbourGoes, bool shotGoes, int comboAfter)
     {
@@ -29,5 +30,21 @@ public class NeighbourReactionTests
         Assert.Equal(shotGoes, scene.At(2, 5) is null);
         Assert.Equal(shotGoes, shot.isRemove);
         Assert.Equal(comboAfter, scene.Spawner.Combo);
+    }
+
+    [Fact]
+    public void A_board_bomb_beside_a_landing_shot_goes_off_and_takes_its_ring()
+    {
+        var scene = new ShotSceneFixture("single_under_top_row");
+        scene.At(1, 5)!.InitData(new BUBBLEDATA("ZD", 1, 5, 0, 0), false);
+        var ring = new List<Vector2>();
+        EffectCells.Ring1(1, 5, ring);
+        var victims = ring.Select(c => scene.At((int)c.X, (int)c.Y)).OfType<BubbleObj>().ToList();
+        Assert.Contains(scene.At(1, 4), victims);
+
+        scene.Shoot(Vector2.UnitY);
+
+        Assert.Null(scene.At(1, 5));
+        Assert.All(victims, v => Assert.True(v.isRemoveByzhadan && v.isRemove));
     }
 }

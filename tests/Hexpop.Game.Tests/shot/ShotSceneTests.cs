@@ -32,7 +32,8 @@ public class ShotSceneTests
     {
         var scene = new ShotSceneFixture("wall_of_four_rows");
 
-        var shot = scene.Shoot(new Vector2(0.6f, 0.8f));
+        // Aimed at a point of the right wall, so that the bank does not hang on where the launcher stands.
+        var shot = scene.Shoot(new Vector2(3.28f, 0.9f) - new Vector2(scene.Launcher.X, scene.Launcher.Y));
 
         // Coming back up and to the left it meets (3, 5) and rests lower right of it.
         Assert.Same(shot, scene.At(4, 6));
