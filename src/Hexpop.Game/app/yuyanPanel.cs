@@ -26,6 +26,9 @@ public sealed class yuyanPanel : BasePanel
 
     public static yuyanPanel? panel { get; private set; }
 
+    /// <summary>The name on button 1 to 11.</summary>
+    public static string OwnName(int langType) => OwnNames[langType - 1];
+
     /// <summary>The list of buttons, for what scrolls it.</summary>
     public ScrollList List => list;
 
@@ -41,7 +44,7 @@ public sealed class yuyanPanel : BasePanel
         for (var i = 0; i < LanguageChoice.ButtonCount; i++)
         {
             var (button, label) = UIBuild.LabelledButton(languages.list.Content, "language" + (i + 1), UIPictures.BlueButton, new Vector2(400f, 88f), Vector2.Zero, 34f);
-            label.Text = OwnNames[i];
+            label.Text = OwnName(i + 1);
             languages.buttons[i] = button;
             languages.list.Add(button.Node, Spacing);
             languages.LangArr[i] = UIBuild.Picture(button.Node, "tick", "Img/gameui/star_on", new Vector2(48f, 46f), new Vector2(170f, 0f));

@@ -50,4 +50,8 @@ public sealed class LanguageChoiceTests : IDisposable
     [InlineData("")]
     public void A_name_that_is_no_language_shows_no_tick(string language) =>
         Assert.Equal(-1, LanguageChoice.TickOf(language));
+
+    [Fact]
+    public void The_buttons_hold_every_language_once() =>
+        Assert.Equal(LanguageNames.All.Order(), Enumerable.Range(1, LanguageChoice.ButtonCount).Select(b => LanguageNames.NameOf(LanguageChoice.OfButton(b))).Order());
 }
