@@ -4,7 +4,7 @@ using Hexpop.Engine;
 namespace Hexpop.Game.app;
 
 /// <summary>
-/// A column of entries that scrolls inside a window of its panel, by drag and by wheel, the entries fading out at
+/// A column of entries that scrolls inside a window of its panel, by drag and by the wheel over it, the entries fading out at
 /// the window's edges. A drag may start on an entry's button: once the finger has moved, its release is no tap.
 /// </summary>
 public sealed class ScrollList
