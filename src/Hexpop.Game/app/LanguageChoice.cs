@@ -3,33 +3,34 @@ using Hexpop.Game.data;
 namespace Hexpop.Game.app;
 
 /// <summary>
-/// The language panel's seven buttons and its tick list. A choice becomes the current language with its font and
+/// The language panel's buttons, one per language, and its tick list. A choice becomes the current language with its font and
 /// text styles, is stored, and tells the open screens to look their texts up again.
 /// </summary>
 public static class LanguageChoice
 {
-    /// <summary>The languages of the buttons 1 to 7, in the panel's order.</summary>
+    /// <summary>The languages of the buttons 1 to 11, in the panel's order: the first seven as they always were, then the rest.</summary>
     static readonly LanguageType[] Buttons =
     [
         LanguageType.Simplified_Korean, LanguageType.Simplified_Chinese, LanguageType.Traditional_Chinese, LanguageType.English,
         LanguageType.Simplified_German, LanguageType.Simplified_Japanese, LanguageType.Simplified_French,
+        LanguageType.Simplified_Spanish, LanguageType.Simplified_Portuguese, LanguageType.Simplified_Russian, LanguageType.Simplified_Thai,
     ];
 
-    /// <summary>The tick list's order, by language name.</summary>
-    static readonly string[] Ticks = ["Korean", "Simplified_Chinese", "Traditional_Chinese", "English", "German", "Japanese", "French"];
+    /// <summary>The tick list's order, by language name: the buttons' order.</summary>
+    static readonly string[] Ticks = [.. Buttons.Select(LanguageNames.NameOf)];
 
-    public const int ButtonCount = 7;
+    public const int ButtonCount = 11;
 
     /// <summary>A language was chosen; screens that are open refresh their texts.</summary>
     public static event Action? Changed;
 
-    /// <summary>The language of button 1 to 7.</summary>
+    /// <summary>The language of button 1 to 11.</summary>
     public static LanguageType OfButton(int langType) =>
         langType is >= 1 and <= ButtonCount
             ? Buttons[langType - 1]
-            : throw new ArgumentOutOfRangeException(nameof(langType), langType, "The language buttons are numbered 1 to 7.");
+            : throw new ArgumentOutOfRangeException(nameof(langType), langType, "The language buttons are numbered 1 to 11.");
 
-    /// <summary>The tick shown for a language name, 0 to 6; -1 for a language the list does not hold.</summary>
+    /// <summary>The tick shown for a language name, 0 to 10; -1 for a name that is no language.</summary>
     public static int TickOf(string languageName) => Array.IndexOf(Ticks, languageName);
 
     public static void ClickChange(int langType)

@@ -8,8 +8,8 @@ using Hexpop.Game.platform;
 namespace Hexpop.Game.app;
 
 /// <summary>
-/// The start screen: the title, the loading bar that rises while the map is built in the background and
-/// start-up runs, and the start button. The map opens on its own once both are done.
+/// The start screen: the title and the loading bar that rises while the map is built in the background and
+/// start-up runs. The map opens on its own once both are done, so there is no button to wait for.
 /// </summary>
 public sealed class LoginScene : Behaviour
 {
@@ -20,12 +20,11 @@ public sealed class LoginScene : Behaviour
     const string BarBack = "Img/login/loading_bar_bg";
     const string BarFill = "Img/login/loading_bar_fill";
 
-    static readonly Vector2 StartButtonSize = new(320f, 120f);
-    static readonly Vector2 StartButtonAt = new(0f, -300f);
     static readonly Vector2 BarBackSize = new(520f, 44f);
     static readonly Vector2 BarAt = new(0f, -460f);
 
-    static readonly string[] LoadingSteps = ["Loading", "Loading.", "Loading..", "Loading..."];
+    /// <summary>The dots that follow the loading word, one more every half second.</summary>
+    static readonly string[] LoadingDots = ["", ".", "..", "..."];
 
     /// <summary>
     /// The start screen's pictures before anything has loaded, back to front, with their sizes and places on the
@@ -35,7 +34,6 @@ public sealed class LoginScene : Behaviour
     [
         (StartScreenLook.Backdrop, SceneCanvas.ScreenSize, Vector2.Zero),
         (StartScreenLook.Logo, StartScreenLook.LogoSize, StartScreenLook.LogoAt),
-        (UIPictures.GreenButton, StartButtonSize, StartButtonAt),
         (BarBack, BarBackSize, BarAt),
     ];
 
@@ -44,8 +42,6 @@ public sealed class LoginScene : Behaviour
     public static int ICdkey;
 
     public bool InitOver;
-    public EventTrigger StartBtn = null!;
-    public Label T_Login_Play = null!;
     public Label loadingText = null!;
     public Sprite loadingimg = null!;
     public Label loadingNum = null!;
@@ -68,15 +64,12 @@ public sealed class LoginScene : Behaviour
         SceneCanvas.BringToFront(canvas.Find(SceneCanvas.MaskName)!);
         StartScreenLook.AddBackdrop(screen);
         var login = new LoginScene();
-        var (button, label) = UIBuild.LabelledButton(screen, "StartBtn", UIPictures.GreenButton, StartButtonSize, StartButtonAt, 48f);
-        login.StartBtn = button;
-        login.T_Login_Play = label;
         UIBuild.Picture(screen, "loadingbg", BarBack, BarBackSize, BarAt);
         var fill = UIBuild.Picture(screen, "loadingimg", BarFill, new Vector2(500f, 28f), BarAt);
         login.loadingimg = fill.GetBehaviour<Sprite>()!;
         login.loadingimg.FillAmount = 0f;
         login.loadingNum = UIBuild.Text(screen, "loadingNum", "0%", 26f, BarAt, Rgba.White, 2.5f);
-        login.loadingText = UIBuild.Text(screen, "loadingText", LoadingSteps[0], 32f, new Vector2(0f, -410f), Rgba.White, 3f);
+        login.loadingText = UIBuild.Text(screen, "loadingText", "", 32f, new Vector2(0f, -410f), Rgba.White, 3f);
         screen.AddBehaviour(login);
     }
 
@@ -95,13 +88,13 @@ public sealed class LoginScene : Behaviour
         InitOver = true;
         try
         {
-            StartRoutine(CycleLoadingText());
             InitGame.Action?.ApplyLanguage();
             InitAndroid.action?.GAEvent("StartUIGame");
             DataManager.Instance.LocalStaticLoadDataForLogin();
-            BaseUIAnimation.SetLanguageFont("Login_Play", T_Login_Play, isLoginData: true);
-            StartBtn.Click += PlayGame;
+            // The map loads even when the loading word cannot be looked up.
             StartRoutine(AsyncLoading());
+            BaseUIAnimation.SetLanguageFont("Login_Loading", loadingText, isLoginData: true);
+            StartRoutine(CycleLoadingText(loadingText.Text));
         }
         catch (Exception e)
         {
@@ -131,11 +124,11 @@ public sealed class LoginScene : Behaviour
         }
     }
 
-    IEnumerator CycleLoadingText()
+    IEnumerator CycleLoadingText(string word)
     {
-        for (var step = 0; ; step = (step + 1) % LoadingSteps.Length)
+        for (var step = 0; ; step = (step + 1) % LoadingDots.Length)
         {
-            loadingText.Text = LoadingSteps[step];
+            loadingText.Text = word + LoadingDots[step];
             yield return new WaitSeconds(0.5f);
         }
     }
@@ -182,29 +175,5 @@ public sealed class LoginScene : Behaviour
             data.SaveUserDate("ToDayAutoSingnin", 1);
         }
         data.SaveUserDate(key, 1);
-    }
-
-    /// <summary>The start button: once start-up has finished, straight to the map.</summary>
-    void PlayGame()
-    {
-        if (InitGame.Action is null || !InitGame.bStartFlag || !BaseUIAnimation.bClickButton)
-        {
-            return;
-        }
-        BaseUIAnimation.ClickButton(StartBtn.Node);
-        var data = DataManager.Instance;
-        if (data.GetUserDataI("DB_InitFistLoginAd1") == 0)
-        {
-            data.SaveUserDate("DB_InitFistLoginAd1", 1);
-        }
-        StartRoutine(CallPlayGame());
-    }
-
-    IEnumerator CallPlayGame()
-    {
-        yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
-        UISounds.Play("ButtonClick");
-        FlowData.Instance.ChangeSceneType = EnumSceneType.MapScene;
-        EngineLoop.Current.Scenes.Load(MapScene.SceneName);
     }
 }

@@ -19,7 +19,14 @@ public sealed class PlayPanel : BasePanel
 
     const float HeartSeconds = 0.7f;
     const float SlotY = -130f;
-    const float GuideY = -40f;
+    /// <summary>Low enough that the bobbing pointer stays clear of the loss-help line above it.</summary>
+    const float GuideY = -60f;
+    /// <summary>The goal, what is new and the loss help share one size and width; the texts are written to fit them.</summary>
+    public const float RemarkFontSize = 28f;
+    public const float RemarkWidth = 540f;
+    /// <summary>The goal with what is new may take this many lines, the loss help one.</summary>
+    public const int RemarkLines = 5;
+    static readonly Rgba LossHelpGreen = new(0.12f, 0.5f, 0.06f, 1f);
     static readonly Vector2 HeartSize = new(74f, 62f);
     /// <summary>Where the map's lives counter sits, which the heart flies to.</summary>
     static readonly Vector2 LivesCounter = new(-260f, 590f);
@@ -30,6 +37,7 @@ public sealed class PlayPanel : BasePanel
 
     Label title = null!;
     Label remark = null!;
+    Label lossHelp = null!;
     Label startText = null!;
     Label livesText = null!;
     Sprite livesIcon = null!;
@@ -55,15 +63,17 @@ public sealed class PlayPanel : BasePanel
     public static Node Build()
     {
         var root = new Node("Play");
-        UIBuild.Picture(root, "bg", UIPictures.Panel, new Vector2(640f, 900f), Vector2.Zero);
-        UIBuild.Picture(root, "titlebar", UIPictures.Ribbon, new Vector2(480f, 104f), new Vector2(0f, 430f));
+        UIBuild.Picture(root, "bg", UIPictures.Panel, new Vector2(640f, 960f), Vector2.Zero);
+        UIBuild.Picture(root, "titlebar", UIPictures.Ribbon, new Vector2(480f, 104f), new Vector2(0f, 460f));
         var play = new PlayPanel
         {
-            title = UIBuild.Text(root, "title", "", 42f, new Vector2(0f, 436f), Rgba.White, 3f),
-            close = UIBuild.Button(root, "close", UIPictures.CloseButton, new Vector2(84f, 84f), new Vector2(280f, 400f)),
-            remark = UIBuild.Text(root, "remark", "", 32f, new Vector2(0f, 150f), UIBuild.TextBrown),
+            title = UIBuild.Text(root, "title", "", 42f, new Vector2(0f, 466f), Rgba.White, 3f),
+            close = UIBuild.Button(root, "close", UIPictures.CloseButton, new Vector2(84f, 84f), new Vector2(280f, 430f)),
+            remark = UIBuild.Text(root, "remark", "", RemarkFontSize, new Vector2(0f, 160f), UIBuild.TextBrown),
+            lossHelp = UIBuild.Text(root, "losshelp", "", RemarkFontSize, new Vector2(0f, 45f), LossHelpGreen),
         };
-        play.remark.MaxWidth = 520f;
+        play.remark.MaxWidth = RemarkWidth;
+        play.lossHelp.MaxWidth = RemarkWidth;
         for (var s = 0; s < 3; s++)
         {
             UIBuild.Picture(root, "starbg" + s, "Img/gameui/star_off", new Vector2(96f, 92f), StarAt(s));
@@ -83,7 +93,7 @@ public sealed class PlayPanel : BasePanel
         return root;
     }
 
-    static Vector2 StarAt(int s) => new((s - 1) * 120f, s == 1 ? 290f : 270f);
+    static Vector2 StarAt(int s) => new((s - 1) * 120f, s == 1 ? 340f : 320f);
 
     protected override void InitUI()
     {
@@ -146,11 +156,8 @@ public sealed class PlayPanel : BasePanel
         var number = Level.ToString(CultureInfo.InvariantCulture);
         BaseUIAnimation.SetLanguageFont("PlayUILevelTitle", title, number);
         BaseUIAnimation.SetLanguageFont("PlayUIStarBtnText", startText);
-        // A level the remark table does not name shows its panel without a remark.
-        remark.Text = DataManager.Instance.dDataLevelTypeAndRemark.TryGetValue(number, out var row)
-            && row.TryGetValue("sRemark", out var id) && id.Length > 0
-            ? LanguageText.Transform(BaseUIAnimation.GetLanguage("PlayUIRemark"), BaseUIAnimation.GetLanguage(id))
-            : "";
+        remark.Text = LevelStartTexts.Remark(Level);
+        lossHelp.Text = LevelStartTexts.LossHelpLine(Level);
     }
 
     /// <summary>The lives held, or the time left of unlimited lives, once a second.</summary>

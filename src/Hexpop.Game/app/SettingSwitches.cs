@@ -4,7 +4,7 @@ namespace Hexpop.Game.app;
 
 /// <summary>
 /// The switches of the settings and pause panels. Music and effects belong to their services, which store them;
-/// without a service a switch changes only its picture. The notification tick is only stored.
+/// without a service a switch changes only its picture. The notification and colour-blind ticks are only stored.
 /// </summary>
 public static class SettingSwitches
 {
@@ -50,6 +50,14 @@ public static class SettingSwitches
         var on = PushOn;
         DataManager.Instance.SaveUserDate(PushKey, on ? 1 : 0);
         return !on;
+    }
+
+    /// <summary>Flips colour-blind play, which the next level's bubbles follow; returns whether it is on now.</summary>
+    public static bool ToggleColourBlind()
+    {
+        var on = !ColourBlindMode.IsOn;
+        ColourBlindMode.Set(on);
+        return on;
     }
 
     public static string MusicPicture(bool on) => on ? "Img/setting/setting_btn_sound_1" : "Img/setting/setting_btn_sound";

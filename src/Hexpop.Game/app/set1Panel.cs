@@ -4,25 +4,31 @@ using Hexpop.Game.data;
 
 namespace Hexpop.Game.app;
 
-/// <summary>The settings panel: music, sound effects, the notification tick, the language and the player's id.</summary>
+/// <summary>The settings panel: music, sound effects, the notification and colour-blind ticks, the language and the player's id.</summary>
 public sealed class set1Panel : BasePanel
 {
     public const string TemplatePath = "Prefabs/Panel/set1Panel";
 
     static readonly Vector2 SwitchSize = new(113f, 112f);
 
+    /// <summary>The width a tick's text may take, right of its tick; the texts are written to fit it on one line.</summary>
+    public const float TickTextWidth = 360f;
+
     Label title = null!;
     Label musicText = null!;
     Label soundText = null!;
     Label pushText = null!;
+    Label colourBlindText = null!;
     Label languageText = null!;
     Label uid = null!;
     EventTrigger musicButton = null!;
     EventTrigger soundButton = null!;
     EventTrigger pushButton = null!;
+    EventTrigger colourBlindButton = null!;
     EventTrigger language = null!;
     EventTrigger close = null!;
     Node tick = null!;
+    Node colourBlindTick = null!;
 
     /// <summary>Music on, as this panel shows it.</summary>
     public bool bSound = true;
@@ -44,11 +50,15 @@ public sealed class set1Panel : BasePanel
             soundText = UIBuild.Text(root, "soundText", "", 28f, new Vector2(130f, 160f), UIBuild.TextBrown),
             pushButton = UIBuild.Button(root, "push", UIPictures.SmallPanel, new Vector2(72f, 72f), new Vector2(-200f, 40f)),
             pushText = UIBuild.Text(root, "pushText", "", 30f, new Vector2(40f, 40f), UIBuild.TextBrown),
+            colourBlindButton = UIBuild.Button(root, "colourblind", UIPictures.SmallPanel, new Vector2(72f, 72f), new Vector2(-200f, -60f)),
+            colourBlindText = UIBuild.Text(root, "colourBlindText", "", 30f, new Vector2(40f, -60f), UIBuild.TextBrown),
             uid = UIBuild.Text(root, "uid", "", 24f, new Vector2(0f, -360f), UIBuild.TextBrown),
         };
         settings.tick = UIBuild.Picture(settings.pushButton.Node, "tick", "Img/gameui/star_on", new Vector2(50f, 48f), Vector2.Zero);
-        settings.pushText.MaxWidth = 360f;
-        (settings.language, settings.languageText) = UIBuild.LabelledButton(root, "language", UIPictures.BlueButton, new Vector2(360f, 100f), new Vector2(0f, -110f), 34f);
+        settings.colourBlindTick = UIBuild.Picture(settings.colourBlindButton.Node, "tick", "Img/gameui/star_on", new Vector2(50f, 48f), Vector2.Zero);
+        settings.pushText.MaxWidth = TickTextWidth;
+        settings.colourBlindText.MaxWidth = TickTextWidth;
+        (settings.language, settings.languageText) = UIBuild.LabelledButton(root, "language", UIPictures.BlueButton, new Vector2(360f, 100f), new Vector2(0f, -180f), 34f);
         root.AddBehaviour(settings);
         return root;
     }
@@ -60,6 +70,7 @@ public sealed class set1Panel : BasePanel
         musicButton.Node.GetBehaviour<Sprite>()!.Picture = SettingSwitches.MusicPicture(bSound);
         soundButton.Node.GetBehaviour<Sprite>()!.Picture = SettingSwitches.SoundPicture(bMusic);
         tick.ActiveSelf = SettingSwitches.PushOn;
+        colourBlindTick.ActiveSelf = ColourBlindMode.IsOn;
         var id = DataManager.Instance.GetUserDataS("DB_GoogleID");
         uid.Text = id.Length > 0 ? "UID:" + id : "";
         ShowTexts();
@@ -67,6 +78,7 @@ public sealed class set1Panel : BasePanel
         musicButton.Click += OnS_MusicBtn;
         soundButton.Click += OnS_SoundBtn;
         pushButton.Click += OnS_PushBtn;
+        colourBlindButton.Click += OnColourBlindButton;
         language.Click += OnS_yuyan;
         close.Click += OnCloseButton;
     }
@@ -87,6 +99,7 @@ public sealed class set1Panel : BasePanel
         BaseUIAnimation.SetLanguageFont("SettingsMusic", musicText);
         BaseUIAnimation.SetLanguageFont("SettingsSound", soundText);
         BaseUIAnimation.SetLanguageFont("SettingsPush", pushText);
+        BaseUIAnimation.SetLanguageFont("SettingsColourBlind", colourBlindText);
         BaseUIAnimation.SetLanguageFont("SettingsBtn5", languageText);
     }
 
@@ -114,6 +127,15 @@ public sealed class set1Panel : BasePanel
         {
             UISounds.Play("ButtonClick");
             tick.ActiveSelf = SettingSwitches.TogglePush();
+        }
+    }
+
+    void OnColourBlindButton()
+    {
+        if (canvasGroup.Interactable)
+        {
+            UISounds.Play("ButtonClick");
+            colourBlindTick.ActiveSelf = SettingSwitches.ToggleColourBlind();
         }
     }
 

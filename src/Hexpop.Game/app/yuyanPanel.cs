@@ -3,40 +3,56 @@ using Hexpop.Engine;
 
 namespace Hexpop.Game.app;
 
-/// <summary>The language panel: seven languages, each by its own name, the current one ticked; a press switches at once.</summary>
+/// <summary>
+/// The language panel: every language by its own name, the current one ticked, in a list that scrolls by drag and
+/// wheel; a press switches at once.
+/// </summary>
 public sealed class yuyanPanel : BasePanel
 {
     public const string TemplatePath = "Prefabs/Panel/yuyanPanel";
 
-    /// <summary>The names on the buttons 1 to 7, as each language writes itself.</summary>
-    static readonly string[] OwnNames = ["한국어", "简体中文", "繁體中文", "English", "Deutsch", "日本語", "Français"];
+    const float Spacing = 104f;
+
+    /// <summary>The names on the buttons 1 to 11, as each language writes itself.</summary>
+    static readonly string[] OwnNames =
+        ["한국어", "简体中文", "繁體中文", "English", "Deutsch", "日本語", "Français", "Español", "Português", "Русский", "ไทย"];
 
     Label title = null!;
     EventTrigger close = null!;
+    ScrollList list = null!;
     readonly EventTrigger[] buttons = new EventTrigger[LanguageChoice.ButtonCount];
-    /// <summary>The tick of each button, in the tick list's order.</summary>
+    /// <summary>The tick of each button, in the buttons' order.</summary>
     public readonly Node[] LangArr = new Node[LanguageChoice.ButtonCount];
 
     public static yuyanPanel? panel { get; private set; }
+
+    /// <summary>The name on button 1 to 11.</summary>
+    public static string OwnName(int langType) => OwnNames[langType - 1];
+
+    /// <summary>The list of buttons, for what scrolls it.</summary>
+    public ScrollList List => list;
 
     public static Node Build()
     {
         var root = new Node("yuyanPanel");
         UIBuild.Picture(root, "bg", UIPictures.Panel, new Vector2(640f, 900f), Vector2.Zero);
-        UIBuild.Picture(root, "titlebar", UIPictures.Ribbon, new Vector2(480f, 104f), new Vector2(0f, 430f));
         var languages = new yuyanPanel
         {
-            title = UIBuild.Text(root, "title", "", 40f, new Vector2(0f, 436f), Rgba.White, 3f),
-            close = UIBuild.Button(root, "close", UIPictures.CloseButton, new Vector2(84f, 84f), new Vector2(280f, 400f)),
+            // Between the title ribbon and the panel's bottom rim.
+            list = new ScrollList(root, 372f, -384f, 600f, Spacing),
         };
         for (var i = 0; i < LanguageChoice.ButtonCount; i++)
         {
-            var (button, label) = UIBuild.LabelledButton(root, "language" + (i + 1), UIPictures.BlueButton, new Vector2(400f, 88f), new Vector2(0f, 300f - (i * 104f)), 34f);
-            label.Text = OwnNames[i];
+            var (button, label) = UIBuild.LabelledButton(languages.list.Content, "language" + (i + 1), UIPictures.BlueButton, new Vector2(400f, 88f), Vector2.Zero, 34f);
+            label.Text = OwnName(i + 1);
             languages.buttons[i] = button;
-            var tickOf = LanguageChoice.TickOf(LanguageNames.NameOf(LanguageChoice.OfButton(i + 1)));
-            languages.LangArr[tickOf] = UIBuild.Picture(button.Node, "tick", "Img/gameui/star_on", new Vector2(48f, 46f), new Vector2(170f, 0f));
+            languages.list.Add(button.Node, Spacing);
+            languages.LangArr[i] = UIBuild.Picture(button.Node, "tick", "Img/gameui/star_on", new Vector2(48f, 46f), new Vector2(170f, 0f));
         }
+        // Drawn over the list, so an entry fading out at the top passes under the title.
+        UIBuild.Picture(root, "titlebar", UIPictures.Ribbon, new Vector2(480f, 104f), new Vector2(0f, 430f));
+        languages.title = UIBuild.Text(root, "title", "", 40f, new Vector2(0f, 436f), Rgba.White, 3f);
+        languages.close = UIBuild.Button(root, "close", UIPictures.CloseButton, new Vector2(84f, 84f), new Vector2(280f, 400f));
         root.AddBehaviour(languages);
         return root;
     }
@@ -51,11 +67,22 @@ public sealed class yuyanPanel : BasePanel
             buttons[i].Click += () => ClickChange(langType);
         }
         Refresh();
+        // The ticks follow the buttons' order: the current language's button is brought into view.
+        var current = LanguageChoice.TickOf(BaseUIAnimation.Language);
+        if (current >= 0)
+        {
+            list.Show(buttons[current].Node);
+        }
     }
 
     protected override void OnUpdate()
     {
-        if (canvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
+        if (!canvasGroup.Interactable)
+        {
+            return;
+        }
+        list.Update(EngineLoop.Current.Input);
+        if (EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
         {
             OnClose();
         }
@@ -71,7 +98,8 @@ public sealed class yuyanPanel : BasePanel
 
     void ClickChange(int langType)
     {
-        if (!canvasGroup.Interactable)
+        // A finger that scrolled the list was not choosing.
+        if (!canvasGroup.Interactable || list.Dragged)
         {
             return;
         }

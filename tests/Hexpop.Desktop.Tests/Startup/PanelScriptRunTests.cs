@@ -29,10 +29,10 @@ public class PanelScriptRunTests
         382 up 74 1210
         410 down 144 1090   # settings
         412 up 144 1090
-        470 down 360 750    # language
-        472 up 360 750
-        520 down 360 964    # Français
-        522 up 360 964
+        470 down 360 820    # language
+        472 up 360 820
+        520 down 360 944    # Français
+        522 up 360 944
         560 down 640 240    # close the language panel
         562 up 640 240
         600 down 640 260    # close the settings

@@ -15,10 +15,9 @@ namespace Hexpop.Desktop.Tests.Startup;
 [Collection(WindowCollection.Name)]
 public class StartFrameTests(WindowFixture window)
 {
-    /// <summary>The game's texts on the start screen (canvas centre and size): the start button's label, "Loading" and the percent.</summary>
+    /// <summary>The game's texts on the start screen (canvas centre and size): the loading word and the percent.</summary>
     static readonly (Vector2 At, Vector2 Size)[] Texts =
     [
-        (new Vector2(0f, -296f), new Vector2(220f, 70f)),
         (new Vector2(0f, -410f), new Vector2(220f, 50f)),
         (new Vector2(0f, -460f), new Vector2(100f, 40f)),
     ];

@@ -19,14 +19,17 @@ public class LanguageContentTests
     }
 
     [Theory]
-    [InlineData("""t = BaseUIAnimation.GetLanguage("ComboText");""", "ComboText")]
-    [InlineData("""BaseUIAnimation.SetLanguageFont( "Login_Play", label, "", false, true);""", "Login_Play")]
-    [InlineData("""SetLanguageFont(" tiaozhan4", label)""", " tiaozhan4")]
-    [InlineData("""LevelTexts.Set("BubbleBuyTipText", hud.TipText);""", "BubbleBuyTipText")]
-    [InlineData("""GetLanguage("Guide" + level)""", "")]
-    [InlineData("""GetLanguage(key)""", "")]
-    public void The_source_scan_finds_whole_literal_ids_only(string source, string expected) =>
-        Assert.Equal(expected, string.Concat(TextIdsInUse.LiteralIds(source)));
+    [InlineData("""t = BaseUIAnimation.GetLanguage("ComboText");""", "ComboText", "")]
+    [InlineData("""BaseUIAnimation.SetLanguageFont( "Login_Loading", label, isLoginData: true);""", "", "Login_Loading")]
+    [InlineData("""SetLanguageFont(" tiaozhan4", label)""", " tiaozhan4", "")]
+    [InlineData("""LevelTexts.Set("BubbleBuyTipText", hud.TipText);""", "BubbleBuyTipText", "")]
+    [InlineData("""GetLanguage("Guide" + level)""", "", "")]
+    [InlineData("""GetLanguage(key)""", "", "")]
+    public void The_source_scan_finds_whole_literal_ids_only_and_tells_the_start_screen_s_table_apart(string source, string main, string login)
+    {
+        Assert.Equal(main, string.Concat(TextIdsInUse.LiteralIds(source)));
+        Assert.Equal(login, string.Concat(TextIdsInUse.LiteralIds(source, loginTable: true)));
+    }
 
     [Fact]
     public void The_source_scan_finds_the_praise_texts_of_the_match_logic()
@@ -40,7 +43,9 @@ public class LanguageContentTests
         var data = ContentData.Data;
         data.LocalStaticLoadDataForLogin();
 
-        Assert.All(TextIdsInUse.DeclaredLogin, id => Assert.True(data.dLoginDataLanguage.ContainsKey(id), id));
+        var used = TextIdsInUse.InSources(loginTable: true);
+        Assert.Contains("Login_Loading", used);
+        Assert.All(used, id => Assert.True(data.dLoginDataLanguage.ContainsKey(id), id));
         Assert.All(data.dLoginDataLanguage.Where(r => r.Key.Length > 0),
             r => Assert.All(LanguageNames.All, name => Assert.NotEqual("", r.Value[name])));
     }

@@ -74,22 +74,44 @@ public class StartupTests
     }
 
     [Fact]
-    public void The_start_button_does_nothing_before_start_up_has_finished_and_goes_to_the_map_after()
+    public void The_start_screen_shows_no_button_and_no_tap_hurries_the_map_before_start_up_has_finished()
     {
         var s = new StartupFixture();
-        InitGame.Action!.Services.Add(new StartupService("Slow", () => s.Loop.Clock.Time > 1.0));
+        InitGame.Action!.Services.Add(new StartupService("Slow", () => s.Loop.Clock.Time > 3.0));
         s.Run(0.3f);
+        var screen = s.Loop.Scenes.ActiveRoot!.FindPath("Canvas/LoginScene")!;
+        Assert.DoesNotContain(screen.Children, n => n.GetBehaviour<EventTrigger>() is not null);
 
         s.Tap(360f, 940f);
-        s.Run(0.2f);
+        s.Run(2f);
+        Assert.Equal(100, LoginScene.action!.displayProgress);
         Assert.Equal(LoginScene.SceneName, s.Scene);
 
-        s.Run(1f);
+        Assert.True(s.RunUntil(() => s.Scene == MapScene.SceneName, 200));
         Assert.True(InitGame.bStartFlag);
-        Assert.InRange(LoginScene.action!.displayProgress, 1, 99);
-        s.Tap(360f, 940f);
-        s.Run(0.2f);
-        Assert.Equal(MapScene.SceneName, s.Scene);
+    }
+
+    [Theory]
+    [InlineData("English", "Loading")]
+    [InlineData("German", "Wird geladen")]
+    [InlineData("Japanese", "読み込み中")]
+    [InlineData("Thai", "กำลังโหลด")]
+    [InlineData("Traditional_Chinese", "載入中")]
+    public void The_loading_word_is_in_the_player_s_language_and_gains_a_dot_every_half_second(string language, string word)
+    {
+        var s = new StartupFixture(new GameOptions { Seed = 1, Language = language, SystemCulture = System.Globalization.CultureInfo.InvariantCulture });
+        InitGame.Action!.Services.Add(new StartupService("Never", () => false));
+        var label = s.Loop.Scenes.ActiveRoot!.FindPath("Canvas/LoginScene/loadingText")!.GetBehaviour<Label>()!;
+
+        var shown = new List<string>();
+        s.Run(0.25f);
+        for (var step = 0; step < 5; step++)
+        {
+            shown.Add(label.Text);
+            s.Run(0.5f);
+        }
+
+        Assert.Equal([word, word + ".", word + "..", word + "...", word], shown);
     }
 
     [Fact]

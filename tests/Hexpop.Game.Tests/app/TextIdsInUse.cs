@@ -19,30 +19,33 @@ public static partial class TextIdsInUse
         // Daily challenge windows; the blank in front of " tiaozhan4" is part of the id.
         "tiaozhan1", "tiaozhan2", "tiaozhan3", " tiaozhan4", "tiaozhan5", "Login_Play",
         "TipWinUITitle", "WinUILevelScoreText", "LoseUILevelRestartText", "QuitUIQuitbtn", "LoseUILevelFailedText",
-        // Level-start panel.
-        "PlayUILevelTitle", "PlayUIRemark", "PlayUIStarBtnText", "PlayUIAdGift", "PlayUIAdLive",
+        // Level-start panel; the goal and what is new come by the remark table, whose own test checks its ids.
+        "PlayUILevelTitle", "PlayUIRemark", "PlayUINew", "PlayUILossHelp", "PlayUIStarBtnText", "PlayUIAdGift", "PlayUIAdLive",
         "SetUILanguage",
         // Tutorial hints, by level.
         .. Numbered("GuideMaxRemark", 1, 2, 5, 16, 18, 21, 28, 46, 56, 81),
         .. Numbered("GuideMin1Remark", 3, 4, 5, 14), "GuideMin2Remark5",
     ];
 
-    /// <summary>The start screen's own table.</summary>
-    public static readonly string[] DeclaredLogin = ["Login_Play"];
-
-    /// <summary>Text ids given as a whole literal to GetLanguage, SetLanguageFont or LevelTexts.Set anywhere under src/.</summary>
-    public static SortedSet<string> InSources()
+    /// <summary>
+    /// Text ids given as a whole literal to GetLanguage, SetLanguageFont or LevelTexts.Set anywhere under src/: those
+    /// of the main table, or with <paramref name="loginTable"/> those looked up in the start screen's own table.
+    /// </summary>
+    public static SortedSet<string> InSources(bool loginTable = false)
     {
         var ids = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var file in SourceFiles())
         {
-            ids.UnionWith(LiteralIds(File.ReadAllText(file)));
+            ids.UnionWith(LiteralIds(File.ReadAllText(file), loginTable));
         }
         return ids;
     }
 
-    public static IEnumerable<string> LiteralIds(string source) =>
-        LiteralLookup().Matches(source).Select(m => Regex.Unescape(m.Groups["id"].Value));
+    /// <summary>A lookup in the start screen's table names its argument: isLoginData: true.</summary>
+    public static IEnumerable<string> LiteralIds(string source, bool loginTable = false) =>
+        LiteralLookup().Matches(source)
+            .Where(m => m.Groups["rest"].Value.Contains("isLoginData: true", StringComparison.Ordinal) == loginTable)
+            .Select(m => Regex.Unescape(m.Groups["id"].Value));
 
     /// <summary>"KillBubble" + the praise types handed to ShowGameText, as literals or as the branches of a choice.</summary>
     public static SortedSet<string> PraiseTextsInSources()
@@ -68,7 +71,7 @@ public static partial class TextIdsInUse
 
     static IEnumerable<string> Numbered(string prefix, params int[] numbers) => numbers.Select(n => prefix + n);
 
-    [GeneratedRegex("""\b(?:GetLanguage|SetLanguageFont|LevelTexts\.Set)\(\s*"(?<id>(?:[^"\\]|\\.)*)"\s*[,)]""")]
+    [GeneratedRegex("""\b(?:GetLanguage|SetLanguageFont|LevelTexts\.Set)\(\s*"(?<id>(?:[^"\\]|\\.)*)"\s*(?:\)|,(?<rest>[^;]*))""")]
     private static partial Regex LiteralLookup();
 
     // The first argument of a call, up to its comma.

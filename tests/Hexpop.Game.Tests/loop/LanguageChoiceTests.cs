@@ -19,6 +19,10 @@ public sealed class LanguageChoiceTests : IDisposable
     [InlineData(5, "German", 4)]
     [InlineData(6, "Japanese", 5)]
     [InlineData(7, "French", 6)]
+    [InlineData(8, "Spanish", 7)]
+    [InlineData(9, "Portuguese", 8)]
+    [InlineData(10, "Russian", 9)]
+    [InlineData(11, "Thai", 10)]
     public void A_language_button_makes_its_language_current_stores_it_and_ticks_it(int button, string language, int tick)
     {
         var refreshed = 0;
@@ -41,9 +45,13 @@ public sealed class LanguageChoiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Thai")]
-    [InlineData("Spanish")]
+    [InlineData("ar")]
+    [InlineData("english")]
     [InlineData("")]
-    public void A_language_the_list_does_not_hold_shows_no_tick(string language) =>
+    public void A_name_that_is_no_language_shows_no_tick(string language) =>
         Assert.Equal(-1, LanguageChoice.TickOf(language));
+
+    [Fact]
+    public void The_buttons_hold_every_language_once() =>
+        Assert.Equal(LanguageNames.All.Order(), Enumerable.Range(1, LanguageChoice.ButtonCount).Select(b => LanguageNames.NameOf(LanguageChoice.OfButton(b))).Order());
 }

@@ -1,5 +1,6 @@
 using Hexpop.Engine;
 using Hexpop.Game.app;
+using Hexpop.Game.board;
 using Hexpop.Game.data;
 using Hexpop.Game.meta;
 
@@ -120,4 +121,52 @@ public sealed class PlayPanelTests : IDisposable
         game.Tap("Play/start");
         game.EnterLevelByPanel();
     }
+
+    [Theory]
+    [InlineData(1, 0, "Goal: Free all the trapped elves", "")]
+    [InlineData(6, 1, "Goal: Free all the trapped elves\nNew: +3 bubbles! Pop one to get 3 more bubbles.", "+5 bubbles to help you")]
+    [InlineData(23, 0, "Goal: Help the elf fly out through the top\nNew: The caged elf floats up! Clear a way and it rises to the top.", "")]
+    [InlineData(31, 0, "Goal: Help the elf fly out through the top", "")]
+    [InlineData(40, 2, "Goal: Free all the trapped elves", "+8 bubbles to help you")]
+    [InlineData(300, 1, "Goal: Free all the trapped elves", "+3 bubbles to help you")]
+    public void The_panel_says_the_goal_what_is_new_and_the_help_a_retry_after_a_loss_brings(int level, int losses, string remark, string help)
+    {
+        Passed(level - 1);
+        game.Data.SaveUserDate("UserLevelGamelose" + level, losses);
+
+        OpenFor(level);
+
+        Assert.Equal(remark, Text("Play/remark"));
+        Assert.Equal(help, Text("Play/losshelp"));
+    }
+
+    [Fact]
+    public void The_help_the_panel_promises_is_the_help_the_level_gives()
+    {
+        Passed(5);
+        game.Data.SaveUserDate("UserLevelGamelose6", 1);
+        OpenFor(6);
+        Assert.Equal("+5 bubbles to help you", Text("Play/losshelp"));
+
+        game.Tap("Play/start");
+        game.EnterLevelByPanel();
+
+        var file = LevelFileReader.Parse("6", File.ReadAllText(Path.Combine(RepoPaths.Content, "Data", "level", LevelRulesFolder.FileName(6))));
+        Assert.Equal(file.BallNumber + 5, game.Level.iBubbleCount);
+    }
+
+    [Fact]
+    public void The_remark_follows_a_language_change_while_the_panel_is_open()
+    {
+        Passed(5);
+        game.Data.SaveUserDate("UserLevelGamelose6", 1);
+        OpenFor(6);
+
+        LanguageChoice.ClickChange(5);
+
+        Assert.Equal("Ziel: Alle gefangenen Elfen befreien\nNeu: +3-Blasen! Lass eine platzen und du bekommst 3 Blasen mehr.", Text("Play/remark"));
+        Assert.Equal("+5 Blasen als Hilfe", Text("Play/losshelp"));
+    }
+
+    string Text(string path) => game.Find(path).GetBehaviour<Label>()!.Text;
 }

@@ -1,5 +1,6 @@
 using Hexpop.Engine;
 using Hexpop.Game.app;
+using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.loop;
 
@@ -41,17 +42,72 @@ public sealed class SettingsPanelTests : IDisposable
         game.Tap("set1Panel/language");
         game.Seconds(0.6f);
         Assert.Equal(UIPanelType.yuyanPanel, game.TopPanel);
-        Assert.True(game.Find("yuyanPanel/language4/tick").ActiveSelf);
+        Assert.True(game.Find("yuyanPanel/content/language4/tick").ActiveSelf);
 
-        game.Tap("yuyanPanel/language5");
+        game.Tap("yuyanPanel/content/language5");
 
         Assert.Equal("German", BaseUIAnimation.Language);
         Assert.Equal("Sprache", Text("yuyanPanel/title"));
-        Assert.True(game.Find("yuyanPanel/language5/tick").ActiveSelf);
-        Assert.False(game.Find("yuyanPanel/language4/tick").ActiveSelf);
+        Assert.True(game.Find("yuyanPanel/content/language5/tick").ActiveSelf);
+        Assert.False(game.Find("yuyanPanel/content/language4/tick").ActiveSelf);
         game.Tap("yuyanPanel/close");
         game.Seconds(0.6f);
         Assert.Equal(UIPanelType.set1Panel, game.TopPanel);
         Assert.Equal("Einstellungen", Text("set1Panel/title"));
+    }
+
+    [Fact]
+    public void The_colour_blind_tick_is_stored_in_the_save_and_the_next_level_draws_its_bubbles_with_symbols()
+    {
+        game.Open<set1Panel>(UIPanelType.set1Panel);
+        Assert.False(game.Find("set1Panel/colourblind/tick").ActiveSelf);
+        Assert.Equal("Colour-blind mode", Text("set1Panel/colourBlindText"));
+
+        game.Tap("set1Panel/colourblind");
+
+        Assert.True(game.Find("set1Panel/colourblind/tick").ActiveSelf);
+        Assert.Equal(1, game.Store.GetInt(DataManager.SDBNO + ColourBlindMode.SwitchKey, 0));
+        game.Tap("set1Panel/close");
+        game.Seconds(0.6f);
+        game.Open<set1Panel>(UIPanelType.set1Panel);
+        Assert.True(game.Find("set1Panel/colourblind/tick").ActiveSelf);
+        game.Tap("set1Panel/close");
+        game.Seconds(0.6f);
+
+        game.EnterLevel(3);
+        var colours = Pictures().Where(p => p.StartsWith("Img/bubble/bubble_", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(colours);
+        Assert.All(colours, p => Assert.EndsWith(ColourBlindMode.TwinSuffix, p, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Untapping_the_colour_blind_tick_turns_the_mode_off_again()
+    {
+        ColourBlindMode.Set(true);
+        game.Open<set1Panel>(UIPanelType.set1Panel);
+        Assert.True(game.Find("set1Panel/colourblind/tick").ActiveSelf);
+
+        game.Tap("set1Panel/colourblind");
+
+        Assert.False(ColourBlindMode.IsOn);
+        Assert.False(game.Find("set1Panel/colourblind/tick").ActiveSelf);
+    }
+
+    List<string> Pictures()
+    {
+        var pictures = new List<string>();
+        void Visit(Node n)
+        {
+            if (n.GetBehaviour<Sprite>() is { Picture: { } picture })
+            {
+                pictures.Add(picture);
+            }
+            foreach (var c in n.Children)
+            {
+                Visit(c);
+            }
+        }
+        Visit(game.Loop.Scenes.ActiveRoot!);
+        return pictures;
     }
 }

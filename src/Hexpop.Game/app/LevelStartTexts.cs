@@ -1,0 +1,41 @@
+using System.Globalization;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+
+namespace Hexpop.Game.app;
+
+/// <summary>
+/// The middle of the level-start panel: the level's goal and what it brings new, named by the remark table, and
+/// the extra bubbles a retry after a loss brings, so that help is never given in silence.
+/// </summary>
+public static class LevelStartTexts
+{
+    /// <summary>"Goal: ..." and, on a level that brings something new, "New: ..." below it; empty for a level the table does not name.</summary>
+    public static string Remark(int level)
+    {
+        if (!DataManager.Instance.dDataLevelTypeAndRemark.TryGetValue(Key(level), out var row))
+        {
+            return "";
+        }
+        var goal = Line(row, "sRemark", "PlayUIRemark");
+        var news = Line(row, "sNew", "PlayUINew");
+        return goal.Length > 0 && news.Length > 0 ? goal + "\n" + news : goal + news;
+    }
+
+    /// <summary>"+N bubbles to help you" when the level has been lost since it was last won; empty otherwise.</summary>
+    public static string LossHelpLine(int level)
+    {
+        var losses = DataManager.Instance.GetUserDataI("UserLevelGamelose" + Key(level));
+        var extra = LossHelp.For(level, losses).ExtraShots;
+        return extra > 0
+            ? LanguageText.Transform(BaseUIAnimation.GetLanguage("PlayUILossHelp"), extra.ToString(CultureInfo.InvariantCulture))
+            : "";
+    }
+
+    static string Line(Dictionary<string, string> row, string column, string template) =>
+        row.TryGetValue(column, out var id) && id.Length > 0
+            ? LanguageText.Transform(BaseUIAnimation.GetLanguage(template), BaseUIAnimation.GetLanguage(id))
+            : "";
+
+    static string Key(int level) => level.ToString(CultureInfo.InvariantCulture);
+}
