@@ -103,6 +103,10 @@ public sealed class LoginScene : Behaviour
             StartBtn.Click += PlayGame;
             StartRoutine(AsyncLoading());
         }
+        catch (ContentLoadException e)
+        {
+            ContentRefusal.Refuse(e);
+        }
         catch (Exception e)
         {
             Log.Warning("LoginScene - set-up: " + e.Message);

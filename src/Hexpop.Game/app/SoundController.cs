@@ -48,7 +48,10 @@ public sealed class SoundController : Behaviour
     void StartUp()
     {
         var data = DataManager.Instance;
-        data.LocalStaticLoadDataAudio();
+        if (!ContentRefusal.TryLoad(data.LocalStaticLoadDataAudio))
+        {
+            return;
+        }
         dClips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         foreach (var (key, row) in data.dDataAudio)
         {
