@@ -26,19 +26,25 @@ public static class ContentRefusal
         EngineLoop.Current.Post(() => EngineLoop.Current.Scenes.Load(ContentRefusedScene.Name));
     }
 
-    /// <summary>Runs a step of start-up; a refused content file ends start-up there. False when it was refused.</summary>
+    /// <summary>
+    /// Runs a step of start-up; a refused content file ends start-up there. False when this step or an earlier one
+    /// (the sound table, read as the sound service starts) was refused.
+    /// </summary>
     public static bool TryLoad(Action load)
     {
+        if (Message is not null)
+        {
+            return false;
+        }
         try
         {
             load();
-            return true;
         }
         catch (ContentLoadException e)
         {
             Refuse(e);
-            return false;
         }
+        return Message is null;
     }
 
     public static void Reset()

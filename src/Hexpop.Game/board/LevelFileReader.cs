@@ -18,7 +18,8 @@ public static class LevelFileReader
         }
         catch (JsonException e)
         {
-            throw new LevelLoadException($"Level file \"{name}\" is not valid JSON: {e.Message}", e);
+            throw new LevelLoadException(string.Create(CultureInfo.InvariantCulture,
+                $"Level file \"{name}\", line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}: not valid JSON."), e);
         }
         using (document)
         {
@@ -132,6 +133,10 @@ public static class LevelFileReader
                 var at = $"ObjChance[{index}].";
                 list.Add(new LevelObject(Text(entry, "Key", at + "Key"), NumberText(entry, "P", at + "P")));
                 index++;
+            }
+            if (list.Count == 0)
+            {
+                throw Fault("key \"ObjChance\" is an empty list: the shooter would have no colour to load.");
             }
             return list;
         }

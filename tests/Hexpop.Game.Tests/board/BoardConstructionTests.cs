@@ -103,8 +103,9 @@ public class BoardConstructionTests
         { new LevelJson().Bubble("ZZ", 0, 0).ToString(), "bubble[0] (key \"ZZ\"): The bubble table has no row \"ZZ\"" },
         { Subbed(new LevelJson().Bubble("A", 0, 0), ("S", 3, 3)), "sub[0] (key \"S\"): row 3, column 3 holds no bubble" },
         { new LevelJson().Bubble("A", 1, 10).ToString(), "bubble[0] (key \"A\"): row 1, column 10 is not a cell of the board" },
-        { new LevelJson { Chances = [] }.Bubble("@", 0, 0).ToString(), "an \"@\" cell needs a colour" },
-        { "{\"BallNumber\":", "is not valid JSON" },
+        { new LevelJson { Chances = [] }.Bubble("A", 0, 0).ToString(), "key \"ObjChance\" is an empty list" },
+        { "{\"BallNumber\":", "line 1, position 15: not valid JSON" },
+        { new LevelJson().ToString().Replace("\"BallNumber\":20", "\"BallNumber\":99999999999", StringComparison.Ordinal), "key \"BallNumber\" holds 99999999999, not an integer" },
         { new LevelJson().ToString().Replace("\"LevelType\"", "\"Goal\"", StringComparison.Ordinal), "key \"LevelType\" is missing" },
     };
 
