@@ -48,8 +48,13 @@ public sealed class SoundController : Behaviour
     void StartUp()
     {
         var data = DataManager.Instance;
-        if (!ContentRefusal.TryLoad(data.LocalStaticLoadDataAudio))
+        try
         {
+            data.LocalStaticLoadDataAudio();
+        }
+        catch (ContentLoadException e)
+        {
+            ContentRefusal.Refuse(e);
             return;
         }
         dClips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);

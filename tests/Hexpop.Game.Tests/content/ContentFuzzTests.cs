@@ -13,8 +13,11 @@ namespace Hexpop.Game.Tests.content;
 /// each either plays (a loaded shooter that fires) or is refused with a message naming its file; nothing throws
 /// past the loaders.
 /// </summary>
-public class ContentFuzzTests(ITestOutputHelper output)
+public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
 {
+    // A refusal is remembered for the run; the next test's run starts sound.
+    public void Dispose() => ContentRefusal.Reset();
+
     const int LevelMutants = 240;
     const int TableMutants = 120;
     const int LevelNumber = 40;
@@ -102,6 +105,8 @@ public class ContentFuzzTests(ITestOutputHelper output)
     /// <summary>Start-up on the content folder, then level 3: whether it plays, or the refusal start-up showed.</summary>
     static (bool Played, string? Refusal) StartAndPlay(string content)
     {
+        // The level reader another test swapped in outlives its test.
+        LevelManager.Reset();
         var s = new StartupFixture(content: content);
         s.RunUntil(() => ContentRefusal.Message is not null || s.Scene == MapScene.SceneName, 600);
         if (ContentRefusal.Message is { } refusal)

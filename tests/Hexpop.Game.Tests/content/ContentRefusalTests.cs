@@ -5,8 +5,11 @@ using Hexpop.Game.Tests.app;
 namespace Hexpop.Game.Tests.content;
 
 /// <summary>A damaged content file stops start-up, on the way to the map or straight into a level, with the reason on screen.</summary>
-public class ContentRefusalTests
+public class ContentRefusalTests : IDisposable
 {
+    // A refusal is remembered for the run; the next test's run starts sound.
+    public void Dispose() => ContentRefusal.Reset();
+
     // The start screen's own texts are not read on the way straight into a level.
     public static TheoryData<string, string?, string> Faults => new()
     {
