@@ -19,8 +19,8 @@ public static class ContentRefusedScene
         SceneCanvas.AddDimmer(screen.AddChild("Dimmer"));
         UIBuild.Text(screen, "Title", "The game cannot start", 52f, new Vector2(0f, 120f), Rgba.White, 3f);
         var reason = UIBuild.Text(screen, "Reason", ContentRefusal.Message ?? "", 30f, new Vector2(0f, -20f), Rgba.White, 2f);
-        reason.MaxWidth = 900f;
+        reason.MaxWidth = 640f;
         UIBuild.Text(screen, "Advice", "A file of the game's content is damaged. Installing the game again mends it.", 26f, new Vector2(0f, -260f), Rgba.White, 2f)
-            .MaxWidth = 900f;
+            .MaxWidth = 640f;
     }
 }
