@@ -30,7 +30,9 @@ public sealed class TableRules
              ("ID_FaceDilate", CellRule.OptionalNumber), ("ID_OutlineSoftness", CellRule.OptionalNumber)], []),
         "Bubble" => new(
             [("type", CellRule.Integer), ("attributes", CellRule.Integer), ("img", CellRule.Integer), ("shape", CellRule.Integer),
-             ("belf", CellRule.Integer), ("down", CellRule.Integer)], []),
+             ("belf", CellRule.Integer), ("down", CellRule.Integer)],
+            // The colours rotate into one another on every level; a kind only some levels use refuses those alone.
+            [.. ColourRotation.BasicKeys]),
         "Audio" => new([("name", CellRule.Text)], []),
         "MapBtnConfig" => MapButtons(),
         "MapBtnConfig_min" => new([("Pos1", CellRule.PlaceOrEnd), ("Pos2", CellRule.PlaceOrEnd), ("Pos3", CellRule.PlaceOrEnd)], []),
