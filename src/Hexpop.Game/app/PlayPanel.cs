@@ -12,7 +12,7 @@ namespace Hexpop.Game.app;
 /// The level-start panel: the level, its goal, the stars already won, the four pre-level boosters and the lives.
 /// Its start button passes the lives gate, flies a heart to the lives counter and, once the panel has gone,
 /// loads the level; the life itself is taken when the level's board is built. A level whose file cannot be played
-/// shows why in place of its remark and offers no start.
+/// shows why in place of its remark and offers no start and no boosters.
 /// </summary>
 public sealed class PlayPanel : BasePanel
 {
@@ -122,6 +122,8 @@ public sealed class PlayPanel : BasePanel
         foreach (var slot in skills)
         {
             slot.SetType(Level);
+            // Boosters are chosen for a level that starts; a refused one has nothing to choose for.
+            slot.Node.ActiveSelf = Refusal is null;
         }
         LanguageChoice.Changed += ShowTexts;
         StartRoutine(ShowLives());

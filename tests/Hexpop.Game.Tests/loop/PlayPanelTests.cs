@@ -57,13 +57,16 @@ public sealed class PlayPanelTests : IDisposable
         Assert.EndsWith(reason, panel.Refusal, StringComparison.Ordinal);
         Assert.Equal("This level cannot be played. " + panel.Refusal, game.Find("Play/remark").GetBehaviour<Label>()!.Text);
         Assert.False(game.Find("Play/start").ActiveSelf);
+        Assert.All(panel.skills, slot => Assert.False(slot.Node.ActiveSelf));
         Assert.Single(game.Errors, e => e.Contains(panel.Refusal!, StringComparison.Ordinal));
         game.Errors.Clear();
         UI.Instance.ClosePanel();
         game.Seconds(1f);
         game.Level.ReadResource = read;
-        Assert.Null(OpenFor(4).Refusal);
+        var again = OpenFor(4);
+        Assert.Null(again.Refusal);
         Assert.True(game.Find("Play/start").ActiveSelf);
+        Assert.All(again.skills, slot => Assert.True(slot.Node.ActiveSelf));
     }
 
     [Fact]
