@@ -5,7 +5,8 @@ namespace Hexpop.Game.board;
 
 /// <summary>
 /// Reads a level file. Every key is required and the top-level numbers must be JSON integers; cell items and weights
-/// may be numbers or strings holding decimal integers. Any fault names the file and the key.
+/// may be numbers or strings holding decimal integers, and "ObjChance" must list at least one colour. Any fault names
+/// the file and the key, or for text that is not JSON the line and position.
 /// </summary>
 public static class LevelFileReader
 {

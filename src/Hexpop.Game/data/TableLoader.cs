@@ -61,9 +61,9 @@ public static class TableLoader
             }
             AddRow(table, tableName, cells[0], row, line);
         }
-        foreach (var key in rules.RequiredRows.Where(k => !table.ContainsKey(k)))
+        if (rules.RequiredRows.FirstOrDefault(k => !table.ContainsKey(k)) is { } missing)
         {
-            throw Fault(file, lines.Length - 1, 1, $"row \"{key}\" is missing.");
+            throw Fault(file, lines.Length - 1, 1, $"row \"{missing}\" is missing.");
         }
         return table;
     }
@@ -93,7 +93,7 @@ public static class TableLoader
     }
 
     // A carriage return may end a line; any other control character, or a byte that was not text, is damage.
-    static void CheckCharacters(string file, int line, string text)
+    static void CheckCharacters(string file, int lineIndex, string text)
     {
         var end = text.EndsWith('\r') ? text.Length - 1 : text.Length;
         for (var i = 0; i < end; i++)
@@ -101,13 +101,14 @@ public static class TableLoader
             var c = text[i];
             if (char.IsControl(c) || c == '\uFFFD')
             {
-                throw Fault(file, line, i + 1, $"the line holds {(c == '\uFFFD' ? "a byte that is not UTF-8 text" : $"the control character U+{(int)c:X4}")}.");
+                throw Fault(file, lineIndex, i + 1, $"the line holds {(c == '\uFFFD' ? "a byte that is not UTF-8 text" : $"the control character U+{(int)c:X4}")}.");
             }
         }
     }
 
     static int ColumnOf(string[] cells, int index) => cells.Take(index).Sum(c => c.Length + 1) + 1;
 
-    static ContentLoadException Fault(string file, int line, int column, string what) =>
-        new($"{file}, line {line + 1}, column {column}: {what}");
+    // Lines are counted from 0 here, from 1 in the message.
+    static ContentLoadException Fault(string file, int lineIndex, int column, string what) =>
+        new($"{file}, line {lineIndex + 1}, column {column}: {what}");
 }
