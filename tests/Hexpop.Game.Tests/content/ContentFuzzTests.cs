@@ -44,7 +44,7 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
             refused += outcome.Played ? 0 : 1;
             output.WriteLine($"{level}, {what}: {(outcome.Played ? "played" : outcome.Refusal)}");
         }
-        // Most damage is caught at load; a few mutants leave a level that still reads and plays.
+        // Most damage is caught at load; the rest leaves a level that still reads and plays.
         Assert.InRange(refused, LevelMutants / 4, LevelMutants);
     }
 
