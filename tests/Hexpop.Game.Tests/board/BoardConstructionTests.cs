@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.board;
 
@@ -117,16 +118,18 @@ public class BoardConstructionTests
 
     [Theory]
     [MemberData(nameof(BadLevels))]
-    public void A_level_that_cannot_be_built_leaves_an_empty_board_with_the_reason_and_the_game_runs_on(string text, string reason)
+    public void A_level_that_cannot_be_built_leaves_an_empty_board_with_the_reason_takes_no_life_and_the_game_runs_on(string text, string reason)
     {
         var logged = new List<string>();
         void Listen(LogLevel level, string line) => logged.Add(line);
         Log.AddListener(Listen);
         try
         {
+            DataManager.Instance.SaveUserDate("DB_LoveCount", 3);
             var spawner = fixture.WithLevel(31, text).Build();
             fixture.Frames(30);
 
+            Assert.Equal(3, DataManager.Instance.GetUserDataI("DB_LoveCount"));
             Assert.Contains("Data/level/Level_31", spawner.LoadError, StringComparison.Ordinal);
             Assert.Contains(reason, spawner.LoadError, StringComparison.Ordinal);
             Assert.Contains(logged, line => line.Contains(reason, StringComparison.Ordinal));
