@@ -68,27 +68,17 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    /// <summary>The level scene on the level text; whether it plays, or the refusal shown on the board.</summary>
+    /// <summary>Start-up straight into the level, its file the text: whether it plays, or the refusal shown on the board.</summary>
     static (bool Played, string? Refusal) PlayLevel(string text)
     {
-        GameEntry.ResetState();
-        var loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
-        loop.Clock.FixedFrameTime = StartupFixture.Frame;
-        loop.SeedRandom(7);
-        DataManager.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
-        DataManager.Instance.LocalStaticLoadData();
         LevelManager.Reset();
         LevelManager.bWin = false;
+        var s = new StartupFixture(new GameOptions { Seed = 7, Level = LevelNumber });
         var path = LevelManager.GetLevelResourcePath(LevelNumber);
+        // The level's board is built in the first frame, so the reader is swapped in before it.
         LevelManager.Instance.ReadResource = p => p == path ? text : null;
-        LevelManager.Instance.iNowSelectLevelIndex = LevelNumber;
-        loop.Scenes.Register(GameScene.Name, GameScene.Build);
-        loop.Scenes.Load(GameScene.Name);
+        s.RunUntil(() => BubbleSpawner.Instance is { } b && (b.LoadError is not null || b.Queue.ready_1 is not null), 600);
         var spawner = BubbleSpawner.Instance!;
-        for (var n = 0; n < 600 && spawner.LoadError is null && spawner.Queue.ready_1 is null; n++)
-        {
-            loop.Run(1);
-        }
         if (spawner.LoadError is { } refusal)
         {
             return (false, refusal);
@@ -97,8 +87,8 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
         {
             return (false, null);
         }
-        ShootUp(loop, loaded.Node.Position);
-        loop.Run(240);
+        ShootUp(s.Loop, loaded.Node.Position);
+        s.Loop.Run(240);
         return (true, null);
     }
 
