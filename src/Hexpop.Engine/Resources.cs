@@ -13,10 +13,16 @@ public sealed class Resources(string contentRoot)
     public string ContentRoot { get; } = Path.GetFullPath(contentRoot);
 
     /// <summary>The text of a text resource, or null when there is none.</summary>
-    public string? ReadText(string path)
+    public string? ReadText(string path) => ReadNamedText(path)?.Text;
+
+    /// <summary>
+    /// A text resource with the name of its file under the content folder ("Data/Bubble.txt"), for messages that
+    /// point at the file; null when there is none.
+    /// </summary>
+    public (string Name, string Text)? ReadNamedText(string path)
     {
         var file = Resolve(path, TextExtensions);
-        return file is null ? null : File.ReadAllText(file);
+        return file is null ? null : (Path.GetRelativePath(ContentRoot, file).Replace(Path.DirectorySeparatorChar, '/'), File.ReadAllText(file));
     }
 
     /// <summary>The file behind a picture path, or null.</summary>
@@ -27,10 +33,10 @@ public sealed class Resources(string contentRoot)
     /// <summary>A file under the content folder by its path with extension ("Font/wqy-microhei.ttf").</summary>
     public string? ContentFile(string relative) => Resolve(relative, [""]);
 
-    /// <summary>Finds the file for a path; paths that leave the content folder are refused.</summary>
+    /// <summary>Finds the file for a path; paths that leave the content folder, or hold a NUL, are refused.</summary>
     public string? Resolve(string path, IReadOnlyList<string> extensions)
     {
-        if (string.IsNullOrEmpty(path) || Path.IsPathRooted(path))
+        if (string.IsNullOrEmpty(path) || Path.IsPathRooted(path) || path.Contains('\0', StringComparison.Ordinal))
         {
             return null;
         }

@@ -23,6 +23,7 @@ public static class GameEntry
         scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);
         scenes.Register(MapScene.SceneName, MapScene.Build);
         scenes.Register(GameScene.Name, GameScene.Build);
+        scenes.Register(ContentRefusedScene.Name, ContentRefusedScene.Build);
         ScreenTemplates.Register(loop.Templates);
         FrameworkState.Register();
         LoadingSceneUI.Create(loop.World);
@@ -31,7 +32,10 @@ public static class GameEntry
             scenes.Load(LoginScene.SceneName);
             return;
         }
-        InitGame.Create(loop.World, options)!.StartAtOnce();
+        if (!InitGame.Create(loop.World, options)!.StartAtOnce())
+        {
+            return;
+        }
         LevelManager.Instance.iNowSelectLevelIndex = level;
         FlowData.Instance.ChangeSceneType = EnumSceneType.GameScene;
         scenes.Load(GameScene.Name);
@@ -48,6 +52,7 @@ public static class GameEntry
         LoginScene.Reset();
         LoadingSceneUI.Reset();
         AppLifecycle.Reset();
+        ContentRefusal.Reset();
         BaseUIAnimation.bClickButton = true;
     }
 }

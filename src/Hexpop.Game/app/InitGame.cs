@@ -79,15 +79,25 @@ public sealed class InitGame : Behaviour
         return Action == init ? init : null;
     }
 
-    /// <summary>Start-up in one go, with no waits and no service wait (a run that goes straight into a level).</summary>
-    public void StartAtOnce()
+    /// <summary>
+    /// Start-up in one go, with no waits and no service wait (a run that goes straight into a level). False when a
+    /// content file was refused: start-up stopped there and the player is shown why.
+    /// </summary>
+    public bool StartAtOnce() => ContentRefusal.TryLoad(() =>
     {
         SeedLives();
-        DataManager.Instance.LocalStaticLoadData();
+        LoadContent();
         FirstRunFixUps.FixGold();
         SeedPlayerData();
         ApplyLanguage();
         Finish();
+    });
+
+    // The tables and the panel list, read whole now so that a damaged one stops start-up instead of a later screen.
+    static void LoadContent()
+    {
+        DataManager.Instance.LocalStaticLoadData();
+        _ = UI.Instance;
     }
 
     /// <summary>Asks for today's date again.</summary>
@@ -167,7 +177,10 @@ public sealed class InitGame : Behaviour
         var data = DataManager.Instance;
         FlowData.Instance.iDareCount = data.GetUserDataI("DB_DareCount" + Util.GetNowTime_Day());
         StartRoutine(GetTimewww());
-        init_Game();
+        if (!ContentRefusal.TryLoad(init_Game))
+        {
+            yield break;
+        }
         FirstRunFixUps.FixMacCode(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)));
         online.StartStretch();
     }
@@ -196,7 +209,10 @@ public sealed class InitGame : Behaviour
         SeedLives();
         yield return new WaitSeconds(0.0001f);
         Trace("2");
-        DataManager.Instance.LocalStaticLoadData();
+        if (!ContentRefusal.TryLoad(LoadContent))
+        {
+            yield break;
+        }
         yield return new WaitSeconds(0.0001f);
         Trace("4");
         var clock = EngineLoop.Current.Clock;
@@ -216,8 +232,10 @@ public sealed class InitGame : Behaviour
         Trace("6");
         SeedPlayerData();
         Trace("7");
-        ApplyLanguage();
-        Finish();
+        if (ContentRefusal.TryLoad(ApplyLanguage))
+        {
+            Finish();
+        }
     }
 
     /// <summary>Whether every service has reported ready; each one missing leaves a trace mark the first time.</summary>

@@ -9,6 +9,7 @@ namespace Hexpop.Game.app;
 
 /// <summary>
 /// One attempt at a level, living as long as the level scene. It takes the attempt's life when the board is built
+/// (none when the level's file was refused)
 /// and records the win the moment the level is won, not after the win board's star animation: otherwise leaving
 /// in between (the back key, closing the window, a crash) would lose the pass and the life the win gives back.
 /// The final stars and score, which the end-of-level bonus still raises, are added when the win board has counted them.
@@ -19,6 +20,7 @@ public sealed class LevelAttempt : Behaviour
 
     // A win flag still set from the level before is not this level's win: only a change to set counts.
     bool sawPlaying;
+    bool lifeTaken;
 
     public bool bWinRecorded { get; private set; }
 
@@ -26,10 +28,18 @@ public sealed class LevelAttempt : Behaviour
 
     protected override void OnAttached() => action = this;
 
-    protected override void Start() => Lives.CutLove();
-
     protected override void Update()
     {
+        // Taken in the first frame, once every part of the scene has started and the board is built: a level whose
+        // file was refused is no attempt and costs nothing.
+        if (!lifeTaken)
+        {
+            lifeTaken = true;
+            if (BubbleSpawner.Instance is not { LoadError: not null })
+            {
+                Lives.CutLove();
+            }
+        }
         if (!LevelManager.bWin)
         {
             sawPlaying = true;

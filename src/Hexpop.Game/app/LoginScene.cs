@@ -96,6 +96,10 @@ public sealed class LoginScene : Behaviour
             BaseUIAnimation.SetLanguageFont("Login_Loading", loadingText, isLoginData: true);
             StartRoutine(CycleLoadingText(loadingText.Text));
         }
+        catch (ContentLoadException e)
+        {
+            ContentRefusal.Refuse(e);
+        }
         catch (Exception e)
         {
             Log.Warning("LoginScene - set-up: " + e.Message);

@@ -11,7 +11,8 @@ namespace Hexpop.Game.app;
 /// <summary>
 /// The level-start panel: the level, its goal, the stars already won, the four pre-level boosters and the lives.
 /// Its start button passes the lives gate, flies a heart to the lives counter and, once the panel has gone,
-/// loads the level; the life itself is taken when the level's board is built.
+/// loads the level; the life itself is taken when the level's board is built. A level whose file cannot be played
+/// shows why in place of its remark and offers no start and no boosters.
 /// </summary>
 public sealed class PlayPanel : BasePanel
 {
@@ -59,6 +60,9 @@ public sealed class PlayPanel : BasePanel
 
     /// <summary>The level the panel shows.</summary>
     public int Level { get; private set; }
+
+    /// <summary>Why the level's file cannot be played, or null.</summary>
+    public string? Refusal { get; private set; }
 
     public static Node Build()
     {
@@ -112,6 +116,12 @@ public sealed class PlayPanel : BasePanel
         }
         Level = chosen;
         level.iNowSelectLevelIndex = chosen;
+        Refusal = level.LevelFileProblem(chosen);
+        start.Node.ActiveSelf = Refusal is null;
+        if (Refusal is not null)
+        {
+            Log.Error("The level cannot be played: " + Refusal);
+        }
         OpenGuide();
         ShowTexts();
         var won = UserManager.Instance.GetLevelStar(Level);
@@ -122,6 +132,8 @@ public sealed class PlayPanel : BasePanel
         foreach (var slot in skills)
         {
             slot.SetType(Level);
+            // Boosters are chosen for a level that starts; a refused one has nothing to choose for.
+            slot.Node.ActiveSelf = Refusal is null;
         }
         LanguageChoice.Changed += ShowTexts;
         StartRoutine(ShowLives());
@@ -156,6 +168,12 @@ public sealed class PlayPanel : BasePanel
         var number = Level.ToString(CultureInfo.InvariantCulture);
         BaseUIAnimation.SetLanguageFont("PlayUILevelTitle", title, number);
         BaseUIAnimation.SetLanguageFont("PlayUIStarBtnText", startText);
+        if (Refusal is not null)
+        {
+            remark.Text = "This level cannot be played. " + Refusal;
+            lossHelp.Text = "";
+            return;
+        }
         remark.Text = LevelStartTexts.Remark(Level);
         lossHelp.Text = LevelStartTexts.LossHelpLine(Level);
     }

@@ -48,7 +48,15 @@ public sealed class SoundController : Behaviour
     void StartUp()
     {
         var data = DataManager.Instance;
-        data.LocalStaticLoadDataAudio();
+        try
+        {
+            data.LocalStaticLoadDataAudio();
+        }
+        catch (ContentLoadException e)
+        {
+            ContentRefusal.Refuse(e);
+            return;
+        }
         dClips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         foreach (var (key, row) in data.dDataAudio)
         {

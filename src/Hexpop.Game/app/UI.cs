@@ -1,4 +1,5 @@
 using Hexpop.Engine;
+using Hexpop.Game.data;
 
 namespace Hexpop.Game.app;
 
@@ -167,6 +168,9 @@ public sealed class UI
         SceneCanvas.BringToFront(mask);
     }
 
-    static Dictionary<UIPanelType, string> ReadPanelList(Resources resources) =>
-        UIPanelTypeJson.Read(resources.ReadText("UIPanelType") ?? throw new InvalidOperationException("The resource \"UIPanelType\" is missing."));
+    static Dictionary<UIPanelType, string> ReadPanelList(Resources resources)
+    {
+        var (file, text) = ContentText.Read(resources, "UIPanelType", "panel list");
+        return UIPanelTypeJson.Read(text, file);
+    }
 }

@@ -1,27 +1,60 @@
+using System.Globalization;
 using System.Text.Json;
+using Hexpop.Game.data;
 
 namespace Hexpop.Game.app;
 
 /// <summary>Reads the "UIPanelType" resource: <c>{"infoList": [{"panelType", "panelTypeString", "path"}, ...]}</c>.</summary>
 public static class UIPanelTypeJson
 {
-    public sealed record PanelList(List<UIPanelInfo> infoList);
+    public sealed record PanelList(List<UIPanelInfo?>? infoList);
 
-    /// <summary>The template path of each panel type. A number and a name that disagree are an error naming the entry.</summary>
-    public static Dictionary<UIPanelType, string> Read(string json)
+    /// <summary>
+    /// The template path of every panel type. A list that is not JSON, lacks a panel type or a path, or has an entry
+    /// whose number and name disagree is refused, naming the file and the entry (or the line and position).
+    /// </summary>
+    public static Dictionary<UIPanelType, string> Read(string json, string file = "UIPanelType.json")
     {
-        var list = JsonSerializer.Deserialize(json, PanelListJson.Default.PanelList)?.infoList
-            ?? throw new FormatException("The panel list has no \"infoList\".");
-        var paths = new Dictionary<UIPanelType, string>();
-        foreach (var info in list)
+        List<UIPanelInfo?> list;
+        try
         {
-            var type = (UIPanelType)info.panelType;
-            if (!Enum.IsDefined(type) || type.ToString() != info.panelTypeString)
+            list = JsonSerializer.Deserialize(json, PanelListJson.Default.PanelList)?.infoList
+                ?? throw Fault(file, "key \"infoList\" is missing.");
+        }
+        catch (JsonException e)
+        {
+            throw Fault(file, string.Create(CultureInfo.InvariantCulture,
+                $"line {e.LineNumber + 1}, position {e.BytePositionInLine + 1} (at {e.Path ?? "$"}): not valid JSON, or not a panel list there."), e);
+        }
+        var paths = new Dictionary<UIPanelType, string>();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var at = string.Create(CultureInfo.InvariantCulture, $"infoList[{i}]");
+            if (list[i] is not { } info)
             {
-                throw new FormatException($"Panel entry {info.panelType} \"{info.panelTypeString}\" is not a panel type.");
+                throw Fault(file, at + " is null.");
             }
-            paths[type] = info.path;
+            var type = (UIPanelType)info.panelType;
+            if (type == UIPanelType.NONE || !Enum.IsDefined(type) || type.ToString() != info.panelTypeString)
+            {
+                throw Fault(file, $"{at}: panel entry {info.panelType} \"{info.panelTypeString}\" is not a panel type.");
+            }
+            if (string.IsNullOrEmpty(info.path))
+            {
+                throw Fault(file, $"{at}.path: panel {type} has no path.");
+            }
+            if (!paths.TryAdd(type, info.path))
+            {
+                throw Fault(file, $"{at}: panel {type} is listed twice.");
+            }
+        }
+        if (Enum.GetValues<UIPanelType>().FirstOrDefault(t => t != UIPanelType.NONE && !paths.ContainsKey(t)) is var missing && missing != UIPanelType.NONE)
+        {
+            throw Fault(file, $"key \"infoList\": panel {missing} is not listed.");
         }
         return paths;
     }
+
+    static ContentLoadException Fault(string file, string what, Exception? inner = null) =>
+        inner is null ? new($"{file}: {what}") : new($"{file}: {what}", inner);
 }

@@ -5,7 +5,8 @@ namespace Hexpop.Game.board;
 
 /// <summary>
 /// Reads a level file. Every key is required and the top-level numbers must be JSON integers; cell items and weights
-/// may be numbers or strings holding decimal integers. Any fault names the file and the key.
+/// may be numbers or strings holding decimal integers, and "ObjChance" must list at least one colour. Any fault names
+/// the file and the key, or for text that is not JSON the line and position.
 /// </summary>
 public static class LevelFileReader
 {
@@ -18,7 +19,8 @@ public static class LevelFileReader
         }
         catch (JsonException e)
         {
-            throw new LevelLoadException($"Level file \"{name}\" is not valid JSON: {e.Message}", e);
+            throw new LevelLoadException(string.Create(CultureInfo.InvariantCulture,
+                $"Level file \"{name}\", line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}: not valid JSON."), e);
         }
         using (document)
         {
@@ -132,6 +134,10 @@ public static class LevelFileReader
                 var at = $"ObjChance[{index}].";
                 list.Add(new LevelObject(Text(entry, "Key", at + "Key"), NumberText(entry, "P", at + "P")));
                 index++;
+            }
+            if (list.Count == 0)
+            {
+                throw Fault("key \"ObjChance\" is an empty list: the shooter would have no colour to load.");
             }
             return list;
         }

@@ -94,6 +94,23 @@ public sealed partial class LevelManager
 
     public static string GetLevelResourcePath(int level) => "Data/level/" + GetLevelResourceName(level);
 
+    /// <summary>Why a level's file cannot be played (missing, malformed, a key missing or of the wrong kind), or null.</summary>
+    public string? LevelFileProblem(int level)
+    {
+        try
+        {
+            ReadLevelFile(GetLevelResourcePath(level));
+            return null;
+        }
+        catch (LevelLoadException e)
+        {
+            return e.Message;
+        }
+    }
+
+    LevelFile ReadLevelFile(string path) =>
+        LevelFileReader.Parse(path, ReadResource(path) ?? throw new LevelLoadException($"Level file \"{path}\" is missing."));
+
     /// <summary>Loads a level (-1: the selected one); a missing or faulty file throws and leaves the level unplayable.</summary>
     public void LoadLevelData(int iLevelID)
     {
@@ -102,8 +119,7 @@ public sealed partial class LevelManager
         var path = GetLevelResourcePath(level);
         ResetLevelFields();
 
-        var text = ReadResource(path) ?? throw new LevelLoadException($"Level file \"{path}\" is missing.");
-        var file = LevelFileReader.Parse(path, text);
+        var file = ReadLevelFile(path);
         dJsonData = file;
         iBubbleCount = file.BallNumber;
 

@@ -13,8 +13,8 @@ public sealed class DataManager
     /// <summary>Every player-data key is this prefix followed by its body ("168" + "DB_GOLD").</summary>
     public const string SDBNO = "168";
 
-    // Compiled-in map layout: 26 pages, the first four shorter.
-    const int MapCount = 26;
+    /// <summary>Compiled-in map layout: 26 pages, the first four shorter.</summary>
+    public const int MapCount = 26;
 
     static DataManager? instance;
 
@@ -119,13 +119,16 @@ public sealed class DataManager
             ? value
             : GetUserDataI(sKey);
 
-    /// <summary>Parses the table resource "Data/" + name. A missing resource is an error: every table must ship.</summary>
+    /// <summary>
+    /// Parses the table resource "Data/" + name. A missing or damaged table is refused with the file (and the line
+    /// and column) named: every table must ship whole.
+    /// </summary>
     public Dictionary<string, Dictionary<string, string>> LoadData(string sName)
     {
         Log.Info("sName=" + sName);
-        var text = Resources.ReadText("Data/" + sName)
-            ?? throw new InvalidOperationException($"Table resource \"Data/{sName}\" is missing.");
-        return TableLoader.Parse(text, TableLoader.SeparatorFor(sName), sName);
+        var path = "Data/" + sName;
+        var (file, text) = ContentText.Read(Resources, path, "table");
+        return TableLoader.Parse(text, TableLoader.SeparatorFor(sName), sName, file);
     }
 
     /// <summary>Builds the map layout, then loads every table the game reads, then the key caches.</summary>
@@ -185,12 +188,7 @@ public sealed class DataManager
         var before = 0;
         for (var map = 0; map < MapCount; map++)
         {
-            var count = map switch
-            {
-                0 or 1 => 10,
-                2 or 3 => 15,
-                _ => 25,
-            };
+            var count = PlacesOnPage(map);
             LMapBtnCount.Add(count);
             LMapStarBtnID.Add(before);
             LMapEndBtnID.Add(before);
@@ -206,6 +204,14 @@ public sealed class DataManager
             SaveUserDate("DB_iNowMapID", dDataLevel_Map[passed + 1] - 1);
         }
     }
+
+    /// <summary>Level places on a map page (0-based); the last page's are not all played.</summary>
+    public static int PlacesOnPage(int map) => map switch
+    {
+        0 or 1 => 10,
+        2 or 3 => 15,
+        _ => 25,
+    };
 
     void initKeyCache()
     {

@@ -10,10 +10,11 @@ public sealed class StartupFixture
 {
     public const float Frame = 1f / 60f;
 
-    public StartupFixture(GameOptions? options = null, HttpClient? http = null, ManualWallClock? clock = null)
+    /// <param name="content">The content folder; the checkout's own when not given.</param>
+    public StartupFixture(GameOptions? options = null, HttpClient? http = null, ManualWallClock? clock = null, string? content = null)
     {
         Clock = clock ?? new ManualWallClock(new DateTime(2026, 5, 1, 10, 20, 0));
-        Loop = new EngineLoop(new Resources(RepoPaths.Content), Clock) { RethrowErrors = true };
+        Loop = new EngineLoop(new Resources(content ?? RepoPaths.Content), Clock) { RethrowErrors = true };
         Loop.Clock.FixedFrameTime = Frame;
         if (http is not null)
         {

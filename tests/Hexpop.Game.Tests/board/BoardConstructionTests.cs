@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.board;
 
@@ -103,8 +104,9 @@ public class BoardConstructionTests
         { new LevelJson().Bubble("ZZ", 0, 0).ToString(), "bubble[0] (key \"ZZ\"): The bubble table has no row \"ZZ\"" },
         { Subbed(new LevelJson().Bubble("A", 0, 0), ("S", 3, 3)), "sub[0] (key \"S\"): row 3, column 3 holds no bubble" },
         { new LevelJson().Bubble("A", 1, 10).ToString(), "bubble[0] (key \"A\"): row 1, column 10 is not a cell of the board" },
-        { new LevelJson { Chances = [] }.Bubble("@", 0, 0).ToString(), "an \"@\" cell needs a colour" },
-        { "{\"BallNumber\":", "is not valid JSON" },
+        { new LevelJson { Chances = [] }.Bubble("A", 0, 0).ToString(), "key \"ObjChance\" is an empty list" },
+        { "{\"BallNumber\":", "line 1, position 15: not valid JSON" },
+        { new LevelJson().ToString().Replace("\"BallNumber\":20", "\"BallNumber\":99999999999", StringComparison.Ordinal), "key \"BallNumber\" holds 99999999999, not an integer" },
         { new LevelJson().ToString().Replace("\"LevelType\"", "\"Goal\"", StringComparison.Ordinal), "key \"LevelType\" is missing" },
     };
 
@@ -116,16 +118,18 @@ public class BoardConstructionTests
 
     [Theory]
     [MemberData(nameof(BadLevels))]
-    public void A_level_that_cannot_be_built_leaves_an_empty_board_with_the_reason_and_the_game_runs_on(string text, string reason)
+    public void A_level_that_cannot_be_built_leaves_an_empty_board_with_the_reason_takes_no_life_and_the_game_runs_on(string text, string reason)
     {
         var logged = new List<string>();
         void Listen(LogLevel level, string line) => logged.Add(line);
         Log.AddListener(Listen);
         try
         {
+            DataManager.Instance.SaveUserDate("DB_LoveCount", 3);
             var spawner = fixture.WithLevel(31, text).Build();
             fixture.Frames(30);
 
+            Assert.Equal(3, DataManager.Instance.GetUserDataI("DB_LoveCount"));
             Assert.Contains("Data/level/Level_31", spawner.LoadError, StringComparison.Ordinal);
             Assert.Contains(reason, spawner.LoadError, StringComparison.Ordinal);
             Assert.Contains(logged, line => line.Contains(reason, StringComparison.Ordinal));

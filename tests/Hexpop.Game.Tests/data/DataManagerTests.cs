@@ -52,7 +52,7 @@ public class DataManagerTests
     [Fact]
     public void A_missing_table_resource_is_an_error_naming_it()
     {
-        var e = Assert.Throws<InvalidOperationException>(() => data.LoadData("NoSuchTable"));
+        var e = Assert.Throws<ContentLoadException>(() => data.LoadData("NoSuchTable"));
 
         Assert.Contains("Data/NoSuchTable", e.Message, StringComparison.Ordinal);
     }

@@ -1,3 +1,4 @@
+using Hexpop.Game.app;
 using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.data;
@@ -12,13 +13,10 @@ public class TableLoaderTests
     [Theory]
     [InlineData("trailing comma keeps every named column", "c\nkey,a,b,\nx,1,2,", "x{a=1,b=2}")]
     [InlineData("no trailing comma loses the last column and the last header name", "c\nkey,a,b\nx,1,2", "x{a=1}")]
-    [InlineData("a carriage return serves as the spare cell", "c\r\nkey,a,b,\r\nx,1,2\r\ny,3,4\r", "x{a=1} y{a=3}")]
-    [InlineData("a line of two cells has no columns", "c\nkey,a,b,\nx,1", "x{}")]
-    [InlineData("cells beyond the header's names are dropped", "c\nkey,a,\nx,1,2,3,", "x{a=1}")]
+    [InlineData("a carriage return may end a line", "c\r\nkey,a,b,\r\nx,1,2,\r\ny,3,4,\r", "x{a=1,b=2} y{a=3,b=4}")]
     [InlineData("a header name used twice keeps its first column", "c\nkey,a,a,\nx,1,2,", "x{a=1}")]
     [InlineData("a final line feed adds an empty row", "c\nkey,a,\nx,1,\n", "{} x{a=1}")]
     [InlineData("line 0 is never read", "x,9,\nkey,a,\ny,1,", "y{a=1}")]
-    [InlineData("a text without a header is empty", "only a comment", "")]
     public void Parses_the_table_format(string because, string text, string expected)
     {
         _ = because;
@@ -28,7 +26,9 @@ public class TableLoaderTests
     [Fact]
     public void Text_tables_split_at_the_bar_and_keep_commas()
     {
-        var table = TableLoader.Parse("c\nkey|English|\nHello|Hi, there|\n", TableLoader.SeparatorFor("Language"), "Language");
+        var header = string.Join('|', LanguageNames.All);
+        var texts = string.Join('|', LanguageNames.All.Select(_ => "Hi, there"));
+        var table = TableLoader.Parse($"c\nkey|{header}|\nHello|{texts}|\n", TableLoader.SeparatorFor("Language"), "Language");
 
         Assert.Equal("Hi, there", table["Hello"]["English"]);
         Assert.Equal('|', TableLoader.SeparatorFor("LanguageLogin"));
@@ -47,5 +47,56 @@ public class TableLoaderTests
         Assert.Equal(expected, Render(table));
         var error = Assert.Single(log.Errors);
         Assert.EndsWith("    " + rejectedLine, error, StringComparison.Ordinal);
+    }
+}
+
+public class TableFaultTests
+{
+    // Each damaged table: the message names the file, the line and the column (both from 1) and what is wrong.
+    [Theory]
+    [InlineData("T", "only a comment", "Data/T, line 2, column 1: the table has no header line.")]
+    [InlineData("T", "c\nkey,a,b,\nx,1", "Data/T, line 3, column 4: the line holds 2 cells where the header holds 4")]
+    [InlineData("T", "c\nkey,a,\nx,1,2,3,", "Data/T, line 3, column 9: the line holds 5 cells where the header holds 3")]
+    [InlineData("T", "c\nkey,a,\nx,1\u0000,", "Data/T, line 3, column 4: the line holds the control character U+0000.")]
+    [InlineData("T", "c\nkey,a,\nx,\uFFFD,", "Data/T, line 3, column 3: the line holds a byte that is not UTF-8 text.")]
+    [InlineData("Bubble", "c\nkey,type,attributes,img,shape,belf,down,sprite,\nA,1,0,x,0,0,0,Img/a,", "Data/Bubble, line 3, column 7: column \"img\" of row \"A\" holds \"x\": not a whole number.")]
+    [InlineData("Bubble", "c\nkey,type,attributes,img,shape,belf,sprite,\n", "Data/Bubble, line 2, column 1: the header has no column \"down\".")]
+    [InlineData("Bubble", "c\nkey,type,attributes,img,shape,belf,down,sprite,\nA,1,0,1,0,0,0,Img/a,\n", "Data/Bubble, line 4, column 1: row \"B\" is missing.")]
+    [InlineData("MapBtnConfig_min", "c\nkey,Pos1,Pos2,Pos3,\n1,1-2,0,3_4,", "Data/MapBtnConfig_min, line 3, column 9: column \"Pos3\" of row \"1\" holds \"3_4\": not a place")]
+    [InlineData("Language", "c\nkey|English|\nHi|Hi|", "Data/Language, line 2, column 1: the header has no column \"Simplified_Chinese\".")]
+    [InlineData("LanguageStyle_English", "c\nkey,Color,FontSize,outline,outColor,characterSpacing,ID_FaceDilate,ID_OutlineSoftness,\nA,1-2-300,,,,,,,", "Data/LanguageStyle_English, line 3, column 3: column \"Color\" of row \"A\" holds \"1-2-300\"")]
+    [InlineData("LanguageStyle_English", "c\nkey,Color,FontSize,outline,outColor,characterSpacing,ID_FaceDilate,ID_OutlineSoftness,\nA,,big,,,,,,", "Data/LanguageStyle_English, line 3, column 4: column \"FontSize\" of row \"A\" holds \"big\": not a whole number.")]
+    [InlineData("MapReward", "c\nkey,Mapid,inumber,iStar,Reward,RewardCount,mapnumber,\n1,1,1,10,2,100,1-10,", "Data/MapReward, line 3, column 16: column \"mapnumber\" of row \"1\" holds \"1-10\": not a range")]
+    public void A_damaged_table_is_refused_naming_the_file_line_and_column(string table, string text, string message)
+    {
+        var e = Assert.Throws<ContentLoadException>(() => TableLoader.Parse(text, TableLoader.SeparatorFor(table), table));
+
+        Assert.StartsWith(message, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_map_page_needs_a_place_for_each_of_its_levels()
+    {
+        var text = File.ReadAllText(Path.Combine(RepoPaths.Content, "Data", "MapBtnConfig.txt"));
+        var lines = text.Split('\n');
+        // Page 3 has 15 levels: its 12th place made the end mark leaves three levels without a button.
+        var cells = lines[13].Split(',');
+        cells[3] = "0";
+        lines[13] = string.Join(',', cells);
+
+        var e = Assert.Throws<ContentLoadException>(() => TableLoader.Parse(string.Join('\n', lines), ',', "MapBtnConfig", "Data/MapBtnConfig.txt"));
+
+        Assert.StartsWith("Data/MapBtnConfig.txt, line 14, column ", e.Message, StringComparison.Ordinal);
+        Assert.Contains("column \"map3\" of row \"12\" holds \"0\": the page has 15 levels", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_shipped_table_passes_its_rules()
+    {
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepoPaths.Content, "Data"), "*.txt"))
+        {
+            var table = Path.GetFileNameWithoutExtension(file);
+            TableLoader.Parse(File.ReadAllText(file), TableLoader.SeparatorFor(table), table);
+        }
     }
 }

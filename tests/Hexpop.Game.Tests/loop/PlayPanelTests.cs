@@ -42,6 +42,34 @@ public sealed class PlayPanelTests : IDisposable
         Assert.Equal(stars, Enumerable.Range(0, 3).Count(s => game.Find("Play/star" + s).ActiveSelf));
     }
 
+    [Theory]
+    [InlineData("{\"BallNumber\":", "line 1, position 15: not valid JSON.")]
+    [InlineData(null, "is missing.")]
+    public void A_level_whose_file_cannot_be_played_shows_why_and_offers_no_start(string? text, string reason)
+    {
+        Passed(3);
+        var path = Hexpop.Game.board.LevelManager.GetLevelResourcePath(4);
+        var read = game.Level.ReadResource;
+        game.Level.ReadResource = p => p == path ? text : read(p);
+
+        var panel = OpenFor(4);
+
+        Assert.Contains("Level file \"Data/level/Level_4\"", panel.Refusal, StringComparison.Ordinal);
+        Assert.EndsWith(reason, panel.Refusal, StringComparison.Ordinal);
+        Assert.Equal("This level cannot be played. " + panel.Refusal, game.Find("Play/remark").GetBehaviour<Label>()!.Text);
+        Assert.False(game.Find("Play/start").ActiveSelf);
+        Assert.All(panel.skills, slot => Assert.False(slot.Node.ActiveSelf));
+        Assert.Single(game.Errors, e => e.Contains(panel.Refusal!, StringComparison.Ordinal));
+        game.Errors.Clear();
+        UI.Instance.ClosePanel();
+        game.Seconds(1f);
+        game.Level.ReadResource = read;
+        var again = OpenFor(4);
+        Assert.Null(again.Refusal);
+        Assert.True(game.Find("Play/start").ActiveSelf);
+        Assert.All(again.skills, slot => Assert.True(slot.Node.ActiveSelf));
+    }
+
     [Fact]
     public void A_locked_level_closes_the_panel_at_once()
     {

@@ -26,7 +26,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
     public PlayResult Play(int level, ulong seed, int? shots, int maxShots, bool toTheEnd)
     {
         var clock = Stopwatch.StartNew();
-        var run = new LevelRun(contentRoot, level, seed, shots, script);
+        using var run = new LevelRun(contentRoot, level, seed, shots, script);
         var budget = LevelManager.Instance.dJsonData?.BallNumber ?? 0;
         var start = LevelManager.Instance.iBubbleCount;
         var fired = 0;

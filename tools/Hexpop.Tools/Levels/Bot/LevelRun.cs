@@ -10,9 +10,10 @@ namespace Hexpop.Tools.Levels.Bot;
 /// <summary>
 /// One level played headless through the game itself: the host's start with a fresh in-memory save, frames of a
 /// fixed length, and the finger driven the way a player drives it, in pixels of the reference screen. The taps can
-/// be written as an input script, so the game's window plays the same level frame for frame.
+/// be written as an input script, so the game's window plays the same level frame for frame. Disposing it takes the
+/// level's world down, so the game's static events let go of it before the next play.
 /// </summary>
-public sealed class LevelRun
+public sealed class LevelRun : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
     // The aim point sits this far from the launcher, well clear of the swap control.
@@ -71,6 +72,13 @@ public sealed class LevelRun
         RemoveController.bwhileturestart = false;
         FindPath.bpath = false;
         FindPath.bpath2 = false;
+    }
+
+    /// <summary>Destroys every object of the play; their destroy hooks run in one last frame.</summary>
+    public void Dispose()
+    {
+        Loop.World.DestroyChildren();
+        Loop.Step(FrameSeconds);
     }
 
     public void Frame(Action<InputState>? feed = null)

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.data;
+
+/// <summary>
+/// The columns and rows a table must hold where a bad cell would otherwise surface far from the file: a map page
+/// without its buttons, a screen without its texts, a bubble kind that cannot be drawn.
+/// </summary>
+public sealed class TableRules
+{
+    static readonly TableRules None = new([], []);
+
+    TableRules(List<(string Column, CellRule Rule)> columns, List<string> requiredRows)
+    {
+        Columns = columns;
+        RequiredRows = requiredRows;
+    }
+
+    public IReadOnlyList<(string Column, CellRule Rule)> Columns { get; }
+    public IReadOnlyList<string> RequiredRows { get; }
+
+    public static TableRules For(string tableName) => tableName switch
+    {
+        "Language" or "LanguageLogin" => new([.. LanguageNames.All.Select(n => (n, CellRule.Text))], []),
+        _ when tableName.StartsWith("LanguageStyle_", StringComparison.Ordinal) => new(
+            [("Color", CellRule.OptionalColours), ("outColor", CellRule.OptionalColours), ("FontSize", CellRule.OptionalInteger),
+             ("outline", CellRule.OptionalNumber), ("characterSpacing", CellRule.OptionalNumber),
+             ("ID_FaceDilate", CellRule.OptionalNumber), ("ID_OutlineSoftness", CellRule.OptionalNumber)], []),
+        "Bubble" => new(
+            [("type", CellRule.Integer), ("attributes", CellRule.Integer), ("img", CellRule.Integer), ("shape", CellRule.Integer),
+             ("belf", CellRule.Integer), ("down", CellRule.Integer)],
+            // The colours rotate into one another on every level; a kind only some levels use refuses those alone.
+            [.. ColourRotation.BasicKeys]),
+        "Audio" => new([("name", CellRule.Text)], []),
+        "MapBtnConfig" => MapButtons(),
+        "MapBtnConfig_min" => new([("Pos1", CellRule.PlaceOrEnd), ("Pos2", CellRule.PlaceOrEnd), ("Pos3", CellRule.PlaceOrEnd)], []),
+        "Mapicon" => new([("icon", CellRule.Text), ("unicon", CellRule.Text)], []),
+        "MapReward" => new(
+            [("Mapid", CellRule.Integer), ("inumber", CellRule.Integer), ("iStar", CellRule.Integer), ("Reward", CellRule.Integer),
+             ("RewardCount", CellRule.Integer), ("mapnumber", CellRule.LevelRange)], []),
+        "LevelReward" => new([("RewardID", CellRule.Integer), ("RewardCount", CellRule.Integer)], []),
+        _ => None,
+    };
+
+    // Column "mapN" places page N's levels, one row each from row "1".
+    static TableRules MapButtons()
+    {
+        var columns = new List<(string, CellRule)>();
+        var before = 0;
+        var most = 0;
+        for (var page = 0; page < DataManager.MapCount; page++)
+        {
+            var levels = Math.Min(DataManager.PlacesOnPage(page), LevelManager.iMaxLevelID - before);
+            before += DataManager.PlacesOnPage(page);
+            most = Math.Max(most, levels);
+            columns.Add(("map" + (page + 1).ToString(CultureInfo.InvariantCulture), CellRule.Places(levels)));
+        }
+        return new(columns, [.. Enumerable.Range(1, most).Select(n => n.ToString(CultureInfo.InvariantCulture))]);
+    }
+}
