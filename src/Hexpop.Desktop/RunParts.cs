@@ -2,6 +2,7 @@ using Hexpop.Desktop.Audio;
 using Hexpop.Desktop.Platform;
 using Hexpop.Desktop.Text;
 using Hexpop.Engine;
+using Microsoft.Data.Sqlite;
 
 namespace Hexpop.Desktop;
 
@@ -11,7 +12,7 @@ namespace Hexpop.Desktop;
 /// </summary>
 public sealed class RunParts : IDisposable
 {
-    RunParts(EngineLoop loop, SqliteStore store, AudioDevice? audio, RaylibAudio? sound, FontSet? fonts)
+    RunParts(EngineLoop loop, IKeyValueStore store, AudioDevice? audio, RaylibAudio? sound, FontSet? fonts)
     {
         Loop = loop;
         Store = store;
@@ -21,19 +22,21 @@ public sealed class RunParts : IDisposable
     }
 
     public EngineLoop Loop { get; }
-    public SqliteStore Store { get; }
+    /// <summary>The save: its file in the data folder, or one in memory when that cannot be had.</summary>
+    public IKeyValueStore Store { get; }
     public AudioDevice? Audio { get; }
     public RaylibAudio? Sound { get; }
     public FontSet? Fonts { get; }
 
-    public static RunParts Make(HostOptions options, Resources content, Resources shipped, string dataDir)
+    /// <summary>Makes the parts; with no <paramref name="dataDir"/> (one that cannot be written) the save is kept in memory.</summary>
+    public static RunParts Make(HostOptions options, Resources content, Resources shipped, string? dataDir, PlayerNotes notes)
     {
         var loop = new EngineLoop(content);
         if (options.FixedFrames)
         {
             loop.Clock.FixedFrameTime = RunContext.FrameSeconds;
         }
-        var store = new SqliteStore(Path.Combine(dataDir, "save.db"));
+        var store = dataDir is null ? new MemoryStore() : OpenSave(Path.Combine(dataDir, "save.db"), notes);
         var audio = options.Headless ? null : AudioDevice.Open(!options.NoAudio);
         var sound = audio is { Ready: true } ? new RaylibAudio() : null;
         loop.Audio = sound ?? loop.Audio;
@@ -46,7 +49,23 @@ public sealed class RunParts : IDisposable
         Fonts?.Dispose();
         Sound?.Dispose();
         Audio?.Dispose();
-        Store.Dispose();
+        (Store as IDisposable)?.Dispose();
+    }
+
+    /// <summary>The save file, or a save in memory, with a word to the player, when the file cannot be opened at all.</summary>
+    static IKeyValueStore OpenSave(string path, PlayerNotes notes)
+    {
+        try
+        {
+            return new SqliteStore(path);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            var note = $"Progress will not be kept: the save {path} cannot be opened ({e.Message}). The game plays on without saving.";
+            notes.Add(note);
+            Log.Error(note);
+            return new MemoryStore();
+        }
     }
 
     static FontSet? LoadFonts(Resources content, Resources shipped)
