@@ -40,9 +40,7 @@ public static class DataDirectory
         }
         catch (IOException e)
         {
-            // "Read-only file system : 'path'": the path is said already.
-            var at = e.Message.IndexOf(" : '", StringComparison.Ordinal);
-            return at < 0 ? e.Message : e.Message[..at];
+            return IoMessage.Of(e);
         }
     }
 

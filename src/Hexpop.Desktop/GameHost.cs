@@ -106,7 +106,7 @@ public static class GameHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{option} {path}: could not be written ({e.Message}).");
+            Log.Error($"{option} {path}: could not be written ({IoMessage.Of(e)}).");
             return false;
         }
     }

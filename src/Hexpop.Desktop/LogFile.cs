@@ -59,7 +59,7 @@ public sealed class LogFile : IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 stopped = true;
-                problem = e.Message;
+                problem = IoMessage.Of(e);
             }
         }
         if (problem is not null)

@@ -66,7 +66,7 @@ public static class WindowRun
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"--screenshot {path}: could not be written ({e.Message}).");
+                Log.Error($"--screenshot {path}: could not be written ({IoMessage.Of(e)}).");
                 run.ScreenshotFailed = true;
             }
             Raylib.EndDrawing();

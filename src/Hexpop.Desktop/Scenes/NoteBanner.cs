@@ -11,6 +11,7 @@ public sealed class NoteBanner : Behaviour
 {
     const float ShownSeconds = 12f;
     const int SortOrder = 5000;
+    const float StripHeight = 110f;
 
     PlayerNotes notes = null!;
     Label text = null!;
@@ -24,8 +25,8 @@ public sealed class NoteBanner : Behaviour
         node.Persistent = true;
         node.AddBehaviour(new Canvas { SortOrder = SortOrder });
         var strip = node.AddChild("Strip");
-        strip.LocalPosition = new Vector3(0f, (Camera.ReferenceHeight / 2f) - 110f, 0f);
-        strip.AddBehaviour(new Shape { Size = new Vector2(Camera.ReferenceWidth, 200f), Tint = new Rgba(0.45f, 0.05f, 0.05f, 0.9f) });
+        strip.LocalPosition = new Vector3(0f, (Camera.ReferenceHeight - StripHeight) / 2f, 0f);
+        strip.AddBehaviour(new Shape { Size = new Vector2(Camera.ReferenceWidth, StripHeight), Tint = new Rgba(0.45f, 0.05f, 0.05f, 0.9f) });
         var text = strip.AddChild("Text").AddBehaviour(new Label { FontSize = 24f, MaxWidth = Camera.ReferenceWidth - 40f, Tint = Rgba.White });
         strip.ActiveSelf = false;
         return node.AddBehaviour(new NoteBanner { notes = notes, text = text, strip = strip });
@@ -37,8 +38,8 @@ public sealed class NoteBanner : Behaviour
         {
             var all = notes.All;
             shown = all.Count;
-            // The newest notes first; three fit.
-            text.Text = string.Join("\n", all.Reverse().Take(3));
+            // The newest notes first; two fit.
+            text.Text = string.Join("\n", all.Reverse().Take(2));
             left = ShownSeconds;
             strip.ActiveSelf = true;
         }

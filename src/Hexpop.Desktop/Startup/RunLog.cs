@@ -36,7 +36,7 @@ public sealed class RunLog : IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Tell($"No log file: {path} cannot be written ({e.Message}).");
+                Tell($"No log file: {path} cannot be written ({IoMessage.Of(e)}).");
             }
         }
         RaylibLog.WriteTo(file);

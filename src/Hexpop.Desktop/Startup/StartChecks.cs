@@ -93,7 +93,7 @@ public sealed record StartChecks(IReadOnlyList<string> Problems, InputScriptPlay
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problems.Add($"{option} {path}: cannot be written ({e.Message}).");
+            problems.Add($"{option} {path}: cannot be written ({IoMessage.Of(e)}).");
         }
     }
 }
