@@ -47,7 +47,7 @@ public static class GameHost
         log.Open(unusable is null ? dataDir : null);
         if (unusable is not null)
         {
-            Tell(notes, $"Progress will not be kept and no log is written: the data folder {dataDir} cannot be used ({unusable}). The game plays on without saving.");
+            notes.Tell($"Progress will not be kept and no log is written: the data folder {dataDir} cannot be used ({unusable}). The game plays on without saving.");
         }
         using var late = early is null && !options.Headless ? OpenLate() : null;
         if (early is null && !options.Headless && late is null)
@@ -109,12 +109,6 @@ public static class GameHost
             Log.Error($"{option} {path}: could not be written ({IoMessage.Of(e)}).");
             return false;
         }
-    }
-
-    static void Tell(PlayerNotes notes, string problem)
-    {
-        notes.Add(problem);
-        Log.Error(problem);
     }
 
     /// <summary>The window for a run whose arguments did not show at a glance that it wants one; null when there is no display.</summary>

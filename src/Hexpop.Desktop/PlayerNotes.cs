@@ -1,3 +1,5 @@
+using Hexpop.Engine;
+
 namespace Hexpop.Desktop;
 
 /// <summary>
@@ -9,12 +11,14 @@ public sealed class PlayerNotes
     readonly Lock gate = new();
     readonly List<string> notes = [];
 
-    public void Add(string text)
+    /// <summary>Tells the player, and standard error and the log as an error.</summary>
+    public void Tell(string problem)
     {
         lock (gate)
         {
-            notes.Add(text);
+            notes.Add(problem);
         }
+        Log.Error(problem);
     }
 
     public IReadOnlyList<string> All

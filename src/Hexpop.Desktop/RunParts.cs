@@ -61,9 +61,7 @@ public sealed class RunParts : IDisposable
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            var note = $"Progress will not be kept: the save {path} cannot be opened ({e.Message}). The game plays on without saving.";
-            notes.Add(note);
-            Log.Error(note);
+            notes.Tell($"Progress will not be kept: the save {path} cannot be opened ({IoMessage.Of(e)}). The game plays on without saving.");
             return new MemoryStore();
         }
     }

@@ -31,21 +31,15 @@ public sealed class RunLog : IDisposable
             var path = Path.Combine(dataDir, "hexpop.log");
             try
             {
-                file = LogFile.Open(path, Tell);
+                file = LogFile.Open(path, notes.Tell);
                 Log.AddListener(file.Write);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Tell($"No log file: {path} cannot be written ({IoMessage.Of(e)}).");
+                notes.Tell($"No log file: {path} cannot be written ({IoMessage.Of(e)}).");
             }
         }
         RaylibLog.WriteTo(file);
-    }
-
-    void Tell(string problem)
-    {
-        notes.Add(problem);
-        Log.Error(problem);
     }
 
     public void Dispose()

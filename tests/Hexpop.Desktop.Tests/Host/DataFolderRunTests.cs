@@ -102,25 +102,123 @@ public class DataFolderRunTests
         Assert.True(text > 200, $"no text on the strip: {text} pixels");
     }
 
+    [MountFact]
+    public void A_disk_full_at_the_first_start_gives_a_game_without_a_save_or_a_log_file_and_says_both()
+    {
+        using var run = new HexpopProcess();
+        var data = run.PathOf("data");
+        Mounts.Tmpfs(data, "size=64k");
+        try
+        {
+            using (var filler = File.Create(Path.Combine(data, "filler")))
+            {
+                try
+                {
+                    filler.Write(new byte[128 * 1024]);
+                }
+                catch (IOException)
+                {
+                    // Full, as wanted.
+                }
+            }
+
+            var (code, output, errors) = run.Run(["--headless", "--level", "1", "--frames", "60", "--dump-state", run.PathOf("state.json")], withDisplay: false);
+
+            Assert.True(code == 0, $"exit {code}: {output}{errors}");
+            var state = run.ReadJson("state.json");
+            Assert.Equal(("GameScene", 60), ((string?)state["scene"], (int?)state["frame"]));
+            Assert.False((bool?)state["host"]!["saving"]);
+            Assert.Equal(
+                [
+                    $"The log file {data}/hexpop.log can no longer be written (No space left on device); log lines go to standard error only.",
+                    $"Progress will not be kept: the save {data}/save.db cannot be opened (SQLite Error 13: 'database or disk is full'). The game plays on without saving.",
+                ],
+                state["host"]!["notes"]!.AsArray().Select(n => (string?)n));
+        }
+        finally
+        {
+            Mounts.Unmount(data);
+        }
+    }
+
+    /// <summary>A test that needs to mount a small file system, which only a privileged process can.</summary>
+    sealed class MountFactAttribute : FactAttribute
+    {
+        public MountFactAttribute()
+        {
+            if (!Mounts.Possible)
+            {
+                Skip = "mounting needs root";
+            }
+        }
+    }
+
+    static class Mounts
+    {
+        public static bool Possible { get; } = Environment.IsPrivilegedProcess && Try();
+
+        public static void Tmpfs(string path, string options)
+        {
+            Directory.CreateDirectory(path);
+            Command("mount", "-t", "tmpfs", "-o", options, "tmpfs", path);
+        }
+
+        public static void Unmount(string path) => Command("umount", path);
+
+        static bool Try()
+        {
+            var probe = Path.Combine(Path.GetTempPath(), $"hexpop-mount-{Guid.NewGuid():N}");
+            try
+            {
+                Tmpfs(probe, "size=16k");
+                Unmount(probe);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or System.ComponentModel.Win32Exception)
+            {
+                return false;
+            }
+            finally
+            {
+                Directory.Delete(probe);
+            }
+        }
+
+        static void Command(string name, params string[] args)
+        {
+            var info = new ProcessStartInfo(name) { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in args)
+            {
+                info.ArgumentList.Add(a);
+            }
+            using var process = Process.Start(info)!;
+            process.WaitForExit();
+            if (process.ExitCode != 0)
+            {
+                throw new IOException($"{name} failed: {process.StandardError.ReadToEnd()}");
+            }
+        }
+    }
+
     /// <summary>
     /// A folder the run cannot write: a read-only mount when the tests run as root (who may write anywhere else),
     /// a folder without write permission otherwise.
     /// </summary>
     static class ReadOnlyFolder
     {
-        public static bool CanMake { get; } = Environment.IsPrivilegedProcess ? Mounts() : true;
+        public static bool CanMake => !Environment.IsPrivilegedProcess || Mounts.Possible;
 
         public static string Reason => Environment.IsPrivilegedProcess ? "Read-only file system" : "no permission to write there";
 
         public static string Make(string path)
         {
-            Directory.CreateDirectory(path);
             if (Environment.IsPrivilegedProcess)
             {
-                Command("mount", "-t", "tmpfs", "-o", "ro,size=16k", "tmpfs", path);
+                Mounts.Tmpfs(path, "ro,size=16k");
             }
             else
             {
+                Directory.CreateDirectory(path);
                 File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
             }
             return path;
@@ -134,46 +232,12 @@ public class DataFolderRunTests
             }
             if (Environment.IsPrivilegedProcess)
             {
-                Command("umount", path);
+                Mounts.Unmount(path);
             }
             else
             {
                 File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             }
-        }
-
-        static bool Mounts()
-        {
-            var probe = Path.Combine(Path.GetTempPath(), $"hexpop-ro-{Guid.NewGuid():N}");
-            try
-            {
-                Make(probe);
-                return Command("umount", probe);
-            }
-            catch (Exception e) when (e is IOException or System.ComponentModel.Win32Exception)
-            {
-                return false;
-            }
-            finally
-            {
-                Directory.Delete(probe);
-            }
-        }
-
-        static bool Command(string name, params string[] args)
-        {
-            var info = new ProcessStartInfo(name) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in args)
-            {
-                info.ArgumentList.Add(a);
-            }
-            using var process = Process.Start(info)!;
-            process.WaitForExit();
-            if (process.ExitCode != 0)
-            {
-                throw new IOException($"{name} failed: {process.StandardError.ReadToEnd()}");
-            }
-            return true;
         }
     }
 }
