@@ -73,9 +73,9 @@ public static class GameHost
         var recorder = options.Record is null ? null : new InputRecorder(options.Record);
         var run = new RunContext(loop, options, setup.Script, recorder);
         run.HostFacts["audio"] = parts.Sound is not null;
-        run.HostFacts["saving"] = parts.Store is SqliteStore;
+        run.HostFacts["saving"] = parts.Save.Kept;
         // Sound is ready before the game starts, so the first track it asks for is heard.
-        SceneLauncher.Start(loop, parts.Store, options);
+        SceneLauncher.Start(loop, parts.Save.Store, options);
         NoteBanner.Add(loop.World, notes);
         if (window is null)
         {

@@ -2,7 +2,6 @@ using Hexpop.Desktop.Audio;
 using Hexpop.Desktop.Platform;
 using Hexpop.Desktop.Text;
 using Hexpop.Engine;
-using Microsoft.Data.Sqlite;
 
 namespace Hexpop.Desktop;
 
@@ -12,36 +11,35 @@ namespace Hexpop.Desktop;
 /// </summary>
 public sealed class RunParts : IDisposable
 {
-    RunParts(EngineLoop loop, IKeyValueStore store, AudioDevice? audio, RaylibAudio? sound, FontSet? fonts)
+    RunParts(EngineLoop loop, RunSave save, AudioDevice? audio, RaylibAudio? sound, FontSet? fonts)
     {
         Loop = loop;
-        Store = store;
+        Save = save;
         Audio = audio;
         Sound = sound;
         Fonts = fonts;
     }
 
     public EngineLoop Loop { get; }
-    /// <summary>The save: its file in the data folder, or one in memory when that cannot be had.</summary>
-    public IKeyValueStore Store { get; }
+    public RunSave Save { get; }
     public AudioDevice? Audio { get; }
     public RaylibAudio? Sound { get; }
     public FontSet? Fonts { get; }
 
-    /// <summary>Makes the parts; with no <paramref name="dataDir"/> (one that cannot be written) the save is kept in memory.</summary>
-    public static RunParts Make(HostOptions options, Resources content, Resources shipped, string? dataDir, PlayerNotes notes)
+    /// <summary>Makes the parts; <paramref name="writable"/> says whether the data folder can be written.</summary>
+    public static RunParts Make(HostOptions options, Resources content, Resources shipped, string dataDir, bool writable, PlayerNotes notes)
     {
         var loop = new EngineLoop(content);
         if (options.FixedFrames)
         {
             loop.Clock.FixedFrameTime = RunContext.FrameSeconds;
         }
-        var store = dataDir is null ? new MemoryStore() : OpenSave(Path.Combine(dataDir, "save.db"), notes);
+        var save = RunSave.Open(dataDir, writable, notes);
         var audio = options.Headless ? null : AudioDevice.Open(!options.NoAudio);
         var sound = audio is { Ready: true } ? new RaylibAudio() : null;
         loop.Audio = sound ?? loop.Audio;
         var fonts = options.Headless ? null : LoadFonts(content, shipped);
-        return new RunParts(loop, store, audio, sound, fonts);
+        return new RunParts(loop, save, audio, sound, fonts);
     }
 
     public void Dispose()
@@ -49,21 +47,7 @@ public sealed class RunParts : IDisposable
         Fonts?.Dispose();
         Sound?.Dispose();
         Audio?.Dispose();
-        (Store as IDisposable)?.Dispose();
-    }
-
-    /// <summary>The save file, or a save in memory, with a word to the player, when the file cannot be opened at all.</summary>
-    static IKeyValueStore OpenSave(string path, PlayerNotes notes)
-    {
-        try
-        {
-            return new SqliteStore(path);
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            notes.Tell($"Progress will not be kept: the save {path} cannot be opened ({IoMessage.Of(e)}). The game plays on without saving.");
-            return new MemoryStore();
-        }
+        Save.Dispose();
     }
 
     static FontSet? LoadFonts(Resources content, Resources shipped)

@@ -21,7 +21,7 @@ public sealed class RunSetup : IDisposable
     public static RunSetup Prepare(HostOptions options, RunContent content, StartChecks checks, string dataDir, bool usable, PlayerNotes notes)
     {
         Log.Info($"Hexpop: content {content.Content.ContentRoot}, data {dataDir}.");
-        var parts = RunParts.Make(options, content.Content, content.Shipped, usable ? dataDir : null, notes);
+        var parts = RunParts.Make(options, content.Content, content.Shipped, dataDir, usable, notes);
         return new RunSetup(dataDir, checks.Script, parts);
     }
 

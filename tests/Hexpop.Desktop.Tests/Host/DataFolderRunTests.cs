@@ -66,6 +66,38 @@ public class DataFolderRunTests
         }
     }
 
+    [ReadOnlyFolderFact]
+    public void A_save_in_a_folder_that_cannot_be_written_is_read_and_left_as_it_was()
+    {
+        using var run = new HexpopProcess();
+        var data = run.PathOf("data");
+        string[] level = ["--data-dir", data, "--headless", "--level", "1", "--frames", "30", "--dump-state", run.PathOf("state.json")];
+        byte[] saved = [];
+        ReadOnlyFolder.Make(data, () =>
+        {
+            var first = run.Run([.. level, "--lang", "Japanese"], withDisplay: false);
+            Assert.True(first.Code == 0, first.Errors);
+            saved = File.ReadAllBytes(Path.Combine(data, "save.db"));
+        });
+        try
+        {
+            var (code, output, errors) = run.Run(level, withDisplay: false);
+
+            Assert.True(code == 0, $"exit {code}: {output}{errors}");
+            var state = run.ReadJson("state.json");
+            Assert.Equal("Japanese", (string?)state["startup"]!["language"]);
+            Assert.False((bool?)state["host"]!["saving"]);
+            Assert.Equal(
+                [Told(data, ReadOnlyFolder.Reason), $"Your progress so far was read from {data}/save.db; what you do now is not saved."],
+                state["host"]!["notes"]!.AsArray().Select(n => (string?)n));
+            Assert.Equal(saved, File.ReadAllBytes(Path.Combine(data, "save.db")));
+        }
+        finally
+        {
+            ReadOnlyFolder.Release(data);
+        }
+    }
+
     [Fact]
     public void A_log_file_that_stops_taking_lines_is_said_once_and_the_run_plays_on()
     {
@@ -141,6 +173,17 @@ public class DataFolderRunTests
         }
     }
 
+    sealed class ReadOnlyFolderFactAttribute : FactAttribute
+    {
+        public ReadOnlyFolderFactAttribute()
+        {
+            if (!ReadOnlyFolder.CanMake)
+            {
+                Skip = "no read-only folder can be made here";
+            }
+        }
+    }
+
     /// <summary>A test that needs to mount a small file system, which only a privileged process can.</summary>
     sealed class MountFactAttribute : FactAttribute
     {
@@ -162,6 +205,8 @@ public class DataFolderRunTests
             Directory.CreateDirectory(path);
             Command("mount", "-t", "tmpfs", "-o", options, "tmpfs", path);
         }
+
+        public static void Remount(string path, string options) => Command("mount", "-o", options, path);
 
         public static void Unmount(string path) => Command("umount", path);
 
@@ -210,15 +255,19 @@ public class DataFolderRunTests
 
         public static string Reason => Environment.IsPrivilegedProcess ? "Read-only file system" : "no permission to write there";
 
-        public static string Make(string path)
+        /// <summary>Makes the folder, lets <paramref name="fill"/> write in it, then takes the right to write away.</summary>
+        public static string Make(string path, Action? fill = null)
         {
             if (Environment.IsPrivilegedProcess)
             {
-                Mounts.Tmpfs(path, "ro,size=16k");
+                Mounts.Tmpfs(path, "size=1m");
+                fill?.Invoke();
+                Mounts.Remount(path, "remount,ro");
             }
             else
             {
                 Directory.CreateDirectory(path);
+                fill?.Invoke();
                 File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
             }
             return path;
