@@ -25,22 +25,21 @@ public static class GameHost
         var notes = new PlayerNotes();
         using var log = new RunLog(notes);
         var reading = new Background<StartReading>(() => StartReading.Of(args));
+        // Decoded on a thread of its own once the reading is done, so the window can be shown before they are ready.
+        var decoding = new Background<StartPictures?>(() => reading.Result.Run is { } ready ? StartPictures.Decode(ready.Options, ready.Content.Content) : null);
         using var early = EarlyWindow.Open(args);
-        var (commandLine, content, checks, pictures) = reading.Result;
-        using var decoded = pictures;
-        if (checks is { Problems.Count: > 0 })
+        var read = reading.Result;
+        foreach (var problem in read.Checks?.Problems ?? [])
         {
-            foreach (var problem in checks.Problems)
-            {
-                Console.Error.WriteLine(problem);
-            }
-            return BadArguments;
+            Console.Error.WriteLine(problem);
         }
-        if (commandLine.Options is not { } options || content is null || checks is null || pictures is null)
+        if (read.Run is not { } run)
         {
-            return commandLine.ExitCode;
+            return read.Checks is null ? read.CommandLine.ExitCode : BadArguments;
         }
+        var (options, content, checks) = run;
         early?.Show();
+        using var pictures = decoding.Result!;
         using var startFrame = early is null ? null : StartFrame.Show(early, pictures);
         var dataDir = Path.GetFullPath(options.DataDir ?? DataDirectory.Default());
         var unusable = DataDirectory.Problem(dataDir);

@@ -19,11 +19,11 @@ public static class HostCommandLine
     /// <summary>Parses the arguments and runs <paramref name="run"/> with them; returns the exit code (help and errors included).</summary>
     public static int Invoke(string[] args, Func<HostOptions, int> run, TextWriter? errors = null)
     {
-        var level = Number<int>("--level", "Go straight into level N", LevelNumber, LevelNumbers);
+        var level = Number<int>("--level", "Go straight into level N: 1 to 590, or a challenge level from 10001", LevelNumber, LevelNumbers);
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the save and the log (default: the user's data folder)" };
         var content = new Option<string?>("--content") { Description = "Read the game's content from this folder instead" };
         var seed = Number<ulong>("--seed", "Seed of the game's random draws", _ => true, "a whole number from 0 to 18446744073709551615");
-        var lang = new Option<string?>("--lang") { Description = "Language name, such as English or Japanese" };
+        var lang = new Option<string?>("--lang") { Description = "Language: " + string.Join(", ", LanguageNames.All) + " (any case)" };
         var input = new Option<string?>("--input") { Description = "Play this input script (frame-stamped events) instead of the mouse and keys" };
         var record = new Option<string?>("--record") { Description = "Write the input the run received as an input script" };
         var frames = Number<long>("--frames", "Quit after N frames", n => n >= 0, "a whole number of frames, 0 or more");

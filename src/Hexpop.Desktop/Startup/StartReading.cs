@@ -1,25 +1,25 @@
 namespace Hexpop.Desktop.Startup;
 
 /// <summary>
-/// What a start finds out while the window opens: the command line read and checked, and the start screen's
-/// pictures decoded. Content and pictures are null when the run is not to go on.
+/// What a start finds out while the window opens: the command line read and checked. Content and checks are null
+/// when the command line did not ask for a run (help, or a parse error); a run goes on only when they are good.
 /// </summary>
-public sealed record StartReading(CommandLineReading CommandLine, RunContent? Content, StartChecks? Checks, StartPictures? Pictures)
+public sealed record StartReading(CommandLineReading CommandLine, RunContent? Content, StartChecks? Checks)
 {
+    /// <summary>The options, content and checks of a run that is to go on; null when it is not.</summary>
+    public (HostOptions Options, RunContent Content, StartChecks Checks)? Run =>
+        CommandLine.Options is { } options && Content is { } content && Checks is { Problems.Count: 0 } checks
+            ? (options, content, checks)
+            : null;
+
     public static StartReading Of(string[] args)
     {
         var read = CommandLineReading.Of(args);
         if (read.Options is not { } options)
         {
-            return new StartReading(read, null, null, null);
+            return new StartReading(read, null, null);
         }
         var content = RunContent.For(options);
-        var checks = StartChecks.Of(options, content);
-        if (checks.Problems.Count > 0)
-        {
-            return new StartReading(read, null, checks, null);
-        }
-        var pictures = StartPictures.Decode(options, content.Content);
-        return new StartReading(read, content, checks, pictures);
+        return new StartReading(read, content, StartChecks.Of(options, content));
     }
 }
