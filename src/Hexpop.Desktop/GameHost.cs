@@ -84,7 +84,7 @@ public static class GameHost
         {
             WindowRun.Run(run, window, parts.Fonts, startFrame, options.Frames);
         }
-        AppLifecycle.Quit();
+        var quit = Quit();
         run.HostFacts["notes"] = notes.All.ToList();
         var written = recorder is null || Written("--record", recorder.Path, recorder.Save);
         if (options.DumpState is { } dumpPath)
@@ -92,7 +92,22 @@ public static class GameHost
             var dump = StateDump.Build(loop, HostFacts(run, setup.DataDir), StateProbe.Snapshot());
             written &= Written("--dump-state", dumpPath, () => StateDump.Write(dumpPath, dump));
         }
-        return written && !run.ScreenshotFailed ? 0 : Failed;
+        return quit && written && !run.ScreenshotFailed ? 0 : Failed;
+    }
+
+    /// <summary>Lets the game finish (it saves as it quits); a failure there still leaves the run's outputs written.</summary>
+    static bool Quit()
+    {
+        try
+        {
+            AppLifecycle.Quit();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game failed as it quit: {e}");
+            return false;
+        }
     }
 
     /// <summary>Writes one of the run's output files; a failure is one line in the log, the other outputs are still written.</summary>
