@@ -64,7 +64,7 @@ public static class Log
             {
                 if (repeat.Count > repeat.Reported)
                 {
-                    totals.Add((key.Level, $"Came {repeat.Count} times in all: {FirstLine(key.Message)}"));
+                    totals.Add((key.Level, $"Seen {repeat.Count} times in all: {FirstLine(key.Message)}"));
                 }
             }
             Repeats.Clear();
@@ -100,7 +100,7 @@ public static class Log
             return null;
         }
         Repeats[key] = new Repeat(count, count);
-        return $"Came {count} times so far: {FirstLine(message)}";
+        return $"Seen {count} times so far: {FirstLine(message)}";
     }
 
     static void Pass(LogLevel level, string line, Action<LogLevel, string>[] listeners)

@@ -28,9 +28,9 @@ public class LogTests
 
     [Theory]
     [InlineData(1, new string[0])]
-    [InlineData(9, new[] { "Came 9 times in all" })]
-    [InlineData(10, new[] { "Came 10 times so far" })]
-    [InlineData(1234, new[] { "Came 10 times so far", "Came 100 times so far", "Came 1000 times so far", "Came 1234 times in all" })]
+    [InlineData(9, new[] { "Seen 9 times in all" })]
+    [InlineData(10, new[] { "Seen 10 times so far" })]
+    [InlineData(1234, new[] { "Seen 10 times so far", "Seen 100 times so far", "Seen 1000 times so far", "Seen 1234 times in all" })]
     public void An_error_every_frame_is_logged_once_then_counted(int frames, string[] counts)
     {
         var loop = TestLoop.Create();
