@@ -3,30 +3,68 @@ using Hexpop.Engine;
 
 namespace Hexpop.Desktop;
 
-/// <summary>The run's log file in the data folder, rewritten at each start.</summary>
+/// <summary>
+/// The run's log file in the data folder, rewritten at each start. A write that fails (a full disk, say) stops the
+/// file for the rest of the run and is reported once through <c>failed</c>; the game and the console log go on.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     readonly Lock gate = new();
     readonly StreamWriter writer;
+    readonly Action<string> failed;
+    bool stopped;
 
-    LogFile(StreamWriter writer)
+    LogFile(string path, StreamWriter writer, Action<string> failed)
     {
+        Path = path;
         this.writer = writer;
+        this.failed = failed;
     }
 
-    public static LogFile Open(string path)
+    public string Path { get; }
+
+    /// <summary>Opens the file; throws IOException or UnauthorizedAccessException when it cannot be made.</summary>
+    public static LogFile Open(string path, Action<string> failed)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-        return new LogFile(new StreamWriter(stream) { AutoFlush = true });
+        return new LogFile(path, new StreamWriter(stream) { AutoFlush = true }, failed);
+    }
+
+    /// <summary>Whether a write has failed and the file is no longer written.</summary>
+    public bool Stopped
+    {
+        get
+        {
+            lock (gate)
+            {
+                return stopped;
+            }
+        }
     }
 
     public void Write(LogLevel level, string message)
     {
         var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {Tag(level)} {message}");
+        string? problem = null;
         lock (gate)
         {
-            writer.WriteLine(line);
+            if (stopped)
+            {
+                return;
+            }
+            try
+            {
+                writer.WriteLine(line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                stopped = true;
+                problem = IoMessage.Of(e);
+            }
+        }
+        if (problem is not null)
+        {
+            failed($"The log file {Path} can no longer be written ({problem}); log lines go to standard error only.");
         }
     }
 
@@ -54,7 +92,14 @@ public sealed class LogFile : IDisposable
     {
         lock (gate)
         {
-            writer.Dispose();
+            try
+            {
+                writer.Dispose();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Lines still buffered from a failed write; the failure was reported then.
+            }
         }
     }
 }

@@ -13,6 +13,9 @@ public sealed class RunContext(EngineLoop loop, HostOptions options, InputScript
     public InputScriptPlayer? Script { get; } = script;
     public InputRecorder? Recorder { get; } = recorder;
 
+    /// <summary>Whether the --screenshot picture could not be written.</summary>
+    public bool ScreenshotFailed { get; set; }
+
     /// <summary>Extra facts a run adds to the state dump's "host" part.</summary>
     public Dictionary<string, object?> HostFacts { get; } = [];
 

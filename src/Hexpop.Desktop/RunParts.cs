@@ -11,34 +11,35 @@ namespace Hexpop.Desktop;
 /// </summary>
 public sealed class RunParts : IDisposable
 {
-    RunParts(EngineLoop loop, SqliteStore store, AudioDevice? audio, RaylibAudio? sound, FontSet? fonts)
+    RunParts(EngineLoop loop, RunSave save, AudioDevice? audio, RaylibAudio? sound, FontSet? fonts)
     {
         Loop = loop;
-        Store = store;
+        Save = save;
         Audio = audio;
         Sound = sound;
         Fonts = fonts;
     }
 
     public EngineLoop Loop { get; }
-    public SqliteStore Store { get; }
+    public RunSave Save { get; }
     public AudioDevice? Audio { get; }
     public RaylibAudio? Sound { get; }
     public FontSet? Fonts { get; }
 
-    public static RunParts Make(HostOptions options, Resources content, Resources shipped, string dataDir)
+    /// <summary>Makes the parts; <paramref name="writable"/> says whether the data folder can be written.</summary>
+    public static RunParts Make(HostOptions options, Resources content, Resources shipped, string dataDir, bool writable, PlayerNotes notes)
     {
         var loop = new EngineLoop(content);
         if (options.FixedFrames)
         {
             loop.Clock.FixedFrameTime = RunContext.FrameSeconds;
         }
-        var store = new SqliteStore(Path.Combine(dataDir, "save.db"));
+        var save = RunSave.Open(dataDir, writable, notes);
         var audio = options.Headless ? null : AudioDevice.Open(!options.NoAudio);
         var sound = audio is { Ready: true } ? new RaylibAudio() : null;
         loop.Audio = sound ?? loop.Audio;
         var fonts = options.Headless ? null : LoadFonts(content, shipped);
-        return new RunParts(loop, store, audio, sound, fonts);
+        return new RunParts(loop, save, audio, sound, fonts);
     }
 
     public void Dispose()
@@ -46,7 +47,7 @@ public sealed class RunParts : IDisposable
         Fonts?.Dispose();
         Sound?.Dispose();
         Audio?.Dispose();
-        Store.Dispose();
+        Save.Dispose();
     }
 
     static FontSet? LoadFonts(Resources content, Resources shipped)

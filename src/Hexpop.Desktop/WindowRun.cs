@@ -60,7 +60,15 @@ public static class WindowRun
             // The last state drawn once more, read back before it is shown.
             Raylib.BeginDrawing();
             renderer.Draw(loop, window.Letterbox);
-            Screenshot.Take(path);
+            try
+            {
+                run.ScreenshotFailed = !Screenshot.Take(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"--screenshot {path}: could not be written ({IoMessage.Of(e)}).");
+                run.ScreenshotFailed = true;
+            }
             Raylib.EndDrawing();
         }
         var (width, height) = window.Size;

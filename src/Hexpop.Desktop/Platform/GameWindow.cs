@@ -28,9 +28,11 @@ public sealed class GameWindow : IDisposable
         }
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return new GameWindow();
     }
+
+    /// <summary>Shows the window, opened hidden so that a run refused at its start shows none.</summary>
+    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 

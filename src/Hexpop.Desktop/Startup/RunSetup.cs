@@ -3,52 +3,27 @@ using Hexpop.Engine;
 
 namespace Hexpop.Desktop.Startup;
 
-/// <summary>
-/// The part of a start made once the first frame is up: the content checked, the input script read and the run's
-/// parts made. An exit code instead ends the run at once.
-/// </summary>
+/// <summary>The part of a start made once the first frame is up: the run's parts made, the options having been checked.</summary>
 public sealed class RunSetup : IDisposable
 {
-    RunSetup(string dataDir)
+    RunSetup(string dataDir, InputScriptPlayer? script, RunParts parts)
     {
         DataDir = dataDir;
+        Script = script;
+        Parts = parts;
     }
 
     public string DataDir { get; }
-    public int? ExitCode { get; private set; }
-    public InputScriptPlayer? Script { get; private set; }
-    public RunParts? Parts { get; private set; }
+    public InputScriptPlayer? Script { get; }
+    public RunParts Parts { get; }
 
-    public static RunSetup Prepare(HostOptions options, RunContent content, string dataDir)
+    /// <summary>The parts of the run; <paramref name="usable"/> says whether the data folder can be written.</summary>
+    public static RunSetup Prepare(HostOptions options, RunContent content, StartChecks checks, string dataDir, bool usable, PlayerNotes notes)
     {
-        var setup = new RunSetup(dataDir);
-        setup.ExitCode = setup.Make(options, content);
-        return setup;
+        Log.Info($"Hexpop: content {content.Content.ContentRoot}, data {dataDir}.");
+        var parts = RunParts.Make(options, content.Content, content.Shipped, dataDir, usable, notes);
+        return new RunSetup(dataDir, checks.Script, parts);
     }
 
-    int? Make(HostOptions options, RunContent content)
-    {
-        if (!Directory.Exists(content.Content.ContentRoot))
-        {
-            Log.Error($"Content folder {content.Content.ContentRoot} does not exist.");
-            return GameHost.BadArguments;
-        }
-        if (options.InputScript is { } scriptPath)
-        {
-            try
-            {
-                Script = new InputScriptPlayer(InputScript.Load(scriptPath));
-            }
-            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Input script {scriptPath}: {e.Message}");
-                return GameHost.BadArguments;
-            }
-        }
-        Log.Info($"Hexpop: content {content.Content.ContentRoot}, data {DataDir}.");
-        Parts = RunParts.Make(options, content.Content, content.Shipped, DataDir);
-        return null;
-    }
-
-    public void Dispose() => Parts?.Dispose();
+    public void Dispose() => Parts.Dispose();
 }

@@ -27,7 +27,7 @@ public sealed class HexpopProcess : IDisposable
     public JsonNode ReadJson(string name) => JsonNode.Parse(File.ReadAllText(PathOf(name)))!;
 
     /// <summary>
-    /// Runs hexpop with the repository's content and this run's data folder; returns its exit code and output.
+    /// Runs hexpop with the repository's content and this run's data folder (unless others are given); returns its exit code and output.
     /// Without a display, DISPLAY is removed; a given display name replaces it.
     /// </summary>
     public (int Code, string Output, string Errors) Run(IEnumerable<string> args, bool withDisplay = true, string? display = null)
@@ -40,9 +40,14 @@ public sealed class HexpopProcess : IDisposable
             WorkingDirectory = Folder,
         };
         info.ArgumentList.Add(exe);
-        foreach (var a in new[] { "--data-dir", PathOf("data"), "--no-audio" }.Concat(args))
+        foreach (var a in new[] { "--no-audio" }.Concat(args))
         {
             info.ArgumentList.Add(a);
+        }
+        if (!args.Contains("--data-dir"))
+        {
+            info.ArgumentList.Add("--data-dir");
+            info.ArgumentList.Add(PathOf("data"));
         }
         if (!args.Contains("--content"))
         {

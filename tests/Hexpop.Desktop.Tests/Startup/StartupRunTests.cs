@@ -7,17 +7,22 @@ namespace Hexpop.Desktop.Tests.Startup;
 public class StartupRunTests
 {
     [WindowTheory]
-    [InlineData(new[] { "--frames", "-1" }, 1, "--frames must not be negative")]
-    [InlineData(new[] { "--content", "no-such-folder" }, GameHost.BadArguments, "does not exist")]
-    [InlineData(new[] { "--input", "no-such-script.txt" }, GameHost.BadArguments, "no-such-script.txt")]
-    public void A_run_the_command_line_rules_out_closes_its_window_and_says_why(string[] args, int expectedCode, string why)
+    [InlineData(new[] { "--frames", "-1" }, "--frames -1: a whole number of frames, 0 or more.")]
+    [InlineData(new[] { "--content", "no-such-folder" }, "--content no-such-folder: no such folder.")]
+    [InlineData(new[] { "--input", "no-such-script.txt" }, "--input no-such-script.txt: Could not find file")]
+    [InlineData(new[] { "--level", "10015" }, "--level 10015: no such level in")]
+    [InlineData(new[] { "--lang", "Klingon" }, "--lang Klingon: unknown language")]
+    public void A_run_the_command_line_rules_out_closes_its_window_and_says_why_in_one_line(string[] args, string why)
     {
         using var run = new HexpopProcess();
 
         var (code, output, errors) = run.Run(args);
 
-        Assert.Equal(expectedCode, code);
-        Assert.Contains(why, output + errors, StringComparison.Ordinal);
+        Assert.Equal(GameHost.BadArguments, code);
+        Assert.Equal("", output);
+        Assert.StartsWith(why, errors, StringComparison.Ordinal);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.False(Directory.Exists(run.PathOf("data")), "a refused run made its data folder");
     }
 
     [WindowFact]
