@@ -19,6 +19,12 @@ sealed class SalvagedRows
         {
             return;
         }
+        if (key.Length == 0 || key.Any(c => char.IsControl(c) || c == '\uFFFD'))
+        {
+            // The game's keys are plain text: this one is a damaged page read as a row.
+            Skipped.Add("a row whose key is garbled");
+            return;
+        }
         if (StoredValue.From(kind, raw, out var problem) is { } value)
         {
             Values[key] = value;

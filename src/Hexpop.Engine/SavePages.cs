@@ -4,14 +4,15 @@ using System.Text;
 namespace Hexpop.Engine;
 
 /// <summary>
-/// Finds the store's rows straight on the pages of a save file, whatever state its tree is in: every leaf page of a
-/// keyed table that is not on the free list is read cell by cell, and every cell that decodes to a sound
+/// Finds the store's rows straight on the pages of a save file, whatever state its tree is in: every page of a keyed
+/// table that is not on the free list is read cell by cell, and every cell that decodes to a sound
 /// (key, kind, value) row is taken unless a row of that key was read already. Cells too long to sit on their own page
 /// are skipped.
 /// </summary>
 static class SavePages
 {
     const int HeaderSize = 100;
+    const byte IndexInterior = 0x02;
     const byte IndexLeaf = 0x0A;
     static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
@@ -78,22 +79,26 @@ static class SavePages
 
     static int ReadPage(ReadOnlySpan<byte> page, int start, int usable, SalvagedRows rows)
     {
-        if (page[start] != IndexLeaf)
+        // A keyed table's rows sit on its interior pages too, as the dividers between their children.
+        var interior = page[start] == IndexInterior;
+        if (!interior && page[start] != IndexLeaf)
         {
             return 0;
         }
+        var headerSize = interior ? 12 : 8;
         var cells = BinaryPrimitives.ReadUInt16BigEndian(page[(start + 3)..]);
         var maxLocal = (usable - 12) * 64 / 255 - 23;
         var found = 0;
-        for (var i = 0; i < cells && start + 8 + 2 * i + 2 <= page.Length; i++)
+        for (var i = 0; i < cells && start + headerSize + 2 * i + 2 <= page.Length; i++)
         {
-            int cell = BinaryPrimitives.ReadUInt16BigEndian(page[(start + 8 + 2 * i)..]);
-            if (cell < start + 8 || cell >= usable)
+            int cell = BinaryPrimitives.ReadUInt16BigEndian(page[(start + headerSize + 2 * i)..]);
+            if (cell < start + headerSize || cell >= usable)
             {
                 rows.Skip("a cell outside its page");
                 continue;
             }
-            var at = cell;
+            // An interior cell starts with the number of its left child.
+            var at = interior ? cell + 4 : cell;
             if (!Varint(page, ref at, usable, out var payload) || payload > maxLocal || at + payload > usable)
             {
                 rows.Skip("a cell too long or too damaged to read");
