@@ -99,7 +99,7 @@ static class SavePages
             }
             // An interior cell starts with the number of its left child.
             var at = interior ? cell + 4 : cell;
-            if (!Varint(page, ref at, usable, out var payload) || payload > maxLocal || at + payload > usable)
+            if (!Varint(page, ref at, usable, out var payload) || payload is < 0 or > int.MaxValue || payload > maxLocal || at + payload > usable)
             {
                 rows.Skip("a cell too long or too damaged to read");
                 continue;
@@ -122,7 +122,7 @@ static class SavePages
     static (string Key, object? Kind, object? Value)? Decode(ReadOnlySpan<byte> record)
     {
         var at = 0;
-        if (!Varint(record, ref at, record.Length, out var headerSize) || headerSize > record.Length)
+        if (!Varint(record, ref at, record.Length, out var headerSize) || headerSize < at || headerSize > record.Length)
         {
             return null;
         }
@@ -165,7 +165,7 @@ static class SavePages
             >= 12 => (int)Math.Min((type - 12) / 2, int.MaxValue),
             _ => -1,
         };
-        if (length < 0 || at + length > record.Length)
+        if (length < 0 || (long)at + length > record.Length)
         {
             return false;
         }

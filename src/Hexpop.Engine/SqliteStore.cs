@@ -33,6 +33,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     SqliteCommand? deleteAll;
     bool clearUnsaved;
     bool failing;
+    long failedAt;
     bool toldCannotWrite;
 
     public SqliteStore(string path, IWallClock? wallClock = null, TimeSpan? lockWait = null)
@@ -61,6 +62,12 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     public bool Saved => connection is not null && unsaved.Count == 0 && !clearUnsaved;
 
     public IReadOnlyList<SaveCopy> Copies => history.List();
+
+    /// <summary>
+    /// After a failed write the next attempt waits this long, the values staying in memory meanwhile: a file held by
+    /// another program costs a frame a second at each attempt.
+    /// </summary>
+    internal TimeSpan RetryAfterFailure { get; set; } = TimeSpan.FromSeconds(5);
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == StoredValue.IntKind ? v.Int : defaultValue;
@@ -146,7 +153,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 
     public void Dispose()
     {
-        Flush();
+        Flush(now: true);
         upsert?.Dispose();
         delete?.Dispose();
         deleteAll?.Dispose();
@@ -168,19 +175,13 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     }
 
     /// <summary>Writes every value not yet in the file, in one transaction; a failure keeps them for the next write.</summary>
-    void Flush()
+    void Flush(bool now = false)
     {
-        if (connection is null || Saved)
+        if (connection is null || Saved || (failing && !now && Environment.TickCount64 - failedAt < RetryAfterFailure.TotalMilliseconds))
         {
             return;
         }
         var error = TryWrite();
-        if (error?.SqliteErrorCode == 13)
-        {
-            // A full disk: the write-ahead log may hold most of the space, and a checkpoint gives it back.
-            TryCheckpoint();
-            error = TryWrite();
-        }
         if (error is null)
         {
             if (failing)
@@ -190,6 +191,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             }
             return;
         }
+        failedAt = Environment.TickCount64;
         if (!failing)
         {
             failing = true;
@@ -255,21 +257,6 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             {
                 // SQLite may have rolled the transaction back itself.
             }
-        }
-    }
-
-    void TryCheckpoint()
-    {
-        try
-        {
-            using var command = connection!.CreateCommand();
-            command.CommandTimeout = WriteWaitSeconds;
-            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
-            command.ExecuteNonQuery();
-        }
-        catch (SqliteException)
-        {
-            // The write that follows reports the failure.
         }
     }
 

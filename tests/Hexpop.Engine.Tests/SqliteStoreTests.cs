@@ -125,6 +125,32 @@ public class SqliteStoreTests
     }
 
     [Fact]
+    public void Random_bytes_anywhere_in_a_save_cost_at_most_two_pages_of_rows_and_alter_only_rows_under_them()
+    {
+        using var folder = new TempFolder();
+        var pristine = Path.Combine(folder.Path, "pristine.db");
+        StoreFiles.Fill(pristine, Rows);
+        var pages = (int)(new FileInfo(pristine).Length / 4096);
+        var random = new Random(20);
+        for (var round = 0; round < 100; round++)
+        {
+            var file = Path.Combine(folder.Path, $"save{round}.db");
+            File.Copy(pristine, file);
+            var noise = new byte[256];
+            random.NextBytes(noise);
+            Scribble(file, random.Next(pages) * 4096L + random.Next(4096 - 256), noise);
+
+            using var store = new SqliteStore(file);
+
+            var recovered = Enumerable.Range(0, Rows).Where(i => store.HasKey(StoreFiles.Key(i))).ToList();
+            Assert.InRange(recovered.Count, Rows - 2 * 250, Rows);
+            // Bytes that land inside a row's own value still read as a row: only checksums could tell.
+            var altered = recovered.Count(i => store.GetInt(StoreFiles.Key(i), -1) != i);
+            Assert.InRange(altered, 0, noise.Length / 12);
+        }
+    }
+
+    [Fact]
     public void Each_row_that_does_not_read_is_logged_with_its_key_and_what_it_holds()
     {
         using var folder = new TempFolder();
