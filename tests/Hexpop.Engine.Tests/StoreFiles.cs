@@ -12,6 +12,11 @@ static class StoreFiles
     public static void Fill(string file, int count)
     {
         using var store = new SqliteStore(file);
+        Fill(store, count);
+    }
+
+    public static void Fill(SqliteStore store, int count)
+    {
         for (var i = 0; i < count; i++)
         {
             store.SetInt(Key(i), i);
