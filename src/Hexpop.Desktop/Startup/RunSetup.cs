@@ -46,7 +46,15 @@ public sealed class RunSetup : IDisposable
             }
         }
         Log.Info($"Hexpop: content {content.Content.ContentRoot}, data {DataDir}.");
-        Parts = RunParts.Make(options, content.Content, content.Shipped, DataDir);
+        try
+        {
+            Parts = RunParts.Make(options, content.Content, content.Shipped, DataDir);
+        }
+        catch (StoreUnavailableException e)
+        {
+            Log.Error(e.Message);
+            return GameHost.Failed;
+        }
         return null;
     }
 

@@ -26,6 +26,7 @@ public static class GameEntry
         ScreenTemplates.Register(loop.Templates);
         FrameworkState.Register();
         LoadingSceneUI.Create(loop.World);
+        SaveStatus.Create(loop.World, store);
         if (options.Level is not { } level)
         {
             scenes.Load(LoginScene.SceneName);
@@ -48,6 +49,7 @@ public static class GameEntry
         LoginScene.Reset();
         LoadingSceneUI.Reset();
         AppLifecycle.Reset();
+        SaveStatus.Reset();
         BaseUIAnimation.bClickButton = true;
     }
 }

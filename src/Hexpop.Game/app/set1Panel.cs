@@ -49,6 +49,7 @@ public sealed class set1Panel : BasePanel
         settings.tick = UIBuild.Picture(settings.pushButton.Node, "tick", "Img/gameui/star_on", new Vector2(50f, 48f), Vector2.Zero);
         settings.pushText.MaxWidth = 360f;
         (settings.language, settings.languageText) = UIBuild.LabelledButton(root, "language", UIPictures.BlueButton, new Vector2(360f, 100f), new Vector2(0f, -110f), 34f);
+        SaveHistoryButton.Add(root, new Vector2(0f, -235f));
         root.AddBehaviour(settings);
         return root;
     }
