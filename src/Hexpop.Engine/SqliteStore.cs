@@ -422,7 +422,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
                 }
                 else
                 {
-                    bad.Add($"key '{key}' holds {problem}");
+                    bad.Add($"key '{key}': {problem}");
                 }
             }
         }

@@ -14,7 +14,7 @@ public sealed class SaveStatus(IKeyValueStore store) : Behaviour
 {
     const int SortOrder = 1100;
     const float ShowSeconds = 6f;
-    static readonly Vector2 At = new(0f, 440f);
+    static readonly Vector2 At = new(0f, 120f);
 
     Node? shown;
 
