@@ -17,6 +17,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     public const int CopiesKept = 5;
 
     const int SkippedRowsLogged = 20;
+    const int CantOpen = 14;
     const int WriteWaitSeconds = 1;
     static readonly string[] Columns = ["k", "kind", "v"];
     static readonly TimeSpan DefaultLockWait = TimeSpan.FromSeconds(10);
@@ -337,6 +338,11 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         {
             c?.Dispose();
             c = null;
+            // A save on a read-only filesystem, whose write-ahead log cannot be set up there.
+            if (e.SqliteErrorCode == CantOpen && File.Exists(FilePath) && TryOpenReadOnly())
+            {
+                return null;
+            }
             damage = e.Message;
         }
         catch
@@ -345,6 +351,34 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             throw;
         }
         return Salvage(c, damage);
+    }
+
+    /// <summary>Reads a save that cannot be opened for writing, as it is on disk; false when it cannot be read that way either.</summary>
+    bool TryOpenReadOnly()
+    {
+        var wal = new FileInfo(FilePath + "-wal");
+        if (wal.Exists && wal.Length > 0)
+        {
+            Log.Warning($"The save '{FilePath}' is read as it is on disk: its write-ahead log cannot be read here.");
+        }
+        try
+        {
+            var c = Connect(new Uri(FilePath).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly, WriteWaitSeconds);
+            c.Open();
+            if (Inspect(c) is { } problem)
+            {
+                c.Dispose();
+                Log.Warning($"The read-only save '{FilePath}': {problem}");
+                return false;
+            }
+            OpenReadOnly(c);
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            Log.Warning($"The read-only save '{FilePath}' cannot be read: {e.Message}");
+            return false;
+        }
     }
 
     SqliteConnection? OpenReadOnly(SqliteConnection c)
@@ -520,7 +554,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     static bool IsUnusable(SqliteException e) => e.SqliteErrorCode is
         11 // corrupt
         or 26 // not a database
-        or 14; // cannot open (a folder in its place, say)
+        or CantOpen; // a folder in its place, say
 
     static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 

@@ -117,6 +117,34 @@ public class StoreFaultTests
     }
 
     [RootFact]
+    public void A_save_on_a_read_only_filesystem_is_read_whole_and_played_on_in_memory()
+    {
+        using var folder = new TempFolder();
+        var disk = Path.Combine(folder.Path, "disk");
+        Directory.CreateDirectory(disk);
+        RunTool("mount", "-t", "tmpfs", "-o", "size=8m", "tmpfs", disk);
+        try
+        {
+            var file = Path.Combine(disk, "save.db");
+            StoreFiles.Fill(file, 300);
+            RunTool("mount", "-o", "remount,ro", disk);
+
+            using var store = new SqliteStore(file);
+
+            Assert.Equal(new StoreNotice(StoreNoticeKind.ReadOnly), store.TakeNotice());
+            Assert.Null(store.TakeNotice());
+            Assert.All(Enumerable.Range(0, 300), i => Assert.Equal(i, store.GetInt(StoreFiles.Key(i), -1)));
+            store.SetInt("new", 1);
+            Assert.Equal(1, store.GetInt("new"));
+            Assert.Null(store.SetAsidePath);
+        }
+        finally
+        {
+            RunTool("umount", disk);
+        }
+    }
+
+    [RootFact]
     public void On_a_disk_that_fills_during_play_the_game_goes_on_says_so_once_and_loses_nothing()
     {
         using var folder = new TempFolder();
