@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Hexpop.Engine;
@@ -16,17 +15,13 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// <summary>Copies of the save its history keeps.</summary>
     public const int CopiesKept = 5;
 
-    const int SkippedRowsLogged = 20;
-    const int CantOpen = 14;
     const int WriteWaitSeconds = 1;
-    static readonly string[] Columns = ["k", "kind", "v"];
     static readonly TimeSpan DefaultLockWait = TimeSpan.FromSeconds(10);
 
     readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     // Values set or deleted (null) that are not in the file yet.
     readonly Dictionary<string, StoredValue?> unsaved = new(StringComparer.Ordinal);
     readonly Queue<StoreNotice> notices = new();
-    readonly IWallClock wallClock;
     readonly SaveHistory history;
     SqliteConnection? connection;
     SqliteCommand? upsert;
@@ -40,9 +35,9 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     public SqliteStore(string path, IWallClock? wallClock = null, TimeSpan? lockWait = null)
     {
         FilePath = Path.GetFullPath(path);
-        this.wallClock = wallClock ?? new SystemWallClock();
+        wallClock ??= new SystemWallClock();
         var folder = Path.GetDirectoryName(FilePath) ?? ".";
-        history = new SaveHistory(Path.Combine(folder, SaveHistory.FolderName), CopiesKept, this.wallClock);
+        history = new SaveHistory(Path.Combine(folder, SaveHistory.FolderName), CopiesKept, wallClock);
         try
         {
             Directory.CreateDirectory(folder);
@@ -51,13 +46,30 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         {
             Log.Error($"The save's folder '{folder}' cannot be made: {e.Message}");
         }
-        Attach(OpenWaiting(lockWait ?? DefaultLockWait));
+        var opening = new SaveOpening(FilePath, wallClock);
+        var opened = opening.Open(lockWait ?? DefaultLockWait);
+        foreach (var (key, value) in opening.Values)
+        {
+            values[key] = value;
+            if (opening.Salvaged)
+            {
+                unsaved[key] = value;
+            }
+        }
+        foreach (var notice in opening.Notices)
+        {
+            notices.Enqueue(notice);
+        }
+        // A save that is read-only or could not be made is said once already.
+        toldCannotWrite = opened is null;
+        SetAsidePath = opening.SetAsidePath;
+        Attach(opened);
     }
 
     public string FilePath { get; }
 
     /// <summary>Where a damaged file was kept when this store opened; null when the file was fine.</summary>
-    public string? SetAsidePath { get; private set; }
+    public string? SetAsidePath { get; }
 
     /// <summary>False while the values in memory are not all in the file (read-only, a failing disk).</summary>
     public bool Saved => connection is not null && unsaved.Count == 0 && !clearUnsaved;
@@ -121,12 +133,11 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         }
         try
         {
-            using var source = Connect(copy.Path, SqliteOpenMode.ReadOnly, WriteWaitSeconds);
+            using var source = SaveFile.Connect(copy.Path, SqliteOpenMode.ReadOnly, WriteWaitSeconds);
             source.Open();
-            var check = Scalar(source, "PRAGMA quick_check");
-            if (check != "ok")
+            if (SaveFile.Inspect(source) is { } fault)
             {
-                Log.Error($"The copy '{copy.Path}' was not put back: it failed its check ({check}).");
+                Log.Error($"The copy '{copy.Path}' was not put back: {fault}.");
                 return false;
             }
             if (history.Add(connection) is null)
@@ -135,8 +146,8 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
                 return false;
             }
             source.BackupDatabase(connection);
-            Prepare(connection);
-            if (Load(connection) is { } problem)
+            SaveFile.Prepare(connection, FilePath);
+            if (SaveFile.Load(connection, values) is { } problem)
             {
                 Log.Warning($"The copy '{copy.Path}' put back: {problem}");
             }
@@ -286,294 +297,5 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         }
         // Values carried out of a damaged file, or set before the file could be opened.
         Flush();
-    }
-
-    /// <summary>Opens the file; a file held by another program is waited for once, with a warning, then refused.</summary>
-    SqliteConnection? OpenWaiting(TimeSpan lockWait)
-    {
-        try
-        {
-            return OpenOrSalvage(WriteWaitSeconds);
-        }
-        catch (SqliteException e) when (IsBusy(e))
-        {
-            Log.Warning($"The save '{FilePath}' is in use by another program; waiting up to {lockWait.TotalSeconds:0} s for it.");
-        }
-        try
-        {
-            return OpenOrSalvage(Math.Max(1, (int)Math.Ceiling(lockWait.TotalSeconds)));
-        }
-        catch (SqliteException e) when (IsBusy(e))
-        {
-            throw new StoreUnavailableException(
-                $"The save '{FilePath}' is held by another program (another copy of the game?). Close it and start again.");
-        }
-    }
-
-    /// <summary>The connection to a sound file, or the fresh store that takes what a damaged one still held; null when only memory is left.</summary>
-    SqliteConnection? OpenOrSalvage(int waitSeconds)
-    {
-        SqliteConnection? c = null;
-        string? damage;
-        try
-        {
-            c = Connect(FilePath, SqliteOpenMode.ReadWriteCreate, waitSeconds);
-            c.Open();
-            damage = Inspect(c);
-            if (damage is null && SQLitePCL.raw.sqlite3_db_readonly(c.Handle, "main") == 1)
-            {
-                return OpenReadOnly(c);
-            }
-            if (damage is null)
-            {
-                Prepare(c);
-                damage = Load(c);
-            }
-            if (damage is null)
-            {
-                return c;
-            }
-        }
-        catch (SqliteException e) when (IsUnusable(e))
-        {
-            c?.Dispose();
-            c = null;
-            // A save on a read-only filesystem, whose write-ahead log cannot be set up there.
-            if (e.SqliteErrorCode == CantOpen && File.Exists(FilePath) && TryOpenReadOnly())
-            {
-                return null;
-            }
-            damage = e.Message;
-        }
-        catch
-        {
-            c?.Dispose();
-            throw;
-        }
-        return Salvage(c, damage);
-    }
-
-    /// <summary>Reads a save that cannot be opened for writing, as it is on disk; false when it cannot be read that way either.</summary>
-    bool TryOpenReadOnly()
-    {
-        var wal = new FileInfo(FilePath + "-wal");
-        if (wal.Exists && wal.Length > 0)
-        {
-            Log.Warning($"The save '{FilePath}' is read as it is on disk: its write-ahead log cannot be read here.");
-        }
-        try
-        {
-            var c = Connect(new Uri(FilePath).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly, WriteWaitSeconds);
-            c.Open();
-            if (Inspect(c) is { } problem)
-            {
-                c.Dispose();
-                Log.Warning($"The read-only save '{FilePath}': {problem}");
-                return false;
-            }
-            OpenReadOnly(c);
-            return true;
-        }
-        catch (SqliteException e)
-        {
-            Log.Warning($"The read-only save '{FilePath}' cannot be read: {e.Message}");
-            return false;
-        }
-    }
-
-    SqliteConnection? OpenReadOnly(SqliteConnection c)
-    {
-        if (Load(c) is { } problem)
-        {
-            Log.Warning($"The read-only save '{FilePath}': {problem}");
-        }
-        c.Dispose();
-        Log.Error($"The save '{FilePath}' is read-only: this session's progress will not be kept.");
-        notices.Enqueue(new StoreNotice(StoreNoticeKind.ReadOnly));
-        toldCannotWrite = true;
-        return null;
-    }
-
-    /// <summary>What is wrong with the file, or null when it is a sound store (or a new one).</summary>
-    static string? Inspect(SqliteConnection c)
-    {
-        var check = Scalar(c, "PRAGMA quick_check");
-        if (check != "ok")
-        {
-            return $"integrity check failed: {check}";
-        }
-        var type = Scalar(c, "SELECT type FROM sqlite_schema WHERE name = 'kv'");
-        if (string.IsNullOrEmpty(type))
-        {
-            return null;
-        }
-        if (type != "table")
-        {
-            return $"'kv' is a {type}, not a table";
-        }
-        var columns = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        using (var command = c.CreateCommand())
-        {
-            command.CommandText = "SELECT name FROM pragma_table_info('kv')";
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                columns.Add(reader.GetString(0));
-            }
-        }
-        var missing = Columns.Where(n => !columns.Contains(n)).ToList();
-        return missing.Count == 0 ? null : $"the table 'kv' has no column {string.Join(", ", missing)}";
-    }
-
-    void Prepare(SqliteConnection c)
-    {
-        var journal = Scalar(c, "PRAGMA journal_mode=WAL");
-        if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
-        {
-            Log.Warning($"The save '{FilePath}' keeps journal mode '{journal}': the write-ahead log was refused.");
-        }
-        Scalar(c, "PRAGMA synchronous=FULL");
-        Scalar(c, "CREATE TABLE IF NOT EXISTS kv (k TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, v) WITHOUT ROWID");
-    }
-
-    /// <summary>Reads every value; the reason when a row does not read, leaving the sound ones loaded.</summary>
-    string? Load(SqliteConnection c)
-    {
-        values.Clear();
-        var bad = new List<string>();
-        try
-        {
-            using var command = c.CreateCommand();
-            command.CommandText = "SELECT k, kind, v FROM kv";
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                var key = reader.GetString(0);
-                var value = StoredValue.From(reader.GetValue(1), reader.IsDBNull(2) ? null : reader.GetValue(2), out var problem);
-                if (value is { } v)
-                {
-                    values[key] = v;
-                }
-                else
-                {
-                    bad.Add($"key '{key}': {problem}");
-                }
-            }
-        }
-        catch (Exception e) when (e is SqliteException or InvalidCastException)
-        {
-            bad.Add(e.Message);
-        }
-        return bad.Count == 0 ? null : string.Join("; ", bad.Take(3)) + (bad.Count > 3 ? $" and {bad.Count - 3} more" : "");
-    }
-
-    SqliteConnection? Salvage(SqliteConnection? damaged, string damage)
-    {
-        var rows = SaveSalvage.Read(damaged, FilePath);
-        values.Clear();
-        foreach (var (key, value) in rows.Values)
-        {
-            values[key] = value;
-            unsaved[key] = value;
-        }
-        try
-        {
-            SetAside();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The save '{FilePath}' is damaged ({damage}) and cannot be moved aside ({e.Message}): this session runs on the {values.Count} values that still read and cannot be saved.");
-            notices.Enqueue(new StoreNotice(StoreNoticeKind.CannotWrite));
-            toldCannotWrite = true;
-            return null;
-        }
-        Log.Error($"Store file '{FilePath}' is damaged ({damage}); kept it as '{SetAsidePath}' and carried the {values.Count} values that still read into a fresh store ({rows.Skipped.Count} rows or cells skipped).");
-        foreach (var skipped in rows.Skipped.Take(SkippedRowsLogged))
-        {
-            Log.Warning($"Save salvage skipped {skipped}.");
-        }
-        if (rows.Skipped.Count > SkippedRowsLogged)
-        {
-            Log.Warning($"Save salvage skipped {rows.Skipped.Count - SkippedRowsLogged} more.");
-        }
-        notices.Enqueue(values.Count > 0
-            ? new StoreNotice(StoreNoticeKind.Recovered, values.Count, SetAsidePath)
-            : new StoreNotice(StoreNoticeKind.StartedAfresh, 0, SetAsidePath));
-        SqliteConnection? fresh = null;
-        try
-        {
-            fresh = Connect(FilePath, SqliteOpenMode.ReadWriteCreate, WriteWaitSeconds);
-            fresh.Open();
-            Prepare(fresh);
-            return fresh;
-        }
-        catch (SqliteException e)
-        {
-            fresh?.Dispose();
-            Log.Error($"No fresh save can be made at '{FilePath}' ({e.Message}): this session cannot be saved.");
-            notices.Enqueue(new StoreNotice(StoreNoticeKind.CannotWrite));
-            toldCannotWrite = true;
-            return null;
-        }
-    }
-
-    void SetAside()
-    {
-        if (!Exists(FilePath))
-        {
-            return;
-        }
-        var stamp = wallClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{FilePath}.corrupt-{stamp}";
-        for (var n = 2; Exists(target); n++)
-        {
-            target = $"{FilePath}.corrupt-{stamp}-{n}";
-        }
-        Move(FilePath, target);
-        foreach (var sidecar in new[] { "-wal", "-shm", "-journal" })
-        {
-            if (File.Exists(FilePath + sidecar))
-            {
-                Move(FilePath + sidecar, target + sidecar);
-            }
-        }
-        SetAsidePath = target;
-    }
-
-    static SqliteConnection Connect(string path, SqliteOpenMode mode, int waitSeconds) =>
-        new(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = mode,
-            Pooling = false,
-            DefaultTimeout = waitSeconds,
-        }.ToString());
-
-    static bool IsBusy(SqliteException e) => e.SqliteErrorCode is 5 or 6; // busy, locked
-
-    static bool IsUnusable(SqliteException e) => e.SqliteErrorCode is
-        11 // corrupt
-        or 26 // not a database
-        or CantOpen; // a folder in its place, say
-
-    static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
-
-    static void Move(string from, string to)
-    {
-        if (Directory.Exists(from))
-        {
-            Directory.Move(from, to);
-        }
-        else
-        {
-            File.Move(from, to);
-        }
-    }
-
-    static string? Scalar(SqliteConnection c, string sql)
-    {
-        using var command = c.CreateCommand();
-        command.CommandText = sql;
-        return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 }
