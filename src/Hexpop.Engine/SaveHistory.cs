@@ -11,6 +11,7 @@ namespace Hexpop.Engine;
 sealed partial class SaveHistory(string folder, int keep, IWallClock wallClock)
 {
     public const string FolderName = "save-history";
+    const string PartEnding = ".part";
 
     public string Folder { get; } = folder;
 
@@ -35,16 +36,25 @@ sealed partial class SaveHistory(string folder, int keep, IWallClock wallClock)
         return [.. copies.OrderByDescending(c => c.Copy.TakenUtc).ThenByDescending(c => c.Number).Select(c => c.Copy)];
     }
 
-    /// <summary>Copies the database behind the connection (the caller rotates); null, with a warning, when no copy could be made.</summary>
+    /// <summary>
+    /// Copies the database behind the connection (the caller rotates); null, with a warning, when no copy could be
+    /// made. The copy is made under a name of its own and takes its place only once checked, so a copy cut short
+    /// (a full disk, a kill) is never listed.
+    /// </summary>
     public SaveCopy? Add(SqliteConnection source)
     {
         var taken = wallClock.UtcNow;
-        string? path = null;
+        string? part = null;
         try
         {
             Directory.CreateDirectory(Folder);
-            path = FreeName(taken);
-            using (var copy = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
+            foreach (var left in Directory.EnumerateFiles(Folder, "*" + PartEnding + "*"))
+            {
+                TryDelete(left);
+            }
+            var path = FreeName(taken);
+            part = path + PartEnding;
+            using (var copy = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = part, Pooling = false }.ToString()))
             {
                 copy.Open();
                 source.BackupDatabase(copy);
@@ -56,15 +66,16 @@ sealed partial class SaveHistory(string folder, int keep, IWallClock wallClock)
                     throw new IOException($"the copy failed its check ({check})");
                 }
             }
+            File.Move(part, path);
             return new SaveCopy(path, DateTime.SpecifyKind(new DateTime(taken.Ticks - taken.Ticks % TimeSpan.TicksPerSecond), DateTimeKind.Utc));
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"No copy of the save was kept: {e.Message}");
-            if (path is not null)
+            if (part is not null)
             {
-                TryDelete(path);
-                TryDelete(path + "-journal");
+                TryDelete(part);
+                TryDelete(part + "-journal");
             }
             return null;
         }

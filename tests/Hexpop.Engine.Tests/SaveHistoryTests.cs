@@ -121,6 +121,25 @@ public class SaveHistoryTests
     }
 
     [Fact]
+    public void A_copy_cut_short_is_never_listed_and_goes_with_the_next_copy()
+    {
+        using var folder = new TempFolder();
+        using var store = new SqliteStore(Path.Combine(folder.Path, "save.db"), new ManualWallClock(Start));
+        store.SetInt("passed", 1);
+        store.KeepCopy();
+        var history = Path.GetDirectoryName(store.Copies[0].Path)!;
+        // What a kill in the middle of a copy leaves.
+        File.WriteAllBytes(Path.Combine(history, "save-20260501-130000.db.part"), new byte[4096]);
+        File.WriteAllBytes(Path.Combine(history, "save-20260501-130000.db.part-journal"), new byte[512]);
+
+        Assert.Single(store.Copies);
+        store.KeepCopy();
+
+        Assert.Equal(2, store.Copies.Count);
+        Assert.Equal(2, Directory.GetFiles(history).Length);
+    }
+
+    [Fact]
     public void No_copy_is_kept_of_a_save_that_is_not_written()
     {
         using var folder = new TempFolder();
