@@ -166,6 +166,10 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     public void Dispose()
     {
         Flush(now: true);
+        if (connection is not null && !Saved)
+        {
+            Log.Error($"The save '{FilePath}' was closed with {unsaved.Count} changes it could not write.");
+        }
         upsert?.Dispose();
         delete?.Dispose();
         deleteAll?.Dispose();
