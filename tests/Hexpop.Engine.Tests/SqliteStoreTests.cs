@@ -78,6 +78,7 @@ public class SqliteStoreTests
         { "256 random bytes in one page", Rows - 150, StoreNoticeKind.Recovered },
         { "three pages overwritten", Rows - 3 * 250, StoreNoticeKind.Recovered },
         { "the file header overwritten", Rows, StoreNoticeKind.Recovered },
+        { "a page overwritten, the latest rows in its log", Rows - 250, StoreNoticeKind.Recovered },
         { "garbage bytes", 0, StoreNoticeKind.StartedAfresh },
         { "a folder in its place", 0, StoreNoticeKind.StartedAfresh },
         { "a kv table without its value column", 0, StoreNoticeKind.StartedAfresh },
@@ -91,7 +92,8 @@ public class SqliteStoreTests
         using var folder = new TempFolder();
         var file = Path.Combine(folder.Path, "save.db");
         MakeDamaged(file, damage);
-        var damagedBytes = File.Exists(file) ? File.ReadAllBytes(file) : null;
+        // A damaged file with a log beside it is kept with its log brought in, as SQLite shows it.
+        var damagedBytes = File.Exists(file) && !File.Exists(file + "-wal") ? File.ReadAllBytes(file) : null;
         StoreNotice? notice = null;
         string? kept = null;
         var errors = StoreFiles.Logged(LogLevel.Error, () =>
@@ -194,6 +196,12 @@ public class SqliteStoreTests
             File.WriteAllBytes(file, Encoding.ASCII.GetBytes(new string('x', 5000)));
             return;
         }
+        if (damage == "a page overwritten, the latest rows in its log")
+        {
+            WithRowsInTheLog(file);
+            Scribble(file, 4 * 4096, Encoding.ASCII.GetBytes(new string('#', 4096)));
+            return;
+        }
         StoreFiles.Fill(file, Rows);
         switch (damage)
         {
@@ -224,6 +232,30 @@ public class SqliteStoreTests
                 Scribble(file, 0, new byte[100]);
                 break;
         }
+    }
+
+    /// <summary>A save whose last 500 rows are only in its write-ahead log, as a crash leaves it.</summary>
+    static void WithRowsInTheLog(string file)
+    {
+        var build = file + ".build";
+        StoreFiles.Fill(build, Rows - 500);
+        // A second connection keeps the store's closing from bringing the log into the file.
+        using var holder = StoreFiles.Open(build);
+        using (var read = holder.CreateCommand())
+        {
+            read.CommandText = "SELECT count(*) FROM kv";
+            read.ExecuteScalar();
+        }
+        using (var store = new SqliteStore(build))
+        {
+            for (var i = Rows - 500; i < Rows; i++)
+            {
+                store.SetInt(StoreFiles.Key(i), i);
+            }
+        }
+        File.Copy(build, file);
+        File.Copy(build + "-wal", file + "-wal");
+        Assert.True(new FileInfo(file + "-wal").Length > 500 * 4096);
     }
 
     static void Scribble(string file, long at, byte[] bytes)
