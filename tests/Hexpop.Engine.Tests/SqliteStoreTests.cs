@@ -41,6 +41,24 @@ public class SqliteStoreTests
         static string Show<T>(T value, T defaultValue) => Equals(value, defaultValue) ? "default" : Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)!;
     }
 
+    [Theory]
+    [InlineData(9223372036854775807L, int.MaxValue)]
+    [InlineData(2147483648L, int.MaxValue)]
+    [InlineData(-9223372036854775808L, int.MinValue)]
+    [InlineData(-5L, -5)]
+    public void A_stored_integer_past_the_32_bit_range_reads_saturated_instead_of_wrapped(long stored, int read)
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "save.db");
+        StoreFiles.Fill(file, 1);
+        StoreFiles.Run(file, $"UPDATE kv SET v = {stored} WHERE k = 'key0000'");
+
+        using var store = new SqliteStore(file);
+
+        Assert.Equal(read, store.GetInt(StoreFiles.Key(0)));
+        Assert.Null(store.SetAsidePath);
+    }
+
     [Fact]
     public void Deleting_one_key_or_all_keys_lasts_across_a_reopen()
     {
