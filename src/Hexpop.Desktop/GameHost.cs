@@ -58,6 +58,11 @@ public static class GameHost
             using var setup = RunSetup.Prepare(options, content, checks, dataDir, unusable is null, notes);
             return Run(options, setup, early ?? late, startFrame, notes);
         }
+        catch (StoreUnavailableException e)
+        {
+            Log.Error(e.Message);
+            return Failed;
+        }
         catch (Exception e)
         {
             Log.Error($"The run failed: {e}");

@@ -14,4 +14,10 @@ public sealed class MemoryStore : IKeyValueStore
     public bool HasKey(string key) => values.ContainsKey(key);
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
+    public StoreNotice? TakeNotice() => null;
+    public IReadOnlyList<SaveCopy> Copies => [];
+    public void KeepCopy()
+    {
+    }
+    public bool Restore(SaveCopy copy) => false;
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Hexpop.Engine;
@@ -6,252 +5,301 @@ namespace Hexpop.Engine;
 /// <summary>
 /// The persistent store in one SQLite file (write-ahead log, full sync): every write is its own committed
 /// transaction, durable when the call returns. Values keep their kind; reads come from a copy held in memory.
-/// A file that is corrupt or cannot be opened is moved aside under a timestamped name, with an error in the log,
-/// and a fresh store starts; a file that is merely busy or unreadable for another reason is left alone and the
-/// constructor throws.
+/// A damaged file is kept under a timestamped name and every row that still reads is carried into a fresh store.
+/// A file that cannot be written (read-only, a full disk) leaves the game running on the values in memory, which
+/// go to the file with the next write that succeeds. A file held by another program is waited for, then refused.
+/// After each won level a copy goes into the save's history, from which one can be put back.
 /// </summary>
 public sealed class SqliteStore : IKeyValueStore, IDisposable
 {
-    const int IntKind = 0;
-    const int FloatKind = 1;
-    const int StringKind = 2;
+    /// <summary>Copies of the save its history keeps.</summary>
+    public const int CopiesKept = 5;
+
+    const int WriteWaitSeconds = 1;
+    static readonly TimeSpan DefaultLockWait = TimeSpan.FromSeconds(10);
 
     readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
-    readonly SqliteConnection connection;
-    readonly SqliteCommand upsert;
-    readonly SqliteCommand delete;
-    readonly SqliteCommand deleteAll;
-    readonly SqliteParameter keyParam;
-    readonly SqliteParameter kindParam;
-    readonly SqliteParameter valueParam;
-    readonly SqliteParameter deleteKeyParam;
+    // Values set or deleted (null) that are not in the file yet.
+    readonly Dictionary<string, StoredValue?> unsaved = new(StringComparer.Ordinal);
+    readonly Queue<StoreNotice> notices = new();
+    readonly SaveHistory history;
+    SqliteConnection? connection;
+    SqliteCommand? upsert;
+    SqliteCommand? delete;
+    SqliteCommand? deleteAll;
+    bool clearUnsaved;
+    bool failing;
+    long failedAt;
+    bool toldCannotWrite;
 
-    public SqliteStore(string path, IWallClock? wallClock = null)
+    public SqliteStore(string path, IWallClock? wallClock = null, TimeSpan? lockWait = null)
     {
         FilePath = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(FilePath);
-        if (!string.IsNullOrEmpty(folder))
+        wallClock ??= new SystemWallClock();
+        var folder = Path.GetDirectoryName(FilePath) ?? ".";
+        history = new SaveHistory(Path.Combine(folder, SaveHistory.FolderName), CopiesKept, wallClock);
+        try
         {
             Directory.CreateDirectory(folder);
         }
-        connection = OpenOrSetAside(wallClock ?? new SystemWallClock());
-
-        upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO kv(k, kind, v) VALUES($k, $kind, $v) ON CONFLICT(k) DO UPDATE SET kind = excluded.kind, v = excluded.v";
-        keyParam = upsert.Parameters.Add("$k", SqliteType.Text);
-        kindParam = upsert.Parameters.Add("$kind", SqliteType.Integer);
-        // No declared type: the value binds as INTEGER, REAL or TEXT after its own kind.
-        valueParam = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$v" });
-        upsert.Prepare();
-
-        delete = connection.CreateCommand();
-        delete.CommandText = "DELETE FROM kv WHERE k = $k";
-        deleteKeyParam = delete.Parameters.Add("$k", SqliteType.Text);
-        delete.Prepare();
-
-        deleteAll = connection.CreateCommand();
-        deleteAll.CommandText = "DELETE FROM kv";
-        deleteAll.Prepare();
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save's folder '{folder}' cannot be made: {e.Message}");
+        }
+        var opening = new SaveOpening(FilePath, wallClock);
+        var opened = opening.Open(lockWait ?? DefaultLockWait);
+        foreach (var (key, value) in opening.Values)
+        {
+            values[key] = value;
+            if (opening.Salvaged)
+            {
+                unsaved[key] = value;
+            }
+        }
+        foreach (var notice in opening.Notices)
+        {
+            notices.Enqueue(notice);
+        }
+        // A save that is read-only or could not be made is said once already.
+        toldCannotWrite = opened is null;
+        SetAsidePath = opening.SetAsidePath;
+        Attach(opened);
     }
 
     public string FilePath { get; }
 
-    /// <summary>Where an unusable file was moved when this store opened; null when the file was fine.</summary>
-    public string? SetAsidePath { get; private set; }
+    /// <summary>Where a damaged file was kept when this store opened; null when the file was fine.</summary>
+    public string? SetAsidePath { get; }
+
+    /// <summary>False while the values in memory are not all in the file (read-only, a failing disk).</summary>
+    public bool Saved => connection is not null && unsaved.Count == 0 && !clearUnsaved;
+
+    public IReadOnlyList<SaveCopy> Copies => history.List();
+
+    /// <summary>
+    /// After a failed write the next attempt waits this long, the values staying in memory meanwhile: a file held by
+    /// another program costs a frame a second at each attempt.
+    /// </summary>
+    internal TimeSpan RetryAfterFailure { get; set; } = TimeSpan.FromSeconds(5);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == IntKind ? v.Int : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == StoredValue.IntKind ? v.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == FloatKind ? v.Float : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == StoredValue.FloatKind ? v.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == StringKind ? v.Text ?? "" : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == StoredValue.StringKind ? v.Text ?? "" : defaultValue;
 
-    public void SetInt(string key, int value)
-    {
-        Write(key, IntKind, value);
-        values[key] = new StoredValue(IntKind, value, 0f, null);
-    }
+    public void SetInt(string key, int value) => Put(key, new StoredValue(StoredValue.IntKind, value, 0f, null));
 
-    public void SetFloat(string key, float value)
-    {
-        Write(key, FloatKind, (double)value);
-        values[key] = new StoredValue(FloatKind, 0, value, null);
-    }
+    public void SetFloat(string key, float value) => Put(key, new StoredValue(StoredValue.FloatKind, 0, value, null));
 
-    public void SetString(string key, string value)
-    {
-        var text = value ?? "";
-        Write(key, StringKind, text);
-        values[key] = new StoredValue(StringKind, 0, 0f, text);
-    }
+    public void SetString(string key, string value) => Put(key, new StoredValue(StoredValue.StringKind, 0, 0f, value ?? ""));
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public void DeleteKey(string key)
-    {
-        using (var transaction = connection.BeginTransaction())
-        {
-            delete.Transaction = transaction;
-            deleteKeyParam.Value = key;
-            delete.ExecuteNonQuery();
-            transaction.Commit();
-        }
-        values.Remove(key);
-    }
+    public void DeleteKey(string key) => Put(key, null);
 
     public void DeleteAll()
     {
-        using (var transaction = connection.BeginTransaction())
-        {
-            deleteAll.Transaction = transaction;
-            deleteAll.ExecuteNonQuery();
-            transaction.Commit();
-        }
         values.Clear();
+        unsaved.Clear();
+        clearUnsaved = true;
+        Flush();
+    }
+
+    public StoreNotice? TakeNotice() => notices.TryDequeue(out var notice) ? notice : null;
+
+    public void KeepCopy()
+    {
+        if (connection is null || !Saved)
+        {
+            Log.Warning("No copy of the save was kept: the save itself is not written.");
+            return;
+        }
+        if (history.Add(connection) is not null)
+        {
+            history.Rotate();
+        }
+    }
+
+    public bool Restore(SaveCopy copy)
+    {
+        if (connection is null || !Saved)
+        {
+            Log.Warning($"The copy '{copy.Path}' was not put back: the save cannot be written now.");
+            return false;
+        }
+        try
+        {
+            using var source = SaveFile.Connect(copy.Path, SqliteOpenMode.ReadOnly, WriteWaitSeconds);
+            source.Open();
+            if (SaveFile.Inspect(source) is { } fault)
+            {
+                Log.Error($"The copy '{copy.Path}' was not put back: {fault}.");
+                return false;
+            }
+            if (history.Add(connection) is null)
+            {
+                Log.Error($"The copy '{copy.Path}' was not put back: the save it would replace could not be kept.");
+                return false;
+            }
+            source.BackupDatabase(connection);
+            SaveFile.Prepare(connection, FilePath);
+            if (SaveFile.Load(connection, values) is { } problem)
+            {
+                Log.Warning($"The copy '{copy.Path}' put back: {problem}");
+            }
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"The copy '{copy.Path}' was not put back: {e.Message}");
+            return false;
+        }
+        history.Rotate();
+        Log.Info($"Put back the copy of the save '{copy.Path}'; the save it replaced was kept as a copy.");
+        notices.Enqueue(new StoreNotice(StoreNoticeKind.Restored, CopyTaken: copy.TakenUtc));
+        return true;
     }
 
     public void Dispose()
     {
-        upsert.Dispose();
-        delete.Dispose();
-        deleteAll.Dispose();
-        connection.Dispose();
+        Flush(now: true);
+        if (connection is not null && !Saved)
+        {
+            Log.Error($"The save '{FilePath}' was closed with {unsaved.Count} changes it could not write.");
+        }
+        upsert?.Dispose();
+        delete?.Dispose();
+        deleteAll?.Dispose();
+        connection?.Dispose();
     }
 
-    void Write(string key, int kind, object value)
+    void Put(string key, StoredValue? value)
     {
-        using var transaction = connection.BeginTransaction();
-        upsert.Transaction = transaction;
-        keyParam.Value = key;
-        kindParam.Value = kind;
-        valueParam.Value = value;
-        upsert.ExecuteNonQuery();
-        transaction.Commit();
-    }
-
-    SqliteConnection OpenOrSetAside(IWallClock wallClock)
-    {
-        try
+        if (value is { } v)
         {
-            return Open();
-        }
-        catch (SqliteException e) when (IsUnusable(e))
-        {
-            SetAside(wallClock, e.Message);
-        }
-        catch (UnusableStoreException e)
-        {
-            SetAside(wallClock, e.Message);
-        }
-        return Open();
-    }
-
-    /// <summary>Opens the file, checks it and reads every value; throws when the file is not a sound store.</summary>
-    SqliteConnection Open()
-    {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = FilePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        };
-        var c = new SqliteConnection(builder.ToString());
-        try
-        {
-            c.Open();
-            var check = Scalar(c, "PRAGMA quick_check");
-            if (check != "ok")
-            {
-                throw new UnusableStoreException($"integrity check failed: {check}");
-            }
-            var journal = Scalar(c, "PRAGMA journal_mode=WAL");
-            if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
-            {
-                throw new UnusableStoreException($"write-ahead log refused (journal mode '{journal}')");
-            }
-            Scalar(c, "PRAGMA synchronous=FULL");
-            Scalar(c, "CREATE TABLE IF NOT EXISTS kv (k TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, v) WITHOUT ROWID");
-            Load(c);
-            return c;
-        }
-        catch
-        {
-            c.Dispose();
-            throw;
-        }
-    }
-
-    void Load(SqliteConnection c)
-    {
-        values.Clear();
-        using var command = c.CreateCommand();
-        command.CommandText = "SELECT k, kind, v FROM kv";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = reader.GetString(0);
-            var kind = reader.GetInt32(1);
-            var isNull = reader.IsDBNull(2);
-            values[key] = kind switch
-            {
-                IntKind when !isNull => new StoredValue(IntKind, (int)reader.GetInt64(2), 0f, null),
-                // SQLite keeps a NaN as NULL.
-                FloatKind => new StoredValue(FloatKind, 0, isNull ? float.NaN : (float)reader.GetDouble(2), null),
-                StringKind => new StoredValue(StringKind, 0, 0f, isNull ? "" : reader.GetString(2)),
-                _ => throw new UnusableStoreException($"key '{key}' holds an unknown kind {kind}"),
-            };
-        }
-    }
-
-    void SetAside(IWallClock wallClock, string reason)
-    {
-        var stamp = wallClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{FilePath}.corrupt-{stamp}";
-        for (var n = 2; Exists(target); n++)
-        {
-            target = $"{FilePath}.corrupt-{stamp}-{n}";
-        }
-        Move(FilePath, target);
-        foreach (var sidecar in new[] { "-wal", "-shm", "-journal" })
-        {
-            if (File.Exists(FilePath + sidecar))
-            {
-                Move(FilePath + sidecar, target + sidecar);
-            }
-        }
-        SetAsidePath = target;
-        Log.Error($"Store file '{FilePath}' is unusable ({reason}); moved it to '{target}' and started a fresh store.");
-    }
-
-    static bool IsUnusable(SqliteException e) => e.SqliteErrorCode is
-        11 // corrupt
-        or 26 // not a database
-        or 14; // cannot open (a folder in its place, say)
-
-    static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
-
-    static void Move(string from, string to)
-    {
-        if (Directory.Exists(from))
-        {
-            Directory.Move(from, to);
+            values[key] = v;
         }
         else
         {
-            File.Move(from, to);
+            values.Remove(key);
+        }
+        unsaved[key] = value;
+        Flush();
+    }
+
+    /// <summary>Writes every value not yet in the file, in one transaction; a failure keeps them for the next write.</summary>
+    void Flush(bool now = false)
+    {
+        if (connection is null || Saved || (failing && !now && Environment.TickCount64 - failedAt < RetryAfterFailure.TotalMilliseconds))
+        {
+            return;
+        }
+        var error = TryWrite();
+        if (error is null)
+        {
+            if (failing)
+            {
+                failing = false;
+                Log.Info($"The save '{FilePath}' can be written again; nothing was lost.");
+            }
+            return;
+        }
+        failedAt = Environment.TickCount64;
+        if (!failing)
+        {
+            failing = true;
+            Log.Error($"The save '{FilePath}' cannot be written ({error.Message}); the game goes on and writes it as soon as it can.");
+        }
+        if (!toldCannotWrite)
+        {
+            toldCannotWrite = true;
+            notices.Enqueue(new StoreNotice(StoreNoticeKind.CannotWrite));
         }
     }
 
-    static string? Scalar(SqliteConnection c, string sql)
+    SqliteException? TryWrite()
     {
-        using var command = c.CreateCommand();
-        command.CommandText = sql;
-        return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+        SqliteTransaction? transaction = null;
+        try
+        {
+            transaction = connection!.BeginTransaction();
+            if (clearUnsaved)
+            {
+                deleteAll!.Transaction = transaction;
+                deleteAll.ExecuteNonQuery();
+            }
+            foreach (var (key, value) in unsaved)
+            {
+                if (value is { } v)
+                {
+                    upsert!.Transaction = transaction;
+                    upsert.Parameters[0].Value = key;
+                    upsert.Parameters[1].Value = v.Kind;
+                    // Bound as INTEGER, REAL or TEXT after its own kind.
+                    upsert.Parameters[2].Value = v.Kind switch
+                    {
+                        StoredValue.IntKind => v.Int,
+                        StoredValue.FloatKind => (double)v.Float,
+                        _ => v.Text!,
+                    };
+                    upsert.ExecuteNonQuery();
+                }
+                else
+                {
+                    delete!.Transaction = transaction;
+                    delete.Parameters[0].Value = key;
+                    delete.ExecuteNonQuery();
+                }
+            }
+            transaction.Commit();
+            unsaved.Clear();
+            clearUnsaved = false;
+            return null;
+        }
+        catch (SqliteException e)
+        {
+            return e;
+        }
+        finally
+        {
+            try
+            {
+                transaction?.Dispose();
+            }
+            catch (SqliteException)
+            {
+                // SQLite may have rolled the transaction back itself.
+            }
+        }
     }
 
-    readonly record struct StoredValue(int Kind, int Int, float Float, string? Text);
-
-    sealed class UnusableStoreException(string message) : Exception(message);
+    void Attach(SqliteConnection? c)
+    {
+        connection = c;
+        if (c is null)
+        {
+            return;
+        }
+        upsert = c.CreateCommand();
+        upsert.CommandText = "INSERT INTO kv(k, kind, v) VALUES($k, $kind, $v) ON CONFLICT(k) DO UPDATE SET kind = excluded.kind, v = excluded.v";
+        upsert.Parameters.Add("$k", SqliteType.Text);
+        upsert.Parameters.Add("$kind", SqliteType.Integer);
+        upsert.Parameters.Add(new SqliteParameter { ParameterName = "$v" });
+        delete = c.CreateCommand();
+        delete.CommandText = "DELETE FROM kv WHERE k = $k";
+        delete.Parameters.Add("$k", SqliteType.Text);
+        deleteAll = c.CreateCommand();
+        deleteAll.CommandText = "DELETE FROM kv";
+        foreach (var command in new[] { upsert, delete, deleteAll })
+        {
+            // Another program holding the file costs a frame at most a second, then the write waits in memory.
+            command.CommandTimeout = WriteWaitSeconds;
+            command.Prepare();
+        }
+        // Values carried out of a damaged file, or set before the file could be opened.
+        Flush();
+    }
 }

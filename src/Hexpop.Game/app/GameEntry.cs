@@ -27,6 +27,7 @@ public static class GameEntry
         ScreenTemplates.Register(loop.Templates);
         FrameworkState.Register();
         LoadingSceneUI.Create(loop.World);
+        SaveStatus.Create(loop.World, store);
         if (options.Level is not { } level)
         {
             scenes.Load(LoginScene.SceneName);
@@ -53,6 +54,7 @@ public static class GameEntry
         LoadingSceneUI.Reset();
         AppLifecycle.Reset();
         ContentRefusal.Reset();
+        SaveStatus.Reset();
         BaseUIAnimation.bClickButton = true;
     }
 }

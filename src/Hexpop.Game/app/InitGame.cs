@@ -130,7 +130,8 @@ public sealed class InitGame : Behaviour
 
     /// <summary>
     /// Records a won level once the win board has shown its stars: the daily task, the loss count starting over,
-    /// the life the attempt cost given back (unless lives are unlimited), then the stars and score.
+    /// the life the attempt cost given back (unless lives are unlimited), then the stars and score; then a copy of the
+    /// save goes into its history.
     /// </summary>
     public static void WInData()
     {
@@ -144,6 +145,7 @@ public sealed class InitGame : Behaviour
             Lives.AddLove(1);
         }
         user.SetNowPassLevelNumber(level.iNowSelectLevelIndex, level.iNowStar, GameUI.Instance.iNowScore);
+        SaveStatus.Store?.KeepCopy();
     }
 
     protected override void OnAttached()

@@ -2,7 +2,7 @@ using Hexpop.Engine;
 
 namespace Hexpop.Game.app;
 
-/// <summary>The templates of the level-start, lives, end-of-level, pause and settings panels.</summary>
+/// <summary>The templates of the level-start, lives, end-of-level, pause and settings panels, and the settings' own panels.</summary>
 public static class LoopTemplates
 {
     public static void Register(Templates templates)
@@ -15,5 +15,6 @@ public static class LoopTemplates
         templates.Register(QuitUIPanel.TemplatePath, QuitUIPanel.Build);
         templates.Register(set1Panel.TemplatePath, set1Panel.Build);
         templates.Register(yuyanPanel.TemplatePath, yuyanPanel.Build);
+        templates.Register(SaveHistoryPanel.TemplatePath, SaveHistoryPanel.Build);
     }
 }

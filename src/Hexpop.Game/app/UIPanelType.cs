@@ -52,4 +52,5 @@ public enum UIPanelType
     Qiandao7Panel = 46,
     GuideMinPanel = 47,
     GuideMaxPanel = 48,
+    SaveHistoryPanel = 49,
 }

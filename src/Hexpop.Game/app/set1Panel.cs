@@ -59,6 +59,7 @@ public sealed class set1Panel : BasePanel
         settings.pushText.MaxWidth = TickTextWidth;
         settings.colourBlindText.MaxWidth = TickTextWidth;
         (settings.language, settings.languageText) = UIBuild.LabelledButton(root, "language", UIPictures.BlueButton, new Vector2(360f, 100f), new Vector2(0f, -180f), 34f);
+        SaveHistoryButton.Add(root, new Vector2(0f, -290f));
         root.AddBehaviour(settings);
         return root;
     }

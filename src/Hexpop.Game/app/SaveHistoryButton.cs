@@ -1,0 +1,34 @@
+using System.Numerics;
+using Hexpop.Engine;
+
+namespace Hexpop.Game.app;
+
+/// <summary>The settings panel's button to the saved copies: its text follows the language, a press opens their panel.</summary>
+public sealed class SaveHistoryButton : Behaviour
+{
+    Label text = null!;
+
+    public static void Add(Node panel, Vector2 at)
+    {
+        var (button, label) = UIBuild.LabelledButton(panel, "saves", UIPictures.BlueButton, new Vector2(360f, 100f), at, 34f);
+        button.Node.AddBehaviour(new SaveHistoryButton { text = label });
+        button.Click += () =>
+        {
+            if (panel.GetBehaviour<BasePanel>() is { canvasGroup.Interactable: true })
+            {
+                UISounds.Play("ButtonClick");
+                UI.Instance.OpenPanel(UIPanelType.SaveHistoryPanel);
+            }
+        };
+    }
+
+    protected override void Start()
+    {
+        ShowText();
+        LanguageChoice.Changed += ShowText;
+    }
+
+    protected override void OnDestroy() => LanguageChoice.Changed -= ShowText;
+
+    void ShowText() => BaseUIAnimation.SetLanguageFont("SettingsSaves", text);
+}
