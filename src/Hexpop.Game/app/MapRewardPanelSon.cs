@@ -64,7 +64,8 @@ public sealed class MapRewardPanelSon : Behaviour
         var needed = MapRewardData.Cell(row, "iStar");
         RType1 = MapRewardData.Cell(row, "Reward");
         RCount1 = MapRewardData.Cell(row, "RewardCount");
-        StarCount.Text = stars.ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
+        // Stars past the line's need add nothing to it: the line reads full, not "12/10".
+        StarCount.Text = Math.Min(stars, needed).ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
         RewardCount1.Text = "x" + RewardPopUp.ShownCount(RType1, RCount1).ToString(CultureInfo.InvariantCulture);
         RewardIcon1.Picture = RewardPopUp.PictureFolder + RType1.ToString(CultureInfo.InvariantCulture);
         BaseUIAnimation.SetLanguageFont("MapRewardUIBtn", RewardBtnText);
