@@ -12,8 +12,11 @@ public sealed class MapPanelUI : BasePanel
 {
     public const string TemplatePath = "Prefabs/Panel/maplistPanel";
 
-    const float WindowTop = 300f;
-    const float WindowBottom = -410f;
+    // The list's window lies inside the frame, below the subtitle, with room for an entry fading out at its edges.
+    const float WindowTop = 290f;
+    const float WindowBottom = -345f;
+    /// <summary>How far an entry may stick out of the window, fading, before it is gone.</summary>
+    const float FadeDistance = 30f;
     const float Spacing = 192f;
     const float WheelStep = 120f;
 
@@ -111,7 +114,7 @@ public sealed class MapPanelUI : BasePanel
         {
             var y = entry.Node.LocalPosition.Y + scroll;
             var over = Math.Max(y + half - WindowTop, WindowBottom - (y - half));
-            entry.SetShown(Math.Clamp(1f - (over / half), 0f, 1f));
+            entry.SetShown(Math.Clamp(1f - (over / FadeDistance), 0f, 1f));
         }
     }
 

@@ -30,6 +30,7 @@ public sealed class MapUI : Behaviour
     mapRewardIconClick summary = null!;
     Routine? goldCount;
     Routine? gbCount;
+    readonly List<(Vector2 Min, Vector2 Max)> covered = [];
 
     public static MapUI? action { get; private set; }
 
@@ -86,10 +87,41 @@ public sealed class MapUI : Behaviour
         ui.mapBtnHongdian = RedDot(menu.MapButton, new Vector2(34f, 34f));
         ui.mapToggleHongdian = RedDot(menu.Toggle, new Vector2(40f, 40f));
 
+        // What the display covers of the page; the chest's area reaches down over its two lines of text.
+        foreach (var part in new[] { "TopLeft", "TopCenter", "TopRight", "titlebar", "left", "right", "shop", "signin" })
+        {
+            ui.Covering(hud.Find(part)!);
+        }
+        ui.Covering(ui.summary.Node, new Vector2(0f, -60f), new Vector2(0f, 120f));
+        ui.Covering(menu.Toggle);
+
         ui.LodingUI = hud.AddChild("LodingUI");
         SceneCanvas.AddDimmer(ui.LodingUI, 0.35f);
         ui.LodingUI.ActiveSelf = false;
         hud.AddBehaviour(ui);
+    }
+
+    /// <summary>Whether a rectangle of the canvas (in canvas pixels) lies partly under the display's own parts.</summary>
+    public bool Covers(Vector2 min, Vector2 max)
+    {
+        foreach (var (a, b) in covered)
+        {
+            if (a.X < max.X && b.X > min.X && a.Y < max.Y && b.Y > min.Y)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Notes the area a part of the display takes on the canvas: its picture, moved and grown by as much as given.</summary>
+    void Covering(Node part, Vector2 shift = default, Vector2 grow = default)
+    {
+        var canvas = CanvasSpace.CanvasOf(part)!;
+        var half = (part.GetBehaviour<Sprite>()!.Size + grow) / 2f;
+        var a = CanvasSpace.PointOf(part, canvas, shift - half);
+        var b = CanvasSpace.PointOf(part, canvas, shift + half);
+        covered.Add((Vector2.Min(a, b), Vector2.Max(a, b)));
     }
 
     /// <summary>A small red dot on a button, hidden until something can be claimed.</summary>

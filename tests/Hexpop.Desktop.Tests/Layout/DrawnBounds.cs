@@ -1,0 +1,133 @@
+using System.Numerics;
+using Hexpop.Desktop.Rendering;
+using Hexpop.Desktop.Text;
+using Hexpop.Engine;
+
+namespace Hexpop.Desktop.Tests.Layout;
+
+/// <summary>One thing the renderer draws this frame: where it lands on the reference screen and when it is drawn.</summary>
+public sealed record DrawnPart(Drawable Drawable, int Order, ScreenBox Box, Canvas? Layer)
+{
+    public Node Node => Drawable.Node;
+}
+
+/// <summary>
+/// Where everything the renderer would draw lands, worked out the renderer's way: its own draw list and order,
+/// a sprite's size and pivot, and a label laid out in lines from the glyph advances of the atlas it is drawn from.
+/// </summary>
+public sealed class DrawnBounds(FontSet fonts, TextureCache textures)
+{
+    readonly DrawList list = new();
+    readonly List<TextLine> lines = [];
+    readonly ScaledAdvances advances = new();
+
+    public List<DrawnPart> Measure(EngineLoop loop)
+    {
+        list.Build(loop.World);
+        var box = Letterbox.Fit((int)Letterbox.ReferenceSize.X, (int)Letterbox.ReferenceSize.Y);
+        var world = ScreenViews.World(loop.Camera, box);
+        var canvas = ScreenViews.Canvas(box);
+        var parts = new List<DrawnPart>();
+        for (var i = 0; i < list.Items.Count; i++)
+        {
+            var item = list.Items[i];
+            var toScreen = item.Transform * (item.InCanvas ? canvas : world);
+            ScreenBox? drawn = item.Drawable switch
+            {
+                Sprite s => SpriteBox(s, toScreen, item.InCanvas),
+                Label l => LabelBox(l, toScreen, item.InCanvas),
+                Shape sh => Quad(new Vector2(-sh.Size.X / 2f, sh.Size.Y / 2f), sh.Size, toScreen),
+                _ => null,
+            };
+            if (drawn is { } b)
+            {
+                parts.Add(new DrawnPart(item.Drawable, i, b, item.Canvas));
+            }
+        }
+        return parts;
+    }
+
+    ScreenBox? SpriteBox(Sprite sprite, Matrix3x2 toScreen, bool inCanvas)
+    {
+        if (sprite.FillAmount <= 0f || sprite.Tint.A <= 0f)
+        {
+            return null;
+        }
+        var size = sprite.Size;
+        if (size == Vector2.Zero)
+        {
+            var texture = textures.Get(sprite.Picture);
+            size = new Vector2(texture.Width, texture.Height) * (inCanvas ? 1f : 0.01f);
+        }
+        return Quad(new Vector2(-sprite.Pivot.X * size.X, (1f - sprite.Pivot.Y) * size.Y), size, toScreen);
+    }
+
+    static ScreenBox Quad(Vector2 topLeft, Vector2 size, Matrix3x2 toScreen)
+    {
+        Span<Vector2> corners =
+        [
+            Vector2.Transform(topLeft, toScreen),
+            Vector2.Transform(topLeft + new Vector2(size.X, 0f), toScreen),
+            Vector2.Transform(topLeft + new Vector2(0f, -size.Y), toScreen),
+            Vector2.Transform(topLeft + new Vector2(size.X, -size.Y), toScreen),
+        ];
+        return ScreenBox.Around(corners);
+    }
+
+    /// <summary>The text block as the label drawer lays it out: lines centred on the node, placed by alignment.</summary>
+    ScreenBox? LabelBox(Label label, Matrix3x2 toScreen, bool inCanvas)
+    {
+        if (string.IsNullOrEmpty(label.Text) || label.Tint.A <= 0f || label.FontSize <= 0f)
+        {
+            return null;
+        }
+        var unit = inCanvas ? 1f : 0.01f;
+        var right = Vector2.TransformNormal(new Vector2(unit, 0f), toScreen);
+        var down = Vector2.TransformNormal(new Vector2(0f, -unit), toScreen);
+        var onScreen = label.FontSize * down.Length();
+        if (onScreen < 1f)
+        {
+            return null;
+        }
+        var atlas = fonts.For(FontSet.AtlasSizeFor(onScreen), label.Text);
+        var k = label.FontSize / atlas.Size;
+        advances.Atlas = atlas;
+        advances.Scale = k;
+        TextLayout.Layout(label.Text, label.MaxWidth, label.Spacing, advances, lines);
+        var lineHeight = atlas.LineHeight * k;
+        var origin = Vector2.Transform(Vector2.Zero, toScreen);
+        var top = -lines.Count * lineHeight / 2f;
+        ScreenBox? block = null;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var width = lines[l].Width;
+            if (width <= 0f)
+            {
+                continue;
+            }
+            var startX = label.Align switch
+            {
+                TextAlign.Left => 0f,
+                TextAlign.Right => -width,
+                _ => -width / 2f,
+            };
+            var lineTop = top + (l * lineHeight);
+            Span<Vector2> corners =
+            [
+                origin + (startX * right) + (lineTop * down),
+                origin + ((startX + width) * right) + ((lineTop + lineHeight) * down),
+            ];
+            var line = ScreenBox.Around(corners);
+            block = block is { } b ? b.Union(line) : line;
+        }
+        return block;
+    }
+
+    sealed class ScaledAdvances : IGlyphAdvances
+    {
+        public GlyphAtlas? Atlas { get; set; }
+        public float Scale { get; set; }
+
+        public float Advance(int codepoint) => Atlas!.Advance(codepoint) * Scale;
+    }
+}
