@@ -28,6 +28,7 @@ public sealed class MapManagerUI : Behaviour
     const float BottomClearance = 170f;
 
     Node? cloud;
+    Node? lockSign;
     Label? lockText;
     Node canvas = null!;
     int page;
@@ -77,13 +78,14 @@ public sealed class MapManagerUI : Behaviour
     }
 
     /// <summary>
-    /// A padlock and the level that opens the page, in the middle of the cover where the page opens into view;
-    /// sized in screen pixels whatever the page's own scale.
+    /// A padlock and the level that opens the page, in the middle of the screen however the page is moved or
+    /// zoomed, so it never slides under the map's display; sized in screen pixels.
     /// </summary>
     void AddLockSign(Node on)
     {
         var sign = on.AddChild("Lock");
-        sign.LocalScale = new Vector2(1f / MapPageGeometry.PageScale(page));
+        lockSign = sign;
+        KeepSignInView();
         sign.AddBehaviour(new Sprite { Picture = LockPicture, Size = new Vector2(256f), SortOrder = CloudOrder + 1 });
         var plaque = sign.AddChild("plaque");
         plaque.LocalPosition = new Vector3(0f, -190f, 0f);
@@ -92,6 +94,19 @@ public sealed class MapManagerUI : Behaviour
         lockText.SortOrder = CloudOrder + 2;
         lockText.MaxWidth = 500f;
         ShowLockText();
+    }
+
+    protected override void Update() => KeepSignInView();
+
+    void KeepSignInView()
+    {
+        if (lockSign is null || lockSign.IsDestroyed)
+        {
+            return;
+        }
+        var scale = Node.LocalScale.X;
+        lockSign.LocalScale = new Vector2(1f / scale);
+        lockSign.LocalPosition = new Vector3(-Node.LocalPosition.X / scale, -Node.LocalPosition.Y / scale, 0f);
     }
 
     void ShowLockText()

@@ -70,6 +70,8 @@ public sealed class MapUI : Behaviour
 
         UIBuild.Picture(hud, "titlebar", UIPictures.Ribbon, new Vector2(460f, 98f), new Vector2(0f, 490f));
         ui.pageName = UIBuild.Text(hud, "MapName", "", 38f, new Vector2(0f, 497f), Rgba.White, 3f);
+        // A long name is drawn smaller, inside the ribbon's band.
+        ui.pageName.FitWidth = 380f;
         var previous = UIBuild.Button(hud, "left", UIPictures.Arrow, new Vector2(88f, 88f), new Vector2(-300f, 490f));
         previous.Node.GetBehaviour<Sprite>()!.FlipX = true;
         previous.Click += () => ui.Turn(-1);

@@ -121,6 +121,7 @@ public sealed class WinPanmove : Behaviour
         }
         raised = true;
         SceneCanvas.BringToFront(Node);
+        HideLevelDisplay();
         winUIload();
         for (var i = 0; i < yanhua.Length; i++)
         {
@@ -128,6 +129,19 @@ public sealed class WinPanmove : Behaviour
             Sparkle(yanhua[i], i);
         }
         Movepanel1.LocalMoveTo(Shown, RiseSeconds).SetEase(Ease.InSine).OnComplete(() => StartRoutine(StarRoutine()));
+    }
+
+    /// <summary>The level's own display (its top bar and the pause button) goes while the board is up.</summary>
+    void HideLevelDisplay()
+    {
+        var canvas = Node.Parent!;
+        foreach (var part in new[] { canvas.Find("PauseBtn"), canvas.Parent?.Find("LevelHud") })
+        {
+            if (part is not null)
+            {
+                part.ActiveSelf = false;
+            }
+        }
     }
 
     void winUIload()

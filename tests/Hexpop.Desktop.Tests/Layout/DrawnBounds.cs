@@ -13,13 +13,12 @@ public sealed record DrawnPart(Drawable Drawable, int Order, ScreenBox Box, Canv
 
 /// <summary>
 /// Where everything the renderer would draw lands, worked out the renderer's way: its own draw list and order,
-/// a sprite's size and pivot, and a label laid out in lines from the glyph advances of the atlas it is drawn from.
+/// a sprite's size and pivot, and a label laid out by the label drawer's own layout.
 /// </summary>
 public sealed class DrawnBounds(FontSet fonts, TextureCache textures)
 {
     readonly DrawList list = new();
-    readonly List<TextLine> lines = [];
-    readonly ScaledAdvances advances = new();
+    readonly LabelLayout layout = new(fonts);
 
     public List<DrawnPart> Measure(EngineLoop loop)
     {
@@ -77,30 +76,16 @@ public sealed class DrawnBounds(FontSet fonts, TextureCache textures)
     /// <summary>The text block as the label drawer lays it out: lines centred on the node, placed by alignment.</summary>
     ScreenBox? LabelBox(Label label, Matrix3x2 toScreen, bool inCanvas)
     {
-        if (string.IsNullOrEmpty(label.Text) || label.Tint.A <= 0f || label.FontSize <= 0f)
+        if (!layout.Lay(label, toScreen, inCanvas))
         {
             return null;
         }
-        var unit = inCanvas ? 1f : 0.01f;
-        var right = Vector2.TransformNormal(new Vector2(unit, 0f), toScreen);
-        var down = Vector2.TransformNormal(new Vector2(0f, -unit), toScreen);
-        var onScreen = label.FontSize * down.Length();
-        if (onScreen < 1f)
-        {
-            return null;
-        }
-        var atlas = fonts.For(FontSet.AtlasSizeFor(onScreen), label.Text);
-        var k = label.FontSize / atlas.Size;
-        advances.Atlas = atlas;
-        advances.Scale = k;
-        TextLayout.Layout(label.Text, label.MaxWidth, label.Spacing, advances, lines);
-        var lineHeight = atlas.LineHeight * k;
         var origin = Vector2.Transform(Vector2.Zero, toScreen);
-        var top = -lines.Count * lineHeight / 2f;
+        var top = -layout.Lines.Count * layout.LineHeight / 2f;
         ScreenBox? block = null;
-        for (var l = 0; l < lines.Count; l++)
+        for (var l = 0; l < layout.Lines.Count; l++)
         {
-            var width = lines[l].Width;
+            var width = layout.Lines[l].Width;
             if (width <= 0f)
             {
                 continue;
@@ -111,23 +96,15 @@ public sealed class DrawnBounds(FontSet fonts, TextureCache textures)
                 TextAlign.Right => -width,
                 _ => -width / 2f,
             };
-            var lineTop = top + (l * lineHeight);
+            var lineTop = top + (l * layout.LineHeight);
             Span<Vector2> corners =
             [
-                origin + (startX * right) + (lineTop * down),
-                origin + ((startX + width) * right) + ((lineTop + lineHeight) * down),
+                origin + (startX * layout.Right) + (lineTop * layout.Down),
+                origin + ((startX + width) * layout.Right) + ((lineTop + layout.LineHeight) * layout.Down),
             ];
             var line = ScreenBox.Around(corners);
             block = block is { } b ? b.Union(line) : line;
         }
         return block;
-    }
-
-    sealed class ScaledAdvances : IGlyphAdvances
-    {
-        public GlyphAtlas? Atlas { get; set; }
-        public float Scale { get; set; }
-
-        public float Advance(int codepoint) => Atlas!.Advance(codepoint) * Scale;
     }
 }

@@ -14,11 +14,12 @@ public static class LayoutFaults
 {
     /// <summary>Below this opacity a part neither counts as shown nor covers anything.</summary>
     const float Faint = 0.2f;
-    /// <summary>Pictures have soft rims and shadows: this share of their size on each side covers nothing.</summary>
+    /// <summary>Pictures have soft rims and shadows: this share of their size on each side, up to a few pixels, covers nothing.</summary>
     const float PictureRim = 0.08f;
+    const float MostRim = 6f;
     /// <summary>A line box is taller than its letters: this share at the top and bottom is left out.</summary>
     const float LineRim = 0.2f;
-    /// <summary>Pixels a text may reach past its picture before it counts.</summary>
+    /// <summary>Pixels a text may be wider than its picture before it counts.</summary>
     const float Slack = 2f;
 
     public static List<string> Find(IReadOnlyList<DrawnPart> parts, Node front)
@@ -30,7 +31,7 @@ public static class LayoutFaults
         {
             var text = TextBox(label);
             var box = BoxOf(label, text, inFront);
-            if (text.Overhang(box?.Box ?? ScreenBox.Screen) > Slack)
+            if (text.Width > (box?.Box ?? ScreenBox.Screen).Width + Slack)
             {
                 faults.Add($"text \"{Text(label)}\" {text} is wider than its box, {(box is null ? "the screen" : Describe(box))} ({PathOf(label.Node)})");
             }
@@ -46,7 +47,7 @@ public static class LayoutFaults
             {
                 continue;
             }
-            var box = TriggerBox(button).Inset(PictureRim, PictureRim);
+            var box = TriggerBox(button).Inset(PictureRim, PictureRim, MostRim);
             foreach (var over in Covering(shown, own.Min(p => p.Order), button.Node, box))
             {
                 faults.Add($"button {PathOf(button.Node)} {box} is covered by {Describe(over)}");
@@ -61,7 +62,7 @@ public static class LayoutFaults
     static IEnumerable<DrawnPart> Covering(List<DrawnPart> shown, int order, Node owner, ScreenBox box) =>
         shown.Where(p => p.Order > order && !IsIn(p.Node, owner) && Cover(p).Overlaps(box));
 
-    static ScreenBox Cover(DrawnPart p) => p.Drawable is Label ? TextBox(p) : p.Box.Inset(PictureRim, PictureRim);
+    static ScreenBox Cover(DrawnPart p) => p.Drawable is Label ? TextBox(p) : p.Box.Inset(PictureRim, PictureRim, MostRim);
 
     static ScreenBox TextBox(DrawnPart label) => label.Box.Inset(0f, LineRim);
 

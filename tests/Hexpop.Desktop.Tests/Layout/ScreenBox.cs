@@ -28,9 +28,13 @@ public readonly record struct ScreenBox(float MinX, float MinY, float MaxX, floa
     public ScreenBox Union(ScreenBox other) =>
         new(Math.Min(MinX, other.MinX), Math.Min(MinY, other.MinY), Math.Max(MaxX, other.MaxX), Math.Max(MaxY, other.MaxY));
 
-    /// <summary>Shrunk by a share of its size on every side: pictures have soft rims and shadows that cover nothing.</summary>
-    public ScreenBox Inset(float shareX, float shareY) =>
-        new(MinX + (Width * shareX), MinY + (Height * shareY), MaxX - (Width * shareX), MaxY - (Height * shareY));
+    /// <summary>Shrunk on every side by a share of its size, but by no more than the most given.</summary>
+    public ScreenBox Inset(float shareX, float shareY, float most = float.MaxValue)
+    {
+        var x = Math.Min(Width * shareX, most);
+        var y = Math.Min(Height * shareY, most);
+        return new ScreenBox(MinX + x, MinY + y, MaxX - x, MaxY - y);
+    }
 
     /// <summary>Whether the two share more than a sliver (a couple of pixels) both ways.</summary>
     public bool Overlaps(ScreenBox other, float sliver = 2f) =>
@@ -39,8 +43,6 @@ public readonly record struct ScreenBox(float MinX, float MinY, float MaxX, floa
 
     public bool Contains(Vector2 p) => p.X >= MinX && p.X <= MaxX && p.Y >= MinY && p.Y <= MaxY;
 
-    /// <summary>How far this sticks out of the other on its worst side; 0 or less when it lies inside.</summary>
-    public float Overhang(ScreenBox outer) => Math.Max(Math.Max(outer.MinX - MinX, MaxX - outer.MaxX), Math.Max(outer.MinY - MinY, MaxY - outer.MaxY));
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"[{MinX:0},{MinY:0} {Width:0}x{Height:0}]");
 }

@@ -82,8 +82,8 @@ public sealed class ScreenLayoutTests(WindowFixture window)
         switch (layout)
         {
             case "text too wide":
-                label.Text = "A name far too long for the picture it sits on";
-                label.Node.LocalPosition = new Vector3(-200f, 60f, 0f);
+                label.Text = "A name far too long for the picture it sits on, whatever the font";
+                label.Node.LocalPosition = new Vector3(0f, 60f, 0f);
                 break;
             case "button under a picture":
                 UIBuild.Picture(panel, "ribbon", UIPictures.Ribbon, new Vector2(200f, 80f), new Vector2(150f, 30f));

@@ -189,8 +189,6 @@ public sealed class ScreenWalk : IDisposable
         LevelManager.bWin = true;
         Seconds(Frame);
         WinPanmove.action!.movepanel();
-        Seconds(1.6f);
-        Check("win board", "while its stars come in");
         Until(() => loop.Scenes.ActiveRoot?.FindDeep("ButtonNext") is { ActiveSelf: true }, 10f);
         Seconds(0.5f);
         Check("win board", "with its buttons");

@@ -123,6 +123,9 @@ public sealed class EndScreenTests : IDisposable
 
         Assert.Equal(final, shown.Text);
         Assert.Equal("Level 2", game.Find(board + "LevelTexten").GetBehaviour<Label>()!.Text);
+        // The level's own display has gone from under the board.
+        Assert.False(game.Find("PauseBtn").ActiveSelf);
+        Assert.False(game.Loop.Scenes.ActiveRoot!.Find("LevelHud")!.ActiveSelf);
     }
 
     [Fact]
