@@ -82,12 +82,11 @@ public sealed class MapObjChina : Behaviour
         return entry;
     }
 
-    /// <summary>Fades the entry out towards the edges of the list's window (a share of 0 hides it).</summary>
-    public void SetShown(float share)
+    /// <summary>Shows the entry while any of it is in the list's window; it takes presses only while all of it is.</summary>
+    public void SetShown(bool inWindow, bool wholly)
     {
-        Node.ActiveSelf = share > 0f;
-        group.Alpha = share;
-        group.Interactable = share >= 0.99f;
+        Node.ActiveSelf = inWindow;
+        group.Interactable = wholly;
     }
 
     public void Refresh()

@@ -13,7 +13,7 @@ public sealed record DrawnPart(Drawable Drawable, int Order, ScreenBox Box, Canv
 
 /// <summary>
 /// Where everything the renderer would draw lands, worked out the renderer's way: its own draw list and order,
-/// a sprite's size and pivot, and a label laid out by the label drawer's own layout.
+/// a sprite's size and pivot, a label laid out by the label drawer's own layout, each cut to its clip.
 /// </summary>
 public sealed class DrawnBounds(FontSet fonts, TextureCache textures)
 {
@@ -30,7 +30,8 @@ public sealed class DrawnBounds(FontSet fonts, TextureCache textures)
         for (var i = 0; i < list.Items.Count; i++)
         {
             var item = list.Items[i];
-            var toScreen = item.Transform * (item.InCanvas ? canvas : world);
+            var layer = item.InCanvas ? canvas : world;
+            var toScreen = item.Transform * layer;
             ScreenBox? drawn = item.Drawable switch
             {
                 Sprite s => SpriteBox(s, toScreen, item.InCanvas),
@@ -38,12 +39,24 @@ public sealed class DrawnBounds(FontSet fonts, TextureCache textures)
                 Shape sh => Quad(new Vector2(-sh.Size.X / 2f, sh.Size.Y / 2f), sh.Size, toScreen),
                 _ => null,
             };
-            if (drawn is { } b)
+            if (drawn is { } b && Cut(b, item.Clip, layer) is { } shown)
             {
-                parts.Add(new DrawnPart(item.Drawable, i, b, item.Canvas));
+                parts.Add(new DrawnPart(item.Drawable, i, shown, item.Canvas));
             }
         }
         return parts;
+    }
+
+    /// <summary>What is left of a box once cut to its clip, as the renderer's scissor cuts it; null when nothing is.</summary>
+    static ScreenBox? Cut(ScreenBox box, LayerRect? clip, Matrix3x2 layer)
+    {
+        if (clip is not { } c)
+        {
+            return box;
+        }
+        var r = c.Through(layer);
+        var cut = new ScreenBox(Math.Max(box.MinX, r.MinX), Math.Max(box.MinY, r.MinY), Math.Min(box.MaxX, r.MaxX), Math.Min(box.MaxY, r.MaxY));
+        return cut.Width > 0f && cut.Height > 0f ? cut : null;
     }
 
     ScreenBox? SpriteBox(Sprite sprite, Matrix3x2 toScreen, bool inCanvas)
