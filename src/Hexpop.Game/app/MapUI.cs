@@ -31,6 +31,7 @@ public sealed class MapUI : Behaviour
     Routine? goldCount;
     Routine? gbCount;
     readonly List<(Vector2 Min, Vector2 Max)> covered = [];
+    Node signInButton = null!;
 
     public static MapUI? action { get; private set; }
 
@@ -79,9 +80,10 @@ public sealed class MapUI : Behaviour
 
         // The side buttons keep to the screen's edge, clear of the trail, which swings within the middle.
         var shop = UIBuild.Button(hud, "shop", "Img/map/btn_shop", new Vector2(84f, 84f), new Vector2(318f, 370f));
-        shop.Click += () => ui.Act(ClickShopUI);
+        shop.Click += () => ui.Act(ui.ClickShopUI);
         var signIn = UIBuild.Button(hud, "signin", "Img/map/btn_signin", new Vector2(84f, 84f), new Vector2(318f, 270f));
         signIn.Click += () => ui.Act(ClickSigninUI);
+        ui.signInButton = signIn.Node;
         ui.mapQianDaoHongdian = RedDot(signIn.Node, new Vector2(28f, 28f));
 
         ui.summary = mapRewardIconClick.Build(hud, new Vector2(262f, -490f));
@@ -168,6 +170,8 @@ public sealed class MapUI : Behaviour
         user.ClearBackSkill();
         RatingReward();
         mapQianDaoHongdian.ActiveSelf = SignInDue();
+        // No button for a screen the game does not have yet.
+        signInButton.ActiveSelf = EngineLoop.Current.Templates.Has(UIPathDefines.GetPrefabPathByType(EnumUIType.RewardBtnUI));
         LanguageChoice.Changed += ShowTexts;
         MapManagerUI.action?.OnArrive();
     }
@@ -273,7 +277,16 @@ public sealed class MapUI : Behaviour
         StartRoutine(BaseUIAnimation.AfterPress(act));
     }
 
-    public static void ClickShopUI() => UI.Instance.OpenPanel(UIPanelType.ChinaShop);
+    /// <summary>The shop, or while it is not open yet a note that says so.</summary>
+    public void ClickShopUI()
+    {
+        if (UI.Instance.panelPathDict.TryGetValue(UIPanelType.ChinaShop, out var path) && EngineLoop.Current.Templates.Has(path))
+        {
+            UI.Instance.OpenPanel(UIPanelType.ChinaShop);
+            return;
+        }
+        PanelNote.Show(Node, "StoreNotOpen", Vector2.Zero);
+    }
 
     public static void ClickSigninUI() => UIManager.Instance.OpenUI(EnumUIType.RewardBtnUI);
 
