@@ -13,4 +13,6 @@ public sealed class Label : Drawable
     public TextAlign Align { get; set; } = TextAlign.Center;
     /// <summary>Wrap width in pixels; 0 keeps one line.</summary>
     public float MaxWidth { get; set; }
+    /// <summary>Widest a line may be drawn, in pixels: a longer text is drawn smaller until it fits. 0 never shrinks it.</summary>
+    public float FitWidth { get; set; }
 }

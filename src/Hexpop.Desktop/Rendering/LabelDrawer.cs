@@ -9,41 +9,29 @@ namespace Hexpop.Desktop.Rendering;
 /// <summary>
 /// Draws labels glyph by glyph from the font atlas of the size they appear at on screen, honouring a zero
 /// advance so combining marks sit on their base (raylib's DrawTextEx would space them out). The text block
-/// is centred on its node vertically and placed by its alignment horizontally.
+/// is centred on its node vertically and placed by its alignment horizontally; a text too wide for its fit width is
+/// drawn smaller.
 /// </summary>
 public sealed class LabelDrawer(FontSet fonts, QuadPainter painter)
 {
     static readonly Vector2[] OutlineDirections = MakeOutlineDirections();
 
-    readonly List<TextLine> lines = [];
-    readonly ScaledAdvances advances = new();
+    readonly LabelLayout layout = new(fonts);
 
     public void Draw(Label label, Matrix3x2 toWindow, bool inCanvas)
     {
-        var text = label.Text;
-        if (string.IsNullOrEmpty(text) || label.Tint.A <= 0f || label.FontSize <= 0f)
+        if (!layout.Lay(label, toWindow, inCanvas))
         {
             return;
         }
-        // One text pixel is a hundredth of a unit in the world and one pixel on a canvas.
-        var unit = inCanvas ? 1f : 0.01f;
-        var right = Vector2.TransformNormal(new Vector2(unit, 0f), toWindow);
-        var down = Vector2.TransformNormal(new Vector2(0f, -unit), toWindow);
-        var onScreen = label.FontSize * down.Length();
-        if (onScreen < 1f)
-        {
-            return;
-        }
-        var atlas = fonts.For(FontSet.AtlasSizeFor(onScreen), text);
-        var k = label.FontSize / atlas.Size;
-        advances.Atlas = atlas;
-        advances.Scale = k;
-        TextLayout.Layout(text, label.MaxWidth, label.Spacing, advances, lines);
-
-        var lineHeight = atlas.LineHeight * k;
+        var atlas = layout.Atlas;
+        var k = layout.Scale;
+        var lineHeight = layout.LineHeight;
+        var right = layout.Right;
+        var down = layout.Down;
         var origin = Vector2.Transform(Vector2.Zero, toWindow);
         var upright = right.Y == 0f && down.X == 0f;
-        var top = -lines.Count * lineHeight / 2f;
+        var top = -layout.Lines.Count * lineHeight / 2f;
         if (label.OutlineWidth > 0f && label.OutlineColor.A > 0f)
         {
             var outline = Colors.ToColor(label.OutlineColor.WithAlpha(label.OutlineColor.A * label.Tint.A));
@@ -58,6 +46,7 @@ public sealed class LabelDrawer(FontSet fonts, QuadPainter painter)
     void DrawLines(Label label, GlyphAtlas atlas, float k, float lineHeight, float top, Vector2 origin, Vector2 right, Vector2 down, bool upright, Color color)
     {
         var text = label.Text;
+        var lines = layout.Lines;
         for (var l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
@@ -106,13 +95,5 @@ public sealed class LabelDrawer(FontSet fonts, QuadPainter painter)
             d[i] = new Vector2(c, s);
         }
         return d;
-    }
-
-    sealed class ScaledAdvances : IGlyphAdvances
-    {
-        public GlyphAtlas? Atlas { get; set; }
-        public float Scale { get; set; }
-
-        public float Advance(int codepoint) => Atlas!.Advance(codepoint) * Scale;
     }
 }

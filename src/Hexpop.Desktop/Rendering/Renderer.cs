@@ -40,7 +40,7 @@ public sealed class Renderer : IDisposable
     {
         var view = ScreenRect.Of(box);
         Raylib.ClearBackground(Bars);
-        Raylib.BeginScissorMode((int)view.MinX, (int)view.MinY, (int)MathF.Ceiling(view.MaxX - view.MinX), (int)MathF.Ceiling(view.MaxY - view.MinY));
+        Scissor(view);
         Raylib.ClearBackground(Backdrop);
         painter.View = view;
         painter.ResetCounts();
@@ -48,10 +48,23 @@ public sealed class Renderer : IDisposable
         var world = ScreenViews.World(loop.Camera, box);
         var canvas = ScreenViews.Canvas(box);
         var items = drawList.Items;
+        var scissor = view;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            var toWindow = item.Transform * (item.InCanvas ? canvas : world);
+            var layer = item.InCanvas ? canvas : world;
+            var cut = item.Clip is { } clip ? view.Intersect(clip.Through(layer)) : view;
+            if (cut != scissor)
+            {
+                scissor = cut;
+                Scissor(cut);
+                painter.View = cut;
+            }
+            if (cut.IsEmpty)
+            {
+                continue;
+            }
+            var toWindow = item.Transform * layer;
             switch (item.Drawable)
             {
                 case Sprite s:
@@ -74,6 +87,10 @@ public sealed class Renderer : IDisposable
         Raylib.EndScissorMode();
         Fonts?.EndFrame();
     }
+
+    /// <summary>Only this rectangle of the window is drawn to from now on (raylib draws what is batched first).</summary>
+    static void Scissor(ScreenRect r) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(r.MinX), (int)MathF.Floor(r.MinY), Math.Max(0, (int)MathF.Ceiling(r.MaxX - r.MinX)), Math.Max(0, (int)MathF.Ceiling(r.MaxY - r.MinY)));
 
     /// <summary>Lets go of the textures; the font belongs to whoever made it.</summary>
     public void Dispose() => Textures.Dispose();

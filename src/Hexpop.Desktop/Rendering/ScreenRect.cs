@@ -8,6 +8,11 @@ public readonly record struct ScreenRect(float MinX, float MinY, float MaxX, flo
     public static ScreenRect Of(Letterbox box) =>
         new(box.Offset.X, box.Offset.Y, box.Offset.X + (Letterbox.ReferenceSize.X * box.Scale), box.Offset.Y + (Letterbox.ReferenceSize.Y * box.Scale));
 
+    public bool IsEmpty => MaxX <= MinX || MaxY <= MinY;
+
+    public ScreenRect Intersect(ScreenRect other) =>
+        new(MathF.Max(MinX, other.MinX), MathF.Max(MinY, other.MinY), MathF.Min(MaxX, other.MaxX), MathF.Min(MaxY, other.MaxY));
+
     /// <summary>Whether the parallelogram with corner p and edges x and y can touch this rectangle.</summary>
     public bool Touches(Vector2 p, Vector2 x, Vector2 y)
     {

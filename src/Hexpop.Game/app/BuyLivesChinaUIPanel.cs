@@ -17,6 +17,8 @@ public sealed class BuyLivesChinaUIPanel : BasePanel
     public const string TemplatePath = "Prefabs/Panel/BuyLivesChinaUI";
 
     static readonly Vector2 OfferSize = new(250f, 96f);
+    /// <summary>The diamond offer has a row of its own: room for its icon and a long text beside it.</summary>
+    static readonly Vector2 DiamondOfferSize = new(340f, 96f);
 
     Label title = null!;
     Label count = null!;
@@ -26,6 +28,8 @@ public sealed class BuyLivesChinaUIPanel : BasePanel
     Label diamondsText = null!;
     Label fiveText = null!;
     Label unlimitedText = null!;
+    Label fivePrice = null!;
+    Label unlimitedPrice = null!;
     Node fullGroup = null!;
     Node buyGroup = null!;
     EventTrigger close = null!;
@@ -56,12 +60,19 @@ public sealed class BuyLivesChinaUIPanel : BasePanel
         lives.fullText.MaxWidth = 520f;
         lives.remark = UIBuild.Text(lives.buyGroup, "remark", "", 28f, new Vector2(0f, 0f), UIBuild.TextBrown);
         lives.remark.MaxWidth = 520f;
-        (lives.diamonds, lives.diamondsText) = UIBuild.LabelledButton(lives.buyGroup, "S_Button", UIPictures.BlueButton, OfferSize, new Vector2(0f, -110f), 30f);
-        UIBuild.Picture(lives.diamonds.Node, "diamond", "Img/SigninUI/signin_icon_3", new Vector2(58f, 48f), new Vector2(-90f, 4f));
+        (lives.diamonds, lives.diamondsText) = UIBuild.LabelledButton(lives.buyGroup, "S_Button", UIPictures.BlueButton, DiamondOfferSize, new Vector2(0f, -110f), 30f);
+        UIBuild.Picture(lives.diamonds.Node, "diamond", "Img/SigninUI/signin_icon_3", new Vector2(58f, 48f), new Vector2(-125f, 4f));
+        lives.diamondsText.Node.LocalPosition = new Vector3(30f, 4f, 0f);
+        lives.diamondsText.FitWidth = 230f;
         (lives.five, lives.fiveText) = UIBuild.LabelledButton(lives.buyGroup, "S_Button_099", UIPictures.OrangeButton, OfferSize, new Vector2(-135f, -230f), 26f);
         (lives.unlimited, lives.unlimitedText) = UIBuild.LabelledButton(lives.buyGroup, "S_Button_199", UIPictures.OrangeButton, OfferSize, new Vector2(135f, -230f), 26f);
-        lives.fiveText.Node.LocalPosition = new Vector3(20f, 4f, 0f);
-        lives.unlimitedText.Node.LocalPosition = new Vector3(20f, 4f, 0f);
+        // The product on the upper line, its price under it.
+        lives.fiveText.Node.LocalPosition = new Vector3(20f, 18f, 0f);
+        lives.unlimitedText.Node.LocalPosition = new Vector3(20f, 18f, 0f);
+        lives.fiveText.FitWidth = 150f;
+        lives.unlimitedText.FitWidth = 150f;
+        lives.fivePrice = UIBuild.Text(lives.five.Node, "price", "", 28f, new Vector2(20f, -18f), Rgba.White, 3f);
+        lives.unlimitedPrice = UIBuild.Text(lives.unlimited.Node, "price", "", 28f, new Vector2(20f, -18f), Rgba.White, 3f);
         UIBuild.Picture(lives.five.Node, "icon", "Img/SigninUI/signin_icon_1", new Vector2(52f, 43f), new Vector2(-88f, 2f));
         UIBuild.Picture(lives.unlimited.Node, "icon", "Img/SigninUI/signin_icon_10", new Vector2(52f, 43f), new Vector2(-92f, 2f));
         root.AddBehaviour(lives);
@@ -77,6 +88,8 @@ public sealed class BuyLivesChinaUIPanel : BasePanel
         BaseUIAnimation.SetLanguageFont("BuyLivesChinaUI2", diamondsText, LivesOffer.DiamondPrice.ToString(CultureInfo.InvariantCulture));
         BaseUIAnimation.SetLanguageFont("BuyLivesFive", fiveText);
         BaseUIAnimation.SetLanguageFont("BuyLivesUnlimited", unlimitedText);
+        fivePrice.Text = PriceText(StorePrice.FiveLives);
+        unlimitedPrice.Text = PriceText(StorePrice.TwoHoursUnlimited);
         close.Click += OnClose;
         diamonds.Click += S_Button;
         five.Click += StoreNotOpen;
@@ -122,6 +135,9 @@ public sealed class BuyLivesChinaUIPanel : BasePanel
         timer.Text = left > 0 ? LivesCountdown.Unlimited(left)
             : LivesCountdown.Refill(rtime) ?? BaseUIAnimation.GetLanguage("LoveFull");
     }
+
+    static string PriceText(string product) =>
+        StorePrice.Dollars(product) is { } dollars ? BaseUIAnimation.GetLanguage("ChinaShopUI4").Replace("A1", dollars, StringComparison.Ordinal) : "";
 
     void S_Button()
     {

@@ -19,6 +19,9 @@ public sealed class EventTrigger : Behaviour
     public event Action? PointerUp;
     public event Action? Click;
 
+    /// <summary>Something happens on a click: a button, as opposed to a drag surface or a blocking mask.</summary>
+    public bool IsButton => Click is not null;
+
     protected override void Update()
     {
         var loop = EngineLoop.Current;

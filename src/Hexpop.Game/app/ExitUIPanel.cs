@@ -33,6 +33,9 @@ public sealed class ExitUIPanel : BasePanel
         exit.remark.MaxWidth = 500f;
         (exit.leave, exit.leaveText) = UIBuild.LabelledButton(root, "leave", UIPictures.RedButton, new Vector2(230f, 96f), new Vector2(-130f, -120f), 34f);
         (exit.stay, exit.stayText) = UIBuild.LabelledButton(root, "stay", UIPictures.GreenButton, new Vector2(230f, 96f), new Vector2(130f, -120f), 34f);
+        // Some languages say "stay" at length: the text is drawn smaller to keep to its button.
+        exit.leaveText.FitWidth = 200f;
+        exit.stayText.FitWidth = 200f;
         root.AddBehaviour(exit);
         return root;
     }

@@ -14,17 +14,26 @@ public sealed class LevelBackKey : Behaviour
 
     // A panel that closed on this very press must not be followed by the pause panel.
     int panelsLastFrame;
-    bool asking;
+    Routine? asking;
 
     protected override void Update()
     {
         var panels = UI.Instance.GetPanelCount();
         var idle = panels == 0 && panelsLastFrame == 0 && !FlowData.Instance.bUiIsOpen;
         panelsLastFrame = panels;
-        if (idle && !asking && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
+        if (!EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
         {
-            asking = true;
-            StartRoutine(AskToQuit());
+            return;
+        }
+        if (asking is not null)
+        {
+            // A second press before the question is up takes it back, as it would close the question itself.
+            StopRoutine(asking);
+            asking = null;
+        }
+        else if (idle)
+        {
+            asking = StartRoutine(AskToQuit());
         }
     }
 
@@ -33,7 +42,7 @@ public sealed class LevelBackKey : Behaviour
         yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
         UISounds.Play("ButtonClick");
         yield return new WaitSeconds(RelayDelay);
-        asking = false;
+        asking = null;
         if (PauseRules.CanOpenQuit() && UI.Instance.GetPanelCount() == 0)
         {
             LevelManager.Instance.bRstart = false;

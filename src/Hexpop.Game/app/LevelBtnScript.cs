@@ -26,9 +26,12 @@ public sealed class LevelBtnScript : Behaviour
 
     const int DiscOrder = 2;
     const int OverDiscOrder = 3;
+    /// <summary>Seconds a button takes to fade out under the map's display, or back in.</summary>
+    const float FadeSeconds = 0.15f;
 
     Sprite disc = null!;
     Label number = null!;
+    CanvasGroup group = null!;
     readonly Sprite[] stars = new Sprite[3];
 
     public int iLevel { get; private set; }
@@ -49,7 +52,7 @@ public sealed class LevelBtnScript : Behaviour
         var node = layer.AddChild("Btn_" + level.ToString(CultureInfo.InvariantCulture));
         node.LocalPosition = new Vector3(at, 0f);
         node.LocalScale = new Vector2(scale);
-        var button = new LevelBtnScript { iLevel = level };
+        var button = new LevelBtnScript { iLevel = level, group = node.AddBehaviour(new CanvasGroup()) };
         button.disc = node.AddBehaviour(new Sprite { Picture = LockedPicture, Size = Size, SortOrder = DiscOrder });
         var numberNode = node.AddChild("Text");
         numberNode.LocalPosition = new Vector3(0f, 2f, 0f);
@@ -73,6 +76,28 @@ public sealed class LevelBtnScript : Behaviour
     }
 
     public Node StarNode(int slot) => stars[slot].Node;
+
+    /// <summary>
+    /// Under the map's display the button fades out and takes no presses, so nothing is drawn over a button that
+    /// can be pressed; it comes back as the page is moved out from under the display.
+    /// </summary>
+    protected override void Update()
+    {
+        if (MapUI.action is not { } hud || CanvasSpace.CanvasOf(Node) is not { } canvas)
+        {
+            return;
+        }
+        var a = CanvasSpace.PointOf(Node, canvas, -Size / 2f);
+        var b = CanvasSpace.PointOf(Node, canvas, Size / 2f);
+        var wanted = hud.Covers(Vector2.Min(a, b), Vector2.Max(a, b)) ? 0f : 1f;
+        if (group.Alpha == wanted)
+        {
+            return;
+        }
+        var step = EngineLoop.Current.Clock.DeltaTime / FadeSeconds;
+        group.Alpha = wanted > group.Alpha ? Math.Min(wanted, group.Alpha + step) : Math.Max(wanted, group.Alpha - step);
+        group.Interactable = group.Alpha >= 1f;
+    }
 
     /// <summary>Shows the button as the progress has it.</summary>
     public void Refresh(int passed, bool unlocking)

@@ -13,6 +13,7 @@ namespace Hexpop.Game.app;
 public sealed class MapManagerUI : Behaviour
 {
     public const string CloudPicture = "Img/map/cloud_cover";
+    public const string LockPicture = "Img/map/page_lock";
 
     const int CloudOrder = 5;
     const float CloudLiftSeconds = 1.2f;
@@ -27,6 +28,8 @@ public sealed class MapManagerUI : Behaviour
     const float BottomClearance = 170f;
 
     Node? cloud;
+    Node? lockSign;
+    Label? lockText;
     Node canvas = null!;
     int page;
 
@@ -37,11 +40,13 @@ public sealed class MapManagerUI : Behaviour
     protected override void OnAttached()
     {
         action = this;
+        LanguageChoice.Changed += ShowLockText;
         canvas = CanvasSpace.CanvasOf(Node) ?? throw new InvalidOperationException("The map page belongs on a canvas.");
     }
 
     protected override void OnDestroy()
     {
+        LanguageChoice.Changed -= ShowLockText;
         if (action == this)
         {
             action = null;
@@ -69,6 +74,49 @@ public sealed class MapManagerUI : Behaviour
         cloud = Node.AddChild("Cloud");
         var cover = MapPageGeometry.PictureSize * MapPageGeometry.PictureScale(page) * 1.2f;
         cloud.AddBehaviour(new Sprite { Picture = CloudPicture, Size = new Vector2(cover), SortOrder = CloudOrder });
+        AddLockSign(cloud);
+    }
+
+    /// <summary>
+    /// A padlock and the level that opens the page, in the middle of the screen however the page is moved or
+    /// zoomed, so it never slides under the map's display; sized in screen pixels.
+    /// </summary>
+    void AddLockSign(Node on)
+    {
+        var sign = on.AddChild("Lock");
+        lockSign = sign;
+        KeepSignInView();
+        sign.AddBehaviour(new Sprite { Picture = LockPicture, Size = new Vector2(256f), SortOrder = CloudOrder + 1 });
+        var plaque = sign.AddChild("plaque");
+        plaque.LocalPosition = new Vector3(0f, -190f, 0f);
+        plaque.AddBehaviour(new Sprite { Picture = "Img/map/reward_line", Size = new Vector2(560f, 110f), SortOrder = CloudOrder + 1 });
+        lockText = UIBuild.Text(plaque, "text", "", 32f, Vector2.Zero, UIBuild.TextBrown);
+        lockText.SortOrder = CloudOrder + 2;
+        lockText.MaxWidth = 500f;
+        ShowLockText();
+    }
+
+    protected override void Update() => KeepSignInView();
+
+    void KeepSignInView()
+    {
+        if (lockSign is null || lockSign.IsDestroyed)
+        {
+            return;
+        }
+        var scale = Node.LocalScale.X;
+        lockSign.LocalScale = new Vector2(1f / scale);
+        lockSign.LocalPosition = new Vector3(-Node.LocalPosition.X / scale, -Node.LocalPosition.Y / scale, 0f);
+    }
+
+    void ShowLockText()
+    {
+        if (lockText is null || lockText.Node.IsDestroyed)
+        {
+            return;
+        }
+        var opener = MapPages.FirstLevel(page) - 1;
+        BaseUIAnimation.SetLanguageFont("MapPageLocked", lockText, opener.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The page newly reached: its clouds drift apart and fade, and the page moves to the new level.</summary>
@@ -80,6 +128,7 @@ public sealed class MapManagerUI : Behaviour
         }
         var lifting = cloud!;
         cloud = null;
+        lifting.Find("Lock")?.Destroy();
         lifting.ScaleTo(1.8f, CloudLiftSeconds).SetEase(Ease.InSine);
         lifting.GetBehaviour<Sprite>()!.FadeTo(0f, CloudLiftSeconds).OnComplete(lifting.Destroy);
         StartRoutine(IEMoveToNewLevel());

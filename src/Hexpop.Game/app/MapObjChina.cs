@@ -13,6 +13,9 @@ public sealed class MapObjChina : Behaviour
 {
     public static readonly Vector2 EntrySize = new(600f, 180f);
 
+    /// <summary>The room for the name between the picture and the reward.</summary>
+    const float NameWidth = 270f;
+
     CanvasGroup group = null!;
     Sprite background = null!;
 
@@ -62,12 +65,14 @@ public sealed class MapObjChina : Behaviour
         var icon = UIBuild.Button(node, "IconImage", "Img/mapChina/" + number, new Vector2(137f, 115f), new Vector2(-205f, 4f));
         icon.Click += () => goToMap(map);
         entry.IconImage = icon.Node.GetBehaviour<Sprite>()!;
-        entry.MapNameText = UIBuild.Text(node, "MapNameText", "", 32f, new Vector2(10f, 46f), UIBuild.TextBrown);
-        entry.LevelCountText = UIBuild.Text(node, "LevelCountText", "", 24f, new Vector2(10f, 8f), UIBuild.TextBrown);
-        UIBuild.Picture(node, "barbg", "Img/map/bar_bg", new Vector2(250f, 26f), new Vector2(10f, -38f));
-        entry.Lineobj = UIBuild.Picture(node, "Lineobj", "Img/map/bar_fill", new Vector2(250f, 26f), new Vector2(10f, -38f)).GetBehaviour<Sprite>()!;
-        UIBuild.Picture(node, "star", LevelBtnScript.StarOn, new Vector2(36f, 35f), new Vector2(-90f, -38f));
-        entry.NowStarCount = UIBuild.Text(node, "NowStarCount", "", 24f, new Vector2(10f, -38f), Rgba.White, 2.5f);
+        // A long name wraps into two lines between the picture and the reward, above the levels.
+        entry.MapNameText = UIBuild.Text(node, "MapNameText", "", 28f, new Vector2(10f, 50f), UIBuild.TextBrown);
+        entry.MapNameText.MaxWidth = NameWidth;
+        entry.LevelCountText = UIBuild.Text(node, "LevelCountText", "", 24f, new Vector2(10f, -2f), UIBuild.TextBrown);
+        UIBuild.Picture(node, "barbg", "Img/map/bar_bg", new Vector2(250f, 26f), new Vector2(10f, -48f));
+        entry.Lineobj = UIBuild.Picture(node, "Lineobj", "Img/map/bar_fill", new Vector2(250f, 26f), new Vector2(10f, -48f)).GetBehaviour<Sprite>()!;
+        UIBuild.Picture(node, "star", LevelBtnScript.StarOn, new Vector2(36f, 35f), new Vector2(-90f, -48f));
+        entry.NowStarCount = UIBuild.Text(node, "NowStarCount", "", 24f, new Vector2(10f, -48f), Rgba.White, 2.5f);
         var reward = UIBuild.Button(node, "RewardIconImage", "", new Vector2(110f, 91f), new Vector2(218f, 4f));
         reward.Click += () => openRewards(map);
         entry.RewardIconImage = reward.Node.GetBehaviour<Sprite>()!;
@@ -77,12 +82,11 @@ public sealed class MapObjChina : Behaviour
         return entry;
     }
 
-    /// <summary>Fades the entry out towards the edges of the list's window (a share of 0 hides it).</summary>
-    public void SetShown(float share)
+    /// <summary>Shows the entry while any of it is in the list's window; it takes presses only while all of it is.</summary>
+    public void SetShown(bool inWindow, bool wholly)
     {
-        Node.ActiveSelf = share > 0f;
-        group.Alpha = share;
-        group.Interactable = share >= 0.99f;
+        Node.ActiveSelf = inWindow;
+        group.Interactable = wholly;
     }
 
     public void Refresh()

@@ -5,15 +5,17 @@ using Hexpop.Game.platform;
 namespace Hexpop.Game.app;
 
 /// <summary>
-/// The map list: every map in order in a list that scrolls by drag and wheel, the entries fading out at the
-/// edges of its window. Choosing a map's picture shows that map; its reward opens the map's star rewards.
+/// The map list: every map in order in a list that scrolls by drag and wheel, cut to its window inside the frame,
+/// below the title. Choosing a map's picture shows that map; its reward opens the map's star rewards.
 /// </summary>
 public sealed class MapPanelUI : BasePanel
 {
     public const string TemplatePath = "Prefabs/Panel/maplistPanel";
 
-    const float WindowTop = 300f;
-    const float WindowBottom = -410f;
+    // The list's window: inside the frame, below the subtitle.
+    const float WindowTop = 322f;
+    const float WindowBottom = -400f;
+    const float WindowWidth = 620f;
     const float Spacing = 192f;
     const float WheelStep = 120f;
 
@@ -42,10 +44,16 @@ public sealed class MapPanelUI : BasePanel
         var windowNode = root.AddChild("window");
         windowNode.LocalPosition = new Vector3(0f, (WindowTop + WindowBottom) / 2f, 0f);
         panel.window = windowNode.AddBehaviour(new EventTrigger { Size = new Vector2(600f, WindowTop - WindowBottom) });
-        panel.content = root.AddChild("content");
+        var list = root.AddChild("list");
+        list.LocalPosition = windowNode.LocalPosition;
+        list.AddBehaviour(new ClipRect { Size = new Vector2(WindowWidth, WindowTop - WindowBottom) });
+        panel.content = list.AddChild("content");
+        panel.content.LocalPosition = new Vector3(0f, -WindowMiddle, 0f);
         root.AddBehaviour(panel);
         return root;
     }
+
+    static float WindowMiddle => (WindowTop + WindowBottom) / 2f;
 
     float MaxScroll => Math.Max(0f, (MapPages.Count * Spacing) - (WindowTop - WindowBottom));
 
@@ -105,13 +113,15 @@ public sealed class MapPanelUI : BasePanel
     void ScrollTo(float offset)
     {
         scroll = Math.Clamp(offset, 0f, MaxScroll);
-        content.LocalPosition = new Vector3(0f, scroll, 0f);
+        content.LocalPosition = new Vector3(0f, scroll - WindowMiddle, 0f);
         var half = MapObjChina.EntrySize.Y / 2f;
         foreach (var entry in entries)
         {
             var y = entry.Node.LocalPosition.Y + scroll;
-            var over = Math.Max(y + half - WindowTop, WindowBottom - (y - half));
-            entry.SetShown(Math.Clamp(1f - (over / half), 0f, 1f));
+            var top = y + half;
+            var bottom = y - half;
+            // Cut by the window's edge, an entry shows its part inside; only a whole one takes presses.
+            entry.SetShown(bottom < WindowTop && top > WindowBottom, top <= WindowTop && bottom >= WindowBottom);
         }
     }
 

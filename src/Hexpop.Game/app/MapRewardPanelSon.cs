@@ -38,7 +38,7 @@ public sealed class MapRewardPanelSon : Behaviour
         UIBuild.Picture(node, "star", LevelBtnScript.StarOn, new Vector2(56f, 54f), new Vector2(-218f, 4f));
         line.StarCount = UIBuild.Text(node, "StarCount", "", 34f, new Vector2(-130f, 2f), UIBuild.TextBrown);
         line.RewardIcon1 = UIBuild.Picture(node, "RewardIcon1", "", new Vector2(110f, 91f), new Vector2(-10f, 8f)).GetBehaviour<Sprite>()!;
-        line.RewardCount1 = UIBuild.Text(node, "RewardCount1", "", 30f, new Vector2(52f, -36f), Rgba.White, 3f);
+        line.RewardCount1 = UIBuild.Text(node, "RewardCount1", "", 30f, new Vector2(36f, -36f), Rgba.White, 3f);
         var (button, text) = UIBuild.LabelledButton(node, "RewardBtn", ClaimPicture, ButtonSize, new Vector2(166f, 2f), 32f);
         line.RewardBtn = button;
         line.RewardBtnSprite = button.Node.GetBehaviour<Sprite>()!;
@@ -64,7 +64,8 @@ public sealed class MapRewardPanelSon : Behaviour
         var needed = MapRewardData.Cell(row, "iStar");
         RType1 = MapRewardData.Cell(row, "Reward");
         RCount1 = MapRewardData.Cell(row, "RewardCount");
-        StarCount.Text = stars.ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
+        // Stars past the line's need add nothing to it: the line reads full, not "12/10".
+        StarCount.Text = Math.Min(stars, needed).ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
         RewardCount1.Text = "x" + RewardPopUp.ShownCount(RType1, RCount1).ToString(CultureInfo.InvariantCulture);
         RewardIcon1.Picture = RewardPopUp.PictureFolder + RType1.ToString(CultureInfo.InvariantCulture);
         BaseUIAnimation.SetLanguageFont("MapRewardUIBtn", RewardBtnText);

@@ -30,6 +30,8 @@ public sealed class MapUI : Behaviour
     mapRewardIconClick summary = null!;
     Routine? goldCount;
     Routine? gbCount;
+    readonly List<(Vector2 Min, Vector2 Max)> covered = [];
+    Node signInButton = null!;
 
     public static MapUI? action { get; private set; }
 
@@ -69,6 +71,8 @@ public sealed class MapUI : Behaviour
 
         UIBuild.Picture(hud, "titlebar", UIPictures.Ribbon, new Vector2(460f, 98f), new Vector2(0f, 490f));
         ui.pageName = UIBuild.Text(hud, "MapName", "", 38f, new Vector2(0f, 497f), Rgba.White, 3f);
+        // A long name is drawn smaller, inside the ribbon's band.
+        ui.pageName.FitWidth = 380f;
         var previous = UIBuild.Button(hud, "left", UIPictures.Arrow, new Vector2(88f, 88f), new Vector2(-300f, 490f));
         previous.Node.GetBehaviour<Sprite>()!.FlipX = true;
         previous.Click += () => ui.Turn(-1);
@@ -76,9 +80,10 @@ public sealed class MapUI : Behaviour
 
         // The side buttons keep to the screen's edge, clear of the trail, which swings within the middle.
         var shop = UIBuild.Button(hud, "shop", "Img/map/btn_shop", new Vector2(84f, 84f), new Vector2(318f, 370f));
-        shop.Click += () => ui.Act(ClickShopUI);
+        shop.Click += () => ui.Act(ui.ClickShopUI);
         var signIn = UIBuild.Button(hud, "signin", "Img/map/btn_signin", new Vector2(84f, 84f), new Vector2(318f, 270f));
         signIn.Click += () => ui.Act(ClickSigninUI);
+        ui.signInButton = signIn.Node;
         ui.mapQianDaoHongdian = RedDot(signIn.Node, new Vector2(28f, 28f));
 
         ui.summary = mapRewardIconClick.Build(hud, new Vector2(262f, -490f));
@@ -86,10 +91,41 @@ public sealed class MapUI : Behaviour
         ui.mapBtnHongdian = RedDot(menu.MapButton, new Vector2(34f, 34f));
         ui.mapToggleHongdian = RedDot(menu.Toggle, new Vector2(40f, 40f));
 
+        // What the display covers of the page; the chest's area reaches down over its two lines of text.
+        foreach (var part in new[] { "TopLeft", "TopCenter", "TopRight", "titlebar", "left", "right", "shop", "signin" })
+        {
+            ui.Covering(hud.Find(part)!);
+        }
+        ui.Covering(ui.summary.Node, new Vector2(0f, -60f), new Vector2(0f, 120f));
+        ui.Covering(menu.Toggle);
+
         ui.LodingUI = hud.AddChild("LodingUI");
         SceneCanvas.AddDimmer(ui.LodingUI, 0.35f);
         ui.LodingUI.ActiveSelf = false;
         hud.AddBehaviour(ui);
+    }
+
+    /// <summary>Whether a rectangle of the canvas (in canvas pixels) lies partly under the display's own parts.</summary>
+    public bool Covers(Vector2 min, Vector2 max)
+    {
+        foreach (var (a, b) in covered)
+        {
+            if (a.X < max.X && b.X > min.X && a.Y < max.Y && b.Y > min.Y)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Notes the area a part of the display takes on the canvas: its picture, moved and grown by as much as given.</summary>
+    void Covering(Node part, Vector2 shift = default, Vector2 grow = default)
+    {
+        var canvas = CanvasSpace.CanvasOf(part)!;
+        var half = (part.GetBehaviour<Sprite>()!.Size + grow) / 2f;
+        var a = CanvasSpace.PointOf(part, canvas, shift - half);
+        var b = CanvasSpace.PointOf(part, canvas, shift + half);
+        covered.Add((Vector2.Min(a, b), Vector2.Max(a, b)));
     }
 
     /// <summary>A small red dot on a button, hidden until something can be claimed.</summary>
@@ -134,6 +170,8 @@ public sealed class MapUI : Behaviour
         user.ClearBackSkill();
         RatingReward();
         mapQianDaoHongdian.ActiveSelf = SignInDue();
+        // No button for a screen the game does not have yet.
+        signInButton.ActiveSelf = EngineLoop.Current.Templates.Has(UIPathDefines.GetPrefabPathByType(EnumUIType.RewardBtnUI));
         LanguageChoice.Changed += ShowTexts;
         MapManagerUI.action?.OnArrive();
     }
@@ -239,7 +277,16 @@ public sealed class MapUI : Behaviour
         StartRoutine(BaseUIAnimation.AfterPress(act));
     }
 
-    public static void ClickShopUI() => UI.Instance.OpenPanel(UIPanelType.ChinaShop);
+    /// <summary>The shop, or while it is not open yet a note that says so.</summary>
+    public void ClickShopUI()
+    {
+        if (UI.Instance.panelPathDict.TryGetValue(UIPanelType.ChinaShop, out var path) && EngineLoop.Current.Templates.Has(path))
+        {
+            UI.Instance.OpenPanel(UIPanelType.ChinaShop);
+            return;
+        }
+        PanelNote.Show(Node, "StoreNotOpen", Vector2.Zero);
+    }
 
     public static void ClickSigninUI() => UIManager.Instance.OpenUI(EnumUIType.RewardBtnUI);
 

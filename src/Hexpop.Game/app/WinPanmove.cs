@@ -19,6 +19,10 @@ public sealed class WinPanmove : Behaviour
     const float StarGap = 0.4f;
     const float ScoreStepSeconds = 0.1f;
     const float ScoreCheckSeconds = 0.2f;
+    /// <summary>A gap in the score is counted in this many steps, so the board catches up within about 1.5 s.</summary>
+    const int ScoreSteps = 15;
+    const float SparkleTurnSeconds = 6f;
+    const float SparkleBeatSeconds = 0.6f;
     static readonly Vector3 Shown = new(0f, 150f, 0f);
     static readonly Vector3 Hidden = new(0f, -1400f, 0f);
     static readonly float[] StarJump = [7f, 6f, 5f];
@@ -34,7 +38,6 @@ public sealed class WinPanmove : Behaviour
     Label scoreTexten = null!;
     Label scoreLabel = null!;
     Label LevelTexten = null!;
-    Label LevelNumberen = null!;
     Label addgold = null!;
     bool raised;
     bool left;
@@ -66,8 +69,7 @@ public sealed class WinPanmove : Behaviour
         {
             Movepanel1 = board,
             Movepanel2 = pulse,
-            LevelTexten = UIBuild.Text(pulse, "LevelTexten", "", 40f, new Vector2(-40f, 376f), Rgba.White, 3f),
-            LevelNumberen = UIBuild.Text(pulse, "LevelNumberen", "", 44f, new Vector2(110f, 376f), Rgba.White, 3f),
+            LevelTexten = UIBuild.Text(pulse, "LevelTexten", "", 44f, new Vector2(0f, 376f), Rgba.White, 3f),
             scoreLabel = UIBuild.Text(pulse, "scoreLabel", "", 32f, new Vector2(0f, 20f), UIBuild.TextBrown),
             scoreTexten = UIBuild.Text(pulse, "scoreTexten", "", 56f, new Vector2(0f, -40f), UIBuild.TextBrown),
         };
@@ -119,12 +121,27 @@ public sealed class WinPanmove : Behaviour
         }
         raised = true;
         SceneCanvas.BringToFront(Node);
+        HideLevelDisplay();
         winUIload();
-        foreach (var firework in yanhua)
+        for (var i = 0; i < yanhua.Length; i++)
         {
-            firework.ActiveSelf = true;
+            yanhua[i].ActiveSelf = true;
+            Sparkle(yanhua[i], i);
         }
         Movepanel1.LocalMoveTo(Shown, RiseSeconds).SetEase(Ease.InSine).OnComplete(() => StartRoutine(StarRoutine()));
+    }
+
+    /// <summary>The level's own display (its top bar and the pause button) goes while the board is up.</summary>
+    void HideLevelDisplay()
+    {
+        var canvas = Node.Parent!;
+        foreach (var part in new[] { canvas.Find("PauseBtn"), canvas.Parent?.Find("LevelHud") })
+        {
+            if (part is not null)
+            {
+                part.ActiveSelf = false;
+            }
+        }
     }
 
     void winUIload()
@@ -133,8 +150,8 @@ public sealed class WinPanmove : Behaviour
         iNowScores = GameUI.Instance.iNowScore;
         scoreTexten.Text = iNowScores.ToString(CultureInfo.InvariantCulture);
         BaseUIAnimation.SetLanguageFont("WinUILevelScoreText", scoreLabel);
-        BaseUIAnimation.SetLanguageFont("WinLevelText", LevelTexten);
-        LevelNumberen.Text = level.iNowSelectLevelIndex.ToString(CultureInfo.InvariantCulture);
+        // One text with the number in it: each language puts the number where it belongs, with one space at most.
+        BaseUIAnimation.SetLanguageFont("LoseUILevelTitle", LevelTexten, level.iNowSelectLevelIndex.ToString(CultureInfo.InvariantCulture));
         var bonus = CoinBonus(level.iNowStar);
         addgold.Text = "+" + bonus.ToString(CultureInfo.InvariantCulture);
         if (bonus > 0)
@@ -149,21 +166,39 @@ public sealed class WinPanmove : Behaviour
         StartRoutine(FollowScore());
     }
 
-    /// <summary>Bonus points still arriving are counted up on the board, a tenth of the gap at a time.</summary>
+    /// <summary>
+    /// Bonus points still arriving are counted up on the board in even steps: a gap takes at most
+    /// <see cref="ScoreSteps"/> steps, not the long tail of ones that a share of the gap left would take.
+    /// </summary>
     IEnumerator FollowScore()
     {
         yield return new WaitSeconds(ScoreStepSeconds);
         while (true)
         {
             var target = GameUI.Instance.iNowScore;
+            var step = Math.Max(1, (int)Math.Ceiling((target - iNowScores) / (double)ScoreSteps));
             while (iNowScores < target)
             {
-                iNowScores = Math.Min(target, iNowScores + Math.Max(1, (target - iNowScores) / 10));
+                iNowScores = Math.Min(target, iNowScores + step);
                 scoreTexten.Text = iNowScores.ToString(CultureInfo.InvariantCulture);
                 yield return new WaitSeconds(ScoreStepSeconds);
             }
             yield return new WaitSeconds(ScoreCheckSeconds);
         }
+    }
+
+    /// <summary>A burst of light that turns slowly and twinkles, each a little out of step with the others.</summary>
+    static void Sparkle(Node burst, int index)
+    {
+        var sprite = burst.GetBehaviour<Sprite>()!;
+        var turn = index % 2 == 0 ? 360f : -360f;
+        burst.LocalRotation = 0f;
+        Tweens.To(() => burst.LocalRotation, r => burst.LocalRotation = r, turn, SparkleTurnSeconds)
+            .SetEase(Ease.Linear).SetLoops(-1).SetTarget(burst);
+        burst.LocalScale = new Vector2(0.8f);
+        burst.ScaleTo(1.1f, SparkleBeatSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(index * 0.2f);
+        sprite.Alpha = 0.6f;
+        sprite.FadeTo(1f, SparkleBeatSeconds * 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetDelay(index * 0.15f);
     }
 
     IEnumerator StarRoutine()

@@ -46,6 +46,35 @@ public class RendererTests(WindowFixture window)
         Assert.All(empty, p => Assert.False(IsRedAt(pixels, p.X, p.Y), $"{p} should be empty"));
     }
 
+    [WindowTheory]
+    [InlineData(0f)]
+    [InlineData(150f)]
+    public void A_cut_keeps_what_its_node_and_children_draw_to_its_rectangle(float scrolled)
+    {
+        using var scene = new TestScene(window);
+        var list = scene.Canvas.AddChild("list");
+        list.LocalPosition = new Vector3(0f, 100f, 0f);
+        list.AddBehaviour(new ClipRect { Size = new Vector2(200f, 100f) });
+        var content = list.AddChild("content");
+        content.LocalPosition = new Vector3(0f, scrolled, 0f);
+        var sprite = scene.Add<Shape>(content, "long", Vector2.Zero);
+        sprite.Size = new Vector2(300f, 600f);
+        sprite.Tint = new Rgba(1f, 0f, 0f);
+        var outside = scene.Add<Shape>(scene.Canvas, "free", new Vector2(0f, -300f));
+        outside.Size = new Vector2(50f, 50f);
+        outside.Tint = new Rgba(1f, 0f, 0f);
+
+        var pixels = scene.Draw();
+
+        Assert.True(IsRedAt(pixels, 0f, 100f));
+        Assert.True(IsRedAt(pixels, 95f, 145f));
+        Assert.False(IsRedAt(pixels, 0f, 160f));
+        Assert.False(IsRedAt(pixels, 0f, 40f));
+        Assert.False(IsRedAt(pixels, 120f, 100f));
+        // What lies outside the cut's node is drawn as before.
+        Assert.True(IsRedAt(pixels, 0f, -300f));
+    }
+
     public static TheoryData<float, float, float> Turns => new()
     {
         { 90f, 1f, 1f },

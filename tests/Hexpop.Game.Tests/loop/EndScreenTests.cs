@@ -102,4 +102,48 @@ public sealed class EndScreenTests : IDisposable
         game.Until(() => game.Scene == LoopScene.MapScene, what: "the map");
         Assert.Equal(5, game.Lives);
     }
+
+    [Theory]
+    [InlineData(30, 200)]
+    [InlineData(1000, 40000)]
+    [InlineData(1000, 9)]
+    public void The_win_board_counts_late_points_in_within_two_seconds_under_a_title_of_one_piece(int score, int late)
+    {
+        game.EnterLevel(2);
+        WinWith(2, score);
+        var board = "WinPanmove/Movepanel1/Movepanel2/";
+        var shown = game.Find(board + "scoreTexten").GetBehaviour<Label>()!;
+
+        WinPanmove.action!.movepanel();
+        GameUI.Instance.AddScore(late);
+        game.Seconds(0.1f);
+        var final = (score + late).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.NotEqual(final, shown.Text);
+        game.Seconds(2f);
+
+        Assert.Equal(final, shown.Text);
+        Assert.Equal("Level 2", game.Find(board + "LevelTexten").GetBehaviour<Label>()!.Text);
+        // The level's own display has gone from under the board.
+        Assert.False(game.Find("PauseBtn").ActiveSelf);
+        Assert.False(game.Loop.Scenes.ActiveRoot!.Find("LevelHud")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_win_board_s_sparkles_keep_moving_while_it_is_up()
+    {
+        game.EnterLevel(2);
+        WinWith(1, 1000);
+        WinPanmove.action!.movepanel();
+        var sparkles = Enumerable.Range(0, 3).Select(s => game.Find("WinPanmove/yanhua" + s)).ToList();
+
+        game.Seconds(1f);
+        var before = sparkles.Select(Pose).ToList();
+        game.Seconds(0.3f);
+        var after = sparkles.Select(Pose).ToList();
+
+        Assert.All(Enumerable.Range(0, 3), i => Assert.NotEqual(before[i], after[i]));
+    }
+
+    static (float Turn, float Scale, float Alpha) Pose(Node sparkle) =>
+        (sparkle.LocalRotation, sparkle.LocalScale.X, sparkle.GetBehaviour<Sprite>()!.Alpha);
 }

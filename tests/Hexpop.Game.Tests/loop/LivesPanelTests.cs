@@ -72,4 +72,16 @@ public sealed class LivesPanelTests : IDisposable
         Assert.Equal((3, 99), (game.Lives, game.Data.GetUserDataI("DB_GOLD")));
         Assert.Equal(0, Hexpop.Game.data.UserManager.Instance.getLoveInfinite());
     }
+
+    [Theory]
+    [InlineData(LanguageType.English, "$0.99", "$1.99")]
+    [InlineData(LanguageType.Simplified_French, "0.99 $", "1.99 $")]
+    public void The_store_offers_show_their_price_from_the_store_table(LanguageType language, string five, string unlimited)
+    {
+        BaseUIAnimation.LanguageTp = language;
+        BaseUIAnimation.LoadLanguage(null);
+        Holding(3, 0);
+
+        Assert.Equal((five, unlimited), (Text("buy/S_Button_099/price"), Text("buy/S_Button_199/price")));
+    }
 }

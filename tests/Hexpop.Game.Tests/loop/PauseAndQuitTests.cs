@@ -68,6 +68,28 @@ public sealed class PauseAndQuitTests : IDisposable
         Assert.Equal(GameScene.Name, game.Scene);
     }
 
+    /// <summary>The second press may come while the question is still on its way: it is taken back all the same.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void A_second_back_key_closes_the_quit_question_and_the_level_goes_on(float after)
+    {
+        game.EnterLevel(1);
+        game.Back();
+        game.Seconds(after);
+
+        game.Back();
+        game.Seconds(1.5f);
+
+        Assert.Equal(UIPanelType.NONE, game.TopPanel);
+        Assert.Equal(GameScene.Name, game.Scene);
+        Assert.False(game.Level.bExit);
+    }
+
     [Theory]
     [InlineData("a panel open")]
     [InlineData("the level won")]

@@ -71,4 +71,37 @@ public class MapDragTests
         f.Loop.Step(MapFixture.Frame);
         Assert.Equal(under, f.Page.LocalPosition);
     }
+
+    [Fact]
+    public void A_level_button_under_the_display_fades_out_and_takes_no_press_until_it_comes_back()
+    {
+        f.Passed(9);
+        f.OpenMap();
+        bool Under(LevelBtnScript b)
+        {
+            var c = Hexpop.Engine.Canvas.ScreenToCanvas(MapFixture.ScreenPoint(b.Node));
+            return f.Hud.Covers(c - (LevelBtnScript.Size / 2f), c + (LevelBtnScript.Size / 2f));
+        }
+        static (float, bool) Shown(LevelBtnScript b) => b.Node.GetBehaviour<CanvasGroup>() is { } g ? (g.Alpha, g.Interactable) : default;
+        f.Drag(new Vector2(360f, 1100f), new Vector2(360f, 100f));
+        f.Drag(new Vector2(360f, 1100f), new Vector2(360f, 100f));
+        f.Run(0.3f);
+
+        var hidden = f.Buttons.LBtnObj.Where(Under).ToList();
+        Assert.NotEmpty(hidden);
+        Assert.All(hidden, b => Assert.Equal((0f, false), Shown(b)));
+        Assert.All(f.Buttons.LBtnObj.Except(hidden), b => Assert.Equal((1f, true), Shown(b)));
+        f.Tap(hidden[0].Node);
+        f.Run(0.5f);
+        Assert.Equal(0, UI.Instance.GetPanelCount());
+
+        f.Drag(new Vector2(360f, 100f), new Vector2(360f, 1100f));
+        f.Drag(new Vector2(360f, 100f), new Vector2(360f, 1100f));
+        f.Run(0.3f);
+        Assert.False(Under(hidden[0]));
+        Assert.Equal((1f, true), Shown(hidden[0]));
+        f.Tap(hidden[0].Node);
+        f.Run(0.5f);
+        Assert.Equal(UIPanelType.Play, UI.Instance.GetTopPanelType());
+    }
 }

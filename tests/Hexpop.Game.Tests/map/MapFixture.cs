@@ -29,8 +29,7 @@ public sealed class MapFixture
         Loop.Scenes.Register(MapScene.SceneName, MapScene.Build);
         Loop.Scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);
         Loop.Scenes.Register(GameScene.Name, root => root.AddChild("level"));
-        MapScene.RegisterTemplates(Loop.Templates);
-        LoopTemplates.Register(Loop.Templates);
+        ScreenTemplates.Register(Loop.Templates);
     }
 
     public ManualWallClock Clock { get; } = new(new DateTime(2026, 5, 1, 10, 20, 0));
@@ -95,6 +94,17 @@ public sealed class MapFixture
         Loop.Input.ReleasePointer(at);
         Loop.Step(Frame);
         Loop.Run(1);
+    }
+
+    /// <summary>The back key pressed in one frame and let go in the next.</summary>
+    public void Back()
+    {
+        Loop.Input.BeginFrame();
+        Loop.Input.PressKey(Key.Escape);
+        Loop.Step(Frame);
+        Loop.Input.BeginFrame();
+        Loop.Input.ReleaseKey(Key.Escape);
+        Loop.Step(Frame);
     }
 
     /// <summary>A press at the first point, a move in steps through the others, and a release at the last.</summary>

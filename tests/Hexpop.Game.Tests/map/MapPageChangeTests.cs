@@ -19,6 +19,30 @@ public class MapPageChangeTests
         f.Levels.bLastWin = true;
     }
 
+    [Theory]
+    [InlineData(0, 1, "Pass level 10 to open this map")]
+    [InlineData(0, 3, "Pass level 35 to open this map")]
+    [InlineData(12, 25, "Pass level 575 to open this map")]
+    public void A_page_not_reached_shows_its_picture_under_clouds_with_the_level_that_opens_it(int passed, int page, string sign)
+    {
+        f.Passed(passed);
+        f.OpenMap();
+        f.Hud.GoMap(page);
+        f.Run(0.6f);
+
+        Assert.Equal(Map1.PicturePath(page), f.Page.FindDeep("MapImg")!.GetBehaviour<Sprite>()!.Picture);
+        var cloud = f.Page.Find("Cloud")!;
+        Assert.Equal(MapManagerUI.LockPicture, cloud.Find("Lock")!.GetBehaviour<Sprite>()!.Picture);
+        Assert.Equal(sign, cloud.FindDeep("text")!.GetBehaviour<Label>()!.Text);
+        // The sign is drawn at screen size in the middle of the screen.
+        Assert.Equal(new System.Numerics.Vector2(360f, 640f), MapFixture.ScreenPoint(cloud.Find("Lock")!));
+        Assert.Equal(1f, cloud.Find("Lock")!.WorldScale.X, 3);
+
+        f.Hud.GoMap(f.User.iNowMapID);
+        f.Run(0.6f);
+        Assert.Null(f.Page.Find("Cloud"));
+    }
+
     [Fact]
     public void Winning_a_pages_last_level_opens_the_next_page_from_under_its_clouds()
     {

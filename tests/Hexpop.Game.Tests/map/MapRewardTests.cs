@@ -56,6 +56,8 @@ public class MapRewardTests
         Assert.False(third.bReward);
         Assert.Equal(MapRewardPanelSon.DisabledPicture, third.RewardBtnSprite.Picture);
         Assert.True(panel.FindDeep("reward2")!.Find("RewardPass")!.ActiveSelf);
+        // A line reads its stars up to its own need and no further.
+        Assert.Equal(["10/10", "20/20", "20/27"], Enumerable.Range(1, 3).Select(k => panel.FindDeep("reward" + k)!.GetBehaviour<MapRewardPanelSon>()!.StarCount.Text));
 
         // Paid rewards are paid once.
         f.Tap(panel.FindDeep("reward1")!);

@@ -28,7 +28,8 @@ public static class MapPictures
         yield return new Picture("Img/map/path_dot", 28, 28, c => PathDot(c, passed: false));
         yield return new Picture("Img/map/path_dot_on", 28, 28, c => PathDot(c, passed: true));
         yield return new Picture("Img/map/avatar", 140, 176, Avatar);
-        yield return new Picture("Img/map/cloud_cover", 512, 512, CloudCover);
+        yield return new Picture("Img/map/cloud_cover", 1024, 1024, CloudCover);
+        yield return new Picture("Img/map/page_lock", 256, 256, PageLock);
         foreach (var picture in MapHudPictures.All())
         {
             yield return picture;
@@ -105,21 +106,49 @@ public static class MapPictures
         Gloss.Highlight(canvas, 70f, 66f, 56f, 0.6f);
     }
 
-    /// <summary>A mass of soft clouds that hides a page the player has not reached.</summary>
+    /// <summary>
+    /// Banks of cloud drifting over a page the player has not reached: a light haze over all of it and clouds over
+    /// about half, so the page shows through, washed out, between them.
+    /// </summary>
     static void CloudCover(SKCanvas canvas)
     {
+        const float size = 1024f;
         var random = new Random(51);
-        Ink.Glow(canvas, 256f, 256f, 256f, Colours.Hex("#FFFFFF"), 0.95f);
-        for (var i = 0; i < 30; i++)
+        canvas.Clear(Colours.WithAlpha(Colours.Hex("#EEF4FF"), 0.42f));
+        for (var i = 0; i < 70; i++)
         {
             // Kept inside the picture, so no cloud is cut by its edge.
-            var s = 60f + (random.NextSingle() * 40f);
-            var x = 150f + (random.NextSingle() * 212f);
-            var y = 150f + (random.NextSingle() * 212f);
+            var s = 46f + (random.NextSingle() * 62f);
+            var x = s + (random.NextSingle() * (size - (2f * s)));
+            var y = s + (random.NextSingle() * (size - (2f * s)));
             using var cloud = DecorationPictures.CloudShape(x, y, s);
-            Ink.Fill(canvas, cloud, Colours.WithAlpha(Colours.Hex("#DCE8F8"), 0.95f));
-            cloud.Transform(SKMatrix.CreateTranslation(-6f, -8f));
-            Ink.Fill(canvas, cloud, Colours.Hex("#FFFFFF"));
+            Ink.Shadow(canvas, cloud, 4f, 10f, 10f, 0.18f);
+            Ink.Fill(canvas, cloud, Colours.WithAlpha(Colours.Hex("#C9D9EE"), 0.92f));
+            cloud.Transform(SKMatrix.CreateTranslation(-5f, -7f));
+            Ink.Fill(canvas, cloud, Colours.WithAlpha(Colours.Hex("#FFFFFF"), 0.96f));
         }
+    }
+
+    /// <summary>The sign of a page not reached yet: a large padlock on a cloud.</summary>
+    static void PageLock(SKCanvas canvas)
+    {
+        using var cloud = DecorationPictures.CloudShape(128f, 150f, 112f);
+        Ink.Shadow(canvas, cloud, 0f, 6f, 6f, 0.3f);
+        Ink.Outline(canvas, cloud, Colours.Hex("#8FA8C8"), 5f);
+        Ink.Fill(canvas, cloud, Colours.Hex("#FFFFFF"));
+        using var shackle = new SKPath();
+        shackle.AddArc(SKRect.Create(88f, 52f, 80f, 84f), 180f, 180f);
+        shackle.LineTo(168f, 118f);
+        shackle.MoveTo(88f, 94f);
+        shackle.LineTo(88f, 118f);
+        Ink.Stroke(canvas, shackle, Colours.Hex("#3A3440"), 24f);
+        Ink.Stroke(canvas, shackle, Colours.Hex("#D8D4DC"), 14f);
+        using var body = Shapes.RoundedRect(70f, 108f, 116f, 94f, 18f);
+        Ink.Shadow(canvas, body, 0f, 4f, 3f, 0.35f);
+        Ink.Badge(canvas, body, Palette.Gold, Colours.Hex("#7A4A00"), 4f);
+        Gloss.Highlight(canvas, 128f, 140f, 50f, 0.5f);
+        using var hole = new SKPaint { IsAntialias = true, Color = Colours.Hex("#5A3200") };
+        canvas.DrawCircle(128f, 146f, 12f, hole);
+        canvas.DrawRect(SKRect.Create(123f, 146f, 10f, 30f), hole);
     }
 }

@@ -1,0 +1,300 @@
+using System.Globalization;
+using System.Numerics;
+using Hexpop.Desktop.Rendering;
+using Hexpop.Desktop.Text;
+using Hexpop.Engine;
+using Hexpop.Game.app;
+using Hexpop.Game.board;
+using Hexpop.Game.data;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Desktop.Tests.Layout;
+
+/// <summary>
+/// Plays the game in this process, headless, in one language, and judges every screen it can show as drawn: the
+/// start screen, each map page at its top, its middle and its bottom, every panel and screen that has a template
+/// (at its first scroll position, a little further and at the end of its list), and the level with its pause,
+/// quit question, banners and end boards. The player has passed level 300, so pages before it have stars and
+/// pages after it are locked, and has two lives, so the lives panel shows its offers.
+/// </summary>
+public sealed class ScreenWalk : IDisposable
+{
+    public const int Passed = 300;
+    const float Frame = 1f / 60f;
+    const int PlayedLevel = 3;
+
+    /// <summary>Panels the level opens; the others are opened on the map.</summary>
+    static readonly UIPanelType[] LevelPanels = [UIPanelType.QuitUI, UIPanelType.TipWin, UIPanelType.TipFail, UIPanelType.Lose];
+
+    readonly EngineLoop loop;
+    readonly TextureCache textures;
+    readonly DrawnBounds bounds;
+    readonly string language;
+    readonly Dictionary<string, List<string>> faults;
+
+    ScreenWalk(FontSet fonts, string language, Dictionary<string, List<string>> faults)
+    {
+        this.language = language;
+        this.faults = faults;
+        var resources = new Resources(RepoPaths.Content);
+        var clock = new ManualWallClock(new DateTime(2026, 5, 1, 10, 0, 0, DateTimeKind.Utc));
+        loop = new EngineLoop(resources, clock);
+        loop.Clock.FixedFrameTime = Frame;
+        textures = new TextureCache(resources);
+        bounds = new DrawnBounds(fonts, textures);
+        var store = new MemoryStore();
+        store.SetInt("168DB_iNowPassLevelID", Passed);
+        for (var n = 1; n <= Passed; n++)
+        {
+            store.SetInt("168DB_LevelStar_" + n.ToString(CultureInfo.InvariantCulture), 1 + (n % 3));
+            store.SetInt("168DB_LevelScore_" + n.ToString(CultureInfo.InvariantCulture), 5000);
+        }
+        var now = (int)(clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        store.SetInt("168DB_LoveCount", 2);
+        store.SetInt("168DB_FullLoveTime", now + 5400);
+        GameEntry.Start(loop, store, new GameOptions { Language = language, Seed = 1, SystemCulture = CultureInfo.InvariantCulture });
+    }
+
+    /// <summary>Walks every screen in each language; the faults found, by screen, each saying where and in which language.</summary>
+    public static Dictionary<string, List<string>> Run(FontSet fonts, IEnumerable<string> languages)
+    {
+        var faults = new Dictionary<string, List<string>>();
+        foreach (var language in languages)
+        {
+            using var walk = new ScreenWalk(fonts, language, faults);
+            walk.Walk();
+        }
+        return faults;
+    }
+
+    void Walk()
+    {
+        Seconds(0.5f);
+        Check("start screen", "loading");
+        ReachMap();
+        WalkMap();
+        WalkPanels();
+        WalkScreens();
+        WalkLevel();
+    }
+
+    void ReachMap()
+    {
+        for (var t = 0f; t < 30f && loop.Scenes.ActiveName != MapScene.SceneName; t += 1f)
+        {
+            // A start button that waits for a press once loading is done gets one.
+            if (t > 8f && loop.Scenes.ActiveRoot?.FindDeep("StartBtn") is { ActiveSelf: true } start)
+            {
+                Tap(start);
+            }
+            Seconds(1f);
+        }
+        Assert.True(loop.Scenes.ActiveName == MapScene.SceneName, $"{language}: the map did not open");
+        Seconds(2f);
+        CloseEverything();
+    }
+
+    void WalkMap()
+    {
+        for (var page = 0; page < MapPages.Count; page++)
+        {
+            MapUI.action!.GoMap(page);
+            Seconds(0.7f);
+            var name = "page " + (page + 1).ToString(CultureInfo.InvariantCulture);
+            Check("map", name + " as opened");
+            var map = MapManagerUI.action!;
+            foreach (var (end, y) in new[] { ("top", -1e5f), ("bottom", 1e5f) })
+            {
+                map.Node.LocalPosition = map.Clamp(new Vector3(0f, y, 0f));
+                Seconds(0.3f);
+                Check("map", name + " at its " + end);
+            }
+        }
+        MapUI.action!.GoMap(MapPages.PageOf(Passed + 1));
+        Seconds(0.7f);
+    }
+
+    void WalkPanels()
+    {
+        LevelManager.Instance.iNowSelectLevelIndex = Passed + 1;
+        foreach (var type in Enum.GetValues<UIPanelType>())
+        {
+            if (type == UIPanelType.NONE || LevelPanels.Contains(type) || !HasTemplate(type))
+            {
+                continue;
+            }
+            UI.Instance.OpenPanel(type);
+            Seconds(0.6f);
+            if (UI.Instance.GetTopPanelType() == type)
+            {
+                CheckScrolled("panel " + type);
+            }
+            CloseEverything();
+        }
+    }
+
+    void WalkScreens()
+    {
+        foreach (var type in Enum.GetValues<EnumUIType>())
+        {
+            var path = UIPathDefines.GetPrefabPathByType(type);
+            if (path.Length == 0 || !loop.Templates.Has(path))
+            {
+                continue;
+            }
+            UIManager.Instance.OpenUI(type);
+            Seconds(0.6f);
+            if (UIManager.Instance.GetUI(type) is not null)
+            {
+                CheckScrolled("screen " + type);
+            }
+            UIManager.Instance.CloseUI(type, bDouble: true);
+            Seconds(0.6f);
+            CloseEverything();
+        }
+    }
+
+    void WalkLevel()
+    {
+        EnterLevel();
+        Check("level screen", "as the level starts");
+        QuitUIPanel.PauseBtn();
+        Seconds(0.6f);
+        Check("panel QuitUI", "paused");
+        CloseEverything();
+        Back();
+        Seconds(0.9f);
+        Check("panel QuitUI", "asked to quit");
+        CloseEverything();
+        UI.Instance.OpenPanel(UIPanelType.TipFail);
+        Seconds(0.5f);
+        Check("panel TipFail", "");
+        Seconds(1.2f);
+        if (UI.Instance.GetTopPanelType() == UIPanelType.Lose)
+        {
+            Check("panel Lose", "");
+        }
+        UI.Instance.ClosePanel();
+        Until(() => loop.Scenes.ActiveName == MapScene.SceneName, 10f);
+        Seconds(1f);
+        CloseEverything();
+
+        EnterLevel();
+        UI.Instance.OpenPanel(UIPanelType.TipWin);
+        Seconds(0.5f);
+        Check("panel TipWin", "");
+        CloseEverything();
+        GameUI.Instance.AddScore(20000);
+        LevelManager.Instance.iNowStar = 3;
+        LevelManager.bWin = true;
+        Seconds(Frame);
+        WinPanmove.action!.movepanel();
+        Until(() => loop.Scenes.ActiveRoot?.FindDeep("ButtonNext") is { ActiveSelf: true }, 10f);
+        Seconds(0.5f);
+        Check("win board", "with its buttons");
+    }
+
+    void EnterLevel()
+    {
+        CloseEverything();
+        LevelManager.Instance.iNowSelectLevelIndex = PlayedLevel;
+        SceneManager.Instance.ChangeScene(EnumSceneType.GameScene);
+        Until(() => loop.Scenes.ActiveName == GameScene.Name && BubbleSpawner.IsWait, 30f);
+        Seconds(0.5f);
+        CloseEverything();
+    }
+
+    bool HasTemplate(UIPanelType type) =>
+        UI.Instance.panelPathDict.TryGetValue(type, out var path) && loop.Templates.Has(path);
+
+    /// <summary>Judged as opened, two wheel notches on and at the end of its list; a screen that does not scroll is judged once.</summary>
+    void CheckScrolled(string screen)
+    {
+        Check(screen, "as opened");
+        foreach (var (where, notches) in new[] { ("scrolled a little", -2f), ("scrolled to the end", -200f) })
+        {
+            loop.Input.BeginFrame();
+            loop.Input.Scroll(notches);
+            loop.Step(Frame);
+            Seconds(0.3f);
+            Check(screen, where);
+        }
+    }
+
+    void Check(string screen, string where)
+    {
+        var parts = bounds.Measure(loop);
+        var found = LayoutFaults.Find(parts, Front());
+        if (!faults.TryGetValue(screen, out var list))
+        {
+            list = [];
+            faults[screen] = list;
+        }
+        list.AddRange(found.Select(f => $"{language}, {where}: {f}"));
+    }
+
+    /// <summary>What the player is looking at: the top panel, else an open screen, else the scene.</summary>
+    Node Front()
+    {
+        if (UI.Instance.panelStack.TryPeek(out var top))
+        {
+            return top.Node;
+        }
+        var screen = UIManager.Instance.dicOpenUIs.Values.LastOrDefault(s => s is not LoadingSceneUI && Node.IsAlive(s.Node));
+        return screen?.Node ?? loop.Scenes.ActiveRoot!;
+    }
+
+    void CloseEverything()
+    {
+        for (var i = 0; i < 10 && UI.Instance.GetPanelCount() > 0; i++)
+        {
+            UI.Instance.ClosePanel(isShowExit: false, clearAllUI: true);
+        }
+        Seconds(0.3f);
+    }
+
+    void Seconds(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            loop.Input.BeginFrame();
+            loop.Step(Frame);
+        }
+    }
+
+    void Until(Func<bool> condition, float seconds)
+    {
+        for (var t = 0f; t < seconds && !condition(); t += Frame)
+        {
+            Seconds(Frame);
+        }
+        Assert.True(condition(), $"{language}: the walk could not go on (scene {loop.Scenes.ActiveName})");
+    }
+
+    void Tap(Node node)
+    {
+        var at = Canvas.CanvasToScreen(CanvasSpace.PointOf(node, CanvasSpace.CanvasOf(node)!, Vector2.Zero));
+        loop.Input.BeginFrame();
+        loop.Input.PressPointer(at);
+        loop.Step(Frame);
+        loop.Input.BeginFrame();
+        loop.Input.ReleasePointer(at);
+        loop.Step(Frame);
+    }
+
+    void Back()
+    {
+        loop.Input.BeginFrame();
+        loop.Input.PressKey(Key.Escape);
+        loop.Step(Frame);
+        loop.Input.BeginFrame();
+        loop.Input.ReleaseKey(Key.Escape);
+        loop.Step(Frame);
+    }
+
+    public void Dispose()
+    {
+        CloseEverything();
+        textures.Dispose();
+    }
+}
