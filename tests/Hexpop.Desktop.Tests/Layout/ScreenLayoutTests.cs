@@ -33,6 +33,7 @@ public sealed class ScreenLayoutTests(WindowFixture window)
         "panel Play",
         "panel yuyanPanel",
         "panel set1Panel",
+        "panel SaveHistoryPanel",
         "panel maplistPanel",
         "panel BuyLivesChinaUI",
         "panel MapRewardUI",
