@@ -45,7 +45,7 @@ public sealed class SolutionRenamer(SerialisedMembers serialised, NamesInText na
                 ? (solution, new EntryResult(entry, Outcome.AlreadyRenamed, "already renamed"))
                 : (solution, new EntryResult(entry, Outcome.NotFound, "not found"));
         }
-        var refusal = Refusal(entry, found);
+        var refusal = Refusal(entry, found) ?? await TypeNameTakenAsync(solution, entry, cancel).ConfigureAwait(false);
         if (refusal is not null)
         {
             return (solution, new EntryResult(entry, Outcome.Refused, refusal));
@@ -60,6 +60,12 @@ public sealed class SolutionRenamer(SerialisedMembers serialised, NamesInText na
         for (var i = 0; i < count; i++)
         {
             var symbol = i == 0 ? found[0] : (await SymbolLookup.FindAsync(solution, entry, cancel).ConfigureAwait(false))[0];
+            var kept = await InferredNames.KeepAsync(solution, symbol, cancel).ConfigureAwait(false);
+            if (kept != solution)
+            {
+                solution = kept;
+                symbol = (await SymbolLookup.FindAsync(solution, entry, cancel).ConfigureAwait(false))[0];
+            }
             solution = await Renamer.RenameSymbolAsync(solution, symbol, options, entry.NewName, cancel).ConfigureAwait(false);
         }
         return (solution, new EntryResult(entry, Outcome.Renamed, count > 1 ? $"renamed in {count} overloads" : "renamed"));
@@ -91,6 +97,25 @@ public sealed class SolutionRenamer(SerialisedMembers serialised, NamesInText na
         if (entry.Kind != SymbolKind.Parameter && Clashes(symbol, entry.NewName))
         {
             return $"{symbol.ContainingSymbol.ToDisplayString()} already has a {entry.NewName}";
+        }
+        return null;
+    }
+
+    // A second type of the same name elsewhere would make references in files that see both change meaning.
+    static async Task<string?> TypeNameTakenAsync(Solution solution, RenameEntry entry, CancellationToken cancel)
+    {
+        if (entry.Kind != SymbolKind.Type)
+        {
+            return null;
+        }
+        foreach (var project in solution.Projects)
+        {
+            var compilation = await project.GetCompilationAsync(cancel).ConfigureAwait(false);
+            var taken = compilation?.GetSymbolsWithName(entry.NewName, SymbolFilter.Type, cancel).FirstOrDefault();
+            if (taken is not null)
+            {
+                return $"the type {taken.ToDisplayString()} already has the name {entry.NewName}";
+            }
         }
         return null;
     }
