@@ -24,22 +24,40 @@ public sealed class SolutionRenamer(SerialisedMembers serialised, NamesInText na
         Solution solution, IEnumerable<RenameEntry> entries, Action<EntryResult>? report, CancellationToken cancel)
     {
         var results = new List<EntryResult>();
-        foreach (var entry in InApplyOrder(entries))
+        var list = entries.ToList();
+        var renamedTypes = list.Where(e => e.Kind == SymbolKind.Type)
+            .ToDictionary(e => e.OldName, e => string.Join('.', e.Parts[..^1].Append(e.NewName)), StringComparer.Ordinal);
+        foreach (var entry in InApplyOrder(list))
         {
             EntryResult result;
-            (solution, result) = await ApplyAsync(solution, entry, cancel).ConfigureAwait(false);
+            (solution, result) = await ApplyAsync(solution, entry, renamedTypes, cancel).ConfigureAwait(false);
             results.Add(result);
             report?.Invoke(result);
         }
         return (solution, results.OrderBy(r => r.Entry.Line).ToList());
     }
 
-    async Task<(Solution, EntryResult)> ApplyAsync(Solution solution, RenameEntry entry, CancellationToken cancel)
+    // Where a line's symbol would be now if the map had already been applied: its containers under their new names.
+    static string[] RenamedParts(RenameEntry entry, Dictionary<string, string> renamedTypes)
+    {
+        var parts = entry.Parts[..^1].Append(entry.NewName).ToArray();
+        for (var length = parts.Length - 1; length > 1; length--)
+        {
+            if (renamedTypes.TryGetValue(string.Join('.', entry.Parts[..length]), out var container))
+            {
+                var inner = RenamedParts(new RenameEntry(0, SymbolKind.Type, string.Join('.', entry.Parts[..length]), container.Split('.')[^1], false), renamedTypes);
+                return [.. inner, .. parts[length..]];
+            }
+        }
+        return parts;
+    }
+
+    async Task<(Solution, EntryResult)> ApplyAsync(Solution solution, RenameEntry entry, Dictionary<string, string> renamedTypes, CancellationToken cancel)
     {
         var found = await SymbolLookup.FindAsync(solution, entry, cancel).ConfigureAwait(false);
         if (found.Count == 0)
         {
-            var renamedParts = entry.Parts[..^1].Append(entry.NewName).ToArray();
+            var renamedParts = RenamedParts(entry, renamedTypes);
             var already = await SymbolLookup.FindAsync(solution, entry.Kind, renamedParts, cancel).ConfigureAwait(false);
             return already.Count > 0
                 ? (solution, new EntryResult(entry, Outcome.AlreadyRenamed, "already renamed"))

@@ -49,7 +49,7 @@ public static class SymbolLookup
         };
     }
 
-    /// <summary>Every source type, member and parameter as "kind, tab, qualified name, tab, file", in a stable order.</summary>
+    /// <summary>Every source type, member and parameter as "kind, tab, qualified name, tab, file:line", in a stable order.</summary>
     public static async Task<IReadOnlyList<string>> ListAsync(Solution solution, CancellationToken cancel)
     {
         var lines = new SortedSet<string>(StringComparer.Ordinal);
@@ -83,7 +83,7 @@ public static class SymbolLookup
                         var methodName = method.MethodKind == MethodKind.Constructor ? type.Name : method.Name;
                         foreach (var parameter in method.Parameters)
                         {
-                            lines.Add($"parameter\t{typeName}.{methodName}.{parameter.Name}\t{FileOf(member)}");
+                            lines.Add($"parameter\t{typeName}.{methodName}.{parameter.Name}\t{FileOf(parameter)}");
                         }
                     }
                 }
@@ -97,5 +97,7 @@ public static class SymbolLookup
         genericsOptions: SymbolDisplayGenericsOptions.None);
 
     static string FileOf(ISymbol symbol) =>
-        symbol.Locations.FirstOrDefault(l => l.IsInSource)?.SourceTree?.FilePath is { } path ? Path.GetFileName(path) : "";
+        symbol.Locations.FirstOrDefault(l => l.IsInSource)?.GetLineSpan() is { } span
+            ? $"{Path.GetFileName(span.Path)}:{span.StartLinePosition.Line + 1}"
+            : "";
 }
