@@ -1,11 +1,11 @@
 namespace Hexpop.Rename;
 
 /// <summary>What a map line names: a type, or a member of one kind, or a parameter of a method.</summary>
-public enum SymbolKind { Type, Field, Property, Method, Event, Parameter }
+public enum SymbolKind { Type, Field, Property, Method, Event, Parameter, Local }
 
 /// <summary>
 /// One line of the map: kind, the old name qualified by its containers, the new simple name. A parameter is named
-/// as Container.Method.parameter. <see cref="Force"/> (a kind written with a trailing '!') renames an enum member
+/// as Container.Method.parameter, a local as Container.Method.local. <see cref="Force"/> (a kind written with a trailing '!') renames an enum member
 /// even where the enum's names are turned into text.
 /// </summary>
 public sealed record RenameEntry(int Line, SymbolKind Kind, string OldName, string NewName, bool Force)
@@ -50,11 +50,11 @@ public static class RenameMap
             var kindText = force ? cells[0][..^1] : cells[0];
             if (!Enum.TryParse<SymbolKind>(kindText, ignoreCase: true, out var kind) || !Enum.IsDefined(kind) || kindText.Any(char.IsDigit))
             {
-                errors.Add($"line {number}: unknown kind \"{cells[0]}\" (type, field, property, method, event, parameter).");
+                errors.Add($"line {number}: unknown kind \"{cells[0]}\" (type, field, property, method, event, parameter, local).");
                 continue;
             }
             var entry = new RenameEntry(number, kind, cells[1], cells[2], force);
-            var minimumParts = kind == SymbolKind.Parameter ? 3 : 2;
+            var minimumParts = kind is SymbolKind.Parameter or SymbolKind.Local ? 3 : 2;
             if (entry.Parts.Length < minimumParts || entry.Parts.Any(p => !IsIdentifier(p)))
             {
                 errors.Add($"line {number}: \"{cells[1]}\" is not a qualified name of a {kindText}.");

@@ -16,7 +16,7 @@ public sealed class SolutionRenamer(SerialisedMembers serialised, NamesInText na
 {
     public static IEnumerable<RenameEntry> InApplyOrder(IEnumerable<RenameEntry> entries) =>
         entries
-            .OrderBy(e => e.Kind switch { SymbolKind.Parameter => 0, SymbolKind.Type => 2, _ => 1 })
+            .OrderBy(e => e.Kind switch { SymbolKind.Parameter or SymbolKind.Local => 0, SymbolKind.Type => 2, _ => 1 })
             .ThenByDescending(e => e.Kind == SymbolKind.Type ? e.Parts.Length : 0)
             .ThenBy(e => e.Line);
 
@@ -27,10 +27,11 @@ public sealed class SolutionRenamer(SerialisedMembers serialised, NamesInText na
         var list = entries.ToList();
         var renamedTypes = list.Where(e => e.Kind == SymbolKind.Type)
             .ToDictionary(e => e.OldName, e => string.Join('.', e.Parts[..^1].Append(e.NewName)), StringComparer.Ordinal);
+        var renamedMethods = list.Where(e => e.Kind == SymbolKind.Method).ToDictionary(e => e.OldName, e => e.NewName, StringComparer.Ordinal);
         foreach (var entry in InApplyOrder(list))
         {
             EntryResult result;
-            (solution, result) = await ApplyAsync(solution, entry, renamedTypes, cancel).ConfigureAwait(false);
+            (solution, result) = await ApplyAsync(solution, entry, renamedTypes, renamedMethods, cancel).ConfigureAwait(false);
             results.Add(result);
             report?.Invoke(result);
         }
@@ -52,12 +53,21 @@ public sealed class SolutionRenamer(SerialisedMembers serialised, NamesInText na
         return parts;
     }
 
-    async Task<(Solution, EntryResult)> ApplyAsync(Solution solution, RenameEntry entry, Dictionary<string, string> renamedTypes, CancellationToken cancel)
+    async Task<(Solution, EntryResult)> ApplyAsync(
+        Solution solution, RenameEntry entry, Dictionary<string, string> renamedTypes, Dictionary<string, string> renamedMethods, CancellationToken cancel)
     {
         var found = await SymbolLookup.FindAsync(solution, entry, cancel).ConfigureAwait(false);
         if (found.Count == 0)
         {
             var renamedParts = RenamedParts(entry, renamedTypes);
+            if (entry.Kind is SymbolKind.Parameter or SymbolKind.Local)
+            {
+                // The method the parameter or local sits in may have a new name too (a constructor takes its type's).
+                var method = string.Join('.', entry.Parts[..^1]);
+                renamedParts[^2] = renamedMethods.TryGetValue(method, out var newMethod) ? newMethod
+                    : entry.Parts[^2] == entry.Parts[^3] ? renamedParts[^3]
+                    : renamedParts[^2];
+            }
             var already = await SymbolLookup.FindAsync(solution, entry.Kind, renamedParts, cancel).ConfigureAwait(false);
             return already.Count > 0
                 ? (solution, new EntryResult(entry, Outcome.AlreadyRenamed, "already renamed"))
@@ -73,8 +83,9 @@ public sealed class SolutionRenamer(SerialisedMembers serialised, NamesInText na
             RenameInStrings: false,
             RenameInComments: false,
             RenameFile: entry.Kind == SymbolKind.Type);
-        // A parameter is renamed in every overload that has it; each rename gives a new solution to look in again.
-        var count = entry.Kind == SymbolKind.Parameter ? found.Count : 1;
+        // A parameter is renamed in every overload that has it, a local in every scope of the method that declares
+        // it; each rename gives a new solution to look in again.
+        var count = entry.Kind is SymbolKind.Parameter or SymbolKind.Local ? found.Count : 1;
         for (var i = 0; i < count; i++)
         {
             var symbol = i == 0 ? found[0] : (await SymbolLookup.FindAsync(solution, entry, cancel).ConfigureAwait(false))[0];
@@ -91,11 +102,13 @@ public sealed class SolutionRenamer(SerialisedMembers serialised, NamesInText na
 
     string? Refusal(RenameEntry entry, IReadOnlyList<ISymbol> found)
     {
-        var containers = found.Select(s => s.Kind == Microsoft.CodeAnalysis.SymbolKind.Parameter ? s.ContainingSymbol.ContainingSymbol : s.ContainingSymbol)
+        var containers = found.Select(s => s.Kind is Microsoft.CodeAnalysis.SymbolKind.Parameter or Microsoft.CodeAnalysis.SymbolKind.Local
+                ? s.ContainingSymbol.ContainingSymbol
+                : s.ContainingSymbol)
             .Distinct(SymbolEqualityComparer.Default).Count();
         var ambiguous = entry.Kind switch
         {
-            SymbolKind.Method or SymbolKind.Parameter => containers > 1,
+            SymbolKind.Method or SymbolKind.Parameter or SymbolKind.Local => containers > 1,
             _ => found.Count > 1,
         };
         if (ambiguous)
@@ -112,7 +125,7 @@ public sealed class SolutionRenamer(SerialisedMembers serialised, NamesInText na
         {
             return $"{member.ContainingType.Name}'s names are turned into text ({string.Join(", ", where.Take(3))}); write the kind with '!' to rename anyway";
         }
-        if (entry.Kind != SymbolKind.Parameter && Clashes(symbol, entry.NewName))
+        if (entry.Kind is not (SymbolKind.Parameter or SymbolKind.Local) && Clashes(symbol, entry.NewName))
         {
             return $"{symbol.ContainingSymbol.ToDisplayString()} already has a {entry.NewName}";
         }

@@ -1,4 +1,5 @@
 using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Hexpop.Rename;
 
@@ -20,21 +21,23 @@ public static class SymbolLookup
             {
                 continue;
             }
-            found.AddRange(Find(compilation.Assembly.GlobalNamespace, kind, parts).Where(s => s.Locations.Any(l => l.IsInSource)));
+            found.AddRange(Find(compilation, kind, parts).Where(s => s.Locations.Any(l => l.IsInSource)));
         }
         return found;
     }
 
-    static IEnumerable<ISymbol> Find(INamespaceSymbol root, SymbolKind kind, string[] parts)
+    static IEnumerable<ISymbol> Find(Compilation compilation, SymbolKind kind, string[] parts)
     {
-        var containerLength = kind == SymbolKind.Parameter ? parts.Length - 2 : parts.Length - 1;
-        IEnumerable<INamespaceOrTypeSymbol> containers = [root];
+        var containerLength = kind is SymbolKind.Parameter or SymbolKind.Local ? parts.Length - 2 : parts.Length - 1;
+        IEnumerable<INamespaceOrTypeSymbol> containers = [compilation.Assembly.GlobalNamespace];
         foreach (var part in parts[..containerLength])
         {
             containers = containers.SelectMany(c => c.GetMembers(part)).OfType<INamespaceOrTypeSymbol>().ToList();
         }
         var name = parts[containerLength];
         var members = containers.SelectMany(c => c.GetMembers(name));
+        var methods = members.OfType<IMethodSymbol>()
+            .Concat(containers.OfType<INamedTypeSymbol>().Where(t => t.Name == name).SelectMany(t => t.InstanceConstructors));
         return kind switch
         {
             SymbolKind.Type => members.OfType<INamedTypeSymbol>(),
@@ -42,11 +45,27 @@ public static class SymbolLookup
             SymbolKind.Property => members.OfType<IPropertySymbol>(),
             SymbolKind.Event => members.OfType<IEventSymbol>(),
             SymbolKind.Method => members.OfType<IMethodSymbol>().Where(m => m.MethodKind is MethodKind.Ordinary),
-            SymbolKind.Parameter => members.OfType<IMethodSymbol>()
-                .Concat(containers.OfType<INamedTypeSymbol>().Where(t => t.Name == name).SelectMany(t => t.InstanceConstructors))
-                .SelectMany(m => m.Parameters).Where(p => p.Name == parts[^1]),
+            SymbolKind.Parameter => methods.SelectMany(m => m.Parameters).Where(p => p.Name == parts[^1]),
+            SymbolKind.Local => methods.SelectMany(m => Locals(compilation, m)).Where(l => l.Name == parts[^1]),
             _ => [],
         };
+    }
+
+    static IEnumerable<ILocalSymbol> Locals(Compilation compilation, IMethodSymbol method)
+    {
+        foreach (var reference in method.DeclaringSyntaxReferences)
+        {
+            var node = reference.GetSyntax();
+            var model = compilation.GetSemanticModel(node.SyntaxTree);
+            foreach (var declared in node.DescendantNodes())
+            {
+                if (declared is VariableDeclaratorSyntax or SingleVariableDesignationSyntax or ForEachStatementSyntax or CatchDeclarationSyntax
+                    && model.GetDeclaredSymbol(declared) is ILocalSymbol local)
+                {
+                    yield return local;
+                }
+            }
+        }
     }
 
     /// <summary>Every source type, member and parameter as "kind, tab, qualified name, tab, file:line", in a stable order.</summary>
