@@ -24,11 +24,11 @@ public class BoardBench
         loop = new EngineLoop(new Resources(Path.Combine(root, "content")));
         loop.Clock.FixedFrameTime = 1f / 60f;
         loop.SeedRandom(1);
-        DataManager.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
-        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        GameData.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
+        GameData.Instance.BubbleTable = GameData.Instance.LoadTable("Bubble");
         levelText = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
-        LevelManager.Instance.ReadResource = _ => levelText;
-        LevelManager.Instance.iNowSelectLevelIndex = 40;
+        LevelRun.Instance.ReadResource = _ => levelText;
+        LevelRun.Instance.Level = 40;
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
         OpenLevel();
@@ -46,7 +46,7 @@ public class BoardBench
     public LevelFile ReadLevelFile() => LevelFileReader.Parse("Level_150_rows", levelText);
 
     [Benchmark]
-    public void LoadLevelData() => LevelManager.Instance.LoadLevelData(-1);
+    public void LoadLevelData() => LevelRun.Instance.Load(-1);
 
     /// <summary>Loading the level and building its board, as the scene's first frame does.</summary>
     [Benchmark]
@@ -59,9 +59,9 @@ public class BoardBench
     [Benchmark]
     public float CameraFollowScan()
     {
-        var follow = MapMoveSpawner.Instance!;
+        var follow = CameraFollow.Instance!;
         follow.FindTarget();
-        return follow.lineY;
+        return follow.LineY;
     }
 
     static string RepoRoot([CallerFilePath] string source = "")

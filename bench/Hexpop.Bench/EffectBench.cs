@@ -15,7 +15,7 @@ namespace Hexpop.Bench;
 public class EffectBench
 {
     EngineLoop loop = null!;
-    BubbleObj charged = null!;
+    Bubble charged = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -24,11 +24,11 @@ public class EffectBench
         loop = new EngineLoop(new Resources(Path.Combine(root, "content")));
         loop.Clock.FixedFrameTime = 1f / 60f;
         loop.SeedRandom(1);
-        DataManager.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
-        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        GameData.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
+        GameData.Instance.BubbleTable = GameData.Instance.LoadTable("Bubble");
         var text = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
-        LevelManager.Instance.ReadResource = _ => text;
-        LevelManager.Instance.iNowSelectLevelIndex = 40;
+        LevelRun.Instance.ReadResource = _ => text;
+        LevelRun.Instance.Level = 40;
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
     }
@@ -40,14 +40,14 @@ public class EffectBench
         loop.Step(0f);
         loop.Scenes.Load(GameScene.Name);
         loop.Step(0f);
-        charged = BubbleSpawner.Instance!.GetBubble(149, 5)!;
-        charged.skillhuo = charged.skillmu = charged.skilldian = charged.skillbing = true;
+        charged = Board.Instance!.GetBubble(149, 5)!;
+        charged.HasFire = charged.HasWood = charged.HasLightning = charged.HasIce = true;
     }
 
     /// <summary>The choice of effect and the sweep: every victim found, marked and sent on its pop.</summary>
     [Benchmark]
     [InvocationCount(1)]
-    public bool FourElementSweep() => charged.checkSkill();
+    public bool FourElementSweep() => charged.TriggerElements();
 
     static string RepoRoot([CallerFilePath] string source = "")
     {

@@ -50,7 +50,7 @@ public class EngineFrameBench
                 0 => node.LocalMoveYTo(node.LocalPosition.Y + 0.8f, 2f).SetEase(Ease.InOutSine),
                 1 => node.ScaleTo(1.2f, 0.7f).SetEase(Ease.OutBounce),
                 2 => node.GetBehaviour<Sprite>()!.FadeTo(0.2f, 1.3f),
-                _ => Tweens.Float(0f, 1f, 0.9f, v => counter += v),
+                _ => Tweens.FloatTo(0f, 1f, 0.9f, v => counter += v),
             };
             tween.SetLoops(-1, LoopType.Yoyo);
         }

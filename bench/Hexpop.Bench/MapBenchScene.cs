@@ -21,20 +21,20 @@ public static class MapBenchScene
         var loop = new EngineLoop(new Resources(contentRoot), clock);
         loop.Clock.FixedFrameTime = 1f / 60f;
         GameEntry.ResetState();
-        var data = DataManager.Init(new MemoryStore(), loop.Resources, clock);
-        data.LocalStaticLoadData();
-        UserManager.Reset();
-        LevelManager.Reset();
+        var data = GameData.Init(new MemoryStore(), loop.Resources, clock);
+        data.LoadTables();
+        PlayerProgress.Reset();
+        LevelRun.Reset();
         for (var n = 1; n <= Passed; n++)
         {
             var level = n.ToString(CultureInfo.InvariantCulture);
-            data.SaveUserDate("DB_LevelStar_" + level, 1 + (n % 3));
-            data.SaveUserDate("DB_LevelScore_" + level, 3000);
+            data.Save("DB_LevelStar_" + level, 1 + (n % 3));
+            data.Save("DB_LevelScore_" + level, 3000);
         }
-        data.SaveUserDate("DB_iNowPassLevelID", Passed);
-        data.SaveUserDate("DB_iNowMapID", 4);
-        data.SaveUserDate("DB_LoveCount", 5);
-        UserManager.Instance.LoadNowPassLevelNumber();
+        data.Save("DB_iNowPassLevelID", Passed);
+        data.Save("DB_iNowMapID", 4);
+        data.Save("DB_LoveCount", 5);
+        PlayerProgress.Instance.LoadNowPassLevelNumber();
         SceneManager.Instance.InitSceneInfo();
         loop.Scenes.Register(MapScene.SceneName, MapScene.Build);
         MapScene.RegisterTemplates(loop.Templates);

@@ -28,11 +28,11 @@ public class SessionFallBench
         loop = new EngineLoop(new Resources(Path.Combine(root, "content")));
         loop.Clock.FixedFrameTime = FrameSeconds;
         loop.SeedRandom(1);
-        DataManager.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
-        DataManager.Instance.LocalStaticLoadData();
+        GameData.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
+        GameData.Instance.LoadTables();
         var text = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
-        LevelManager.Instance.ReadResource = _ => text;
-        LevelManager.Instance.iNowSelectLevelIndex = 40;
+        LevelRun.Instance.ReadResource = _ => text;
+        LevelRun.Instance.Level = 40;
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
     }
@@ -44,11 +44,11 @@ public class SessionFallBench
         loop.Step(FrameSeconds);
         loop.Scenes.Load(GameScene.Name);
         // The opening scroll down to the lowest row of the tall board takes half a minute.
-        var spawner = (BubbleSpawner?)null;
-        for (var n = 0; n < 3000 && (spawner is null || !spawner.initReady || !MapMoveSpawner.Instance!.isMoveEnd); n++)
+        var spawner = (Board?)null;
+        for (var n = 0; n < 3000 && (spawner is null || !spawner.ShooterDealt || !CameraFollow.Instance!.Arrived); n++)
         {
             loop.Step(FrameSeconds);
-            spawner = BubbleSpawner.Instance;
+            spawner = Board.Instance;
         }
         var lowestFirst = spawner!.BoardBubbles().Reverse().Take(Dropped).ToList();
         foreach (var bubble in lowestFirst)
@@ -65,7 +65,7 @@ public class SessionFallBench
         {
             loop.Step(FrameSeconds);
         }
-        return BubbleSpawner.Instance!.FallParent.Children.Count;
+        return Board.Instance!.FallLayer.Children.Count;
     }
 
     static string RepoRoot([CallerFilePath] string source = "")

@@ -35,22 +35,22 @@ public class ShotBench
         loop = new EngineLoop(new Resources(Path.Combine(root, "content")));
         loop.Clock.FixedFrameTime = FrameSeconds;
         loop.SeedRandom(1);
-        DataManager.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
-        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        GameData.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
+        GameData.Instance.BubbleTable = GameData.Instance.LoadTable("Bubble");
         var text = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", "full_149_rows.json"));
-        LevelManager.Instance.ReadResource = _ => text;
-        LevelManager.Instance.iNowSelectLevelIndex = 40;
+        LevelRun.Instance.ReadResource = _ => text;
+        LevelRun.Instance.Level = 40;
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
         OpenLevel();
         // The opening scroll runs down the whole board before the shooter is dealt.
-        for (var n = 0; n < 4000 && !(BubbleSpawner.Instance!.initReady && !BubbleSpawner.Instance.gameMove); n++)
+        for (var n = 0; n < 4000 && !(Board.Instance!.ShooterDealt && !Board.Instance.CanScroll); n++)
         {
             Frame(null);
         }
-        board = new SpawnerShotBoard(BubbleSpawner.Instance!);
-        lowrow = MapMoveSpawner.Instance!.lowrow;
-        launcher = DrawLine.Instance!.readyBubbleParent.Position;
+        board = new SpawnerShotBoard(Board.Instance!);
+        lowrow = CameraFollow.Instance!.LowestRow;
+        launcher = AimGuide.Instance!.ShooterLayer.Position;
         GuideCandidates.Rebuild(board, lowrow, candidates);
         var at = loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y));
         aimScreen = at + (new Vector2(Bank.X, -Bank.Y) * 400f);
@@ -112,9 +112,9 @@ public class ShotBench
     public int MatchAndAttachment()
     {
         var remove = Land();
-        remove.isFallBubbleCheck = false;
-        remove.checkFall(true);
-        return remove.shootIndex;
+        remove.AttachmentCheckPending = false;
+        remove.DropUnattached(true);
+        return remove.ShotsResolved;
     }
 
     /// <summary>All the logic of a turn: the above, then the drop with the end-of-turn refresh and camera target, and the chain check.</summary>
@@ -123,25 +123,25 @@ public class ShotBench
     public int WholeTurn()
     {
         var remove = Land();
-        remove.isFallBubbleCheck = false;
-        remove.checkFall(true);
+        remove.AttachmentCheckPending = false;
+        remove.DropUnattached(true);
         remove.FallBubble(true);
         remove.BreakLooseChains();
-        return remove.shootIndex;
+        return remove.ShotsResolved;
     }
 
-    static RemoveController Land()
+    static ShotResolver Land()
     {
-        var spawner = BubbleSpawner.Instance!;
+        var spawner = Board.Instance!;
         var fresh = new SpawnerShotBoard(spawner);
         var below = spawner.GetSquare(148, 4).Position - new Vector3(0f, 4.5f, 0f);
         var target = TargetSearch.Find(fresh, below, Vector3.UnitY, false, 148);
-        var shot = spawner.createReadyBall(below);
-        shot.InitData(new BUBBLEDATA(spawner.GetBubble(148, 4)!.mBubbleData.key, -1, -1, 1, 0), true);
-        shot.Node.SetParent(spawner.BallParent, keepWorldPosition: true);
-        shot.SetBubble(target.Target.Row, target.Target.Col);
-        var remove = RemoveController.Instance!;
-        remove.CheckRemove(shot, "");
+        var shot = spawner.AddShooterBubble(below);
+        shot.SetUp(new BubbleCell(spawner.GetBubble(148, 4)!.Cell.Key, -1, -1, 1, 0), true);
+        shot.Node.SetParent(spawner.BubbleLayer, keepWorldPosition: true);
+        shot.TakeCell(target.Target.Row, target.Target.Col);
+        var remove = ShotResolver.Instance!;
+        remove.Resolve(shot, "");
         return remove;
     }
 

@@ -75,7 +75,7 @@ public static class HostCommandLine
     }
 
     /// <summary>The levels a run can go straight into: the map's and the challenge levels (whose files are checked later).</summary>
-    static bool LevelNumber(int n) => n is >= 1 and <= LevelManager.iMaxLevelID || LevelManager.IsChallengeLevel(n);
+    static bool LevelNumber(int n) => n is >= 1 and <= LevelRun.LastLevel || LevelRun.IsChallengeLevel(n);
 
     const string LevelNumbers = "no such level; the levels are 1 to 590 and the challenge levels from 10001";
 

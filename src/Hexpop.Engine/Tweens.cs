@@ -10,7 +10,7 @@ public static class Tweens
         Runner.Add(new FloatTween(getter, 0f, setter, end, duration));
 
     /// <summary>Calls back with a float going from one value to another.</summary>
-    public static FloatTween Float(float from, float to, float duration, Action<float> onValue) =>
+    public static FloatTween FloatTo(float from, float to, float duration, Action<float> onValue) =>
         Runner.Add(new FloatTween(null, from, onValue, to, duration));
 
     public static Sequence Sequence() => Runner.Add(new Sequence());

@@ -31,7 +31,7 @@ public class TweenTests
     {
         var loop = TestLoop.Create(frameSeconds: time);
         var value = 0f;
-        Tweens.Float(0f, 10f, 1f, v => value = v).SetEase(ease);
+        Tweens.FloatTo(0f, 10f, 1f, v => value = v).SetEase(ease);
 
         loop.Frames();
 
@@ -109,7 +109,7 @@ public class TweenTests
         var loop = TestLoop.Create(frameSeconds: 0.25f);
         var value = -1f;
         var completions = 0;
-        var tween = Tweens.Float(0f, 1f, 1f, v => value = v).SetEase(Ease.Linear).SetLoops(loops, type).OnComplete(() => completions++);
+        var tween = Tweens.FloatTo(0f, 1f, 1f, v => value = v).SetEase(Ease.Linear).SetLoops(loops, type).OnComplete(() => completions++);
 
         loop.Frames((int)(seconds / 0.25f));
 
@@ -180,8 +180,8 @@ public class TweenTests
         loop.Clock.TimeScale = 0f;
         var scaled = 0f;
         var unscaled = 0f;
-        Tweens.Float(0f, 1f, 1f, v => scaled = v).SetEase(Ease.Linear);
-        Tweens.Float(0f, 1f, 1f, v => unscaled = v).SetEase(Ease.Linear).SetIgnoreTimeScale();
+        Tweens.FloatTo(0f, 1f, 1f, v => scaled = v).SetEase(Ease.Linear);
+        Tweens.FloatTo(0f, 1f, 1f, v => unscaled = v).SetEase(Ease.Linear).SetIgnoreTimeScale();
 
         loop.Frames();
 

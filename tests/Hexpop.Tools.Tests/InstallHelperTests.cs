@@ -15,8 +15,8 @@ public sealed class InstallHelperTests : IDisposable
     const string Available = "available-pkg";
     const string Missing = "no-such-pkg";
 
-    readonly string _bin = Directory.CreateTempSubdirectory("hexpop-apt-").FullName;
-    string AptLog => Path.Combine(_bin, "apt-get.log");
+    readonly string bin = Directory.CreateTempSubdirectory("hexpop-apt-").FullName;
+    string AptLog => Path.Combine(bin, "apt-get.log");
 
     public InstallHelperTests()
     {
@@ -39,7 +39,7 @@ public sealed class InstallHelperTests : IDisposable
         WriteTool("id", "echo 0");
     }
 
-    public void Dispose() => Directory.Delete(_bin, recursive: true);
+    public void Dispose() => Directory.Delete(bin, recursive: true);
 
     [Theory]
     [InlineData("installed " + Installed, 0)]
@@ -109,7 +109,7 @@ public sealed class InstallHelperTests : IDisposable
         start.ArgumentList.Add($"set -euo pipefail; source '{HelpersPath()}'; {call}");
         if (fakeTools)
         {
-            start.Environment["PATH"] = $"{_bin}:{Environment.GetEnvironmentVariable("PATH")}";
+            start.Environment["PATH"] = $"{bin}:{Environment.GetEnvironmentVariable("PATH")}";
         }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
@@ -120,7 +120,7 @@ public sealed class InstallHelperTests : IDisposable
 
     void WriteTool(string name, string body)
     {
-        var path = Path.Combine(_bin, name);
+        var path = Path.Combine(bin, name);
         File.WriteAllText(path, "#!/usr/bin/env bash\n" + body + "\n");
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }

@@ -83,11 +83,11 @@ public static unsafe partial class RaylibLog
 
     static string Format(sbyte* format, sbyte* args)
     {
-        const int Size = 2048;
-        var buffer = stackalloc byte[Size];
+        const int size = 2048;
+        var buffer = stackalloc byte[size];
         try
         {
-            var n = VsnPrintf(buffer, Size, format, args);
+            var n = VsnPrintf(buffer, size, format, args);
             return n < 0 ? Marshal.PtrToStringUTF8((nint)format) ?? "" : Marshal.PtrToStringUTF8((nint)buffer) ?? "";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

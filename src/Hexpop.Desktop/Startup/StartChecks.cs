@@ -25,7 +25,7 @@ public sealed record StartChecks(IReadOnlyList<string> Problems, InputScriptPlay
         }
         if (options.Level is { } level && !LevelExists(content, level))
         {
-            problems.Add($"--level {level}: no such level in {root}; the levels are 1 to {LevelManager.iMaxLevelID}{ChallengeLevels(content)}.");
+            problems.Add($"--level {level}: no such level in {root}; the levels are 1 to {LevelRun.LastLevel}{ChallengeLevels(content)}.");
         }
         var script = ReadScript(options.InputScript, problems);
         Writable("--record", options.Record, problems);
@@ -36,7 +36,7 @@ public sealed record StartChecks(IReadOnlyList<string> Problems, InputScriptPlay
 
     static bool LevelExists(RunContent content, int level)
     {
-        var path = LevelManager.GetLevelResourcePath(level);
+        var path = LevelRun.GetLevelResourcePath(level);
         return content.Content.ContentFile(path + ".json") is not null
             || content.Content.ContentFile(path + ".txt") is not null
             || content.Content.ContentFile(path) is not null;
@@ -45,7 +45,7 @@ public sealed record StartChecks(IReadOnlyList<string> Problems, InputScriptPlay
     static string ChallengeLevels(RunContent content)
     {
         var last = FirstChallengeLevel - 1;
-        while (LevelManager.IsChallengeLevel(last + 1) && LevelExists(content, last + 1))
+        while (LevelRun.IsChallengeLevel(last + 1) && LevelExists(content, last + 1))
         {
             last++;
         }

@@ -44,7 +44,7 @@ public sealed class StartFrame : IDisposable
     public void Draw(Letterbox box)
     {
         Raylib.ClearBackground(Color.Black);
-        foreach (var (picture, size, at) in LoginScene.FirstFrame)
+        foreach (var (picture, size, at) in StartScreen.FirstFrame)
         {
             if (Find(picture) is not { } texture)
             {

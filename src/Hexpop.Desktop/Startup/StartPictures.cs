@@ -24,7 +24,7 @@ public sealed class StartPictures : IDisposable
         var images = new List<(string, Image)>();
         if (Shown(options))
         {
-            foreach (var (path, _, _) in LoginScene.FirstFrame)
+            foreach (var (path, _, _) in StartScreen.FirstFrame)
             {
                 if (content.PictureFile(path) is { } file && Raylib.LoadImage(file) is { Width: > 0 } image)
                 {

@@ -7,11 +7,11 @@ public static class AudioServices
 {
     public static void Ensure()
     {
-        if (!LiveService.IsLive(MusicController.action))
+        if (!SingletonGuard.IsLive(MusicController.Current))
         {
             AddService<MusicController>("MusicController");
         }
-        if (!LiveService.IsLive(SoundController.action))
+        if (!SingletonGuard.IsLive(SoundController.Current))
         {
             AddService<SoundController>("SoundController");
         }
@@ -21,7 +21,7 @@ public static class AudioServices
     public static void StartLevelMusic()
     {
         Ensure();
-        MusicController.action?.BG_play();
+        MusicController.Current?.PlayLevelTrack();
     }
 
     static void AddService<T>(string name) where T : Behaviour, new()

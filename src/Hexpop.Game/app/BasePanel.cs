@@ -5,7 +5,7 @@ using Hexpop.Engine;
 namespace Hexpop.Game.app;
 
 /// <summary>
-/// A panel of the <see cref="UI"/> stack. Entering brings it on screen, pausing slides it away while a panel
+/// A panel of the <see cref="PanelLayers"/> stack. Entering brings it on screen, pausing slides it away while a panel
 /// covers it, resuming brings it back, and exiting destroys it.
 /// </summary>
 public abstract class BasePanel : Behaviour
@@ -17,15 +17,15 @@ public abstract class BasePanel : Behaviour
     bool placed;
     Routine? entrance;
 
-    public CanvasGroup canvasGroup = null!;
-    public UIPanelType uiType;
+    public CanvasGroup CanvasGroup = null!;
+    public PanelKind Kind;
 
     /// <summary>How the panel comes on screen.</summary>
-    public virtual UIType GetUIType() => UIType.POP;
+    public virtual PanelEntrance GetUIType() => PanelEntrance.SlideIn;
 
-    public void OnEnterBase(UIPanelType type)
+    public void OnEnterBase(PanelKind type)
     {
-        uiType = type;
+        Kind = type;
         if (!placed)
         {
             placed = true;
@@ -34,12 +34,12 @@ public abstract class BasePanel : Behaviour
         Show();
         switch (GetUIType())
         {
-            case UIType.POP:
+            case PanelEntrance.SlideIn:
                 Node.LocalPosition = builtPosition with { Y = ScreenHeight };
                 Node.ActiveSelf = true;
                 entrance = StartRoutine(OnEnter());
                 break;
-            case UIType.STATIC:
+            case PanelEntrance.Centred:
                 Node.LocalPosition = new Vector3(0f, 0f, builtPosition.Z);
                 Node.ActiveSelf = true;
                 break;
@@ -52,11 +52,11 @@ public abstract class BasePanel : Behaviour
     public void OnPauseBase()
     {
         StopRoutine(entrance);
-        canvasGroup.Interactable = false;
+        CanvasGroup.Interactable = false;
         Slide(-ScreenHeight, Ease.InSine).OnComplete(() =>
         {
             OnPause();
-            canvasGroup.Alpha = 0f;
+            CanvasGroup.Alpha = 0f;
         });
     }
 
@@ -67,11 +67,11 @@ public abstract class BasePanel : Behaviour
         Show();
         switch (GetUIType())
         {
-            case UIType.POP:
+            case PanelEntrance.SlideIn:
                 Node.LocalPosition = builtPosition with { Y = ScreenHeight };
                 Slide(0f, Ease.InOutSine).OnComplete(OnResume);
                 break;
-            case UIType.STATIC:
+            case PanelEntrance.Centred:
                 Node.LocalPosition = new Vector3(0f, 0f, builtPosition.Z);
                 OnResume();
                 break;
@@ -87,7 +87,7 @@ public abstract class BasePanel : Behaviour
     public void OnExitBase(bool isShowExit, bool closeMsk)
     {
         StopRoutine(entrance);
-        if (isShowExit && GetUIType() == UIType.POP)
+        if (isShowExit && GetUIType() == PanelEntrance.SlideIn)
         {
             Slide(-ScreenHeight, Ease.InSine).OnComplete(() => ExitEnd(closeMsk));
             return;
@@ -126,7 +126,7 @@ public abstract class BasePanel : Behaviour
 
     protected override void OnAttached()
     {
-        canvasGroup = Node.GetBehaviour<CanvasGroup>() ?? Node.AddBehaviour(new CanvasGroup());
+        CanvasGroup = Node.GetBehaviour<CanvasGroup>() ?? Node.AddBehaviour(new CanvasGroup());
     }
 
     protected override void Start()
@@ -155,8 +155,8 @@ public abstract class BasePanel : Behaviour
 
     void Show()
     {
-        canvasGroup.Alpha = 1f;
-        canvasGroup.Interactable = true;
+        CanvasGroup.Alpha = 1f;
+        CanvasGroup.Interactable = true;
     }
 
     MoveTween Slide(float y, Ease ease)
@@ -169,9 +169,9 @@ public abstract class BasePanel : Behaviour
     {
         if (closeMsk)
         {
-            UI.Instance.HideMask();
+            PanelLayers.Instance.HideMask();
         }
-        canvasGroup.Interactable = false;
+        CanvasGroup.Interactable = false;
         OnExit();
         Node.Destroy();
     }

@@ -17,16 +17,16 @@ public sealed class ButtonEffect : Behaviour
     Sequence? pendingReset;
 
     /// <summary>Set while the button is held.</summary>
-    public bool bbtnDown { get; private set; }
+    public bool IsHeld { get; private set; }
 
-    protected override void Start() => ButtonPingpong();
+    protected override void Start() => StartBreathing();
 
     /// <summary>The idle breathing, for as long as the button lives.</summary>
-    public void ButtonPingpong() => Breathe(new Vector2(0.98f, 1.02f), new Vector2(1.02f, 0.98f));
+    public void StartBreathing() => Breathe(new Vector2(0.98f, 1.02f), new Vector2(1.02f, 0.98f));
 
     public void ButtonDown()
     {
-        bbtnDown = true;
+        IsHeld = true;
         pendingReset?.Kill();
         Stop();
         Node.LocalScale = Vector2.One;
@@ -37,20 +37,20 @@ public sealed class ButtonEffect : Behaviour
         {
             press.Append(ScaleStep(HeldWobble[i], ReleaseStep, i % 2 == 0 ? Ease.OutSine : Ease.InSine));
         }
-        press.AppendCallback(ButtonPingpong2).SetTarget(Node);
+        press.AppendCallback(StartSquashedBreathing).SetTarget(Node);
     }
 
     public void ButtonUp()
     {
-        if (bbtnDown)
+        if (IsHeld)
         {
-            bbtnDown = false;
+            IsHeld = false;
             Stop();
             Tweens.Sequence()
                 .Append(ScaleStep(1.13f, ReleaseStep, Ease.OutSine))
                 .Append(ScaleStep(0.9f, ReleaseStep, Ease.InSine))
                 .Append(ScaleStep(1f, ReleaseStep, Ease.OutSine))
-                .AppendCallback(ButtonPingpong)
+                .AppendCallback(StartBreathing)
                 .SetTarget(Node);
         }
         ResetButton();
@@ -62,11 +62,11 @@ public sealed class ButtonEffect : Behaviour
     void ResetNow()
     {
         Stop();
-        ScaleStep(1f, ReleaseStep, Ease.OutSine).OnComplete(ButtonPingpong);
+        ScaleStep(1f, ReleaseStep, Ease.OutSine).OnComplete(StartBreathing);
     }
 
     /// <summary>The held breathing, squashed.</summary>
-    void ButtonPingpong2()
+    void StartSquashedBreathing()
     {
         Stop();
         Breathe(new Vector2(0.82f, 0.84f), new Vector2(0.84f, 0.82f));

@@ -9,51 +9,51 @@ public static class CloseFollowUps
     /// <param name="closed">The screen that closed.</param>
     /// <param name="bOpenOther">The screen asked for <paramref name="otherOpenUI"/> to open after it.</param>
     /// <param name="isOpen">Whether a screen of a type is open now.</param>
-    public static List<FollowUp> For(EnumUIType closed, bool bOpenOther, EnumUIType otherOpenUI, FlowData flow, Func<EnumUIType, bool> isOpen)
+    public static List<FollowUp> For(ScreenKind closed, bool bOpenOther, ScreenKind otherOpenUI, ScreenFlowFlags flow, Func<ScreenKind, bool> isOpen)
     {
         var next = new List<FollowUp>();
         // A lives offer that interrupted a flow hands back to the screen it interrupted, and nothing else happens.
-        if (flow.bBuyLiveSale)
+        if (flow.LivesOfferInterrupted)
         {
-            flow.bBuyLiveSale = false;
-            if (flow.EBuyLiveSale != EnumUIType.None)
+            flow.LivesOfferInterrupted = false;
+            if (flow.ScreenAfterLivesOffer != ScreenKind.None)
             {
-                next.Add(new FollowUp.OpenScreen(flow.EBuyLiveSale));
-                flow.EBuyLiveSale = EnumUIType.None;
+                next.Add(new FollowUp.OpenScreen(flow.ScreenAfterLivesOffer));
+                flow.ScreenAfterLivesOffer = ScreenKind.None;
                 return next;
             }
         }
-        var inGame = flow.ChangeSceneType == EnumSceneType.GameScene;
-        if (closed == EnumUIType.BuyLivesChinaUI && inGame)
+        var inGame = flow.NextScene == SceneKind.GameScene;
+        if (closed == ScreenKind.BuyLivesChinaUI && inGame)
         {
-            next.Add(new FollowUp.ChangeScene(flow.bexitGameScene ? EnumSceneType.MapScene : EnumSceneType.GameScene));
+            next.Add(new FollowUp.ChangeScene(flow.LeavingLevelScene ? SceneKind.MapScene : SceneKind.GameScene));
             return next;
         }
-        if (closed == EnumUIType.PlayUI && flow.bplayExitMap && inGame)
+        if (closed == ScreenKind.PlayUI && flow.LeavingMapForLevel && inGame)
         {
-            next.Add(new FollowUp.ChangeScene(EnumSceneType.MapScene));
+            next.Add(new FollowUp.ChangeScene(SceneKind.MapScene));
         }
-        if (closed == EnumUIType.ChinaShopUI && flow.bAutoPlayGame)
+        if (closed == ScreenKind.ChinaShopUI && flow.AutoPlay)
         {
-            next.Add(new FollowUp.OpenScreen(EnumUIType.PlayUI));
+            next.Add(new FollowUp.OpenScreen(ScreenKind.PlayUI));
             return next;
         }
-        if (closed == EnumUIType.PlayUI && flow.bopenBuySkillUI)
+        if (closed == ScreenKind.PlayUI && flow.ReopenBoosterShop)
         {
-            flow.bopenBuySkillUI = false;
-            next.Add(new FollowUp.OpenPanel(UIPanelType.BuySkillUI));
+            flow.ReopenBoosterShop = false;
+            next.Add(new FollowUp.OpenPanel(PanelKind.BuySkillUI));
             return next;
         }
-        if (closed == EnumUIType.SaleAdUI && flow.bCloseSaleOpenPlayUI)
+        if (closed == ScreenKind.SaleAdUI && flow.ReopenLevelStartAfterSale)
         {
-            if (flow.sale_adKey == "Pay2" && flow.bSaleAdPay2)
+            if (flow.SaleOfferKey == "Pay2" && flow.SaleOfferPaid)
             {
-                next.Add(new FollowUp.OpenScreen(EnumUIType.ChinaShopUI));
+                next.Add(new FollowUp.OpenScreen(ScreenKind.ChinaShopUI));
             }
             else
             {
-                flow.bCloseSaleOpenPlayUI = false;
-                next.Add(new FollowUp.OpenScreen(EnumUIType.PlayUI));
+                flow.ReopenLevelStartAfterSale = false;
+                next.Add(new FollowUp.OpenScreen(ScreenKind.PlayUI));
             }
             return next;
         }
@@ -62,32 +62,32 @@ public static class CloseFollowUps
             next.Add(new FollowUp.OpenScreen(otherOpenUI));
             return next;
         }
-        if (closed == EnumUIType.RewardBtnUI && flow.NextOpenUI != EnumUIType.None)
+        if (closed == ScreenKind.RewardBtnUI && flow.NextOpenUI != ScreenKind.None)
         {
             next.Add(new FollowUp.OpenScreen(flow.NextOpenUI));
-            flow.NextOpenUI = EnumUIType.None;
+            flow.NextOpenUI = ScreenKind.None;
         }
-        if (closed == EnumUIType.cdkeyUI && flow.bcdkeyReward)
+        if (closed == ScreenKind.cdkeyUI && flow.RedeemCodeRewardPending)
         {
-            flow.bcdkeyReward = false;
-            next.Add(new FollowUp.OpenScreen(EnumUIType.cdKeyRewardUI));
-            flow.NextOpenUI = EnumUIType.None;
+            flow.RedeemCodeRewardPending = false;
+            next.Add(new FollowUp.OpenScreen(ScreenKind.cdKeyRewardUI));
+            flow.NextOpenUI = ScreenKind.None;
         }
-        if (closed == EnumUIType.SaleAdUI && flow.sale_adKey == "SaleAdUILoginReward")
+        if (closed == ScreenKind.SaleAdUI && flow.SaleOfferKey == "SaleAdUILoginReward")
         {
-            next.Add(new FollowUp.OpenScreen(EnumUIType.PlayUI));
+            next.Add(new FollowUp.OpenScreen(ScreenKind.PlayUI));
         }
-        if (closed == EnumUIType.SaleAdUI && flow.sale_adKey == "Bubble_LB4" && !flow.bBuyLB)
+        if (closed == ScreenKind.SaleAdUI && flow.SaleOfferKey == "Bubble_LB4" && !flow.GiftPackBought)
         {
-            next.Add(new FollowUp.OpenPanel(UIPanelType.BuyLivesChinaUI));
+            next.Add(new FollowUp.OpenPanel(PanelKind.BuyLivesChinaUI));
         }
-        if (closed == EnumUIType.SaleAdUI && flow.sale_adKey == "Bubble_LB2" && inGame)
+        if (closed == ScreenKind.SaleAdUI && flow.SaleOfferKey == "Bubble_LB2" && inGame)
         {
-            next.Add(new FollowUp.OpenScreen(EnumUIType.TipFailUI));
+            next.Add(new FollowUp.OpenScreen(ScreenKind.TipFailUI));
         }
-        if (closed == EnumUIType.BuyLivesChinaUI && flow.OpenPlayForLive == EnumUIType.PlayUI && !isOpen(EnumUIType.ChinaShopUI))
+        if (closed == ScreenKind.BuyLivesChinaUI && flow.OpenPlayForLive == ScreenKind.PlayUI && !isOpen(ScreenKind.ChinaShopUI))
         {
-            next.Add(new FollowUp.OpenScreen(EnumUIType.PlayUI));
+            next.Add(new FollowUp.OpenScreen(ScreenKind.PlayUI));
         }
         return next;
     }

@@ -12,9 +12,9 @@ public static class ColourBlindMode
     public const string SwitchKey = "DB_ColourBlind";
     public const string TwinSuffix = "_cb";
 
-    public static bool IsOn => DataManager.Instance.GetUserDataI(SwitchKey) == 1;
+    public static bool IsOn => GameData.Instance.LoadInt(SwitchKey) == 1;
 
-    public static void Set(bool on) => DataManager.Instance.SaveUserDate(SwitchKey, on ? 1 : 0);
+    public static void Set(bool on) => GameData.Instance.Save(SwitchKey, on ? 1 : 0);
 
     /// <summary>The picture's symbol twin when the mode is on and the twin exists; the picture itself otherwise.</summary>
     public static string Picture(Resources resources, string path) =>

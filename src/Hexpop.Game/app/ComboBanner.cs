@@ -14,17 +14,17 @@ public sealed class ComboBanner(Node banner)
     readonly float restX = banner.LocalPosition.X;
 
     /// <summary>The banner is out.</summary>
-    public bool bComboObj { get; private set; }
+    public bool IsOut { get; private set; }
 
     public Node Banner => banner;
 
     public void ComboMoveAni()
     {
-        if (bComboObj)
+        if (IsOut)
         {
             return;
         }
-        bComboObj = true;
+        IsOut = true;
         banner.ActiveSelf = true;
         Tweens.Sequence()
             .Insert(0f, banner.LocalMoveXTo(restX - SlideOut, 0.2f))
@@ -37,6 +37,6 @@ public sealed class ComboBanner(Node banner)
     public void HideCombo()
     {
         banner.ActiveSelf = false;
-        bComboObj = false;
+        IsOut = false;
     }
 }

@@ -9,19 +9,19 @@ public static class FrameworkState
     {
         StateProbe.Register("startup", () => new Dictionary<string, object?>
         {
-            ["startFlag"] = InitGame.bStartFlag,
-            ["trace"] = InitGame.Logstrwww,
-            ["progress"] = LoginScene.action?.displayProgress,
-            ["language"] = BaseUIAnimation.Language,
+            ["startFlag"] = StartUp.StartUpDone,
+            ["trace"] = StartUp.StartUpTrace,
+            ["progress"] = StartScreen.Current?.DisplayProgress,
+            ["language"] = ScreenKit.Language,
         });
         StateProbe.Register("ui", () => new Dictionary<string, object?>
         {
-            ["sceneType"] = FlowData.Instance.ChangeSceneType.ToString(),
-            ["panels"] = UI.Instance.panelStack.Select(p => p.uiType.ToString()).ToList(),
-            ["waiting"] = UI.Instance.listType.Select(t => t.ToString()).ToList(),
-            ["screens"] = UIManager.Instance.dicOpenUIs.Keys.Where(t => UIManager.Instance.GetUI(t) is not null).Select(t => t.ToString()).Order(StringComparer.Ordinal).ToList(),
-            ["uiIsOpen"] = FlowData.Instance.bUiIsOpen,
-            ["mapPage"] = MapUI.action?.iMapIndex,
+            ["sceneType"] = ScreenFlowFlags.Instance.NextScene.ToString(),
+            ["panels"] = PanelLayers.Instance.OpenPanels.Select(p => p.Kind.ToString()).ToList(),
+            ["waiting"] = PanelLayers.Instance.PanelKinds.Select(t => t.ToString()).ToList(),
+            ["screens"] = ScreenManager.Instance.OpenScreens.Keys.Where(t => ScreenManager.Instance.GetUI(t) is not null).Select(t => t.ToString()).Order(StringComparer.Ordinal).ToList(),
+            ["uiIsOpen"] = ScreenFlowFlags.Instance.ScreenOpen,
+            ["mapPage"] = MapHud.Current?.PageIndex,
         });
     }
 }

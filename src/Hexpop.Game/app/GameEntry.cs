@@ -17,9 +17,9 @@ public static class GameEntry
         {
             loop.SeedRandom(seed);
         }
-        DataManager.Init(store, loop.Resources, loop.WallClock);
+        GameData.Init(store, loop.Resources, loop.WallClock);
         var scenes = loop.Scenes;
-        scenes.Register(LoginScene.SceneName, root => LoginScene.Build(root, options));
+        scenes.Register(StartScreen.SceneName, root => StartScreen.Build(root, options));
         scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);
         scenes.Register(MapScene.SceneName, MapScene.Build);
         scenes.Register(GameScene.Name, GameScene.Build);
@@ -30,31 +30,31 @@ public static class GameEntry
         SaveStatus.Create(loop.World, store);
         if (options.Level is not { } level)
         {
-            scenes.Load(LoginScene.SceneName);
+            scenes.Load(StartScreen.SceneName);
             return;
         }
-        if (!InitGame.Create(loop.World, options)!.StartAtOnce())
+        if (!StartUp.Create(loop.World, options)!.StartAtOnce())
         {
             return;
         }
-        LevelManager.Instance.iNowSelectLevelIndex = level;
-        FlowData.Instance.ChangeSceneType = EnumSceneType.GameScene;
+        LevelRun.Instance.Level = level;
+        ScreenFlowFlags.Instance.NextScene = SceneKind.GameScene;
         scenes.Load(GameScene.Name);
     }
 
     /// <summary>Forgets everything a previous run left in the process (tests start many runs in one).</summary>
     public static void ResetState()
     {
-        FlowData.Reset();
-        UI.Reset();
-        UIManager.Reset();
+        ScreenFlowFlags.Reset();
+        PanelLayers.Reset();
+        ScreenManager.Reset();
         SceneManager.Reset();
-        InitGame.Reset();
-        LoginScene.Reset();
+        StartUp.Reset();
+        StartScreen.Reset();
         LoadingSceneUI.Reset();
         AppLifecycle.Reset();
         ContentRefusal.Reset();
         SaveStatus.Reset();
-        BaseUIAnimation.bClickButton = true;
+        ScreenKit.PressesAccepted = true;
     }
 }

@@ -23,19 +23,19 @@ public static class GameScene
     {
         var loop = EngineLoop.Current;
         var camera = loop.Camera;
-        camera.Position = new Vector3(0f, MapMoveSpawner.TopY, 0f);
+        camera.Position = new Vector3(0f, CameraFollow.TopY, 0f);
 
         var board = root.AddChild("Board");
-        var spawner = new BubbleSpawner
+        var spawner = new Board
         {
-            Kinds = new BubbleKinds(DataManager.Instance.dBubble),
+            Kinds = new BubbleKinds(GameData.Instance.BubbleTable),
             Pictures = BubblePictures.Load(loop.Resources),
         };
-        spawner.BoxParent = board.AddChild("-Box");
-        spawner.BallParent = board.AddChild("-Ball");
-        spawner.TopBallFlyParent = board.AddChild("-BallFly");
-        spawner.FallParent = board.AddChild("-Fall");
-        spawner.RemoveParent = board.AddChild("-Remove");
+        spawner.CellLayer = board.AddChild("-Box");
+        spawner.BubbleLayer = board.AddChild("-Ball");
+        spawner.FlyingPieceLayer = board.AddChild("-BallFly");
+        spawner.FallLayer = board.AddChild("-Fall");
+        spawner.PopLayer = board.AddChild("-Remove");
         spawner.LineParent = board.AddChild("LineParent");
 
         var rig = camera.Node.AddChild("LevelRig");
@@ -44,13 +44,13 @@ public static class GameScene
         launcher.LocalPosition = LauncherOffset;
         BuildStand(launcher, spawner);
 
-        board.AddBehaviour(new RemoveController());
-        board.AddBehaviour(new MapMoveSpawner());
+        board.AddBehaviour(new ShotResolver());
+        board.AddBehaviour(new CameraFollow());
         board.AddBehaviour(spawner);
         root.AddBehaviour(new GameSceneCameraRig(rig));
-        LauncherFigures.Build(spawner.moveObj ?? launcher);
+        LauncherFigures.Build(spawner.ShooterStand ?? launcher);
         AudioServices.StartLevelMusic();
-        SkillButtons.Build(root);
+        BoosterBar.Build(root);
         LevelLoopParts.AddTo(root);
         LevelSession.Build(root, rig, spawner);
     }
@@ -62,7 +62,7 @@ public static class GameScene
         bg.AddBehaviour(new Sprite { Picture = "Img/bg/Island_bg", Size = new Vector2(10f, 12.8f), SortOrder = -100 });
     }
 
-    static void BuildStand(Node launcher, BubbleSpawner spawner)
+    static void BuildStand(Node launcher, Board spawner)
     {
         var stand = launcher.AddChild("moveObj");
         stand.LocalPosition = StandHidden;
@@ -80,10 +80,10 @@ public static class GameScene
         {
             var marker = stand.AddChild("ready" + (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             marker.LocalPosition = slotPositions[n];
-            spawner.Queue.slots[n] = marker;
+            spawner.Queue.Slots[n] = marker;
         }
-        spawner.ReadyBubbleParent = stand.AddChild("-ReadyBubble");
-        spawner.moveObj = stand;
-        spawner.Par_emitter_light = glow;
+        spawner.ShooterLayer = stand.AddChild("-ReadyBubble");
+        spawner.ShooterStand = stand;
+        spawner.StandGlow = glow;
     }
 }

@@ -6,10 +6,10 @@ namespace Hexpop.Game.app;
 /// <summary>The goal icon's pulse as a freed elf arrives: it jumps, swells, shrinks and settles.</summary>
 public static class GoalIconPulse
 {
-    public static void MubiaoIconAni(Node icon) => Pulse(icon, 1f);
+    public static void PulseFull(Node icon) => Pulse(icon, 1f);
 
     /// <summary>The pulse of flying-object levels, which settles smaller.</summary>
-    public static void MubiaoIconAniFly2(Node icon) => Pulse(icon, 0.7f);
+    public static void PulseSmall(Node icon) => Pulse(icon, 0.7f);
 
     static void Pulse(Node icon, float settle)
     {

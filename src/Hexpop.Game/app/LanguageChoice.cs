@@ -11,9 +11,9 @@ public static class LanguageChoice
     /// <summary>The languages of the buttons 1 to 11, in the panel's order: the first seven as they always were, then the rest.</summary>
     static readonly LanguageType[] Buttons =
     [
-        LanguageType.Simplified_Korean, LanguageType.Simplified_Chinese, LanguageType.Traditional_Chinese, LanguageType.English,
-        LanguageType.Simplified_German, LanguageType.Simplified_Japanese, LanguageType.Simplified_French,
-        LanguageType.Simplified_Spanish, LanguageType.Simplified_Portuguese, LanguageType.Simplified_Russian, LanguageType.Simplified_Thai,
+        LanguageType.Korean, LanguageType.SimplifiedChinese, LanguageType.TraditionalChinese, LanguageType.English,
+        LanguageType.German, LanguageType.Japanese, LanguageType.French,
+        LanguageType.Spanish, LanguageType.Portuguese, LanguageType.Russian, LanguageType.Thai,
     ];
 
     /// <summary>The tick list's order, by language name: the buttons' order.</summary>
@@ -35,10 +35,10 @@ public static class LanguageChoice
 
     public static void ClickChange(int langType)
     {
-        BaseUIAnimation.LanguageTp = OfButton(langType);
-        var data = DataManager.Instance;
-        BaseUIAnimation.LoadLanguage(LanguageFonts.getLanguage(BaseUIAnimation.LanguageTp, data.Resources));
-        data.dDataLanguageStyle = data.LoadData("LanguageStyle_" + BaseUIAnimation.Language);
+        ScreenKit.CurrentLanguage = OfButton(langType);
+        var data = GameData.Instance;
+        ScreenKit.LoadLanguage(LanguageFonts.FontOf(ScreenKit.CurrentLanguage, data.Resources));
+        data.TextStyles = data.LoadTable("LanguageStyle_" + ScreenKit.Language);
         Changed?.Invoke();
     }
 }

@@ -13,17 +13,17 @@ public static class LanguageFonts
 
     public static string FontName(LanguageType type) => type switch
     {
-        LanguageType.Simplified_Chinese => "English_GROBOLD_SDF",
-        LanguageType.Simplified_French or LanguageType.Simplified_German or LanguageType.Simplified_Spanish
-            or LanguageType.Simplified_Portuguese or LanguageType.Simplified_Russian or LanguageType.Traditional_Chinese
+        LanguageType.SimplifiedChinese => "English_GROBOLD_SDF",
+        LanguageType.French or LanguageType.German or LanguageType.Spanish
+            or LanguageType.Portuguese or LanguageType.Russian or LanguageType.TraditionalChinese
             => "fadexipue SDF",
-        LanguageType.Simplified_Japanese => "hanyu SDF",
-        LanguageType.Simplified_Thai => "taiyu SDF",
+        LanguageType.Japanese => "hanyu SDF",
+        LanguageType.Thai => "taiyu SDF",
         _ => "MFYueYuan_Noncommercial-Regular SDF",
     };
 
     /// <summary>The font for a language, or null when the content holds no font file.</summary>
-    public static FontAsset? getLanguage(LanguageType index, Resources resources)
+    public static FontAsset? FontOf(LanguageType index, Resources resources)
     {
         var file = resources.ContentFile(MergedFontFile);
         if (file is null)

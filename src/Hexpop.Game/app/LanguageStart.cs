@@ -19,17 +19,17 @@ public static class LanguageStart
     /// </summary>
     public static void SetLang(string name)
     {
-        BaseUIAnimation.LanguageTp = LanguageNames.TryGetType(name, out var type) ? type : LanguageType.English;
-        BaseUIAnimation.Language = LanguageNames.NameOf(BaseUIAnimation.LanguageTp);
+        ScreenKit.CurrentLanguage = LanguageNames.TryGetType(name, out var type) ? type : LanguageType.English;
+        ScreenKit.Language = LanguageNames.NameOf(ScreenKit.CurrentLanguage);
     }
 
     /// <summary>The stored language becomes the current one; an empty or unknown stored name changes nothing.</summary>
     public static void LoadLanguage()
     {
-        if (LanguageNames.TryGetType(DataManager.Instance.GetUserDataS(LanguageKey), out var type))
+        if (LanguageNames.TryGetType(GameData.Instance.LoadString(LanguageKey), out var type))
         {
-            BaseUIAnimation.LanguageTp = type;
-            BaseUIAnimation.Language = LanguageNames.NameOf(type);
+            ScreenKit.CurrentLanguage = type;
+            ScreenKit.Language = LanguageNames.NameOf(type);
         }
     }
 
@@ -37,12 +37,12 @@ public static class LanguageStart
     public static void CheckLanguage(DeviceLanguage device)
     {
         LoadLanguage();
-        var data = DataManager.Instance;
-        if (data.GetUserDataI(DeviceCheckedKey) == 1)
+        var data = GameData.Instance;
+        if (data.LoadInt(DeviceCheckedKey) == 1)
         {
             return;
         }
-        data.SaveUserDate(DeviceCheckedKey, 1);
+        data.Save(DeviceCheckedKey, 1);
         if (LanguageDetection.NameFor(device) is { } name)
         {
             SetLang(name);
@@ -60,9 +60,9 @@ public static class LanguageStart
         {
             Request(requested);
         }
-        var data = DataManager.Instance;
-        BaseUIAnimation.LoadLanguage(LanguageFonts.getLanguage(BaseUIAnimation.LanguageTp, data.Resources));
-        data.dDataLanguageStyle = data.LoadData("LanguageStyle_" + BaseUIAnimation.Language);
+        var data = GameData.Instance;
+        ScreenKit.LoadLanguage(LanguageFonts.FontOf(ScreenKit.CurrentLanguage, data.Resources));
+        data.TextStyles = data.LoadTable("LanguageStyle_" + ScreenKit.Language);
     }
 
     static void Request(string requested)
@@ -72,6 +72,6 @@ public static class LanguageStart
             SetLang(LanguageNames.NameOf(type));
             return;
         }
-        Log.Error($"Language \"{requested}\" is not one of {string.Join(", ", LanguageNames.All)}; keeping {BaseUIAnimation.Language}.");
+        Log.Error($"Language \"{requested}\" is not one of {string.Join(", ", LanguageNames.All)}; keeping {ScreenKit.Language}.");
     }
 }

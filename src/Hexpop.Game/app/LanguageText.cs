@@ -7,9 +7,9 @@ public static class LanguageText
     public const string LevelMarker = "LEVELID";
 
     /// <summary>"&lt;BR&gt;" becomes a line break, "|" a comma, then a non-empty LEVELID replaces every marker.</summary>
-    public static string Transform(string text, string? LEVELID)
+    public static string Transform(string text, string? level)
     {
         var shown = text.Replace("<BR>", "\n", StringComparison.Ordinal).Replace('|', ',');
-        return string.IsNullOrEmpty(LEVELID) ? shown : shown.Replace(LevelMarker, LEVELID, StringComparison.Ordinal);
+        return string.IsNullOrEmpty(level) ? shown : shown.Replace(LevelMarker, level, StringComparison.Ordinal);
     }
 }

@@ -6,9 +6,9 @@ using Hexpop.Game.data;
 namespace Hexpop.Game.app;
 
 /// <summary>The language choice: every language by its own name; the chosen one takes effect at once.</summary>
-public sealed class LanguageUI : BaseUI
+public sealed class LanguageUI : ScreenBase
 {
-    public const string TemplatePath = UIPathDefines.UI_PREFAB + "LanguageUI";
+    public const string TemplatePath = ScreenTemplatePaths.TemplateFolder + "LanguageUI";
 
     /// <summary>Each language as its speakers write its name, in the order of <see cref="LanguageType"/>.</summary>
     static readonly string[] OwnNames =
@@ -44,17 +44,17 @@ public sealed class LanguageUI : BaseUI
         return root;
     }
 
-    public override EnumUIType GetUIType() => EnumUIType.LanguageUI;
+    public override ScreenKind GetUIType() => ScreenKind.LanguageUI;
 
     protected override void OnStart()
     {
-        BaseUIAnimation.StartAnimation(Node);
-        BaseUIAnimation.SetLanguageFont("SetUILanguage", title);
+        ScreenKit.StartAnimation(Node);
+        ScreenKit.SetLanguageFont("SetUILanguage", title);
         close.Click += () => Choose(null);
         foreach (var (button, type) in choices)
         {
             button.Click += () => Choose(type);
-            if (type == BaseUIAnimation.LanguageTp)
+            if (type == ScreenKit.CurrentLanguage)
             {
                 button.Node.GetBehaviour<Sprite>()!.Picture = UIPictures.GreenButton;
             }
@@ -71,7 +71,7 @@ public sealed class LanguageUI : BaseUI
 
     void Choose(LanguageType? type)
     {
-        if (chosen || !BaseUIAnimation.bClickButton)
+        if (chosen || !ScreenKit.PressesAccepted)
         {
             return;
         }
@@ -82,7 +82,7 @@ public sealed class LanguageUI : BaseUI
 
     IEnumerator AfterPress(LanguageType? type)
     {
-        yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
+        yield return new WaitSeconds(ScreenKit.ButtonAnimationSeconds);
         if (type is { } language)
         {
             Switch(language);
@@ -93,9 +93,9 @@ public sealed class LanguageUI : BaseUI
     /// <summary>Makes a language current, with its font and text styles, and stores it.</summary>
     static void Switch(LanguageType type)
     {
-        var data = DataManager.Instance;
-        BaseUIAnimation.LanguageTp = type;
-        BaseUIAnimation.LoadLanguage(LanguageFonts.getLanguage(type, data.Resources));
-        data.dDataLanguageStyle = data.LoadData("LanguageStyle_" + BaseUIAnimation.Language);
+        var data = GameData.Instance;
+        ScreenKit.CurrentLanguage = type;
+        ScreenKit.LoadLanguage(LanguageFonts.FontOf(type, data.Resources));
+        data.TextStyles = data.LoadTable("LanguageStyle_" + ScreenKit.Language);
     }
 }

@@ -16,17 +16,17 @@ namespace Hexpop.Game.app;
 /// </summary>
 public sealed class LevelAttempt : Behaviour
 {
-    public static LevelAttempt? action;
+    public static LevelAttempt? Current;
 
     // A win flag still set from the level before is not this level's win: only a change to set counts.
     bool sawPlaying;
     bool lifeTaken;
 
-    public bool bWinRecorded { get; private set; }
+    public bool WinRecorded { get; private set; }
 
-    static bool IsChallenge => LevelManager.IsChallengeLevel(LevelManager.Instance.iNowSelectLevelIndex);
+    static bool IsChallenge => LevelRun.IsChallengeLevel(LevelRun.Instance.Level);
 
-    protected override void OnAttached() => action = this;
+    protected override void OnAttached() => Current = this;
 
     protected override void Update()
     {
@@ -35,12 +35,12 @@ public sealed class LevelAttempt : Behaviour
         if (!lifeTaken)
         {
             lifeTaken = true;
-            if (BubbleSpawner.Instance is not { LoadError: not null })
+            if (Board.Instance is not { LoadError: not null })
             {
-                Lives.CutLove();
+                Lives.TakeLife();
             }
         }
-        if (!LevelManager.bWin)
+        if (!LevelRun.Won)
         {
             sawPlaying = true;
         }
@@ -52,42 +52,42 @@ public sealed class LevelAttempt : Behaviour
 
     protected override void OnDestroy()
     {
-        if (action == this)
+        if (Current == this)
         {
-            action = null;
+            Current = null;
         }
     }
 
     /// <summary>The win record, once per attempt. Challenge levels have none: their run goes on instead.</summary>
     public void RecordWin()
     {
-        if (bWinRecorded || IsChallenge)
+        if (WinRecorded || IsChallenge)
         {
             return;
         }
-        bWinRecorded = true;
-        InitGame.WInData();
-        var level = LevelManager.Instance;
+        WinRecorded = true;
+        StartUp.WInData();
+        var level = LevelRun.Instance;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Win recorded: level {level.iNowSelectLevelIndex}, {level.iNowStar} stars, {GameUI.Instance.iNowScore} points"));
+            $"Win recorded: level {level.Level}, {level.Stars} stars, {LevelScore.Instance.Score} points"));
     }
 
     /// <summary>The stars and score the win board counted; kept when they beat what the early record stored.</summary>
     public void RecordFinal(int stars, int score)
     {
         RecordWin();
-        var level = LevelManager.Instance.iNowSelectLevelIndex;
-        if (IsChallenge || level > LevelManager.iMaxLevelID)
+        var level = LevelRun.Instance.Level;
+        if (IsChallenge || level > LevelRun.LastLevel)
         {
             return;
         }
         // Stars and score go together and only for a better score, as every win record stores them.
-        var data = DataManager.Instance;
+        var data = GameData.Instance;
         var id = level.ToString(CultureInfo.InvariantCulture);
-        if (UserManager.StoredScore(level) < score)
+        if (PlayerProgress.StoredScore(level) < score)
         {
-            data.SaveUserDate("DB_LevelStar_" + id, stars);
-            data.SaveUserDate("DB_LevelScore_" + id, score);
+            data.Save("DB_LevelStar_" + id, stars);
+            data.Save("DB_LevelScore_" + id, score);
         }
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Win final: level {level}, {stars} stars, {score} points"));
     }

@@ -18,8 +18,8 @@ public sealed class LevelBackKey : Behaviour
 
     protected override void Update()
     {
-        var panels = UI.Instance.GetPanelCount();
-        var idle = panels == 0 && panelsLastFrame == 0 && !FlowData.Instance.bUiIsOpen;
+        var panels = PanelLayers.Instance.GetPanelCount();
+        var idle = panels == 0 && panelsLastFrame == 0 && !ScreenFlowFlags.Instance.ScreenOpen;
         panelsLastFrame = panels;
         if (!EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
         {
@@ -39,14 +39,14 @@ public sealed class LevelBackKey : Behaviour
 
     IEnumerator AskToQuit()
     {
-        yield return new WaitSeconds(BaseUIAnimation.btnAnimationTime);
+        yield return new WaitSeconds(ScreenKit.ButtonAnimationSeconds);
         UISounds.Play("ButtonClick");
         yield return new WaitSeconds(RelayDelay);
         asking = null;
-        if (PauseRules.CanOpenQuit() && UI.Instance.GetPanelCount() == 0)
+        if (PauseRules.CanOpenQuit() && PanelLayers.Instance.GetPanelCount() == 0)
         {
-            LevelManager.Instance.bRstart = false;
-            UI.Instance.OpenPanel(UIPanelType.QuitUI);
+            LevelRun.Instance.RestartMode = false;
+            PanelLayers.Instance.OpenPanel(PanelKind.QuitUI);
         }
     }
 }

@@ -15,7 +15,7 @@ public static class LevelLoopParts
         root.AddBehaviour(new LevelAttempt());
         root.AddBehaviour(new LevelBackKey());
         var canvas = SceneCanvas.Of(root);
-        UIBuild.Button(canvas, "PauseBtn", "Img/gameui/pause", PauseSize, PauseAt).Click += QuitUIPanel.PauseBtn;
-        WinPanmove.Build(canvas);
+        UIBuild.Button(canvas, "PauseBtn", "Img/gameui/pause", PauseSize, PauseAt).Click += PausePanel.PauseBtn;
+        WinBoard.Build(canvas);
     }
 }

@@ -8,12 +8,12 @@ public static class LevelLoss
 {
     public static void Record()
     {
-        var level = LevelManager.Instance;
-        var id = level.iNowSelectLevelIndex;
-        level.bLoseGame = true;
-        UserLevelManager.Instance.Gamelose();
-        level.iFailure = level.iLastFailureLevelID == id ? level.iFailure + 1 : 1;
-        level.iLastFailureLevelID = id;
-        UserManager.Instance.iPassLevelCount = 0;
+        var level = LevelRun.Instance;
+        var id = level.Level;
+        level.Lost = true;
+        PlayerLevel.Instance.Gamelose();
+        level.LossStreak = level.LossStreakLevel == id ? level.LossStreak + 1 : 1;
+        level.LossStreakLevel = id;
+        PlayerProgress.Instance.NewPassesInARow = 0;
     }
 }

@@ -24,14 +24,14 @@ public sealed class LevelRewardBox : Behaviour
 
     int level;
 
-    public static bool HasBox(int level) => DataManager.Instance.LevelRewardDataCache.Contains(level.ToString(CultureInfo.InvariantCulture));
+    public static bool HasBox(int level) => GameData.Instance.GiftBoxLevels.Contains(level.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The box of a level on its button, showing the picture the progress calls for.</summary>
-    public static void Create(LevelBtnScript button, int passed)
+    public static void Create(LevelButton button, int passed)
     {
-        var n = button.iLevel;
+        var n = button.Level;
         var key = n.ToString(CultureInfo.InvariantCulture);
-        var row = DataManager.Instance.dDataMapicon[key];
+        var row = GameData.Instance.MapIcons[key];
         var ready = passed >= n - 1;
         var big = n == BigBoxLevel;
         var node = button.Node.AddChild("RewardObj_" + key);
@@ -42,7 +42,7 @@ public sealed class LevelRewardBox : Behaviour
         icon.AddBehaviour(new Sprite { Picture = picture, Size = size, SortOrder = BoxOrder });
         var label = UIBuild.Text(node, "Text", "", 24f, new Vector2(0f, -size.Y / 2f), Rgba.White, 2.5f);
         label.SortOrder = BoxOrder;
-        BaseUIAnimation.SetLanguageFont("MapUnBtnText", label);
+        ScreenKit.SetLanguageFont("MapUnBtnText", label);
         label.Node.ActiveSelf = !ready;
         var box = new LevelRewardBox { level = n };
         node.AddBehaviour(new EventTrigger { Size = size }).Click += box.Press;
@@ -55,25 +55,25 @@ public sealed class LevelRewardBox : Behaviour
 
     void Press()
     {
-        if (!MapUI.MayAct() || SimpleMove.action?.bDragged == true)
+        if (!MapHud.MayAct() || MapDrag.Current?.Dragged == true)
         {
             return;
         }
-        var data = DataManager.Instance;
+        var data = GameData.Instance;
         var key = level.ToString(CultureInfo.InvariantCulture);
         var previous = (level - 1).ToString(CultureInfo.InvariantCulture);
-        var reward = data.dDataLevelReward[key];
-        if (data.GetUserDataI("DB_LevelScore_" + previous) <= 0)
+        var reward = data.LevelGiftBoxes[key];
+        if (data.LoadInt("DB_LevelScore_" + previous) <= 0)
         {
-            Hint(LanguageText.Transform(BaseUIAnimation.GetLanguage(reward["Remark"]), previous));
+            Hint(LanguageText.Transform(ScreenKit.GetLanguage(reward["Remark"]), previous));
             return;
         }
-        if (data.GetUserDataI("DB_LevelReward_" + key) == 1)
+        if (data.LoadInt("DB_LevelReward_" + key) == 1)
         {
             return;
         }
         UISounds.Play("ButtonClick");
-        UIManager.Instance.OpenUI(EnumUIType.LevelRewardUI,
+        ScreenManager.Instance.OpenUI(ScreenKind.LevelRewardUI,
             int.Parse(reward["RewardID"], CultureInfo.InvariantCulture), int.Parse(reward["RewardCount"], CultureInfo.InvariantCulture), level);
     }
 
@@ -84,6 +84,6 @@ public sealed class LevelRewardBox : Behaviour
         note.LocalPosition = new Vector3(0f, 110f, 0f);
         note.AddBehaviour(new Shape { Size = new Vector2(420f, 70f), Tint = new Rgba(0f, 0f, 0f, 0.65f), SortOrder = BoxOrder });
         UIBuild.Text(note, "text", text, 26f, Vector2.Zero, Rgba.White).SortOrder = BoxOrder;
-        note.AddBehaviour(new DisablePopUp());
+        note.AddBehaviour(new RemoveAfterTwoSeconds());
     }
 }

@@ -13,7 +13,7 @@ public static class LevelStartTexts
     /// <summary>"Goal: ..." and, on a level that brings something new, "New: ..." below it; empty for a level the table does not name.</summary>
     public static string Remark(int level)
     {
-        if (!DataManager.Instance.dDataLevelTypeAndRemark.TryGetValue(Key(level), out var row))
+        if (!GameData.Instance.LevelGoals.TryGetValue(Key(level), out var row))
         {
             return "";
         }
@@ -25,16 +25,16 @@ public static class LevelStartTexts
     /// <summary>"+N bubbles to help you" when the level has been lost since it was last won; empty otherwise.</summary>
     public static string LossHelpLine(int level)
     {
-        var losses = DataManager.Instance.GetUserDataI("UserLevelGamelose" + Key(level));
+        var losses = GameData.Instance.LoadInt("UserLevelGamelose" + Key(level));
         var extra = LossHelp.For(level, losses).ExtraShots;
         return extra > 0
-            ? LanguageText.Transform(BaseUIAnimation.GetLanguage("PlayUILossHelp"), extra.ToString(CultureInfo.InvariantCulture))
+            ? LanguageText.Transform(ScreenKit.GetLanguage("PlayUILossHelp"), extra.ToString(CultureInfo.InvariantCulture))
             : "";
     }
 
     static string Line(Dictionary<string, string> row, string column, string template) =>
         row.TryGetValue(column, out var id) && id.Length > 0
-            ? LanguageText.Transform(BaseUIAnimation.GetLanguage(template), BaseUIAnimation.GetLanguage(id))
+            ? LanguageText.Transform(ScreenKit.GetLanguage(template), ScreenKit.GetLanguage(id))
             : "";
 
     static string Key(int level) => level.ToString(CultureInfo.InvariantCulture);

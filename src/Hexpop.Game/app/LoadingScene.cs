@@ -15,16 +15,15 @@ public sealed class LoadingScene : Behaviour
 
     protected override void Start()
     {
-        InitAndroid.action?.GAEvent("Loadingshow:0");
+        NativeBridge.Current?.GAEvent("Loadingshow:0");
         StartRoutine(ReportSlowLoad());
-        UI.Instance.ClearUI();
-        LoadingSceneUI.action?.HideLoadingSceneUI();
-        TestScript.Instance.Save();
-        var flow = FlowData.Instance;
-        flow.isUpdateWinData = false;
-        if (SceneManager.Instance.GetSceneName(flow.ChangeSceneType) is not { } target)
+        PanelLayers.Instance.ClearUI();
+        LoadingSceneUI.Current?.HideLoadingSceneUI();
+        SaveStore.Instance.Save();
+        var flow = ScreenFlowFlags.Instance;
+        if (SceneManager.Instance.GetSceneName(flow.NextScene) is not { } target)
         {
-            Log.Error($"No scene is registered for {flow.ChangeSceneType}; staying in transit.");
+            Log.Error($"No scene is registered for {flow.NextScene}; staying in transit.");
             return;
         }
         EngineLoop.Current.Scenes.Load(target);
@@ -36,7 +35,7 @@ public sealed class LoadingScene : Behaviour
         for (var seconds = 10; seconds <= 30; seconds += 10)
         {
             yield return new WaitSeconds(10f);
-            InitAndroid.action?.GAEvent("Loadingshow:" + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            NativeBridge.Current?.GAEvent("Loadingshow:" + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 }

@@ -6,17 +6,17 @@ namespace Hexpop.Game.app;
 /// The transit overlay: a cover over everything while one scene gives way to the next. One for the whole run;
 /// a second copy takes itself away.
 /// </summary>
-public sealed class LoadingSceneUI : BaseUI
+public sealed class LoadingSceneUI : ScreenBase
 {
     public const string ObjectName = "LoadingSceneUI";
     const int SortOrder = 1000;
 
-    public static LoadingSceneUI? action { get; private set; }
+    public static LoadingSceneUI? Current { get; private set; }
 
     /// <summary>The covering picture.</summary>
     public Node LoginObj { get; private set; } = null!;
 
-    public static void Reset() => action = null;
+    public static void Reset() => Current = null;
 
     /// <summary>The overlay, kept across scene changes; null when one exists already.</summary>
     public static LoadingSceneUI? Create(Node world)
@@ -26,15 +26,15 @@ public sealed class LoadingSceneUI : BaseUI
         var cover = node.AddChild("LoginObj");
         StartScreenLook.AddBackdrop(cover);
         var overlay = node.AddBehaviour(new LoadingSceneUI { LoginObj = cover });
-        return action == overlay ? overlay : null;
+        return Current == overlay ? overlay : null;
     }
 
-    public override EnumUIType GetUIType() => EnumUIType.LoadingSceneUI;
+    public override ScreenKind GetUIType() => ScreenKind.LoadingSceneUI;
 
     /// <summary>Covers the screen and silences the music for the change.</summary>
     public void ShowLoadingSceneUI()
     {
-        MusicController.action?.LoadingOFF();
+        MusicController.Current?.LoadingOFF();
         LoginObj.ActiveSelf = true;
     }
 
@@ -42,18 +42,18 @@ public sealed class LoadingSceneUI : BaseUI
 
     protected override void OnAwake()
     {
-        if (action is { } existing && Node.IsAlive(existing.Node))
+        if (Current is { } existing && Node.IsAlive(existing.Node))
         {
             Node.Destroy();
             return;
         }
-        action = this;
+        Current = this;
         Node.Persistent = true;
-        UIManager.Instance.AddOpenUI(this);
-        var flow = FlowData.Instance;
-        if (flow.bLogo_)
+        ScreenManager.Instance.AddOpenUI(this);
+        var flow = ScreenFlowFlags.Instance;
+        if (flow.KeepTransitCover)
         {
-            flow.bLogo_ = false;
+            flow.KeepTransitCover = false;
             return;
         }
         LoginObj.ActiveSelf = false;
@@ -61,9 +61,9 @@ public sealed class LoadingSceneUI : BaseUI
 
     protected override void OnDestroy()
     {
-        if (action == this)
+        if (Current == this)
         {
-            action = null;
+            Current = null;
         }
     }
 }

@@ -7,14 +7,14 @@ public static class LoopTemplates
 {
     public static void Register(Templates templates)
     {
-        templates.Register(PlayPanel.TemplatePath, PlayPanel.Build);
-        templates.Register(BuyLivesChinaUIPanel.TemplatePath, BuyLivesChinaUIPanel.Build);
-        templates.Register(TipWinPanel.TemplatePath, TipWinPanel.Build);
-        templates.Register(TipFailPanel.TemplatePath, TipFailPanel.Build);
-        templates.Register(LosePanel.TemplatePath, LosePanel.Build);
-        templates.Register(QuitUIPanel.TemplatePath, QuitUIPanel.Build);
-        templates.Register(set1Panel.TemplatePath, set1Panel.Build);
-        templates.Register(yuyanPanel.TemplatePath, yuyanPanel.Build);
+        templates.Register(LevelStartPanel.TemplatePath, LevelStartPanel.Build);
+        templates.Register(LivesPanel.TemplatePath, LivesPanel.Build);
+        templates.Register(WinTipPanel.TemplatePath, WinTipPanel.Build);
+        templates.Register(LossTipPanel.TemplatePath, LossTipPanel.Build);
+        templates.Register(LossPanel.TemplatePath, LossPanel.Build);
+        templates.Register(PausePanel.TemplatePath, PausePanel.Build);
+        templates.Register(SettingsPanel.TemplatePath, SettingsPanel.Build);
+        templates.Register(LanguagePanel.TemplatePath, LanguagePanel.Build);
         templates.Register(SaveHistoryPanel.TemplatePath, SaveHistoryPanel.Build);
     }
 }

@@ -9,16 +9,16 @@ namespace Hexpop.Game.app;
 /// </summary>
 public static class MapPageChoice
 {
-    public static int PageOnEntry(LevelManager levels, UserManager user)
+    public static int PageOnEntry(LevelRun levels, PlayerProgress user)
     {
-        var level = levels.iNowSelectLevelIndex;
+        var level = levels.Level;
         // The first visit of a run, or back from the daily challenge (levels beyond the map): the current map.
-        if (levels.bFirstInMap || level > LevelManager.iMaxLevelID)
+        if (levels.FirstMapVisit || level > LevelRun.LastLevel)
         {
-            return user.iNowMapID;
+            return user.Page;
         }
         // After a win the next level is the one to play; after a quit, a loss or a restart it is the same level.
-        if (!levels.bExit && !levels.bLoseGame && !levels.bRstart)
+        if (!levels.Leaving && !levels.Lost && !levels.RestartMode)
         {
             level++;
         }

@@ -9,14 +9,14 @@ namespace Hexpop.Game.app;
 /// </summary>
 public static class MapPages
 {
-    public const int Count = UserManager.iMapCount;
+    public const int Count = PlayerProgress.PageCount;
 
-    static DataManager Data => DataManager.Instance;
+    static GameData Data => GameData.Instance;
 
-    public static int FirstLevel(int page) => Data.LMapStarBtnID[page] + 1;
+    public static int FirstLevel(int page) => Data.LevelsBeforePage[page] + 1;
 
     /// <summary>The last playable level of the page.</summary>
-    public static int LastLevel(int page) => Math.Min(Data.LMapStarBtnID[page] + Data.LMapBtnCount[page], LevelManager.iMaxLevelID);
+    public static int LastLevel(int page) => Math.Min(Data.LevelsBeforePage[page] + Data.LevelsPerPage[page], LevelRun.LastLevel);
 
     public static int LevelCount(int page) => LastLevel(page) - FirstLevel(page) + 1;
 
@@ -24,5 +24,5 @@ public static class MapPages
     public static int MaxStars(int page) => LevelCount(page) * 3;
 
     /// <summary>The page of a level; levels past the last one are on the last page.</summary>
-    public static int PageOf(int level) => UserManager.Instance.GetMapForLevelID(Math.Max(1, level)) - 1;
+    public static int PageOf(int level) => PlayerProgress.Instance.GetMapForLevelID(Math.Max(1, level)) - 1;
 }

@@ -11,14 +11,14 @@ public static class MapRewardData
 {
     public const int RewardsPerMap = 3;
 
-    static DataManager Data => DataManager.Instance;
+    static GameData Data => GameData.Instance;
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The first row, in key order "1", "2", …, of reward k of the map; null when the table has none.</summary>
     public static Dictionary<string, string>? FindRow(int map, int k)
     {
-        var table = Data.dDataMapReward;
+        var table = Data.MapRewards;
         var mapText = Number(map);
         var kText = Number(k);
         for (var key = 1; table.TryGetValue(Number(key), out var row); key++)
@@ -34,9 +34,9 @@ public static class MapRewardData
     public static int Cell(Dictionary<string, string> row, string column) => int.Parse(row[column], CultureInfo.InvariantCulture);
 
     /// <summary>The stars the map's levels hold now.</summary>
-    public static int Stars(int map) => UserManager.Instance.GetMapStar(map - 1);
+    public static int Stars(int map) => PlayerProgress.Instance.GetMapStar(map - 1);
 
-    public static bool IsClaimed(int map, int k) => Data.GetUserDataI(ClaimKey(map, k)) == 1;
+    public static bool IsClaimed(int map, int k) => Data.LoadInt(ClaimKey(map, k)) == 1;
 
     /// <summary>Reached and not yet paid.</summary>
     public static bool IsClaimable(int map, int k) =>
@@ -69,17 +69,17 @@ public static class MapRewardData
     /// <summary>Records a reward as paid; the first reward ever paid also sets "DB_First_Reward".</summary>
     public static void MarkClaimed(int map, int k)
     {
-        Data.SaveUserDate(ClaimKey(map, k), 1);
-        if (Data.GetUserDataI("DB_First_Reward") == 0)
+        Data.Save(ClaimKey(map, k), 1);
+        if (Data.LoadInt("DB_First_Reward") == 0)
         {
-            Data.SaveUserDate("DB_First_Reward", 1);
+            Data.Save("DB_First_Reward", 1);
         }
     }
 
     /// <summary>The first and last level of a map as the table writes them ("first!last").</summary>
     public static (string First, string Last) LevelRange(int rowKey)
     {
-        var parts = Data.dDataMapReward[Number(rowKey)]["mapnumber"].Split('!');
+        var parts = Data.MapRewards[Number(rowKey)]["mapnumber"].Split('!');
         return (parts[0], parts[1]);
     }
 

@@ -15,7 +15,7 @@ public static class MapRewardGrant
         switch (kind)
         {
             case 1:
-                Lives.AddLove(count);
+                Lives.AddLives(count);
                 break;
             case 2:
                 SaveRange.Count.Add("DB_GB", count);
@@ -27,13 +27,13 @@ public static class MapRewardGrant
                 SkillStock.AddSkill(kind - 3, count);
                 break;
             case 10:
-                UserManager.Instance.AddLoveInfinite(count);
+                PlayerProgress.Instance.AddUnlimitedLives(count);
                 break;
             case 11:
-                UserManager.Instance.AddLoveInfinite(count * 0.5f);
+                PlayerProgress.Instance.AddUnlimitedLives(count * 0.5f);
                 break;
             case 12:
-                UserManager.Instance.AddLoveInfinite(count * 2f);
+                PlayerProgress.Instance.AddUnlimitedLives(count * 2f);
                 break;
             case 17:
                 SkillStock.AddSkill(0, count);

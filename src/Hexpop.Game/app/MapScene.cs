@@ -20,20 +20,20 @@ public static class MapScene
         mapCanvas.AddBehaviour(new Canvas { SortOrder = -10 });
         mapCanvas.AddChild("Backdrop").AddBehaviour(new Shape { Size = new Vector2(4000f), Tint = Backdrop, SortOrder = -1 });
         var page = mapCanvas.AddChild("Map");
-        page.AddBehaviour(new MapManagerUI());
-        page.AddBehaviour(new SimpleMove());
-        page.AddBehaviour(new Map1());
-        page.AddChild("BtnLayer").AddBehaviour(new BtnManager());
+        page.AddBehaviour(new MapPagePlacement());
+        page.AddBehaviour(new MapDrag());
+        page.AddBehaviour(new MapPagePicture());
+        page.AddChild("BtnLayer").AddBehaviour(new MapButtonLayer());
 
         var canvas = SceneCanvas.Build(root);
-        MapUI.Build(canvas);
+        MapHud.Build(canvas);
         SceneCanvas.BringToFront(canvas.Find(SceneCanvas.MaskName)!);
     }
 
     /// <summary>The panels the map opens, by their template paths.</summary>
     public static void RegisterTemplates(Templates templates)
     {
-        templates.Register(MapRewardUIPanel.TemplatePath, MapRewardUIPanel.Build);
-        templates.Register(MapPanelUI.TemplatePath, MapPanelUI.Build);
+        templates.Register(MapRewardPanel.TemplatePath, MapRewardPanel.Build);
+        templates.Register(MapListPanel.TemplatePath, MapListPanel.Build);
     }
 }

@@ -15,9 +15,9 @@ public static class MapStarReveal
     const float SettleSeconds = 0.15f;
     const float SettledScale = 0.8f;
 
-    public static void Play(LevelBtnScript button, int stars)
+    public static void Play(LevelButton button, int stars)
     {
-        for (var i = 0; i < Math.Min(stars, LevelBtnScript.StarSlots.Length); i++)
+        for (var i = 0; i < Math.Min(stars, LevelButton.StarSlots.Length); i++)
         {
             var slot = i;
             // Tied to the slot, not the button: the button's press feel kills the button's own tweens.
@@ -25,7 +25,7 @@ public static class MapStarReveal
         }
     }
 
-    static void Fly(LevelBtnScript button, int slot)
+    static void Fly(LevelButton button, int slot)
     {
         if (!Node.IsAlive(button.Node))
         {
@@ -34,14 +34,14 @@ public static class MapStarReveal
         var star = button.Node.AddChild("flyStar");
         star.LocalScale = Vector2.Zero;
         // Drawn a little larger than a slot star, so that at its settled scale it is exactly one.
-        star.AddBehaviour(new Sprite { Picture = LevelBtnScript.StarOn, Size = LevelBtnScript.StarSize / SettledScale, SortOrder = 4 });
-        star.LocalMoveTo(new Vector3(LevelBtnScript.StarSlots[slot], 0f), GrowSeconds).SetEase(Ease.OutSine);
+        star.AddBehaviour(new Sprite { Picture = LevelButton.StarOn, Size = LevelButton.StarSize / SettledScale, SortOrder = 4 });
+        star.LocalMoveTo(new Vector3(LevelButton.StarSlots[slot], 0f), GrowSeconds).SetEase(Ease.OutSine);
         Tweens.Sequence()
             .Append(star.ScaleTo(new Vector2(1f, 1.2f), GrowSeconds).SetEase(Ease.OutSine))
             .Append(star.ScaleTo(SettledScale, SettleSeconds).SetEase(Ease.InSine))
             .AppendCallback(() =>
             {
-                button.StarNode(slot).GetBehaviour<Sprite>()!.Picture = LevelBtnScript.StarOn;
+                button.StarNode(slot).GetBehaviour<Sprite>()!.Picture = LevelButton.StarOn;
                 MapEffects.Burst(button.StarNode(slot), "Img/fx/sparkle", 110f);
                 star.Destroy();
             })

@@ -23,92 +23,92 @@ public sealed class MusicController : Behaviour
         "Audio/music/bg_menu", "Audio/music/bg_play", "Audio/music/bg_combo", "Audio/music/bg_dare_play", "Audio/music/bg_dare_combo",
     ];
 
-    public static MusicController? action;
+    public static MusicController? Current;
     public static bool MusicSwitch = true;
 
-    public AudioClip?[] MusicClips = [];
-    public readonly AudioSource audiosource = new();
+    public AudioClip?[] Tracks = [];
+    public readonly AudioSource Source = new();
     public bool InitOver;
     /// <summary>The combo track is playing (or the end screen holds it): asking for it again does not restart it.</summary>
-    public bool bCombo;
+    public bool ComboTrackOn;
     /// <summary>The level track is playing: asking for it again does not restart it.</summary>
-    public bool bPlay;
+    public bool LevelTrackOn;
 
     /// <summary>The index of the track last started, -1 before the first.</summary>
     public int NowTrack { get; private set; } = -1;
 
     protected override void OnAttached()
     {
-        if (LiveService.IsLive(action))
+        if (SingletonGuard.IsLive(Current))
         {
             Node.Destroy();
             return;
         }
-        action = this;
+        Current = this;
         Node.Persistent = true;
         StartUp();
     }
 
-    protected override void Start() => action = this;
+    protected override void Start() => Current = this;
 
     protected override void OnDestroy()
     {
-        if (action == this)
+        if (Current == this)
         {
-            audiosource.Stop();
-            action = null;
+            Source.Stop();
+            Current = null;
         }
     }
 
     void StartUp()
     {
-        MusicSwitch = TestScript.Instance.GetInt(DataManager.SDBNO + SwitchKey, 1) != 0;
+        MusicSwitch = SaveStore.Instance.GetInt(GameData.SaveKeyPrefix + SwitchKey, 1) != 0;
         var resources = EngineLoop.Current.Resources;
-        MusicClips = [.. TrackPaths.Select(path => AudioClip.Find(resources, path))];
-        DataManager.Instance.SaveUserDate(SwitchKey, MusicSwitch ? 1 : 0);
-        audiosource.Mute = !MusicSwitch;
-        BG_menu();
+        Tracks = [.. TrackPaths.Select(path => AudioClip.Find(resources, path))];
+        GameData.Instance.Save(SwitchKey, MusicSwitch ? 1 : 0);
+        Source.Mute = !MusicSwitch;
+        PlayMenuTrack();
         InitOver = true;
     }
 
-    public void BG_menu()
+    public void PlayMenuTrack()
     {
         UnmuteWhenOn();
-        bPlay = false;
+        LevelTrackOn = false;
         PlayTrack(0, MenuVolume);
     }
 
-    public void BG_play()
+    public void PlayLevelTrack()
     {
         UnmuteWhenOn();
-        if (bPlay)
+        if (LevelTrackOn)
         {
             return;
         }
-        bCombo = false;
-        bPlay = true;
+        ComboTrackOn = false;
+        LevelTrackOn = true;
         PlayTrack(IsChallenge() ? 3 : 1, PlayVolume);
     }
 
-    public void BG_Combo()
+    public void PlayComboTrack()
     {
         UnmuteWhenOn();
-        if (bCombo)
+        if (ComboTrackOn)
         {
             return;
         }
-        bCombo = true;
-        bPlay = false;
+        ComboTrackOn = true;
+        LevelTrackOn = false;
         PlayTrack(IsChallenge() ? 4 : 2, ComboVolume);
     }
 
     /// <summary>The end screens: the playing track goes on, quieter, and no combo switch restarts it.</summary>
-    public void BG_Over()
+    public void PlayLossTrack()
     {
         UnmuteWhenOn();
-        bCombo = true;
-        bPlay = false;
-        audiosource.Volume = OverVolume;
+        ComboTrackOn = true;
+        LevelTrackOn = false;
+        Source.Volume = OverVolume;
     }
 
     /// <summary>The combo counter changed: from 5 the combo track, below it the level track.</summary>
@@ -116,26 +116,26 @@ public sealed class MusicController : Behaviour
     {
         if (combo >= ComboTrackFrom)
         {
-            BG_Combo();
+            PlayComboTrack();
         }
         else
         {
-            BG_play();
+            PlayLevelTrack();
         }
     }
 
     public void MusicON()
     {
         MusicSwitch = true;
-        DataManager.Instance.SaveUserDate(SwitchKey, 1);
-        audiosource.Mute = false;
+        GameData.Instance.Save(SwitchKey, 1);
+        Source.Mute = false;
     }
 
     public void MusicOFF()
     {
         MusicSwitch = false;
-        DataManager.Instance.SaveUserDate(SwitchKey, 0);
-        audiosource.Mute = true;
+        GameData.Instance.Save(SwitchKey, 0);
+        Source.Mute = true;
     }
 
     /// <summary>Before a video advert: silent while it plays.</summary>
@@ -143,7 +143,7 @@ public sealed class MusicController : Behaviour
     {
         if (MusicSwitch)
         {
-            audiosource.Mute = true;
+            Source.Mute = true;
         }
     }
 
@@ -151,28 +151,28 @@ public sealed class MusicController : Behaviour
     {
         if (MusicSwitch)
         {
-            audiosource.Mute = false;
+            Source.Mute = false;
         }
     }
 
     /// <summary>The transit overlay silences the music whatever the switch; the next track brings it back.</summary>
-    public void LoadingOFF() => audiosource.Mute = true;
+    public void LoadingOFF() => Source.Mute = true;
 
     void UnmuteWhenOn()
     {
         if (MusicSwitch)
         {
-            audiosource.Mute = false;
+            Source.Mute = false;
         }
     }
 
     void PlayTrack(int index, float volume)
     {
         NowTrack = index;
-        audiosource.Clip = index < MusicClips.Length ? MusicClips[index] : null;
-        audiosource.Volume = volume;
-        audiosource.Play();
+        Source.Clip = index < Tracks.Length ? Tracks[index] : null;
+        Source.Volume = volume;
+        Source.Play();
     }
 
-    static bool IsChallenge() => LevelManager.IsChallengeLevel(LevelManager.Instance.iNowSelectLevelIndex);
+    static bool IsChallenge() => LevelRun.IsChallengeLevel(LevelRun.Instance.Level);
 }

@@ -18,10 +18,10 @@ public sealed class OnlineMinutes
     public void StartStretch()
     {
         var (now, day) = Now();
-        var data = DataManager.Instance;
-        data.SaveUserDate("DB_zaixian_start_hour" + day, now.Hour);
-        data.SaveUserDate("DB_zaixian_start_minute" + day, now.Minute);
-        data.SaveUserDate("DB_zaixian_start_Second" + day, now.Second);
+        var data = GameData.Instance;
+        data.Save("DB_zaixian_start_hour" + day, now.Hour);
+        data.Save("DB_zaixian_start_minute" + day, now.Minute);
+        data.Save("DB_zaixian_start_Second" + day, now.Second);
         counting = true;
     }
 
@@ -43,7 +43,7 @@ public sealed class OnlineMinutes
     /// <summary>Local time now and its day's key part, month + "_" + day without leading zeros.</summary>
     static (DateTime Now, string Day) Now()
     {
-        var clock = DataManager.Instance.WallClock;
+        var clock = GameData.Instance.WallClock;
         var utc = clock.UtcNow;
         var local = utc + clock.LocalOffset(utc);
         return (local, string.Create(CultureInfo.InvariantCulture, $"{local.Month}_{local.Day}"));

@@ -13,8 +13,8 @@ public static class PanelNote
         note.AddBehaviour(new Shape { Size = new Vector2(580f, 96f), Tint = new Rgba(0f, 0f, 0f, 0.72f) });
         var text = UIBuild.Text(note, "text", "", 28f, Vector2.Zero, Rgba.White);
         text.MaxWidth = 540f;
-        BaseUIAnimation.SetLanguageFont(textId, text);
-        note.AddBehaviour(new DisablePopUp());
+        ScreenKit.SetLanguageFont(textId, text);
+        note.AddBehaviour(new RemoveAfterTwoSeconds());
         return note;
     }
 }

@@ -10,11 +10,11 @@ public static class PauseRules
 {
     /// <summary>The pause button of the level.</summary>
     public static bool CanPause() =>
-        CanOpenQuit() && UI.Instance.GetPanelCount() == 0 && !FlowData.Instance.bUiIsOpen && BaseUIAnimation.bClickButton;
+        CanOpenQuit() && PanelLayers.Instance.GetPanelCount() == 0 && !ScreenFlowFlags.Instance.ScreenOpen && ScreenKit.PressesAccepted;
 
     /// <summary>
     /// The back key's quit flow and a quit request from outside the game. They used to look only at whether the
     /// level had started, which let a won level be left in the middle of its final clear.
     /// </summary>
-    public static bool CanOpenQuit() => BubbleSpawner.IsWait && !LevelManager.bWin;
+    public static bool CanOpenQuit() => Board.Started && !LevelRun.Won;
 }

@@ -12,7 +12,7 @@ public static class PlayLevelChoice
     /// </summary>
     public static int? For(int selected, int passed)
     {
-        var next = Math.Min(passed + 1, LevelManager.iMaxLevelID);
+        var next = Math.Min(passed + 1, LevelRun.LastLevel);
         var level = selected < 1 ? next : selected;
         return level > next ? null : level;
     }

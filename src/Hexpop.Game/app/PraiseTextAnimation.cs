@@ -75,7 +75,7 @@ public static class PraiseTextAnimation
 
     // The text keeps its style's colour as it fades; its outline turns white and fades with it.
     static void Fade(Label label, Rgba colour) =>
-        Tweens.Float(1f, 0f, 1f / FadePerSecond, a =>
+        Tweens.FloatTo(1f, 0f, 1f / FadePerSecond, a =>
         {
             label.Tint = colour.WithAlpha(a);
             label.OutlineColor = Rgba.White.WithAlpha(a);

@@ -22,19 +22,19 @@ public sealed class PreLevelSlot : Behaviour
     Node timedBadge = null!;
     Label lockHint = null!;
     EventTrigger trigger = null!;
-    PlayPanel owner = null!;
+    LevelStartPanel owner = null!;
 
-    public int iSkillType;
-    public bool bSelect;
+    public int BoosterType;
+    public bool Selected;
 
-    public static PreLevelSlot Build(Node parent, PlayPanel owner, int type, Vector2 at)
+    public static PreLevelSlot Build(Node parent, LevelStartPanel owner, int type, Vector2 at)
     {
         var trigger = UIBuild.Button(parent, "skill" + type.ToString(CultureInfo.InvariantCulture), "Img/gameui/skill_frame", SlotSize, at);
         var node = trigger.Node;
         var slot = new PreLevelSlot
         {
             owner = owner,
-            iSkillType = type,
+            BoosterType = type,
             trigger = trigger,
             icon = UIBuild.Picture(node, "icon", "", new Vector2(80f, 80f), new Vector2(0f, 4f)).GetBehaviour<Sprite>()!,
             count = UIBuild.Text(node, "count", "", 28f, new Vector2(36f, -36f), Rgba.White, 3f),
@@ -47,19 +47,19 @@ public sealed class PreLevelSlot : Behaviour
         return slot;
     }
 
-    static DataManager Data => DataManager.Instance;
+    static GameData Data => GameData.Instance;
 
     static string Key(string body, int t) => body + t.ToString(CultureInfo.InvariantCulture);
 
-    public bool IsOpen => Data.GetUserDataI(Key("DB_SkillOpen_", iSkillType)) == 1;
+    public bool IsOpen => Data.LoadInt(Key("DB_SkillOpen_", BoosterType)) == 1;
 
     /// <summary>What the slot offers: the boosters held, one more on the level that introduces it.</summary>
-    public int ShownCount(int level) => SkillStock.GetSkillCount(iSkillType) + (FreeLevel[iSkillType] == level ? 1 : 0);
+    public int ShownCount(int level) => SkillStock.GetSkillCount(BoosterType) + (FreeLevel[BoosterType] == level ? 1 : 0);
 
     /// <summary>Shows the slot for the level; every opening starts unchosen.</summary>
     public void SetType(int level)
     {
-        bSelect = false;
+        Selected = false;
         chosenMark.ActiveSelf = false;
         trigger.Click += () => ClickSelectSkill(level);
         if (!IsOpen)
@@ -68,12 +68,12 @@ public sealed class PreLevelSlot : Behaviour
             icon.Visible = false;
             count.Visible = false;
             timedBadge.ActiveSelf = false;
-            BaseUIAnimation.SetLanguageFont(Key("UnSkillRemark", iSkillType), lockHint);
+            ScreenKit.SetLanguageFont(Key("UnSkillRemark", BoosterType), lockHint);
             return;
         }
         lockHint.Visible = false;
-        icon.Picture = Icon(iSkillType);
-        timedBadge.ActiveSelf = SkillStock.GetSkillTimeCount(iSkillType) > 0;
+        icon.Picture = Icon(BoosterType);
+        timedBadge.ActiveSelf = SkillStock.GetSkillTimeCount(BoosterType) > 0;
         ShowCount(level);
     }
 
@@ -81,17 +81,17 @@ public sealed class PreLevelSlot : Behaviour
     {
         var shown = ShownCount(level);
         count.Text = shown < 1 ? "+" : shown.ToString(CultureInfo.InvariantCulture);
-        count.Visible = !bSelect;
-        chosenMark.ActiveSelf = bSelect;
+        count.Visible = !Selected;
+        chosenMark.ActiveSelf = Selected;
     }
 
     void ClickSelectSkill(int level)
     {
-        if (owner.bLoveFly)
+        if (owner.Starting)
         {
             return;
         }
-        owner.GuideTapped(iSkillType);
+        owner.GuideTapped(BoosterType);
         UISounds.Play("ButtonClick");
         if (!IsOpen)
         {
@@ -99,11 +99,11 @@ public sealed class PreLevelSlot : Behaviour
         }
         if (ShownCount(level) == 0)
         {
-            UI.Instance.OpenPanel(UIPanelType.BuySkillUI);
+            PanelLayers.Instance.OpenPanel(PanelKind.BuySkillUI);
             return;
         }
-        bSelect = !bSelect;
-        Data.SaveUserDate(Key("DB_Skill_Select_", iSkillType), bSelect ? 1 : 0);
+        Selected = !Selected;
+        Data.Save(Key("DB_Skill_Select_", BoosterType), Selected ? 1 : 0);
         ShowCount(level);
     }
 

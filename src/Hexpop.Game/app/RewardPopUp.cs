@@ -44,7 +44,7 @@ public static class RewardPopUp
         for (var i = 0; i < count; i++)
         {
             var place = new Vector3(Places[count - 1][i] * PixelsPerUnit, Height * PixelsPerUnit, 0f);
-            CreatAward(popUp, rewards[i].Kind, rewards[i].Count, place, Delays[i], addMask: i == 0, closeAtEnd: i == count - 1);
+            ShowReward(popUp, rewards[i].Kind, rewards[i].Count, place, Delays[i], addMask: i == 0, closeAtEnd: i == count - 1);
         }
         return popUp;
     }
@@ -56,10 +56,10 @@ public static class RewardPopUp
     /// One reward item on a pop-up. While the challenge win screen is open in a level, only items placed on that
     /// screen show.
     /// </summary>
-    public static void CreatAward(Node parent, int kind, int count, Vector3 position, float delay, bool addMask, bool closeAtEnd)
+    public static void ShowReward(Node parent, int kind, int count, Vector3 position, float delay, bool addMask, bool closeAtEnd)
     {
-        if (FlowData.Instance.ChangeSceneType == EnumSceneType.GameScene
-            && UIManager.Instance.GetUIObject(EnumUIType.DareWinUI) is { } dareWin && parent != dareWin)
+        if (ScreenFlowFlags.Instance.NextScene == SceneKind.GameScene
+            && ScreenManager.Instance.GetUIObject(ScreenKind.DareWinUI) is { } dareWin && parent != dareWin)
         {
             return;
         }

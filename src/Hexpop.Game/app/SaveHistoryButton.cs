@@ -14,10 +14,10 @@ public sealed class SaveHistoryButton : Behaviour
         button.Node.AddBehaviour(new SaveHistoryButton { text = label });
         button.Click += () =>
         {
-            if (panel.GetBehaviour<BasePanel>() is { canvasGroup.Interactable: true })
+            if (panel.GetBehaviour<BasePanel>() is { CanvasGroup.Interactable: true })
             {
                 UISounds.Play("ButtonClick");
-                UI.Instance.OpenPanel(UIPanelType.SaveHistoryPanel);
+                PanelLayers.Instance.OpenPanel(PanelKind.SaveHistoryPanel);
             }
         };
     }
@@ -30,5 +30,5 @@ public sealed class SaveHistoryButton : Behaviour
 
     protected override void OnDestroy() => LanguageChoice.Changed -= ShowText;
 
-    void ShowText() => BaseUIAnimation.SetLanguageFont("SettingsSaves", text);
+    void ShowText() => ScreenKit.SetLanguageFont("SettingsSaves", text);
 }

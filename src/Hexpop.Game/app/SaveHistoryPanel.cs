@@ -57,7 +57,7 @@ public sealed class SaveHistoryPanel : BasePanel
 
     protected override void OnUpdate()
     {
-        if (canvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
+        if (CanvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
         {
             OnClose();
         }
@@ -67,15 +67,15 @@ public sealed class SaveHistoryPanel : BasePanel
 
     void ShowTexts()
     {
-        BaseUIAnimation.SetLanguageFont("SettingsSaves", title);
-        BaseUIAnimation.SetLanguageFont("SaveHistoryHint", hint);
-        BaseUIAnimation.SetLanguageFont("SaveHistoryEmpty", empty);
+        ScreenKit.SetLanguageFont("SettingsSaves", title);
+        ScreenKit.SetLanguageFont("SaveHistoryHint", hint);
+        ScreenKit.SetLanguageFont("SaveHistoryEmpty", empty);
     }
 
     void ShowCopies()
     {
         copies = SaveStatus.Store?.Copies ?? [];
-        var clock = DataManager.Instance.WallClock;
+        var clock = GameData.Instance.WallClock;
         for (var i = 0; i < rows.Length; i++)
         {
             rows[i].Node.ActiveSelf = i < copies.Count;
@@ -87,7 +87,7 @@ public sealed class SaveHistoryPanel : BasePanel
 
     void OnRestore(int row)
     {
-        if (!canvasGroup.Interactable || row >= copies.Count || SaveStatus.Store is not { } store)
+        if (!CanvasGroup.Interactable || row >= copies.Count || SaveStatus.Store is not { } store)
         {
             return;
         }
@@ -99,16 +99,16 @@ public sealed class SaveHistoryPanel : BasePanel
             return;
         }
         // Progress is cached from the store: read it again from the save put back.
-        UserManager.Reset();
-        SceneManager.Instance.ChangeScene(EnumSceneType.MapScene);
+        PlayerProgress.Reset();
+        SceneManager.Instance.ChangeScene(SceneKind.MapScene);
     }
 
     void OnClose()
     {
-        if (canvasGroup.Interactable)
+        if (CanvasGroup.Interactable)
         {
             UISounds.Play("ButtonClick");
-            UI.Instance.ClosePanel();
+            PanelLayers.Instance.ClosePanel();
         }
     }
 }

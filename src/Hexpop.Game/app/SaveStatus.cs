@@ -49,7 +49,7 @@ public sealed class SaveStatus(IKeyValueStore store) : Behaviour
     protected override void Update()
     {
         // One at a time, and only once the start screen's texts are there.
-        if ((shown is not null && Node.IsAlive(shown)) || DataManager.Instance.dLoginDataLanguage.Count == 0)
+        if ((shown is not null && Node.IsAlive(shown)) || GameData.Instance.StartScreenTexts.Count == 0)
         {
             return;
         }
@@ -66,8 +66,8 @@ public sealed class SaveStatus(IKeyValueStore store) : Behaviour
         note.AddBehaviour(new Shape { Size = new Vector2(640f, 150f), Tint = new Rgba(0f, 0f, 0f, 0.78f) });
         var text = UIBuild.Text(note, "text", "", 28f, Vector2.Zero, Rgba.White);
         text.MaxWidth = 600f;
-        var (textId, fill) = TextOf(notice, DataManager.Instance.WallClock);
-        BaseUIAnimation.SetLanguageFont(textId, text, fill, isLoginData: true);
+        var (textId, fill) = TextOf(notice, GameData.Instance.WallClock);
+        ScreenKit.SetLanguageFont(textId, text, fill, isLoginData: true);
         StartRoutine(TakeAway(note));
         return note;
     }

@@ -18,48 +18,47 @@ public sealed class SceneManager
     /// <summary>Forgets the registry (start of a run, tests).</summary>
     public static void Reset() => instance = null;
 
-    public Dictionary<EnumSceneType, SceneInfoData>? dicSceneInfos;
+    public Dictionary<SceneKind, SceneInfoData>? SceneNames;
 
     /// <summary>Registers the scene names once; later calls change nothing.</summary>
     public void InitSceneInfo()
     {
-        if (dicSceneInfos is not null)
+        if (SceneNames is not null)
         {
             return;
         }
-        dicSceneInfos = [];
-        RegisterScene(EnumSceneType.LoginScene, "LoginScene");
-        RegisterScene(EnumSceneType.MapScene, "MapScene");
-        RegisterScene(EnumSceneType.GameScene, "GameScene");
-        RegisterScene(EnumSceneType.InitGame, "InitGame");
+        SceneNames = [];
+        RegisterScene(SceneKind.LoginScene, "LoginScene");
+        RegisterScene(SceneKind.MapScene, "MapScene");
+        RegisterScene(SceneKind.GameScene, "GameScene");
+        RegisterScene(SceneKind.InitGame, "InitGame");
     }
 
     /// <summary>Adds a scene name; a type already known keeps its name.</summary>
-    public void RegisterScene(EnumSceneType sceneType, string sceneName)
+    public void RegisterScene(SceneKind sceneType, string sceneName)
     {
-        dicSceneInfos ??= [];
-        dicSceneInfos.TryAdd(sceneType, new SceneInfoData(sceneName));
+        SceneNames ??= [];
+        SceneNames.TryAdd(sceneType, new SceneInfoData(sceneName));
     }
 
-    public string? GetSceneName(EnumSceneType sceneType) =>
-        dicSceneInfos is not null && dicSceneInfos.TryGetValue(sceneType, out var info) ? info.SceneName : null;
+    public string? GetSceneName(SceneKind sceneType) =>
+        SceneNames is not null && SceneNames.TryGetValue(sceneType, out var info) ? info.SceneName : null;
 
-    public static bool GetGameScene() => FlowData.Instance.ChangeSceneType == EnumSceneType.GameScene;
+    public static bool IsLevelSceneNext() => ScreenFlowFlags.Instance.NextScene == SceneKind.GameScene;
 
     /// <summary>Leaves the current scene for the target: the overlay comes up, every screen closes, the transit scene loads.</summary>
-    public void ChangeScene(EnumSceneType sceneType)
+    public void ChangeScene(SceneKind sceneType)
     {
-        var flow = FlowData.Instance;
-        flow.ChangeSceneType = sceneType;
-        flow.bPayState = false;
-        LoadingSceneUI.action?.ShowLoadingSceneUI();
-        UIManager.Instance.CloseUIAll();
-        flow.bUiIsOpen = false;
+        var flow = ScreenFlowFlags.Instance;
+        flow.NextScene = sceneType;
+        LoadingSceneUI.Current?.ShowLoadingSceneUI();
+        ScreenManager.Instance.CloseUIAll();
+        flow.ScreenOpen = false;
         EngineLoop.Current.Scenes.Load(LoadingSceneName);
     }
 
     /// <summary>A scene change a tenth of a second from now.</summary>
-    public IEnumerator IEChangeScene(EnumSceneType sceneType)
+    public IEnumerator ChangeSceneRoutine(SceneKind sceneType)
     {
         yield return new WaitSeconds(0.1f);
         ChangeScene(sceneType);

@@ -8,7 +8,7 @@ namespace Hexpop.Game.app;
 public static class ScreenFitting
 {
     /// <summary>The designed view width: the board and its walls.</summary>
-    public const float devWidth = 7.2f;
+    public const float DesignWidth = 7.2f;
     const float ReferenceAspect = 0.5628f;
     const float ReferenceCanvasHeight = 1280f;
     const float ReferenceSize = 6.4f;
@@ -19,9 +19,9 @@ public static class ScreenFitting
     {
         var a = width / height;
         var size = orthographicSize;
-        if (2f * size * a < devWidth)
+        if (2f * size * a < DesignWidth)
         {
-            size = devWidth / (2f * a);
+            size = DesignWidth / (2f * a);
         }
         if (height < TallScreenFrom)
         {

@@ -7,7 +7,7 @@ public static class ScreenTemplates
 {
     public static void Register(Templates templates)
     {
-        templates.Register(ExitUIPanel.TemplatePath, ExitUIPanel.Build);
+        templates.Register(QuitGamePanel.TemplatePath, QuitGamePanel.Build);
         templates.Register(LanguageUI.TemplatePath, LanguageUI.Build);
         MapScene.RegisterTemplates(templates);
         LoopTemplates.Register(templates);

@@ -14,13 +14,13 @@ public static class SettingSwitches
 
     public static bool SoundOn => StoredOn(SoundController.SwitchKey);
 
-    public static bool PushOn => DataManager.Instance.GetUserDataI(PushKey) == 0;
+    public static bool PushOn => GameData.Instance.LoadInt(PushKey) == 0;
 
     /// <summary>Flips the music as the screen shows it; returns what the screen shows now.</summary>
     public static bool ToggleMusic(bool shownOn)
     {
-        SoundController.action?.play("ButtonClick", 0);
-        var music = LiveService.IsLive(MusicController.action) ? MusicController.action : null;
+        SoundController.Current?.Play("ButtonClick", 0);
+        var music = SingletonGuard.IsLive(MusicController.Current) ? MusicController.Current : null;
         if (shownOn)
         {
             music?.MusicOFF();
@@ -33,8 +33,8 @@ public static class SettingSwitches
     /// <summary>Flips the sound effects as the screen shows them; returns what the screen shows now.</summary>
     public static bool ToggleSound(bool shownOn)
     {
-        SoundController.action?.play("ButtonClick", 0);
-        var sound = LiveService.IsLive(SoundController.action) ? SoundController.action : null;
+        SoundController.Current?.Play("ButtonClick", 0);
+        var sound = SingletonGuard.IsLive(SoundController.Current) ? SoundController.Current : null;
         if (shownOn)
         {
             sound?.SoundOFF();
@@ -48,7 +48,7 @@ public static class SettingSwitches
     public static bool TogglePush()
     {
         var on = PushOn;
-        DataManager.Instance.SaveUserDate(PushKey, on ? 1 : 0);
+        GameData.Instance.Save(PushKey, on ? 1 : 0);
         return !on;
     }
 
@@ -64,5 +64,5 @@ public static class SettingSwitches
 
     public static string SoundPicture(bool on) => on ? "Img/setting/setting_btn_effect_1" : "Img/setting/setting_btn_effect";
 
-    static bool StoredOn(string key) => TestScript.Instance.GetInt(DataManager.SDBNO + key, 1) != 0;
+    static bool StoredOn(string key) => SaveStore.Instance.GetInt(GameData.SaveKeyPrefix + key, 1) != 0;
 }

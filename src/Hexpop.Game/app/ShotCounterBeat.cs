@@ -12,13 +12,13 @@ public static class ShotCounterBeat
     public const float BeatScale = 1.6f;
     const int FewShots = 5;
 
-    public static void Bubble_5(Node counter, Func<int> shotsLeft)
+    public static void BeatWhileFewShots(Node counter, Func<int> shotsLeft)
     {
         Tweens.Kill(counter);
         counter.ScaleTo(Vector2.One, 0.01f).OnComplete(() => Beat(counter, shotsLeft));
     }
 
-    public static void Bubble_10(Node counter)
+    public static void BeatAtTenShots(Node counter)
     {
         Tweens.Kill(counter);
         counter.ScaleTo(Vector2.One, 0.3f);

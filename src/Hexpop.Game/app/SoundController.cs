@@ -14,40 +14,40 @@ public sealed class SoundController : Behaviour
     /// <summary>The callers' usual gap between two plays of one key, in milliseconds.</summary>
     public const int UsualGap = 300;
 
-    public static SoundController? action;
+    public static SoundController? Current;
     public static bool SoundSwitch = true;
 
-    public readonly AudioSource audiosource = new();
-    public Dictionary<string, AudioClip> dClips = new(StringComparer.Ordinal);
+    public readonly AudioSource Source = new();
+    public Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
     /// <summary>When each key last sounded, in milliseconds of the audio clock.</summary>
-    public Dictionary<string, int> dPlayeTime = new(StringComparer.Ordinal);
+    public Dictionary<string, int> LastPlayedMs = new(StringComparer.Ordinal);
     public bool InitOver;
 
     protected override void OnAttached()
     {
-        if (LiveService.IsLive(action))
+        if (SingletonGuard.IsLive(Current))
         {
             Node.Destroy();
             return;
         }
-        action = this;
+        Current = this;
         Node.Persistent = true;
         StartUp();
     }
 
-    protected override void Start() => action = this;
+    protected override void Start() => Current = this;
 
     protected override void OnDestroy()
     {
-        if (action == this)
+        if (Current == this)
         {
-            action = null;
+            Current = null;
         }
     }
 
     void StartUp()
     {
-        var data = DataManager.Instance;
+        var data = GameData.Instance;
         try
         {
             data.LocalStaticLoadDataAudio();
@@ -57,21 +57,21 @@ public sealed class SoundController : Behaviour
             ContentRefusal.Refuse(e);
             return;
         }
-        dClips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        foreach (var (key, row) in data.dDataAudio)
+        Clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var (key, row) in data.SoundTable)
         {
             if (key.Length > 1)
             {
-                StartRoutine(IELoad(key, row.GetValueOrDefault("name", "")));
+                StartRoutine(LoadRoutine(key, row.GetValueOrDefault("name", "")));
             }
         }
-        SoundSwitch = TestScript.Instance.GetInt(DataManager.SDBNO + SwitchKey, 1) != 0;
-        data.SaveUserDate(SwitchKey, SoundSwitch ? 1 : 0);
-        audiosource.Mute = !SoundSwitch;
+        SoundSwitch = SaveStore.Instance.GetInt(GameData.SaveKeyPrefix + SwitchKey, 1) != 0;
+        data.Save(SwitchKey, SoundSwitch ? 1 : 0);
+        Source.Mute = !SoundSwitch;
         InitOver = true;
     }
 
-    IEnumerator IELoad(string key, string name)
+    IEnumerator LoadRoutine(string key, string name)
     {
         var path = "Audio/" + name.Replace(".mp3", "", StringComparison.Ordinal);
         var clip = AudioClip.Find(EngineLoop.Current.Resources, path);
@@ -79,7 +79,7 @@ public sealed class SoundController : Behaviour
         yield return null;
         if (loaded)
         {
-            dClips[key] = clip!;
+            Clips[key] = clip!;
         }
         else
         {
@@ -88,12 +88,12 @@ public sealed class SoundController : Behaviour
     }
 
     /// <summary>
-    /// Plays an effect: at once when <paramref name="NowPlay"/> is set or for the launcher character's own lines,
+    /// Plays an effect: at once when <paramref name="interrupt"/> is set or for the launcher character's own lines,
     /// otherwise only when the key has not sounded within <paramref name="idPlayeTime"/> milliseconds.
     /// </summary>
-    public void playNow(string key, bool NowPlay, int idPlayeTime)
+    public void PlayNow(string key, bool interrupt, int idPlayeTime)
     {
-        if (NowPlay)
+        if (interrupt)
         {
             Log.Info("playNow key=" + key);
             Sound(key);
@@ -104,34 +104,34 @@ public sealed class SoundController : Behaviour
             Sound(key);
             return;
         }
-        play(key, idPlayeTime);
+        Play(key, idPlayeTime);
     }
 
     /// <summary>Plays an effect unless the same key sounded within the gap, whatever the key.</summary>
-    public void play(string key, int idPlayeTime)
+    public void Play(string key, int idPlayeTime)
     {
         var now = GetAudioNowTime();
         // A clock that went back (a new engine loop starts at 0) counts the last play as long ago.
-        if (dPlayeTime.TryGetValue(key, out var last) && now >= last && now - last <= idPlayeTime)
+        if (LastPlayedMs.TryGetValue(key, out var last) && now >= last && now - last <= idPlayeTime)
         {
             return;
         }
-        dPlayeTime[key] = now;
+        LastPlayedMs[key] = now;
         Sound(key);
     }
 
     public void SoundON()
     {
         SoundSwitch = true;
-        DataManager.Instance.SaveUserDate(SwitchKey, 1);
-        audiosource.Mute = false;
+        GameData.Instance.Save(SwitchKey, 1);
+        Source.Mute = false;
     }
 
     public void SoundOFF()
     {
         SoundSwitch = false;
-        DataManager.Instance.SaveUserDate(SwitchKey, 0);
-        audiosource.Mute = true;
+        GameData.Instance.Save(SwitchKey, 0);
+        Source.Mute = true;
     }
 
     /// <summary>The millisecond clock of the repeat gap: real time of the running engine, so a pause does not hold it.</summary>
@@ -141,9 +141,9 @@ public sealed class SoundController : Behaviour
     // A key without a loaded clip plays nothing.
     void Sound(string key)
     {
-        if (dClips.TryGetValue(key, out var clip))
+        if (Clips.TryGetValue(key, out var clip))
         {
-            audiosource.PlayOneShot(clip);
+            Source.PlayOneShot(clip);
         }
     }
 }

@@ -7,15 +7,15 @@ namespace Hexpop.Game.app;
 /// <summary>Reads the "UIPanelType" resource: <c>{"infoList": [{"panelType", "panelTypeString", "path"}, ...]}</c>.</summary>
 public static class UIPanelTypeJson
 {
-    public sealed record PanelList(List<UIPanelInfo?>? infoList);
+    public sealed record PanelList(List<PanelEntry?>? infoList);
 
     /// <summary>
     /// The template path of every panel type. A list that is not JSON, lacks a panel type or a path, or has an entry
     /// whose number and name disagree is refused, naming the file and the entry (or the line and position).
     /// </summary>
-    public static Dictionary<UIPanelType, string> Read(string json, string file = "UIPanelType.json")
+    public static Dictionary<PanelKind, string> Read(string json, string file = "UIPanelType.json")
     {
-        List<UIPanelInfo?> list;
+        List<PanelEntry?> list;
         try
         {
             list = JsonSerializer.Deserialize(json, PanelListJson.Default.PanelList)?.infoList
@@ -26,7 +26,7 @@ public static class UIPanelTypeJson
             throw Fault(file, string.Create(CultureInfo.InvariantCulture,
                 $"line {e.LineNumber + 1}, position {e.BytePositionInLine + 1} (at {e.Path ?? "$"}): not valid JSON, or not a panel list there."), e);
         }
-        var paths = new Dictionary<UIPanelType, string>();
+        var paths = new Dictionary<PanelKind, string>();
         for (var i = 0; i < list.Count; i++)
         {
             var at = string.Create(CultureInfo.InvariantCulture, $"infoList[{i}]");
@@ -34,8 +34,8 @@ public static class UIPanelTypeJson
             {
                 throw Fault(file, at + " is null.");
             }
-            var type = (UIPanelType)info.panelType;
-            if (type == UIPanelType.NONE || !Enum.IsDefined(type) || type.ToString() != info.panelTypeString)
+            var type = (PanelKind)info.panelType;
+            if (type == PanelKind.NONE || !Enum.IsDefined(type) || type.ToString() != info.panelTypeString)
             {
                 throw Fault(file, $"{at}: panel entry {info.panelType} \"{info.panelTypeString}\" is not a panel type.");
             }
@@ -48,7 +48,7 @@ public static class UIPanelTypeJson
                 throw Fault(file, $"{at}: panel {type} is listed twice.");
             }
         }
-        if (Enum.GetValues<UIPanelType>().FirstOrDefault(t => t != UIPanelType.NONE && !paths.ContainsKey(t)) is var missing && missing != UIPanelType.NONE)
+        if (Enum.GetValues<PanelKind>().FirstOrDefault(t => t != PanelKind.NONE && !paths.ContainsKey(t)) is var missing && missing != PanelKind.NONE)
         {
             throw Fault(file, $"key \"infoList\": panel {missing} is not listed.");
         }

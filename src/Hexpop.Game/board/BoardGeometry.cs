@@ -8,8 +8,8 @@ namespace Hexpop.Game.board;
 /// </summary>
 public static class BoardGeometry
 {
-    public const int rows = 150;
-    public const int cols = 11;
+    public const int Rows = 150;
+    public const int Cols = 11;
 
     /// <summary>Half a bubble: the radius in world units.</summary>
     public const float DefaultOffsetStep = 0.32f;
@@ -29,7 +29,7 @@ public static class BoardGeometry
     }
 
     public static bool IsValidPos(int nRow, int nCol) =>
-        nRow >= 0 && nRow < rows && nCol >= 0 && nCol < cols - (nRow % 2);
+        nRow >= 0 && nRow < Rows && nCol >= 0 && nCol < Cols - (nRow % 2);
 
     /// <summary>The valid neighbours of a valid cell: left, right, up, down, then the two on the shifted side.</summary>
     public static List<Vector2> GetAround(int nRow, int nCol)
@@ -67,11 +67,11 @@ public static class BoardGeometry
     /// Appends to vecPos the cells one step beyond the first ring _list of (row, col), in the order they are found.
     /// With a filter only occupied cells count, both as ring cells to step from and as cells to add.
     /// </summary>
-    public static void GetAnimAllList(List<Vector2> vecPos, List<Vector2> _list, int row, int col, Func<int, int, bool>? occupied = null)
+    public static void GetAnimAllList(List<Vector2> vecPos, List<Vector2> list, int row, int col, Func<int, int, bool>? occupied = null)
     {
         var around = new List<Vector2>(6);
         var centre = new Vector2(row, col);
-        foreach (var p in _list)
+        foreach (var p in list)
         {
             if (occupied is not null && !occupied((int)p.X, (int)p.Y))
             {
@@ -81,7 +81,7 @@ public static class BoardGeometry
             AppendAround((int)p.X, (int)p.Y, around);
             foreach (var n in around)
             {
-                if (n == centre || _list.Contains(n) || vecPos.Contains(n))
+                if (n == centre || list.Contains(n) || vecPos.Contains(n))
                 {
                     continue;
                 }

@@ -9,120 +9,119 @@ namespace Hexpop.Game.board;
 /// One bubble, on the board or in the shooter. Its key selects a row of the bubble table, which decides its colour,
 /// picture and behaviour; decorations laid over it (cloud, chain, lock, dots, door, magic ball, web) change how it reacts.
 /// </summary>
-public sealed partial class BubbleObj : Behaviour
+public sealed partial class Bubble : Behaviour
 {
     public const float Diameter = 0.64f;
 
-    public BUBBLEDATA mBubbleData;
-    public int mType;
+    public BubbleCell Cell;
+    public int Type;
     /// <summary>The picture child.</summary>
-    public Node render = null!;
+    public Node PictureNode = null!;
     Sprite picture = null!;
 
-    public bool isReadyRemove;
-    public bool isRemove;
-    public bool isFall;
-    public bool isCheck;
-    public bool isAddScore = true;
-    public bool bwin100fen;
+    public bool PopQueued;
+    public bool Popping;
+    public bool Falling;
+    public bool Converted;
+    public bool Scores = true;
+    public bool ScoresFlat100;
 
-    public bool skillhuo;
-    public bool skillmu;
-    public bool skilldian;
-    public bool skillbing;
-    public bool skillbbb;
-    public bool skillzhadan;
-    public bool skilljingling;
-    public bool skilljiang;
+    public bool HasFire;
+    public bool HasWood;
+    public bool HasLightning;
+    public bool HasIce;
+    public bool HasLaser;
+    public bool IsBomb;
+    public bool IsMagicElf;
+    public bool IsMagicArrow;
 
-    public bool isRemoveBy2he;
-    public bool isRemoveBy3he;
-    public bool isRemoveBy4he;
-    public bool isRemoveByShangdian;
-    public bool isRemoveByMuQiu;
-    public bool isRemoveByJingling;
-    public bool isRemoveByBing;
-    public bool isRemoveByHuo;
-    public bool isRemoveByTiechi;
-    public bool isRemoveByzhadan;
-    public bool isRemoveBybbb;
-    public bool isRemoveByJian;
-    public int iRemoveIndex;
+    public bool PoppedByTwoElements;
+    public bool PoppedByThreeElements;
+    public bool PoppedByFourElements;
+    public bool PoppedByLightning;
+    public bool PoppedByWood;
+    public bool PoppedByElf;
+    public bool PoppedByIce;
+    public bool PoppedByFire;
+    public bool PoppedBySpike;
+    public bool PoppedByBomb;
+    public bool PoppedByArrow;
+    public int PopOrder;
 
-    public bool isTianChong;
-    public List<int> ganList = [];
-    public int iTianChongIndex;
+    public bool IsBoosterBubble;
+    public List<int> OfferedBuckets = [];
+    public int BoosterBucket;
 
-    public bool bMenOpen;
+    public bool DoorOpen;
     /// <summary>The door's last pose: "open_static", "close_static", "open" or "close".</summary>
-    public string doorPose = "";
-    public int iDownType;
+    public string DoorPose = "";
+    public int MagicBallKind;
 
-    public bool bflyobjstate;
-    public bool bflyobjstatePeople;
+    public bool DropsAtDeadLine;
+    public bool IsFlyingPiece;
 
-    public float skill3heTime = 1.3f;
-    public float skill3hebgTime = 2.67f;
-    public float skill4heTime = 1.3f;
+    public float ThreeElementSeconds = 1.3f;
+    public float ThreeElementBackgroundSeconds = 2.67f;
+    public float FourElementSeconds = 1.3f;
 
-    public Node? fx_cloud_obj;
-    public Node? fx_lian_obj;
-    public Node? fx_suo_obj;
-    public Node? fx_DianDian_obj;
-    public Node? SubMenObj;
-    public Node? DownBubble_energy_glowObj;
-    public Node? fx_ganran_obj;
-    public bool fxCloudIsRemove;
-    public bool fxganranIsRemove;
+    public Node? CloudMark;
+    public Node? ChainMark;
+    public Node? LockMark;
+    public Node? DotsMark;
+    public Node? DoorMark;
+    public Node? MagicBallGlow;
+    public Node? InfectionMark;
+    public bool CloudGone;
+    public bool InfectionGone;
 
     /// <summary>The effects of the bubble's kind that are showing.</summary>
-    public KindEffect effects;
+    public KindEffect Effects;
     Node? laserEffect;
     Node? magicGlow;
     Tween? elfShake;
 
-    static BubbleSpawner Spawner => BubbleSpawner.Instance ?? throw new InvalidOperationException("No board is running.");
+    static Board Spawner => Board.Instance ?? throw new InvalidOperationException("No board is running.");
 
-    public string Key => mBubbleData.key;
+    public string Key => Cell.Key;
 
     protected override void OnAttached()
     {
-        render = Node.AddChild("render");
-        picture = render.AddBehaviour(new Sprite { Size = new Vector2(Diameter, Diameter) });
+        PictureNode = Node.AddChild("render");
+        picture = PictureNode.AddBehaviour(new Sprite { Size = new Vector2(Diameter, Diameter) });
     }
 
     protected override void Update()
     {
-        if (!isFall && Node.LocalRotation != 0f)
+        if (!Falling && Node.LocalRotation != 0f)
         {
             Node.LocalRotation = 0f;
         }
     }
 
     /// <summary>Sets the bubble up as the kind of its key.</summary>
-    public void InitData(BUBBLEDATA data, bool isReadyBubble)
+    public void SetUp(BubbleCell data, bool isReadyBubble)
     {
-        bflyobjstate = !isReadyBubble;
-        iRemoveIndex = 0;
-        isRemoveByShangdian = isRemoveByMuQiu = false;
-        skillhuo = skillmu = skilldian = skillbing = skillbbb = skillzhadan = skilljingling = skilljiang = false;
-        isReadyRemove = isRemove = isFall = isCheck = false;
+        DropsAtDeadLine = !isReadyBubble;
+        PopOrder = 0;
+        PoppedByLightning = PoppedByWood = false;
+        HasFire = HasWood = HasLightning = HasIce = HasLaser = IsBomb = IsMagicElf = IsMagicArrow = false;
+        PopQueued = Popping = Falling = Converted = false;
         ClearKindEffects();
 
-        mBubbleData = data;
-        var kind = Spawner.Kinds.Get(data.key);
-        mType = kind.type;
-        if (data.i != 0)
+        Cell = data;
+        var kind = Spawner.Kinds.Get(data.Key);
+        Type = kind.Type;
+        if (data.Part != 0)
         {
             picture.Visible = false;
             return;
         }
 
-        if (kind.belf is 1 or 2 or 3)
+        if (kind.IsElf is 1 or 2 or 3)
         {
             ShowElfCenter();
         }
-        if (data.key == "BBB")
+        if (data.Key == "BBB")
         {
             picture.Visible = false;
         }
@@ -131,101 +130,101 @@ public sealed partial class BubbleObj : Behaviour
             ShowPicture(kind);
         }
 
-        switch (kind.attributes)
+        switch (kind.Attributes)
         {
             case 2:
-                effects |= KindEffect.Mirror;
+                Effects |= KindEffect.Mirror;
                 break;
             case 9:
-                effects |= KindEffect.Dye;
+                Effects |= KindEffect.Dye;
                 break;
             case 10:
-                effects |= KindEffect.Fire;
+                Effects |= KindEffect.Fire;
                 break;
             case 11:
-                effects |= KindEffect.Lightning;
+                Effects |= KindEffect.Lightning;
                 break;
             case 12:
-                effects |= KindEffect.Ice;
+                Effects |= KindEffect.Ice;
                 break;
             case 13:
-                effects |= KindEffect.Wood;
+                Effects |= KindEffect.Wood;
                 break;
             case 14:
-                effects |= KindEffect.Arrow;
-                skilljiang = true;
+                Effects |= KindEffect.Arrow;
+                IsMagicArrow = true;
                 break;
             case 15:
-                effects |= KindEffect.MagicElf;
-                skilljingling = true;
+                Effects |= KindEffect.MagicElf;
+                IsMagicElf = true;
                 break;
             case 20:
-                effects |= KindEffect.Bomb;
-                skillzhadan = true;
+                Effects |= KindEffect.Bomb;
+                IsBomb = true;
                 break;
             case 30:
-                effects |= KindEffect.Spider;
+                Effects |= KindEffect.Spider;
                 break;
             case 31:
-                isTianChong = true;
-                tianchongRandom();
+                IsBoosterBubble = true;
+                PickBoosterBucket();
                 break;
             case 32:
-                ShowLaser(kind.img);
+                ShowLaser(kind.Picture);
                 break;
         }
     }
 
     /// <summary>The flying-object piece: drawn by its own effect, never dropped by the dead line.</summary>
-    public void InitDataFly(BUBBLEDATA data)
+    public void SetUpFlyingPiece(BubbleCell data)
     {
         picture.Visible = false;
-        bflyobjstate = false;
-        bflyobjstatePeople = true;
-        mBubbleData = data;
-        mType = Spawner.Kinds.Get(data.key).type;
-        if (data.i == 0)
+        DropsAtDeadLine = false;
+        IsFlyingPiece = true;
+        Cell = data;
+        Type = Spawner.Kinds.Get(data.Key).Type;
+        if (data.Part == 0)
         {
             AddDecoration("fx_flyobj", Spawner.Pictures.ForImg(11));
         }
     }
 
     /// <summary>Lays a top decoration from a level's "sub" item; unknown keys are ignored.</summary>
-    public void InitTop(BUBBLEDATA data)
+    public void AddTopDecoration(BubbleCell data)
     {
-        if (mBubbleData.i != 0)
+        if (Cell.Part != 0)
         {
             return;
         }
-        switch (data.key)
+        switch (data.Key)
         {
             case "S":
-                fx_cloud_obj = AddDecoration("fx_cloud", BubblePictures.Cloud);
+                CloudMark = AddDecoration("fx_cloud", BubblePictures.Cloud);
                 break;
             case "L":
-                fx_lian_obj = AddDecoration("fx_lian", BubblePictures.Chain);
+                ChainMark = AddDecoration("fx_lian", BubblePictures.Chain);
                 break;
             case "Suo":
-                fx_suo_obj = AddDecoration("fx_suo", BubblePictures.Lock);
+                LockMark = AddDecoration("fx_suo", BubblePictures.Lock);
                 break;
             case "YunDian":
-                fx_DianDian_obj = AddDecoration("fx_DianDian", BubblePictures.Dots(EngineLoop.Current.CosmeticRandom.Between(1, 4)));
+                DotsMark = AddDecoration("fx_DianDian", BubblePictures.Dots(EngineLoop.Current.CosmeticRandom.Between(1, 4)));
                 break;
             case "Men":
-                SubMenObj = AddDecoration("SubMen", BubblePictures.DoorOpen);
+                DoorMark = AddDecoration("SubMen", BubblePictures.DoorOpen);
                 SubDoor(true, true);
                 break;
             case "Men1":
-                SubMenObj = AddDecoration("SubMen", BubblePictures.DoorClosed);
+                DoorMark = AddDecoration("SubMen", BubblePictures.DoorClosed);
                 SubDoor(false, true);
                 break;
         }
     }
 
     /// <summary>Lays a magic ball from a level's "down" item: a glow under the bubble, and the ball for "MF1"-"MF4".</summary>
-    public void InitDown(BUBBLEDATA data)
+    public void AddMagicBall(BubbleCell data)
     {
-        if (mBubbleData.i != 0)
+        if (Cell.Part != 0)
         {
             return;
         }
@@ -233,8 +232,8 @@ public sealed partial class BubbleObj : Behaviour
         glow.LocalPosition = new Vector3(0f, 0f, 1f);
         glow.LocalScale = new Vector2(Diameter, Diameter);
         glow.AddBehaviour(new Sprite { Picture = BubblePictures.MagicGlow, Size = new Vector2(1.5f, 1.5f) });
-        DownBubble_energy_glowObj = glow;
-        iDownType = data.key switch
+        MagicBallGlow = glow;
+        MagicBallKind = data.Key switch
         {
             "MF1" => 1,
             "MF2" => 2,
@@ -242,88 +241,88 @@ public sealed partial class BubbleObj : Behaviour
             "MF4" => 4,
             _ => 0,
         };
-        if (iDownType > 0)
+        if (MagicBallKind > 0)
         {
-            var ball = glow.AddChild("skill" + iDownType.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var ball = glow.AddChild("skill" + MagicBallKind.ToString(System.Globalization.CultureInfo.InvariantCulture));
             ball.LocalPosition = new Vector3(0.3f, -0.3f, -3f);
-            ball.AddBehaviour(new Sprite { Picture = BubblePictures.MagicBall(iDownType), Size = new Vector2(0.5f, 0.5f) });
+            ball.AddBehaviour(new Sprite { Picture = BubblePictures.MagicBall(MagicBallKind), Size = new Vector2(0.5f, 0.5f) });
         }
     }
 
     /// <summary>The shot has stuck here: the bubble takes the cell.</summary>
-    public void SetBubble(int row, int col)
+    public void TakeCell(int row, int col)
     {
-        mBubbleData.row = row;
-        mBubbleData.col = col;
-        Spawner.BubbleArray[row, col] = this;
+        Cell.Row = row;
+        Cell.Col = col;
+        Spawner.Cells[row, col] = this;
     }
 
     /// <summary>Turns the bubble into another kind in place; booster kinds set their flags, and the four elements add up.</summary>
     public void ChangeTo(string key)
     {
-        if (key == mBubbleData.key)
+        if (key == Cell.Key)
         {
             return;
         }
         var kind = Spawner.Kinds.Get(key);
         if (key == "BB")
         {
-            render.LocalPosition = new Vector3(0f, 0.05f, render.LocalPosition.Z);
+            PictureNode.LocalPosition = new Vector3(0f, 0.05f, PictureNode.LocalPosition.Z);
         }
-        if ((effects & KindEffect.Mirror) != 0)
+        if ((Effects & KindEffect.Mirror) != 0)
         {
-            effects &= ~KindEffect.Mirror;
+            Effects &= ~KindEffect.Mirror;
         }
         else if (!kind.IsColour && key is "BB" or "JZ" or "JL")
         {
             PlayGlow(10f);
         }
 
-        mBubbleData.key = key;
-        isCheck = true;
-        mType = kind.type;
+        Cell.Key = key;
+        Converted = true;
+        Type = kind.Type;
         ShowPicture(kind);
         if (key == "JL")
         {
             picture.Visible = false;
         }
 
-        switch (kind.attributes)
+        switch (kind.Attributes)
         {
             case 10:
-                effects |= KindEffect.Fire;
-                skillhuo = true;
+                Effects |= KindEffect.Fire;
+                HasFire = true;
                 break;
             case 11:
-                effects |= KindEffect.Lightning;
-                skilldian = true;
+                Effects |= KindEffect.Lightning;
+                HasLightning = true;
                 break;
             case 12:
-                effects |= KindEffect.Ice;
-                skillbing = true;
-                Spawner.skillBingCount = 1;
+                Effects |= KindEffect.Ice;
+                HasIce = true;
+                Spawner.IceShotsParked = 1;
                 break;
             case 13:
-                effects |= KindEffect.Wood;
-                skillmu = true;
+                Effects |= KindEffect.Wood;
+                HasWood = true;
                 break;
             case 14:
-                effects |= KindEffect.Arrow;
+                Effects |= KindEffect.Arrow;
                 ShowMagicGlow();
-                skilljiang = true;
+                IsMagicArrow = true;
                 break;
             case 15:
-                effects |= KindEffect.MagicElf;
+                Effects |= KindEffect.MagicElf;
                 ShowMagicGlow();
-                skilljingling = true;
+                IsMagicElf = true;
                 break;
             case 20:
-                effects |= KindEffect.Bomb;
-                skillzhadan = true;
+                Effects |= KindEffect.Bomb;
+                IsBomb = true;
                 break;
             case 32:
-                ShowLaser(kind.img);
-                skillbbb = true;
+                ShowLaser(kind.Picture);
+                HasLaser = true;
                 break;
         }
         CombineElements();
@@ -332,21 +331,21 @@ public sealed partial class BubbleObj : Behaviour
     // Three or four elements on one bubble show one combined effect instead of the single ones.
     void CombineElements()
     {
-        var count = (skillhuo ? 1 : 0) + (skillmu ? 1 : 0) + (skilldian ? 1 : 0) + (skillbing ? 1 : 0);
+        var count = (HasFire ? 1 : 0) + (HasWood ? 1 : 0) + (HasLightning ? 1 : 0) + (HasIce ? 1 : 0);
         if (count < 3)
         {
             return;
         }
-        effects &= ~(KindEffect.Fire | KindEffect.Lightning | KindEffect.Ice | KindEffect.Wood
+        Effects &= ~(KindEffect.Fire | KindEffect.Lightning | KindEffect.Ice | KindEffect.Wood
             | KindEffect.ThreeBoosters | KindEffect.FourBoosters);
-        effects |= count == 4 ? KindEffect.FourBoosters : KindEffect.ThreeBoosters;
+        Effects |= count == 4 ? KindEffect.FourBoosters : KindEffect.ThreeBoosters;
     }
 
     /// <summary>The shooter's booster flags show their effects (an ice shot loaded again).</summary>
-    public void createfx()
+    public void AddDecorations()
     {
-        effects |= (skillhuo ? KindEffect.Fire : KindEffect.None) | (skilldian ? KindEffect.Lightning : KindEffect.None)
-            | (skillbing ? KindEffect.Ice : KindEffect.None) | (skillmu ? KindEffect.Wood : KindEffect.None);
+        Effects |= (HasFire ? KindEffect.Fire : KindEffect.None) | (HasLightning ? KindEffect.Lightning : KindEffect.None)
+            | (HasIce ? KindEffect.Ice : KindEffect.None) | (HasWood ? KindEffect.Wood : KindEffect.None);
         CombineElements();
     }
 
@@ -354,14 +353,14 @@ public sealed partial class BubbleObj : Behaviour
     public void ChangeToRandom()
     {
         Pulse();
-        isCheck = true;
-        TakeKey(Spawner.GetBubbleRandomKeyStep2(mBubbleData.key));
+        Converted = true;
+        TakeKey(Spawner.NextChangerColour(Cell.Key));
     }
 
     /// <summary>A shooter bubble whose colour left the board takes one still there; loaded boosters keep theirs.</summary>
     public void ReadyBubbleChange()
     {
-        var attributes = Spawner.Kinds.Get(mBubbleData.key).attributes;
+        var attributes = Spawner.Kinds.Get(Cell.Key).Attributes;
         if (attributes is (>= 10 and <= 15) or 20)
         {
             return;
@@ -372,33 +371,33 @@ public sealed partial class BubbleObj : Behaviour
     void TakeKey(string key)
     {
         var kind = Spawner.Kinds.Get(key);
-        mBubbleData.key = key;
-        mType = kind.type;
+        Cell.Key = key;
+        Type = kind.Type;
         ShowPicture(kind);
     }
 
     /// <summary>A booster bubble chooses one of the level's elemental boosters and shows it.</summary>
-    public void tianchongRandom()
+    public void PickBoosterBucket()
     {
-        if (!isTianChong)
+        if (!IsBoosterBubble)
         {
             return;
         }
-        ganList = LevelManager.Instance.OfferedBoosters();
-        if (ganList.Count == 0)
+        OfferedBuckets = LevelRun.Instance.OfferedBoosters();
+        if (OfferedBuckets.Count == 0)
         {
             return;
         }
-        iTianChongIndex = LevelManager.DrawEntry(ganList, EngineLoop.Current.GameRandom);
-        effects |= KindEffect.Booster;
+        BoosterBucket = LevelRun.DrawEntry(OfferedBuckets, EngineLoop.Current.GameRandom);
+        Effects |= KindEffect.Booster;
         Pulse();
-        picture.Picture = BubblePictures.BoosterSkin(iTianChongIndex);
+        picture.Picture = BubblePictures.BoosterSkin(BoosterBucket);
     }
 
     /// <summary>Opens, closes or toggles the door; at set-up "Men" starts open-looking and "Men1" closed-looking.</summary>
     public void SubDoor(bool bopen, bool binit)
     {
-        if (SubMenObj is null)
+        if (DoorMark is null)
         {
             return;
         }
@@ -406,7 +405,7 @@ public sealed partial class BubbleObj : Behaviour
         {
             SetDoor(bopen ? "open_static" : "close_static", !bopen);
         }
-        else if (bopen || !bMenOpen)
+        else if (bopen || !DoorOpen)
         {
             SetDoor("open", true);
         }
@@ -418,9 +417,9 @@ public sealed partial class BubbleObj : Behaviour
 
     void SetDoor(string pose, bool open)
     {
-        doorPose = pose;
-        bMenOpen = open;
-        if (SubMenObj?.GetBehaviour<Sprite>() is { } door)
+        DoorPose = pose;
+        DoorOpen = open;
+        if (DoorMark?.GetBehaviour<Sprite>() is { } door)
         {
             door.Picture = pose.StartsWith("open", StringComparison.Ordinal) ? BubblePictures.DoorOpen : BubblePictures.DoorClosed;
         }
@@ -430,12 +429,12 @@ public sealed partial class BubbleObj : Behaviour
     /// Dyes the bubbles around this one with a colour (the given one, or a shooter colour draw): the first ring and
     /// the six cells two steps away in a straight line, plain colour bubbles only.
     /// </summary>
-    public void Ranse(string changeKey)
+    public void DyeAround(string changeKey)
     {
         var k = Array.IndexOf(ColourRotation.BasicKeys, changeKey) >= 0 ? changeKey : Spawner.GetBubbleRandomKey();
         ChangeTo(k);
         var spawner = Spawner;
-        var (ring1, ring2) = DyeTargets.For(mBubbleData.row, mBubbleData.col);
+        var (ring1, ring2) = DyeTargets.For(Cell.Row, Cell.Col);
         foreach (var cell in ring1)
         {
             DyeLater(spawner, cell, k, 0.2f, 0.7f);
@@ -447,22 +446,22 @@ public sealed partial class BubbleObj : Behaviour
         Pulse();
     }
 
-    static void DyeLater(BubbleSpawner spawner, Vector2 cell, string key, float showAt, float changeAt)
+    static void DyeLater(Board spawner, Vector2 cell, string key, float showAt, float changeAt)
     {
         var target = spawner.GetBubble((int)cell.X, (int)cell.Y);
-        if (target is null || target.isRemove)
+        if (target is null || target.Popping)
         {
             return;
         }
-        var kind = spawner.Kinds.Get(target.mBubbleData.key);
-        if (kind.type >= 6 || kind.img >= 6)
+        var kind = spawner.Kinds.Get(target.Cell.Key);
+        if (kind.Type >= 6 || kind.Picture >= 6)
         {
             return;
         }
-        target.StartRoutine(target.IEDyed(key, showAt, changeAt));
+        target.StartRoutine(target.DyeRoutine(key, showAt, changeAt));
     }
 
-    IEnumerator IEDyed(string key, float showAt, float changeAt)
+    IEnumerator DyeRoutine(string key, float showAt, float changeAt)
     {
         yield return new WaitSeconds(showAt);
         Pulse();
@@ -474,37 +473,37 @@ public sealed partial class BubbleObj : Behaviour
     /// <summary>The spider's web lays an infection mark, once.</summary>
     public void AddTop()
     {
-        if (fx_ganran_obj is not null)
+        if (InfectionMark is not null)
         {
             return;
         }
-        fxganranIsRemove = false;
-        fx_ganran_obj = AddDecoration("fx_ganran", BubblePictures.Web);
+        InfectionGone = false;
+        InfectionMark = AddDecoration("fx_ganran", BubblePictures.Web);
     }
 
     /// <summary>Removes the cloud, once, with a short fade.</summary>
     public void PlayRemoveCloud()
     {
-        if (fx_cloud_obj is null || fxCloudIsRemove)
+        if (CloudMark is null || CloudGone)
         {
             return;
         }
-        fx_cloud_obj.Destroy();
-        fx_cloud_obj = null;
-        fxCloudIsRemove = true;
+        CloudMark.Destroy();
+        CloudMark = null;
+        CloudGone = true;
         PlayFade(BubblePictures.Cloud, 0.876f);
     }
 
     /// <summary>Removes the infection mark, once; a "G" bubble keeps it.</summary>
-    public void PlayRemoveGanran()
+    public void RemoveInfection()
     {
-        if (fx_ganran_obj is null || fxganranIsRemove || mBubbleData.key == "G")
+        if (InfectionMark is null || InfectionGone || Cell.Key == "G")
         {
             return;
         }
-        fx_ganran_obj.Destroy();
-        fx_ganran_obj = null;
-        fxganranIsRemove = true;
+        InfectionMark.Destroy();
+        InfectionMark = null;
+        InfectionGone = true;
         PlayFade(BubblePictures.Web, 1f);
         ShotSounds.Play("b_spider_web_destroy", 300);
     }
@@ -513,14 +512,14 @@ public sealed partial class BubbleObj : Behaviour
     public void ResetPos()
     {
         Tweens.Kill(Node);
-        Node.Position = Spawner.GetSquare(mBubbleData.row, mBubbleData.col).Position with { Z = Node.Position.Z };
+        Node.Position = Spawner.GetSquare(Cell.Row, Cell.Col).Position with { Z = Node.Position.Z };
     }
 
     // A piece over several cells is drawn whole by its main cell: a flower of seven cells, three bubbles across.
     void ShowPicture(BubbleKind kind)
     {
-        picture.Picture = Spawner.Pictures.ForImg(kind.img);
-        var across = kind.shape == 2 ? 3f * Diameter : Diameter;
+        picture.Picture = Spawner.Pictures.ForImg(kind.Picture);
+        var across = kind.Shape == 2 ? 3f * Diameter : Diameter;
         picture.Size = new Vector2(across, across);
         picture.Visible = true;
     }
@@ -528,13 +527,13 @@ public sealed partial class BubbleObj : Behaviour
     // The elf figures are part of the pictures of the elf families; a slow pulse gives them their shake.
     void ShowElfCenter()
     {
-        elfShake = render.ScaleTo(1.06f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        elfShake = PictureNode.ScaleTo(1.06f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
     }
 
     // The laser kind has no picture of its own: its effect is what shows.
     void ShowLaser(int img)
     {
-        effects |= KindEffect.Laser;
+        Effects |= KindEffect.Laser;
         laserEffect ??= AddDecoration("fx_laser", Spawner.Pictures.ForImg(img));
     }
 
@@ -552,15 +551,15 @@ public sealed partial class BubbleObj : Behaviour
 
     void ClearKindEffects()
     {
-        effects = KindEffect.None;
-        isTianChong = false;
+        Effects = KindEffect.None;
+        IsBoosterBubble = false;
         laserEffect?.Destroy();
         laserEffect = null;
         magicGlow?.Destroy();
         magicGlow = null;
         elfShake?.Kill();
         elfShake = null;
-        render.LocalScale = Vector2.One;
+        PictureNode.LocalScale = Vector2.One;
     }
 
     Node AddDecoration(string name, string? picturePath)
@@ -576,7 +575,7 @@ public sealed partial class BubbleObj : Behaviour
     {
         if (elfShake is null)
         {
-            render.ScaleTo(1.15f, 0.25f).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutSine);
+            PictureNode.ScaleTo(1.15f, 0.25f).SetLoops(2, LoopType.Yoyo).SetEase(Ease.OutSine);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Hexpop.Game.board;
 /// The dots a popped bubble wore fly to one bubble low on the board, which they pop, or unlock when it wears a lock.
 /// Half the time they favour special bubbles, otherwise plain ones.
 /// </summary>
-public sealed partial class BubbleObj
+public sealed partial class Bubble
 {
     const int DotsRows = 11;
     const int DotsSpecialChances = 51;
@@ -21,9 +21,9 @@ public sealed partial class BubbleObj
     const float DotsRemovalSeconds = 0.6f;
 
     /// <summary>The dots this popped bubble wore fly to one bubble low on the board.</summary>
-    public void diandian() => StartRoutine(IEdiandian());
+    public void SendDots() => StartRoutine(DotsRoutine());
 
-    IEnumerator IEdiandian()
+    IEnumerator DotsRoutine()
     {
         yield return new WaitSeconds(0.01f);
         var spawner = Spawner;
@@ -34,34 +34,34 @@ public sealed partial class BubbleObj
             FlyDots(target);
         }
         yield return new WaitSeconds(DotsFallbackCheck);
-        RemoveController.Instance?.FallBubble(false);
+        ShotResolver.Instance?.FallBubble(false);
     }
 
     /// <summary>The bubbles the dots may choose from, after the draw between special and plain ones.</summary>
-    public List<BubbleObj> DotsTargets(BubbleSpawner spawner, IRandomSource random)
+    public List<Bubble> DotsTargets(Board spawner, IRandomSource random)
     {
         var maxRow = 0;
         foreach (var b in spawner.BoardBubbles())
         {
-            maxRow = Math.Max(maxRow, b.mBubbleData.row);
+            maxRow = Math.Max(maxRow, b.Cell.Row);
         }
-        var basic = new List<BubbleObj>();
+        var basic = new List<Bubble>();
         foreach (var b in spawner.BoardBubbles())
         {
-            if (b.mBubbleData.row > maxRow - DotsRows && b.SubMenObj is null && b.fx_lian_obj is null && b.mBubbleData.key != "H"
-                && spawner.Kinds.Get(b.mBubbleData.key).attributes is not (2 or 3 or 4 or 5 or 6 or 8 or 9))
+            if (b.Cell.Row > maxRow - DotsRows && b.DoorMark is null && b.ChainMark is null && b.Cell.Key != "H"
+                && spawner.Kinds.Get(b.Cell.Key).Attributes is not (2 or 3 or 4 or 5 or 6 or 8 or 9))
             {
                 basic.Add(b);
             }
         }
         var special = random.Between(0, 99) < DotsSpecialChances;
-        var chosen = new List<BubbleObj>();
+        var chosen = new List<Bubble>();
         foreach (var b in basic)
         {
-            var attributes = spawner.Kinds.Get(b.mBubbleData.key).attributes;
+            var attributes = spawner.Kinds.Get(b.Cell.Key).Attributes;
             var qualifies = special
-                ? iDownType != 0 || IsDotsSpecial(b, attributes)
-                : iDownType == 0 && attributes is 0 or 1;
+                ? MagicBallKind != 0 || IsDotsSpecial(b, attributes)
+                : MagicBallKind == 0 && attributes is 0 or 1;
             if (qualifies)
             {
                 chosen.Add(b);
@@ -74,17 +74,17 @@ public sealed partial class BubbleObj
         foreach (var b in basic)
         {
             Log.Info("add SelectObj = attributes = "
-                + spawner.Kinds.Get(b.mBubbleData.key).attributes.ToString(CultureInfo.InvariantCulture));
+                + spawner.Kinds.Get(b.Cell.Key).Attributes.ToString(CultureInfo.InvariantCulture));
         }
         return basic;
     }
 
-    static bool IsDotsSpecial(BubbleObj b, int attributes) =>
-        b.mBubbleData.key == "BBB" || attributes is 31 or 100 or (>= 10 and <= 13) or 7
-        || b.DownBubble_energy_glowObj is not null || b.fx_suo_obj is not null;
+    static bool IsDotsSpecial(Bubble b, int attributes) =>
+        b.Cell.Key == "BBB" || attributes is 31 or 100 or (>= 10 and <= 13) or 7
+        || b.MagicBallGlow is not null || b.LockMark is not null;
 
     // The dots gather on this bubble, then fly along a slight curve to the target's centre.
-    void FlyDots(BubbleObj target)
+    void FlyDots(Bubble target)
     {
         var fx = Node.AddChild("fx_diandian_fly");
         fx.LocalPosition = new Vector3(0f, 0f, -1f);
@@ -111,35 +111,35 @@ public sealed partial class BubbleObj
             : new Vector3(m.X - (d.Y / DotsBend), m.Y + (d.X / DotsBend), a.Z);
     }
 
-    static void DotsArrive(Node fx, BubbleObj target)
+    static void DotsArrive(Node fx, Bubble target)
     {
         fx.Destroy();
-        if (!Node.IsAlive(target.Node) || target.isRemove || target.isFall)
+        if (!Node.IsAlive(target.Node) || target.Popping || target.Falling)
         {
             return;
         }
         var removal = target.AddDecoration("fx_diandian_remove", BubblePictures.Dots(2));
         removal.ScaleTo(1.6f, DotsRemovalSeconds).SetEase(Ease.OutSine);
         removal.GetBehaviour<Sprite>()!.FadeTo(0f, DotsRemovalSeconds).OnComplete(removal.Destroy);
-        if (target.fx_suo_obj is not null && target.fx_cloud_obj is null)
+        if (target.LockMark is not null && target.CloudMark is null)
         {
-            target.removesuo();
+            target.BreakLock();
             return;
         }
         target.PlayRemoveCloud();
-        target.RemoveBubble(false, 0f);
-        RemoveController.Instance?.FallBubble(false);
+        target.Pop(false, 0f);
+        ShotResolver.Instance?.FallBubble(false);
     }
 
     /// <summary>Breaks this bubble's lock; the bubble stays.</summary>
-    public void removesuo()
+    public void BreakLock()
     {
-        if (fx_suo_obj is null)
+        if (LockMark is null)
         {
             return;
         }
-        fx_suo_obj.Destroy();
-        fx_suo_obj = null;
+        LockMark.Destroy();
+        LockMark = null;
         PlayFade(BubblePictures.Lock, 1f);
     }
 }

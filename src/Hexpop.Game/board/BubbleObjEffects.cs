@@ -11,7 +11,7 @@ namespace Hexpop.Game.board;
 /// two, three or four elements carried by one shot. Each pops a fixed set of cells with fixed delays, marks each
 /// victim with its cause and tells the camera follow how long to wait before it moves.
 /// </summary>
-public sealed partial class BubbleObj
+public sealed partial class Bubble
 {
     const float FireSeconds = 1.52f;
     const float LightningSeconds = 0.733f;
@@ -32,27 +32,27 @@ public sealed partial class BubbleObj
     const float ShakeReach = 0.08f;
 
     // One effect at a time fills these: victims' own effects start only after their pop routine's first wait.
-    static readonly List<Vector2> Ring1Cells = new(6);
-    static readonly List<Vector2> Ring2Cells = new(12);
+    static readonly List<Vector2> FirstRing = new(6);
+    static readonly List<Vector2> SecondRing = new(12);
     static readonly List<Vector2> RowCells = new(11);
     static readonly List<(Vector2 Cell, int K)> WoodCells = new(10);
     static readonly List<int> ComboRows = new(7);
 
-    int ElementCount => (skillhuo ? 1 : 0) + (skillmu ? 1 : 0) + (skilldian ? 1 : 0) + (skillbing ? 1 : 0);
+    int ElementCount => (HasFire ? 1 : 0) + (HasWood ? 1 : 0) + (HasLightning ? 1 : 0) + (HasIce ? 1 : 0);
 
     /// <summary>
     /// Starts the effect of this popped bubble by what it is and what it carries. True when the effect has taken the
     /// bubble over and destroys it when it ends; false when the pop routine finishes the bubble as usual.
     /// </summary>
-    public bool checkSkill()
+    public bool TriggerElements()
     {
-        var a = Spawner.Kinds.Get(mBubbleData.key).attributes;
-        if (skillzhadan)
+        var a = Spawner.Kinds.Get(Cell.Key).Attributes;
+        if (IsBomb)
         {
             if (a == 20)
             {
                 SetCameraDelay(BombSeconds);
-                RemoveZhadan();
+                Explode();
                 Hide();
             }
             return false;
@@ -81,20 +81,20 @@ public sealed partial class BubbleObj
         switch (a)
         {
             case 10:
-                Alone(RemoveHuo, FireSeconds);
+                Alone(Burn, FireSeconds);
                 return true;
             case 11:
-                Alone(RemoveShandian, LightningSeconds);
+                Alone(StrikeRow, LightningSeconds);
                 return true;
             case 12:
-                Alone(RemoveBing, IceSeconds);
+                Alone(Freeze, IceSeconds);
                 return true;
             case 13:
-                Alone(RemoveMu, WoodSeconds);
+                Alone(SplitBand, WoodSeconds);
                 return true;
             case 32:
                 SetCameraDelay(LaserSeconds);
-                RemoveBongbongbong();
+                FireLaser();
                 return false;
             default:
                 return false;
@@ -104,21 +104,21 @@ public sealed partial class BubbleObj
     // One element acts only on a bubble of that element's kind.
     bool OneElement(int a)
     {
-        if (skillhuo && a == 10)
+        if (HasFire && a == 10)
         {
-            Alone(RemoveHuo, FireSeconds);
+            Alone(Burn, FireSeconds);
         }
-        else if (skilldian && a == 11)
+        else if (HasLightning && a == 11)
         {
-            Alone(RemoveShandian, LightningSeconds);
+            Alone(StrikeRow, LightningSeconds);
         }
-        else if (skillbing && a == 12)
+        else if (HasIce && a == 12)
         {
-            Alone(RemoveBing, IceSeconds);
+            Alone(Freeze, IceSeconds);
         }
-        else if (skillmu && a == 13)
+        else if (HasWood && a == 13)
         {
-            Alone(RemoveMu, WoodSeconds);
+            Alone(SplitBand, WoodSeconds);
         }
         else
         {
@@ -132,54 +132,54 @@ public sealed partial class BubbleObj
         SetCameraDelay(seconds);
         Hide();
         effect();
-        StartRoutine(IEDestroyAfter(seconds));
+        StartRoutine(DestroyAfterRoutine(seconds));
     }
 
     // Two elements play one after the other; fire with ice is fire alone.
     void TwoElements()
     {
-        UserManager.Instance.SetPassTask("Gang2Skill", 1);
-        scaleFX();
+        PlayerProgress.Instance.SetPassTask("Gang2Skill", 1);
+        ScaleEffect();
         Hide();
         Action first;
         float firstSeconds;
         Action? then = null;
         var thenSeconds = 0f;
-        if (skillhuo)
+        if (HasFire)
         {
-            (first, firstSeconds) = (RemoveHuo, FireSeconds);
-            if (skilldian)
+            (first, firstSeconds) = (Burn, FireSeconds);
+            if (HasLightning)
             {
-                (then, thenSeconds) = (RemoveShandian, LightningSeconds);
+                (then, thenSeconds) = (StrikeRow, LightningSeconds);
             }
-            else if (skillmu)
+            else if (HasWood)
             {
-                (then, thenSeconds) = (RemoveMu, WoodSeconds);
+                (then, thenSeconds) = (SplitBand, WoodSeconds);
             }
         }
-        else if (skillbing)
+        else if (HasIce)
         {
-            (first, firstSeconds) = (RemoveBing, IceSeconds);
-            if (skilldian)
+            (first, firstSeconds) = (Freeze, IceSeconds);
+            if (HasLightning)
             {
-                (then, thenSeconds) = (RemoveShandian, LightningSeconds);
+                (then, thenSeconds) = (StrikeRow, LightningSeconds);
             }
             else
             {
-                (then, thenSeconds) = (RemoveMu, WoodSeconds);
+                (then, thenSeconds) = (SplitBand, WoodSeconds);
             }
         }
         else
         {
-            (first, firstSeconds) = (RemoveShandian, LightningSeconds);
-            (then, thenSeconds) = (RemoveMu, WoodSeconds);
+            (first, firstSeconds) = (StrikeRow, LightningSeconds);
+            (then, thenSeconds) = (SplitBand, WoodSeconds);
         }
         SetCameraDelay(firstSeconds + thenSeconds);
         first();
-        StartRoutine(IEThen(firstSeconds, then, thenSeconds));
+        StartRoutine(ThenRoutine(firstSeconds, then, thenSeconds));
     }
 
-    IEnumerator IEThen(float firstSeconds, Action? then, float thenSeconds)
+    IEnumerator ThenRoutine(float firstSeconds, Action? then, float thenSeconds)
     {
         yield return new WaitSeconds(firstSeconds);
         if (then is not null)
@@ -193,85 +193,85 @@ public sealed partial class BubbleObj
     // Three elements: the row and three below it, then the three above.
     void ThreeElements()
     {
-        UserManager.Instance.SetPassTask("Gang2Skill", 1);
+        PlayerProgress.Instance.SetPassTask("Gang2Skill", 1);
         ShotSounds.Play("skill_super_1");
         SetCameraDelay(ThreeComboDelay);
         Hide();
-        var runner = SkillRunner.Of(Spawner);
-        runner.Show("fx_3he_bg", "Img/fx/star_burst", Node.Position, new Vector2(5f, 5f), skill3hebgTime);
+        var runner = BoardEffectHost.Of(Spawner);
+        runner.Show("fx_3he_bg", "Img/fx/star_burst", Node.Position, new Vector2(5f, 5f), ThreeElementBackgroundSeconds);
         runner.Show("fx_3he", "Img/fx/explosion_2", Node.Position, new Vector2(3.6f, 3.6f), ThreeComboBlastSeconds);
         var spawner = Spawner;
         ComboRows.Clear();
-        EffectCells.ThreeComboRows(mBubbleData.row, ComboRows);
+        EffectCells.ThreeComboRows(Cell.Row, ComboRows);
         foreach (var r in ComboRows)
         {
             RowCells.Clear();
             EffectCells.Row(r, RowCells);
             foreach (var cell in RowCells)
             {
-                Strike(spawner, cell, ComboVictimDelay, static b => b.isRemoveBy3he = true);
+                Strike(spawner, cell, ComboVictimDelay, static b => b.PoppedByThreeElements = true);
             }
         }
-        StartRoutine(IEDestroyAfter(ThreeComboBlastSeconds));
+        StartRoutine(DestroyAfterRoutine(ThreeComboBlastSeconds));
     }
 
     // Four elements sweep upwards from the lowest bubble on the board to eleven rows above this one.
     void FourElements()
     {
-        var user = UserManager.Instance;
+        var user = PlayerProgress.Instance;
         user.SetPassTask("Gang2Skill", 1);
         user.SetPassTask("Gang4Skill", 1);
-        user.SetPassTask1("Skill4", 1);
+        user.AddLifetimeTaskCount("Skill4", 1);
         ShotSounds.Play("skill_super_2");
         SetCameraDelay(FourComboDelay);
         Hide();
-        var runner = SkillRunner.Of(Spawner);
+        var runner = BoardEffectHost.Of(Spawner);
         runner.Show("fx_4he", "Img/fx/explosion_3", Node.Position, new Vector2(5f, 5f), FourComboBlastSeconds);
-        runner.Run(IEFourComboBackground(runner, Node.Position));
+        runner.Run(FourElementBackgroundRoutine(runner, Node.Position));
         FourComboSweep(Spawner);
-        StartRoutine(IEDestroyAfter(FourComboDelay));
+        StartRoutine(DestroyAfterRoutine(FourComboDelay));
     }
 
-    static IEnumerator IEFourComboBackground(SkillRunner runner, Vector3 at)
+    static IEnumerator FourElementBackgroundRoutine(BoardEffectHost runner, Vector3 at)
     {
         yield return new WaitSeconds(FourComboBackgroundAfter);
         runner.Show("fx_4he_bg", "Img/fx/star_burst", at, new Vector2(7.2f, 7.2f), FourComboBackgroundSeconds);
     }
 
     // Every bubble from the lowest one's row up to eleven rows above this bubble, row by row.
-    void FourComboSweep(BubbleSpawner spawner)
+    void FourComboSweep(Board spawner)
     {
         var lowest = LowestOtherBubble(spawner);
-        var top = mBubbleData.row - FourComboRowsAbove;
-        if (lowest is null || lowest.mBubbleData.row < top)
+        var top = Cell.Row - FourComboRowsAbove;
+        if (lowest is null || lowest.Cell.Row < top)
         {
             return;
         }
         var ordinal = 0;
-        for (var r = lowest.mBubbleData.row; r >= top && r >= 0; r--)
+        for (var r = lowest.Cell.Row; r >= top && r >= 0; r--)
         {
             ordinal++;
-            for (var c = 0; c < BoardGeometry.cols; c++)
+            for (var c = 0; c < BoardGeometry.Cols; c++)
             {
                 var victim = spawner.GetBubble(r, c);
-                if (victim is null || victim.isRemove)
+                if (victim is null || victim.Popping)
                 {
                     continue;
                 }
-                victim.isRemoveBy4he = true;
-                victim.iRemoveIndex = ordinal;
-                victim.RemoveBubble(false, ComboVictimDelay);
+                victim.PoppedByFourElements = true;
+                victim.PopOrder = ordinal;
+                victim.Pop(false, ComboVictimDelay);
             }
         }
     }
 
-    BubbleObj? LowestOtherBubble(BubbleSpawner spawner)
+    Bubble? LowestOtherBubble(Board spawner)
     {
-        BubbleObj? lowest = null;
+        Bubble? lowest = null;
         var lowestY = float.MaxValue;
-        for (var r = 0; r < BoardGeometry.rows; r++)
+        for (var r = 0; r < BoardGeometry.Rows; r++)
         {
-            for (var c = 0; c < BoardGeometry.cols; c++)
+            for (var c = 0; c < BoardGeometry.Cols; c++)
             {
                 var b = spawner.GetBubble(r, c);
                 if (b is not null && b != this && b.Node.Position.Y < lowestY)
@@ -285,127 +285,127 @@ public sealed partial class BubbleObj
     }
 
     /// <summary>Fire: the first ring after 0.5 s, the second after 0.7 s.</summary>
-    public void RemoveHuo()
+    public void Burn()
     {
         ShotSounds.Play("b_fire");
         ShowEffect("fx_huo", "Img/fx/fire_ring", new Vector2(3.2f, 3.2f), FireSeconds);
         var spawner = Spawner;
-        Ring1Cells.Clear();
-        Ring2Cells.Clear();
-        EffectCells.Ring1(mBubbleData.row, mBubbleData.col, Ring1Cells);
-        EffectCells.Ring2(mBubbleData.row, mBubbleData.col, Ring1Cells, Ring2Cells);
-        foreach (var cell in Ring1Cells)
+        FirstRing.Clear();
+        SecondRing.Clear();
+        EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
+        EffectCells.SecondRing(Cell.Row, Cell.Col, FirstRing, SecondRing);
+        foreach (var cell in FirstRing)
         {
-            Strike(spawner, cell, 0.5f, static b => b.isRemoveByHuo = true);
+            Strike(spawner, cell, 0.5f, static b => b.PoppedByFire = true);
         }
-        foreach (var cell in Ring2Cells)
+        foreach (var cell in SecondRing)
         {
-            Strike(spawner, cell, 0.7f, static b => b.isRemoveByHuo = true);
+            Strike(spawner, cell, 0.7f, static b => b.PoppedByFire = true);
         }
     }
 
     /// <summary>Lightning: the whole row.</summary>
-    public void RemoveShandian()
+    public void StrikeRow()
     {
         ShotSounds.Play("b_lightning");
-        var at = Spawner.GetSquare(mBubbleData.row, 5).Position with { X = 0f };
-        SkillRunner.Of(Spawner).Show("fx_shandian", "Img/fx/lightning_row", at, new Vector2(7.2f, 0.96f), LightningSeconds);
+        var at = Spawner.GetSquare(Cell.Row, 5).Position with { X = 0f };
+        BoardEffectHost.Of(Spawner).Show("fx_shandian", "Img/fx/lightning_row", at, new Vector2(7.2f, 0.96f), LightningSeconds);
         var spawner = Spawner;
         RowCells.Clear();
-        EffectCells.Row(mBubbleData.row, RowCells);
+        EffectCells.Row(Cell.Row, RowCells);
         foreach (var cell in RowCells)
         {
-            Strike(spawner, cell, 0.5f, static b => b.isRemoveByShangdian = true);
+            Strike(spawner, cell, 0.5f, static b => b.PoppedByLightning = true);
         }
     }
 
     /// <summary>Ice: the first ring after 0.7 s.</summary>
-    public void RemoveBing()
+    public void Freeze()
     {
         ShotSounds.Play("b_bingshuang");
         ShowEffect("fx_bing", "Img/fx/ice_shards", new Vector2(2.2f, 2.2f), IceSeconds);
-        StrikeRing1(0.7f, static b => b.isRemoveByBing = true);
+        StrikeFirstRing(0.7f, static b => b.PoppedByIce = true);
     }
 
     /// <summary>Wood: a band five rows up, each row 0.2 s after the one below; what hung from it drops.</summary>
-    public void RemoveMu()
+    public void SplitBand()
     {
         ShotSounds.Play("b_wood");
         var spawner = Spawner;
         var at = Node.Position + new Vector3(0f, 1.4f, 0f);
-        SkillRunner.Of(spawner).Show("fx_mu", "Img/fx/wood_splinters", at, new Vector2(1.6f, 3.2f), WoodSeconds);
+        BoardEffectHost.Of(spawner).Show("fx_mu", "Img/fx/wood_splinters", at, new Vector2(1.6f, 3.2f), WoodSeconds);
         WoodCells.Clear();
-        EffectCells.Wood(mBubbleData.row, mBubbleData.col, WoodCells);
+        EffectCells.Wood(Cell.Row, Cell.Col, WoodCells);
         foreach (var (cell, k) in WoodCells)
         {
-            Strike(spawner, cell, k * 0.2f, static b => b.isRemoveByMuQiu = true);
+            Strike(spawner, cell, k * 0.2f, static b => b.PoppedByWood = true);
         }
-        if (RemoveController.Instance is { } remove)
+        if (ShotResolver.Instance is { } remove)
         {
-            remove.isFallBubbleCheck = true;
+            remove.AttachmentCheckPending = true;
         }
     }
 
     /// <summary>Bomb: the first ring after 0.5 s; each victim is paid as an effect victim now and scores nothing itself.</summary>
-    public void RemoveZhadan()
+    public void Explode()
     {
         ShotSounds.Play("item_boom");
         ShowEffect("fx_zhadan", "Img/fx/explosion_1", new Vector2(2.4f, 2.4f), BombSeconds);
         var spawner = Spawner;
         var score = BombScore * ComboFactor.Of(spawner.Combo);
-        Ring1Cells.Clear();
-        EffectCells.Ring1(mBubbleData.row, mBubbleData.col, Ring1Cells);
-        foreach (var cell in Ring1Cells)
+        FirstRing.Clear();
+        EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
+        foreach (var cell in FirstRing)
         {
             var victim = spawner.GetBubble((int)cell.X, (int)cell.Y);
-            if (victim is null || victim.isRemove)
+            if (victim is null || victim.Popping)
             {
                 continue;
             }
-            victim.isRemoveByzhadan = true;
-            if (victim.mBubbleData.key != "HBoss")
+            victim.PoppedByBomb = true;
+            if (victim.Cell.Key != "HBoss")
             {
-                victim.isAddScore = true;
+                victim.Scores = true;
                 victim.AddScore(score);
-                victim.isAddScore = false;
+                victim.Scores = false;
             }
-            victim.RemoveBubble(false, 0.5f);
+            victim.Pop(false, 0.5f);
         }
     }
 
     /// <summary>Laser: the first ring after 0.2 s, with a shake of the view.</summary>
-    public void RemoveBongbongbong()
+    public void FireLaser()
     {
         ShotSounds.Play("sfx_laser");
         ShowEffect("fx_bbb", "Img/fx/laser_ring", new Vector2(2.2f, 2.2f), LaserSeconds);
         ShakeCamera();
-        StrikeRing1(0.2f, static b => b.isRemoveBybbb = true);
+        StrikeFirstRing(0.2f, static _ => { });
     }
 
     /// <summary>A bubble the magic elf took has popped: the elf's squeeze of the background ends.</summary>
-    public void ReturnYaping()
+    public void EndBackgroundDim()
     {
-        if (!BubbleSpawner.byaping)
+        if (!Board.BackgroundDimmed)
         {
             return;
         }
-        BubbleSpawner.byaping = false;
-        BubbleSpawner.ReleaseBackground();
+        Board.BackgroundDimmed = false;
+        Board.ReleaseBackground();
     }
 
     /// <summary>The magic arrow has been fired: a second later the background has its full colour again.</summary>
-    public void addfx_mofajian_remove() => SkillRunner.Of(Spawner).Run(IEArrowFired());
+    public void OnMagicArrowFired() => BoardEffectHost.Of(Spawner).Run(ArrowFiredRoutine());
 
-    static IEnumerator IEArrowFired()
+    static IEnumerator ArrowFiredRoutine()
     {
         yield return new WaitSeconds(1f);
-        BubbleSpawner.ReleaseBackground();
+        Board.ReleaseBackground();
     }
 
     /// <summary>Hides the effects the bubble's kind shows.</summary>
-    public void scaleFX()
+    public void ScaleEffect()
     {
-        effects = KindEffect.None;
+        Effects = KindEffect.None;
         if (laserEffect is not null)
         {
             laserEffect.LocalScale = Vector2.Zero;
@@ -416,40 +416,40 @@ public sealed partial class BubbleObj
         }
     }
 
-    void StrikeRing1(float delay, Action<BubbleObj> cause)
+    void StrikeFirstRing(float delay, Action<Bubble> cause)
     {
         var spawner = Spawner;
-        Ring1Cells.Clear();
-        EffectCells.Ring1(mBubbleData.row, mBubbleData.col, Ring1Cells);
-        foreach (var cell in Ring1Cells)
+        FirstRing.Clear();
+        EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
+        foreach (var cell in FirstRing)
         {
             Strike(spawner, cell, delay, cause);
         }
     }
 
-    static void Strike(BubbleSpawner spawner, Vector2 cell, float delay, Action<BubbleObj> cause)
+    static void Strike(Board spawner, Vector2 cell, float delay, Action<Bubble> cause)
     {
         var victim = spawner.GetBubble((int)cell.X, (int)cell.Y);
-        if (victim is null || victim.isRemove)
+        if (victim is null || victim.Popping)
         {
             return;
         }
         cause(victim);
-        victim.RemoveBubble(false, delay);
+        victim.Pop(false, delay);
     }
 
     void ShowEffect(string name, string picture, Vector2 size, float seconds) =>
-        SkillRunner.Of(Spawner).Show(name, picture, Node.Position, size, seconds);
+        BoardEffectHost.Of(Spawner).Show(name, picture, Node.Position, size, seconds);
 
     static void SetCameraDelay(float seconds)
     {
-        if (MapMoveSpawner.Instance is { } follow)
+        if (CameraFollow.Instance is { } follow)
         {
-            follow.delayTime = seconds;
+            follow.DelayTime = seconds;
         }
     }
 
-    IEnumerator IEDestroyAfter(float seconds)
+    IEnumerator DestroyAfterRoutine(float seconds)
     {
         yield return new WaitSeconds(seconds);
         Node.Destroy();
@@ -464,7 +464,7 @@ public sealed partial class BubbleObj
             return;
         }
         var x = camera.Position.X;
-        Tweens.Float(0f, 1f, ShakeSeconds, t =>
+        Tweens.FloatTo(0f, 1f, ShakeSeconds, t =>
                 camera.Position = camera.Position with { X = x + (ShakeReach * MathF.Sin(t * 40f) * (1f - t)) })
             .SetEase(Ease.Linear)
             .SetTarget(camera);

@@ -8,7 +8,7 @@ namespace Hexpop.Game.board;
 /// A popped bubble's magic ball flies to its bucket and charges it. The flight outlives the bubble, so it runs on
 /// the board's skill runner.
 /// </summary>
-public sealed partial class BubbleObj
+public sealed partial class Bubble
 {
     const float EnergySeconds = 2f;
     const float BallWaitSeconds = 1f;
@@ -16,7 +16,7 @@ public sealed partial class BubbleObj
     static readonly Vector3 BucketOpening = new(0f, 0.8f, 0f);
 
     /// <summary>The bucket a magic ball belongs to: kinds 1 to 4 go to buckets 1, 2, 4 and 5.</summary>
-    public static int BucketOfMagicBall(int iDownType_) => iDownType_ switch
+    public static int BucketOfMagicBall(int kind) => kind switch
     {
         1 => 1,
         2 => 2,
@@ -26,25 +26,25 @@ public sealed partial class BubbleObj
     };
 
     /// <summary>The magic ball under this popped bubble flies to its bucket.</summary>
-    public void AddMofaball(int iDownType_)
+    public void SendMagicBall(int kind)
     {
         var spawner = Spawner;
-        var runner = SkillRunner.Of(spawner);
+        var runner = BoardEffectHost.Of(spawner);
         runner.Show("fx_energy", "Img/fx/sparkle", Node.Position, new Vector2(1.2f, 1.2f), EnergySeconds);
-        var bucket = spawner.Buckets[BucketOfMagicBall(iDownType_)];
+        var bucket = spawner.Buckets[BucketOfMagicBall(kind)];
         if (bucket is null || !Node.IsAlive(bucket.Node))
         {
             return;
         }
         var ball = Node.AddChild("mofaball");
         ball.LocalPosition = new Vector3(0f, 0f, -1f);
-        ball.AddBehaviour(new Sprite { Picture = BubblePictures.MagicBall(iDownType_), Size = new Vector2(0.5f, 0.5f), SortOrder = 15 });
+        ball.AddBehaviour(new Sprite { Picture = BubblePictures.MagicBall(kind), Size = new Vector2(0.5f, 0.5f), SortOrder = 15 });
         ball.SetParent(bucket.Node, keepWorldPosition: true);
         ball.ActiveSelf = false;
-        runner.Run(IEMagicBallFlight(ball, bucket));
+        runner.Run(MagicBallFlightRoutine(ball, bucket));
     }
 
-    static IEnumerator IEMagicBallFlight(Node ball, IBucket bucket)
+    static IEnumerator MagicBallFlightRoutine(Node ball, IBucket bucket)
     {
         yield return new WaitSeconds(BallWaitSeconds);
         if (!Node.IsAlive(ball))

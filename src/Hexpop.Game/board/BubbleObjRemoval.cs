@@ -6,7 +6,7 @@ using Hexpop.Game.shot;
 namespace Hexpop.Game.board;
 
 /// <summary>What happens to a bubble when it goes: popped with its score and its kind's effect, or dropped.</summary>
-public sealed partial class BubbleObj
+public sealed partial class Bubble
 {
     const float RemovedZ = -10f;
     const float FallingZ = -8f;
@@ -16,35 +16,35 @@ public sealed partial class BubbleObj
 
     static bool IsEffectKind(int attributes) => attributes is >= 10 and <= 13;
 
-    bool CarriesElement => skillhuo || skillmu || skilldian || skillbing;
+    bool CarriesElement => HasFire || HasWood || HasLightning || HasIce;
 
     // Hit by something strong enough to take a chained bubble with its chain.
     bool BreaksThroughChain =>
-        CarriesElement || skillbbb || isRemoveByJian || isRemoveByTiechi || isRemoveBy2he || isRemoveBy3he || isRemoveBy4he
-        || isRemoveByShangdian || isRemoveByMuQiu || isRemoveByJingling || isRemoveByBing || isRemoveByHuo || isRemoveByzhadan;
+        CarriesElement || HasLaser || PoppedByArrow || PoppedBySpike || PoppedByTwoElements || PoppedByThreeElements || PoppedByFourElements
+        || PoppedByLightning || PoppedByWood || PoppedByElf || PoppedByIce || PoppedByFire || PoppedByBomb;
 
     bool RemovedByEffect =>
-        isRemoveByShangdian || isRemoveByMuQiu || isRemoveByBing || isRemoveByHuo || isRemoveBy3he || isRemoveBy4he;
+        PoppedByLightning || PoppedByWood || PoppedByIce || PoppedByFire || PoppedByThreeElements || PoppedByFourElements;
 
     /// <summary>
     /// Pops the bubble after delaytime seconds, or with isFallBubble deletes it at once (a fallen bubble). A chain
     /// takes the first ordinary pop; a bubble is popped once however often it is reached.
     /// </summary>
-    public void RemoveBubble(bool isFallBubble, float delaytime)
+    public void Pop(bool isFallBubble, float delaytime)
     {
-        if (isRemove || (mBubbleData.key == "HBoss" && !LevelManager.bWin))
+        if (Popping || (Cell.Key == "HBoss" && !LevelRun.Won))
         {
             return;
         }
-        if (mBubbleData.row == -1 && mBubbleData.col == -1)
+        if (Cell.Row == -1 && Cell.Col == -1)
         {
             Node.Destroy();
             return;
         }
-        if (fx_lian_obj is not null)
+        if (ChainMark is not null)
         {
-            fx_lian_obj.Destroy();
-            fx_lian_obj = null;
+            ChainMark.Destroy();
+            ChainMark = null;
             ShotSounds.Play("b_lock_destroy", 300);
             if (!isFallBubble && !BreaksThroughChain)
             {
@@ -53,35 +53,35 @@ public sealed partial class BubbleObj
         }
         // Handed over only once the chain test has passed, so a chained booster bubble pays once; a booster bubble
         // whose level offers no booster has none to hand over.
-        if (isTianChong && !isFallBubble && iTianChongIndex > 0)
+        if (IsBoosterBubble && !isFallBubble && BoosterBucket > 0)
         {
-            PassLevel.Instance.playTianChong(Node, iTianChongIndex);
+            LevelGoal.Instance.OnBoosterBubblePopped(Node, BoosterBucket);
         }
-        if (fx_suo_obj is not null)
+        if (LockMark is not null)
         {
-            fx_suo_obj.Destroy();
-            fx_suo_obj = null;
+            LockMark.Destroy();
+            LockMark = null;
         }
-        if (!isFallBubble && fx_DianDian_obj is not null)
+        if (!isFallBubble && DotsMark is not null)
         {
-            fx_DianDian_obj.Destroy();
-            fx_DianDian_obj = null;
-            diandian();
+            DotsMark.Destroy();
+            DotsMark = null;
+            SendDots();
         }
-        if (!isFallBubble && iDownType > 0)
+        if (!isFallBubble && MagicBallKind > 0)
         {
-            AddMofaball(iDownType);
+            SendMagicBall(MagicBallKind);
         }
 
         var spawner = Spawner;
-        var (row, col) = (mBubbleData.row, mBubbleData.col);
+        var (row, col) = (Cell.Row, Cell.Col);
         Node.Position = spawner.GetSquare(row, col).Position with { Z = RemovedZ };
-        isRemove = true;
-        if (spawner.Kinds.Get(mBubbleData.key).shape == 2)
+        Popping = true;
+        if (spawner.Kinds.Get(Cell.Key).Shape == 2)
         {
             PopPiece(spawner);
         }
-        Node.SetParent(spawner.RemoveParent, keepWorldPosition: true);
+        Node.SetParent(spawner.PopLayer, keepWorldPosition: true);
         LeaveCell(spawner);
         if (isFallBubble)
         {
@@ -89,85 +89,85 @@ public sealed partial class BubbleObj
             Node.Destroy();
             return;
         }
-        StartRoutine(IERemove(delaytime));
+        StartRoutine(PopRoutine(delaytime));
     }
 
     // The array keeps whatever now holds the cell: a shot may already have taken it.
-    void LeaveCell(BubbleSpawner spawner)
+    void LeaveCell(Board spawner)
     {
-        var (row, col) = (mBubbleData.row, mBubbleData.col);
-        if (BoardGeometry.IsValidPos(row, col) && spawner.BubbleArray[row, col] == this)
+        var (row, col) = (Cell.Row, Cell.Col);
+        if (BoardGeometry.IsValidPos(row, col) && spawner.Cells[row, col] == this)
         {
-            spawner.BubbleArray[row, col] = null;
+            spawner.Cells[row, col] = null;
         }
     }
 
     // A piece over several cells goes as a whole: its main cell takes the piece's other cells, a covered cell the main one.
-    void PopPiece(BubbleSpawner spawner)
+    void PopPiece(Board spawner)
     {
-        foreach (var cell in BoardGeometry.GetAround(mBubbleData.row, mBubbleData.col))
+        foreach (var cell in BoardGeometry.GetAround(Cell.Row, Cell.Col))
         {
             var n = spawner.GetBubble((int)cell.X, (int)cell.Y);
-            if (n is null || n.isRemove || n.mBubbleData.key != mBubbleData.key)
+            if (n is null || n.Popping || n.Cell.Key != Cell.Key)
             {
                 continue;
             }
-            if (mBubbleData.i == 0 || n.mBubbleData.i == 0)
+            if (Cell.Part == 0 || n.Cell.Part == 0)
             {
-                n.RemoveBubble(false, 0f);
+                n.Pop(false, 0f);
             }
         }
     }
 
-    IEnumerator IERemove(float delaytime)
+    IEnumerator PopRoutine(float delaytime)
     {
         yield return new WaitSeconds(delaytime);
-        if (isRemoveByJingling)
+        if (PoppedByElf)
         {
-            ReturnYaping();
+            EndBackgroundDim();
         }
         var spawner = Spawner;
-        if (mBubbleData.key != "G")
+        if (Cell.Key != "G")
         {
-            foreach (var cell in BoardGeometry.GetAround(mBubbleData.row, mBubbleData.col))
+            foreach (var cell in BoardGeometry.GetAround(Cell.Row, Cell.Col))
             {
-                if (spawner.GetBubble((int)cell.X, (int)cell.Y) is { isRemove: false } n)
+                if (spawner.GetBubble((int)cell.X, (int)cell.Y) is { Popping: false } n)
                 {
                     n.PlayRemoveCloud();
-                    n.PlayRemoveGanran();
+                    n.RemoveInfection();
                 }
             }
         }
-        if (mBubbleData.key == "RS")
+        if (Cell.Key == "RS")
         {
-            Ranse("");
+            DyeAround("");
             yield return new WaitSeconds(0.3f);
         }
-        var removetirm = iRemoveIndex * 0.05f;
-        PassLevel.Instance.SaveKillBubble();
+        var removetirm = PopOrder * 0.05f;
+        LevelGoal.Instance.SaveKillBubble();
         ClearKindEffects();
-        var effectTakesOver = checkSkill();
+        var effectTakesOver = TriggerElements();
         var m = ComboFactor.Of(spawner.Combo);
         var score = (RemovedByEffect ? 250 : 10) * m;
-        var kind = spawner.Kinds.Get(mBubbleData.key);
+        var kind = spawner.Kinds.Get(Cell.Key);
 
-        if (isRemoveBy3he)
+        if (PoppedByThreeElements)
         {
-            yield return new WaitSeconds(skill3heTime);
+            yield return new WaitSeconds(ThreeElementSeconds);
         }
-        if (kind.attributes == 30)
+        if (kind.Attributes == 30)
         {
             yield return new WaitSeconds(0.333f);
         }
-        if (isRemoveBy4he)
+        if (PoppedByFourElements)
         {
             yield return new WaitSeconds(1f);
             Hide();
-            yield return new WaitSeconds(skill4heTime);
+            yield return new WaitSeconds(FourElementSeconds);
         }
 
-        var byFireOrIce = isRemoveByHuo || isRemoveByBing;
-        if (IsEffectKind(kind.attributes) || CarriesElement)
+        var byFireOrIce = PoppedByFire || PoppedByIce;
+        if (IsEffectKind(kind.Attributes) || CarriesElement)
         {
             AddScore(250 * m);
             if (!effectTakesOver)
@@ -175,28 +175,28 @@ public sealed partial class BubbleObj
                 yield return PopEffect(PopSeconds);
             }
         }
-        else if (kind.attributes is 100 or 101)
+        else if (kind.Attributes is 100 or 101)
         {
             AddScore(score);
             yield return new WaitSeconds(removetirm);
             Hide();
-            PassLevel.Instance.CreateFlyBubbleObj(Node, kind.attributes);
+            LevelGoal.Instance.CreateFlyBubbleObj(Node, kind.Attributes);
             yield return PopEffect(PopSeconds);
         }
-        else if (!byFireOrIce && KindRemoval(kind.type) is { } removal)
+        else if (!byFireOrIce && KindRemoval(kind.Type) is { } removal)
         {
             ShotSounds.Play(removal.Sound);
             AddScore(score);
             yield return PopEffect(removal.Seconds);
         }
-        else if (!byFireOrIce && kind.type is 9 or 19)
+        else if (!byFireOrIce && kind.Type is 9 or 19)
         {
             AddScore(score);
-            yield return PopEffect(kind.type == 9 ? 0.93f : 3f);
+            yield return PopEffect(kind.Type == 9 ? 0.93f : 3f);
         }
         else
         {
-            if (kind.type == 17)
+            if (kind.Type == 17)
             {
                 score = 250 * m;
             }
@@ -218,34 +218,34 @@ public sealed partial class BubbleObj
     IEnumerator Finish(BubbleKind kind, int score, float delaytime)
     {
         AddScore(score);
-        if (kind.attributes == 7)
+        if (kind.Attributes == 7)
         {
-            PassLevel.Instance.AddBushu(Node);
+            LevelGoal.Instance.AddThreeShots(Node);
         }
-        else if (kind.attributes == 8)
+        else if (kind.Attributes == 8)
         {
-            PassLevel.Instance.UseBushu(Node);
+            LevelGoal.Instance.TakeThreeShots(Node);
         }
         // A delayed pop shows the effect that caused it rather than its own.
-        if (delaytime > 0f && !(isRemoveByShangdian || isRemoveByMuQiu || isRemoveByJingling || isRemoveByzhadan))
+        if (delaytime > 0f && !(PoppedByLightning || PoppedByWood || PoppedByElf || PoppedByBomb))
         {
             Node.Destroy();
             yield break;
         }
-        if (isRemoveByMuQiu)
+        if (PoppedByWood)
         {
-            if (!isRemoveByShangdian)
+            if (!PoppedByLightning)
             {
                 ShotSounds.Play("b_boom", 300);
             }
             yield return PopEffect(WoodPopSeconds);
             yield break;
         }
-        if (isRemoveByTiechi)
+        if (PoppedBySpike)
         {
             ShotSounds.Play("b_spikey", 300);
         }
-        else if (!isRemoveByJingling && !isRemoveByShangdian)
+        else if (!PoppedByElf && !PoppedByLightning)
         {
             ShotSounds.Play("b_boom", 300);
         }
@@ -253,12 +253,12 @@ public sealed partial class BubbleObj
     }
 
     // To hide a bubble is to shrink its picture to nothing at once; its effects stay visible.
-    void Hide() => render.LocalScale = Vector2.Zero;
+    void Hide() => PictureNode.LocalScale = Vector2.Zero;
 
     // The burst: a copy of the picture swells and fades, then the bubble goes.
     IEnumerator PopEffect(float seconds)
     {
-        var picturePath = render.GetBehaviour<Sprite>()?.Picture;
+        var picturePath = PictureNode.GetBehaviour<Sprite>()?.Picture;
         Hide();
         // A kind drawn only by its effect (the laser) has no picture to burst.
         if (picturePath is not null)
@@ -280,27 +280,27 @@ public sealed partial class BubbleObj
         {
             return;
         }
-        if (bwin100fen)
+        if (ScoresFlat100)
         {
             score = 100;
         }
-        if (!isAddScore)
+        if (!Scores)
         {
             return;
         }
-        GameUI.Instance.ShowScore(score, Node);
+        LevelScore.Instance.ShowScore(score, Node);
     }
 
     /// <summary>Drops the bubble off the board as a falling body.</summary>
     public void FallBubble(bool bisFlyLevel)
     {
         var spawner = Spawner;
-        isFall = true;
+        Falling = true;
         Tweens.Kill(Node);
         PlayRemoveCloud();
-        PlayRemoveGanran();
+        RemoveInfection();
         LeaveCell(spawner);
-        Node.SetParent(spawner.FallParent, keepWorldPosition: true);
+        Node.SetParent(spawner.FallLayer, keepWorldPosition: true);
         Node.Position = Node.Position with { Z = FallingZ };
         var loop = EngineLoop.Current;
         var body = loop.Physics.CreateCircle(Node.Position2, 0.3f, BodyKind.Dynamic, FallingLayer).Link(Node);

@@ -9,7 +9,7 @@ namespace Hexpop.Game.board;
 /// A shot of a won level launched into the buckets: it rises, bursts in the air for the growing end-of-level bonus
 /// and, unseen, still falls on into a bucket, which adds its own.
 /// </summary>
-public sealed partial class BubbleObj
+public sealed partial class Bubble
 {
     // Gentler than a drop's gravity and a stronger lift, so the fountain rises to the middle of the view and every
     // bubble bursts before it comes down; the sweep is slowed a little so the fountain stays over the buckets.
@@ -27,14 +27,14 @@ public sealed partial class BubbleObj
     {
         var spawner = Spawner;
         var loop = EngineLoop.Current;
-        isFall = true;
-        if (Node.GetBehaviour<ReadyBubble>() is { } shot)
+        Falling = true;
+        if (Node.GetBehaviour<Shot>() is { } shot)
         {
             Node.RemoveBehaviour(shot);
         }
         Tweens.Kill(Node);
         Node.LocalScale = Vector2.One;
-        Node.SetParent(spawner.FallParent, keepWorldPosition: true);
+        Node.SetParent(spawner.FallLayer, keepWorldPosition: true);
         Node.Position = Node.Position with { Z = FallingZ };
         var body = loop.Physics.CreateCircle(Node.Position2, 0.3f, BodyKind.Dynamic, FallingLayer).Link(Node);
         body.GravityScale = LaunchGravityScale;
@@ -56,15 +56,15 @@ public sealed partial class BubbleObj
         }
         body.Velocity += new Vector2(sideways * SweepSpeed, LaunchLift);
         Node.AddBehaviour(new BubbleFall());
-        StartRoutine(IEDesc());
+        StartRoutine(WinLaunchRoutine());
     }
 
-    IEnumerator IEDesc()
+    IEnumerator WinLaunchRoutine()
     {
         yield return new WaitSeconds(EngineLoop.Current.GameRandom.Between(20, 89) / 100f);
-        var level = LevelManager.Instance;
-        GameUI.Instance.ShowScore(level.ijiesuanScore, Node, bShow: true, dtime: BonusPopUpSeconds);
-        level.ijiesuanScore = Math.Min(level.ijiesuanScore + 1000, MaxBonus);
+        var level = LevelRun.Instance;
+        LevelScore.Instance.ShowScore(level.WinBonus, Node, bShow: true, dtime: BonusPopUpSeconds);
+        level.WinBonus = Math.Min(level.WinBonus + 1000, MaxBonus);
         var boom = Spawner.Node.AddChild("fx_end_pop_boom");
         boom.Position = Node.Position with { Z = BoomZ };
         var flash = boom.AddBehaviour(new Sprite { Picture = "Img/fx/end_pop_boom", Size = new Vector2(1.28f, 1.28f) });

@@ -9,70 +9,70 @@ namespace Hexpop.Game.board;
 /// The board of a level scene: loads the selected level, lays out the grid's placeholders, turns the level's cells
 /// into bubbles with the play's colour rotation, runs the opening scroll and then deals the shooter its bubbles.
 /// </summary>
-public sealed partial class BubbleSpawner : Behaviour
+public sealed partial class Board : Behaviour
 {
-    public const int rows = BoardGeometry.rows;
-    public const int cols = BoardGeometry.cols;
+    public const int Rows = BoardGeometry.Rows;
+    public const int Cols = BoardGeometry.Cols;
 
-    public static BubbleSpawner? Instance;
+    public static Board? Instance;
     /// <summary>The level has started: pause and the back key test it.</summary>
-    public static bool IsWait;
+    public static bool Started;
 
     /// <summary>Half a bubble; the side walls sit at 3.6 less this.</summary>
-    public float offsetStep = BoardGeometry.DefaultOffsetStep;
+    public float OffsetStep = BoardGeometry.DefaultOffsetStep;
     /// <summary>This play's colour rotation, 0 to 4.</summary>
-    public int randomindex = 1;
+    public int ColourRotation = 1;
 
-    public Node BallParent = null!;
-    public Node TopBallFlyParent = null!;
-    public Node BoxParent = null!;
-    public Node FallParent = null!;
-    public Node RemoveParent = null!;
-    public Node ReadyBubbleParent = null!;
+    public Node BubbleLayer = null!;
+    public Node FlyingPieceLayer = null!;
+    public Node CellLayer = null!;
+    public Node FallLayer = null!;
+    public Node PopLayer = null!;
+    public Node ShooterLayer = null!;
     public Node? LineParent;
     /// <summary>The shooter stand that slides in, and the glow switched on when it arrives.</summary>
-    public Node? moveObj;
-    public Node? Par_emitter_light;
+    public Node? ShooterStand;
+    public Node? StandGlow;
 
-    public readonly BubbleObj?[,] BubbleArray = new BubbleObj?[rows, cols];
-    public readonly Node[,] squares = new Node[rows, cols];
-    public readonly Node[,] BubbleFlyArray = new Node[rows, cols];
-    public BubbleObj? BubbleFlyObj;
+    public readonly Bubble?[,] Cells = new Bubble?[Rows, Cols];
+    public readonly Node[,] CellNodes = new Node[Rows, Cols];
+    public readonly Node[,] FlyCellNodes = new Node[Rows, Cols];
+    public Bubble? FlyingPiece;
 
     public int Combo;
-    public int NoKill;
-    public int skillBingCount;
-    public Node?[] skillBingsquares = new Node?[3];
-    public bool useyanchangxian;
-    public bool gameMove;
-    public bool initEnd;
-    public bool initMoveLevelUp;
-    public bool initReady;
-    public bool isCheckMove;
+    public int MissStreak;
+    public int IceShotsParked;
+    public Node?[] ParkedIceSlots = new Node?[3];
+    public bool LongAimGuide;
+    public bool CanScroll;
+    public bool Built;
+    public bool OpeningScrollDone;
+    public bool ShooterDealt;
+    public bool ScrollPending;
 
     /// <summary>The message of a level that refused to load; null when the board was built.</summary>
     public string? LoadError;
 
     public BubbleKinds Kinds { get; set; } = null!;
     public BubblePictures Pictures { get; set; } = null!;
-    public ShooterQueue Queue { get; }
-    public ShooterColourDraw Draw { get; private set; } = null!;
+    public ShooterLine Queue { get; }
+    public ShooterColours Draw { get; private set; } = null!;
 
     int readyBallCount;
 
-    public BubbleSpawner()
+    public Board()
     {
-        Queue = new ShooterQueue(this);
+        Queue = new ShooterLine(this);
     }
 
-    static LevelManager Level => LevelManager.Instance;
+    static LevelRun Level => LevelRun.Instance;
 
-    public List<BubbleShow> gameBubbleShow => Draw.gameBubbleShow;
+    public List<ColourCandidate> ColourCandidates => Draw.Candidates;
 
     protected override void OnAttached()
     {
         Instance = this;
-        IsWait = false;
+        Started = false;
     }
 
     protected override void OnDestroy()
@@ -88,26 +88,26 @@ public sealed partial class BubbleSpawner : Behaviour
     protected override void Start()
     {
         Combo = 0;
-        NoKill = 0;
-        initEnd = false;
+        MissStreak = 0;
+        Built = false;
         Instance = this;
-        initReady = false;
-        Queue.isReadyMove = false;
-        isCheckMove = false;
-        gameMove = true;
-        useyanchangxian = Level.iNowSelectLevelIndex < 13;
-        Queue.iReadyNum = 2;
-        Draw = new ShooterColourDraw(BubbleArray, Kinds);
+        ShooterDealt = false;
+        Queue.Moving = false;
+        ScrollPending = false;
+        CanScroll = true;
+        LongAimGuide = Level.Level < 13;
+        Queue.Length = 2;
+        Draw = new ShooterColours(Cells, Kinds);
         StateProbe.Register("board", BoardState);
         StateProbe.Register("shooter", Queue.Keys);
 
-        createBox();
+        BuildCells();
         try
         {
-            Level.LoadLevelData(-1);
-            skillBingCount = 0;
-            skillBingsquares = new Node?[3];
-            createBubble();
+            Level.Load(-1);
+            IceShotsParked = 0;
+            ParkedIceSlots = new Node?[3];
+            BuildBubbles();
         }
         catch (LevelLoadException e)
         {
@@ -122,57 +122,57 @@ public sealed partial class BubbleSpawner : Behaviour
     {
         LoadError = message;
         Log.Error("The level cannot be played: " + message);
-        BallParent.DestroyChildren();
-        Array.Clear(BubbleArray);
-        TopBallFlyParent.DestroyChildren();
-        BubbleFlyObj = null;
+        BubbleLayer.DestroyChildren();
+        Array.Clear(Cells);
+        FlyingPieceLayer.DestroyChildren();
+        FlyingPiece = null;
         var note = Node.AddChild("LoadError");
         note.LocalPosition = new Vector3(0f, 1f, -30f);
         note.AddBehaviour(new Label { Text = message, FontSize = 28f, MaxWidth = 640f, Tint = Rgba.White, OutlineWidth = 2f });
     }
 
     /// <summary>One placeholder per grid position, the invalid ones included, at the cell's centre.</summary>
-    public void createBox()
+    public void BuildCells()
     {
-        for (var row = 0; row < rows; row++)
+        for (var row = 0; row < Rows; row++)
         {
-            for (var col = 0; col < cols; col++)
+            for (var col = 0; col < Cols; col++)
             {
-                BubbleArray[row, col] = null;
-                var box = BoxParent.AddChild("square");
+                Cells[row, col] = null;
+                var box = CellLayer.AddChild("square");
                 var p = BoardGeometry.GetPosByRowAndCol(row, col);
                 box.LocalPosition = new Vector3(p.X, p.Y, 0f);
-                squares[row, col] = box;
-                BubbleFlyArray[row, col] = box;
+                CellNodes[row, col] = box;
+                FlyCellNodes[row, col] = box;
             }
         }
     }
 
     /// <summary>Draws the play's colour rotation and builds the board from the level's four cell lists.</summary>
-    public void createBubble()
+    public void BuildBubbles()
     {
-        randomindex = EngineLoop.Current.GameRandom.Between(0, 4);
-        var path = LevelManager.GetLevelResourcePath(Level.iNowSelectLevelIndex);
-        WithItem(path, "ObjChance", 0, "", () => ColourRotation.RotateChances(Level.gemSpawnChance, Kinds, randomindex));
-        for (var n = 0; n < Level.LTbubble.Count; n++)
+        ColourRotation = EngineLoop.Current.GameRandom.Between(0, 4);
+        var path = LevelRun.GetLevelResourcePath(Level.Level);
+        WithItem(path, "ObjChance", 0, "", () => board.ColourRotation.RotateChances(Level.ColourWeights, Kinds, ColourRotation));
+        for (var n = 0; n < Level.Bubbles.Count; n++)
         {
-            var data = Level.LTbubble[n];
-            WithItem(path, "bubble", n, data.key, () => SpawnerInitData(data));
+            var data = Level.Bubbles[n];
+            WithItem(path, "bubble", n, data.Key, () => SpawnerInitData(data));
         }
-        for (var n = 0; n < Level.LTsub.Count; n++)
+        for (var n = 0; n < Level.TopDecorations.Count; n++)
         {
-            var data = Level.LTsub[n];
-            WithItem(path, "sub", n, data.key, () => Occupant(data).InitTop(data));
+            var data = Level.TopDecorations[n];
+            WithItem(path, "sub", n, data.Key, () => Occupant(data).AddTopDecoration(data));
         }
-        for (var n = 0; n < Level.Lkvsub.Count; n++)
+        for (var n = 0; n < Level.FlyingPieces.Count; n++)
         {
-            var data = Level.Lkvsub[n];
-            WithItem(path, "kvsub", n, data.key, () => SpawnerInitDataFly(data));
+            var data = Level.FlyingPieces[n];
+            WithItem(path, "kvsub", n, data.Key, () => SpawnerInitDataFly(data));
         }
-        for (var n = 0; n < Level.LTDown.Count; n++)
+        for (var n = 0; n < Level.MagicBalls.Count; n++)
         {
-            var data = Level.LTDown[n];
-            WithItem(path, "down", n, data.key, () => Occupant(data).InitDown(data));
+            var data = Level.MagicBalls[n];
+            WithItem(path, "down", n, data.Key, () => Occupant(data).AddMagicBall(data));
         }
     }
 
@@ -198,70 +198,70 @@ public sealed partial class BubbleSpawner : Behaviour
         }
     }
 
-    BubbleObj Occupant(BUBBLEDATA data)
+    Bubble Occupant(BubbleCell data)
     {
         CheckCell(data);
-        return GetBubble(data.row, data.col) ?? throw new ArgumentException(CellText(data) + " holds no bubble to decorate.");
+        return GetBubble(data.Row, data.Col) ?? throw new ArgumentException(CellText(data) + " holds no bubble to decorate.");
     }
 
-    static void CheckCell(BUBBLEDATA data)
+    static void CheckCell(BubbleCell data)
     {
-        if (!BoardGeometry.IsValidPos(data.row, data.col))
+        if (!BoardGeometry.IsValidPos(data.Row, data.Col))
         {
             throw new ArgumentException(CellText(data) + " is not a cell of the board.");
         }
     }
 
-    static string CellText(BUBBLEDATA data) =>
-        string.Create(CultureInfo.InvariantCulture, $"row {data.row}, column {data.col}");
+    static string CellText(BubbleCell data) =>
+        string.Create(CultureInfo.InvariantCulture, $"row {data.Row}, column {data.Col}");
 
     /// <summary>Creates one board bubble with its key resolved: "@" a level colour, a coloured key rotated.</summary>
-    public void SpawnerInitData(BUBBLEDATA data)
+    public void SpawnerInitData(BubbleCell data)
     {
         CheckCell(data);
-        if (data.key == "@")
+        if (data.Key == "@")
         {
-            var chances = Level.gemSpawnChance;
+            var chances = Level.ColourWeights;
             if (chances.Count == 0)
             {
                 throw new ArgumentException("an \"@\" cell needs a colour in \"ObjChance\", which is empty.");
             }
-            data.key = chances[EngineLoop.Current.GameRandom.Between(0, chances.Count - 1)].key;
+            data.Key = chances[EngineLoop.Current.GameRandom.Between(0, chances.Count - 1)].Colour;
         }
         else
         {
-            data.key = ColourRotation.ResolveKey(data.key, Kinds, randomindex);
+            data.Key = board.ColourRotation.ResolveKey(data.Key, Kinds, ColourRotation);
         }
-        var bubble = createBall(GetSquare(data.row, data.col).Position, BallParent);
+        var bubble = AddBubble(GetSquare(data.Row, data.Col).Position, BubbleLayer);
         // A cell listed twice keeps the later bubble; the earlier one must not linger unseen by the board.
-        BubbleArray[data.row, data.col]?.Node.Destroy();
-        BubbleArray[data.row, data.col] = bubble;
-        bubble.InitData(data, false);
+        Cells[data.Row, data.Col]?.Node.Destroy();
+        Cells[data.Row, data.Col] = bubble;
+        bubble.SetUp(data, false);
     }
 
     /// <summary>The flying-object piece: not part of the board's array.</summary>
-    public void SpawnerInitDataFly(BUBBLEDATA data)
+    public void SpawnerInitDataFly(BubbleCell data)
     {
         CheckCell(data);
-        var bubble = createBall(GetSquare(data.row, data.col).Position, TopBallFlyParent);
-        BubbleFlyObj = bubble;
-        data.key = "KV";
-        bubble.InitDataFly(data);
+        var bubble = AddBubble(GetSquare(data.Row, data.Col).Position, FlyingPieceLayer);
+        FlyingPiece = bubble;
+        data.Key = "KV";
+        bubble.SetUpFlyingPiece(data);
     }
 
     /// <summary>Makes a bubble object at a world point under a container.</summary>
-    public static BubbleObj createBall(Vector3 vec, Node parent)
+    public static Bubble AddBubble(Vector3 vec, Node parent)
     {
         var node = parent.AddChild("Bubble");
         node.Position = vec;
-        return node.AddBehaviour(new BubbleObj());
+        return node.AddBehaviour(new Bubble());
     }
 
     /// <summary>Makes a shooter bubble at a world point.</summary>
-    public BubbleObj createReadyBall(Vector3 vec)
+    public Bubble AddShooterBubble(Vector3 vec)
     {
         readyBallCount++;
-        var bubble = createBall(vec, ReadyBubbleParent);
+        var bubble = AddBubble(vec, ShooterLayer);
         bubble.Node.Name = "ReadyBubble" + readyBallCount.ToString(CultureInfo.InvariantCulture);
         return bubble;
     }
@@ -269,26 +269,26 @@ public sealed partial class BubbleSpawner : Behaviour
     IEnumerator GameInitEnd()
     {
         yield return null;
-        initEnd = true;
+        Built = true;
     }
 
     protected override void Update()
     {
-        var follow = MapMoveSpawner.Instance;
-        if (initEnd && !initMoveLevelUp && follow is not null)
+        var follow = CameraFollow.Instance;
+        if (Built && !OpeningScrollDone && follow is not null)
         {
-            initMoveLevelUp = true;
+            OpeningScrollDone = true;
             follow.MoveLevelUp();
         }
-        if (follow is null || !initEnd || !initMoveLevelUp)
+        if (follow is null || !Built || !OpeningScrollDone)
         {
             return;
         }
-        if (EngineLoop.Current.Input.PointerHeld && !follow.isMoveEnd)
+        if (EngineLoop.Current.Input.PointerHeld && !follow.Arrived)
         {
-            follow.quickMove();
+            follow.ScrollFast();
         }
-        if (follow.isMoveEnd && !initReady)
+        if (follow.Arrived && !ShooterDealt)
         {
             HandOver();
         }
@@ -297,54 +297,54 @@ public sealed partial class BubbleSpawner : Behaviour
     // The opening scroll has ended: fill the shooter and slide its stand in.
     void HandOver()
     {
-        initReady = true;
-        Queue.initReadyBubble(false, false);
-        if (moveObj is not null)
+        ShooterDealt = true;
+        Queue.Deal(false, false);
+        if (ShooterStand is not null)
         {
             var camera = EngineLoop.Current.Camera;
             var size = camera.OrthographicSize;
             var viewWidth = 2f * size * camera.ScreenSize.X / camera.ScreenSize.Y;
             var y = viewWidth >= 7.2f ? -0.4f : 6.4f - size - 0.4f;
-            moveObj.LocalMoveTo(new Vector3(0f, y, 0f), 0.3f).OnComplete(MoveEnd);
+            ShooterStand.LocalMoveTo(new Vector3(0f, y, 0f), 0.3f).OnComplete(MoveEnd);
         }
-        IsWait = true;
+        Started = true;
     }
 
     public void MoveEnd()
     {
-        gameMove = false;
-        if (Par_emitter_light is not null)
+        CanScroll = false;
+        if (StandGlow is not null)
         {
-            Par_emitter_light.ActiveSelf = true;
+            StandGlow.ActiveSelf = true;
         }
     }
 
-    public Node GetSquare(int row, int col) => squares[row, col];
+    public Node GetSquare(int row, int col) => CellNodes[row, col];
 
     /// <summary>The bubble in a cell, or null when it is empty or its bubble is gone.</summary>
-    public BubbleObj? GetBubble(int row, int col)
+    public Bubble? GetBubble(int row, int col)
     {
-        var b = BubbleArray[row, col];
+        var b = Cells[row, col];
         return b is not null && Node.IsAlive(b.Node) ? b : null;
     }
 
     /// <summary>The second ring around a cell through occupied cells only.</summary>
-    public void GetAnimList(List<Vector2> vecPos, List<Vector2> _list, int row, int col) =>
-        BoardGeometry.GetAnimAllList(vecPos, _list, row, col, (r, c) => GetBubble(r, c) is not null);
+    public void GetAnimList(List<Vector2> vecPos, List<Vector2> list, int row, int col) =>
+        BoardGeometry.GetAnimAllList(vecPos, list, row, col, (r, c) => GetBubble(r, c) is not null);
 
-    public Vector3 MoveToPos(Vector3 nowPos) => BoardGeometry.MoveToPos(nowPos, offsetStep);
+    public Vector3 MoveToPos(Vector3 nowPos) => BoardGeometry.MoveToPos(nowPos, OffsetStep);
 
     /// <summary>Pushes a board bubble away from an arriving one and lets it spring back onto its cell.</summary>
-    public void PlayHitAnim(BubbleObj obj1, BubbleObj? obj2, float elasticity, float time1, float time2)
+    public void PlayHitAnim(Bubble obj1, Bubble? obj2, float elasticity, float time1, float time2)
     {
-        if (obj2 is null || !Node.IsAlive(obj2.Node) || obj2.isFall || obj2.isRemove)
+        if (obj2 is null || !Node.IsAlive(obj2.Node) || obj2.Falling || obj2.Popping)
         {
             return;
         }
         var from = obj2.Node.Position;
         var to = obj1.Node.Position;
         var angle = MathF.Atan2(to.Y - from.Y, to.X - from.X);
-        var centre = GetSquare(obj2.mBubbleData.row, obj2.mBubbleData.col).Position;
+        var centre = GetSquare(obj2.Cell.Row, obj2.Cell.Col).Position;
         var push = 0.15f * elasticity;
         var pushed = new Vector3(centre.X - (MathF.Cos(angle) * push), centre.Y - (MathF.Sin(angle) * push), from.Z);
         var home = centre with { Z = from.Z };
@@ -358,7 +358,7 @@ public sealed partial class BubbleSpawner : Behaviour
     {
         foreach (var b in BoardBubbles())
         {
-            b.isCheck = false;
+            b.Converted = false;
         }
     }
 
@@ -369,24 +369,24 @@ public sealed partial class BubbleSpawner : Behaviour
         GetBubbleShow();
         foreach (var b in BoardBubbles())
         {
-            if (b.mBubbleData.key.Length == 0)
+            if (b.Cell.Key.Length == 0)
             {
                 continue;
             }
-            if (Kinds.Get(b.mBubbleData.key).attributes == 1 && !b.isCheck)
+            if (Kinds.Get(b.Cell.Key).Attributes == 1 && !b.Converted)
             {
                 b.ChangeToRandom();
             }
-            if (opendoor && b.SubMenObj is not null)
+            if (opendoor && b.DoorMark is not null)
             {
                 b.SubDoor(false, false);
             }
-            b.tianchongRandom();
+            b.PickBoosterBucket();
         }
         GetBubbleShow();
-        foreach (var slot in new[] { Queue.ready_1, Queue.ready_2, Queue.ready_3 })
+        foreach (var slot in new[] { Queue.Loaded, Queue.Next, Queue.Third })
         {
-            if (slot is not null && Node.IsAlive(slot.Node) && !IsShown(slot.mBubbleData.key))
+            if (slot is not null && Node.IsAlive(slot.Node) && !IsShown(slot.Cell.Key))
             {
                 slot.ReadyBubbleChange();
             }
@@ -395,9 +395,9 @@ public sealed partial class BubbleSpawner : Behaviour
 
     bool IsShown(string key)
     {
-        foreach (var show in gameBubbleShow)
+        foreach (var show in ColourCandidates)
         {
-            if (show.key == key)
+            if (show.Colour == key)
             {
                 return true;
             }
@@ -406,11 +406,11 @@ public sealed partial class BubbleSpawner : Behaviour
     }
 
     /// <summary>Every live bubble of the board's valid cells, row by row.</summary>
-    public IEnumerable<BubbleObj> BoardBubbles()
+    public IEnumerable<Bubble> BoardBubbles()
     {
-        for (var row = 0; row < rows; row++)
+        for (var row = 0; row < Rows; row++)
         {
-            var last = cols - (row % 2);
+            var last = Cols - (row % 2);
             for (var col = 0; col < last; col++)
             {
                 if (GetBubble(row, col) is { } b)
@@ -421,15 +421,15 @@ public sealed partial class BubbleSpawner : Behaviour
         }
     }
 
-    int LowRow => MapMoveSpawner.Instance?.lowrow ?? 0;
+    int LowestRow => CameraFollow.Instance?.LowestRow ?? 0;
 
-    public void GetBubbleShow() => Draw.GetBubbleShow(Level.gemSpawnChance);
+    public void GetBubbleShow() => Draw.GetBubbleShow(Level.ColourWeights);
 
-    public void GetBubbleShow1() => Draw.GetBubbleShow1(Level.gemSpawnChance, LowRow);
+    public void CollectNearColours() => Draw.CollectNearColours(Level.ColourWeights, LowestRow);
 
-    public string GetBubbleRandomKey() => Draw.GetBubbleRandomKey(Level.gemSpawnChance, LowRow);
+    public string GetBubbleRandomKey() => Draw.GetBubbleRandomKey(Level.ColourWeights, LowestRow);
 
-    public string GetBubbleRandomKeyStep2(string _key) => Draw.GetBubbleRandomKeyStep2(_key, Level.gemSpawnChance);
+    public string NextChangerColour(string key) => Draw.NextChangerColour(key, Level.ColourWeights);
 
     /// <summary>Every board cell with its resolved key, for scripted runs and tests.</summary>
     Dictionary<string, object?> BoardState()
@@ -437,11 +437,11 @@ public sealed partial class BubbleSpawner : Behaviour
         var cells = new List<BoardCell>();
         foreach (var b in BoardBubbles())
         {
-            cells.Add(new BoardCell(b.mBubbleData.row, b.mBubbleData.col, b.mBubbleData.key));
+            cells.Add(new BoardCell(b.Cell.Row, b.Cell.Col, b.Cell.Key));
         }
         var state = new Dictionary<string, object?>
         {
-            ["randomindex"] = randomindex,
+            ["randomindex"] = ColourRotation,
             ["cells"] = cells,
         };
         if (LoadError is not null)

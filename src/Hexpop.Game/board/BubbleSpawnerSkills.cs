@@ -10,52 +10,52 @@ namespace Hexpop.Game.board;
 /// Boosters on the shooter: when they may be used, the bucket skills that put an element on the loaded bubble, and
 /// the routines of the pre-level and in-level boosters, each of which waits until the shooter has been dealt.
 /// </summary>
-public sealed partial class BubbleSpawner
+public sealed partial class Board
 {
     const float ShooterPoll = 0.1f;
     static readonly Rgba SqueezedBackground = new(0.55f, 0.55f, 0.6f);
 
     /// <summary>The magic arrow or elf has been put on the loaded bubble; the background is dimmed until it has acted.</summary>
-    public static bool byaping;
+    public static bool BackgroundDimmed;
 
     /// <summary>The buckets below the field by number, 1 to 5; each bucket registers itself.</summary>
     public readonly IBucket?[] Buckets = new IBucket?[6];
 
     /// <summary>A bubble is loaded and not in flight.</summary>
-    public bool isCanUseSkill() =>
-        Queue.ready_1 is { } loaded && Node.IsAlive(loaded.Node) && loaded.Node.GetBehaviour<ReadyBubble>() is not { move: true };
+    public bool CanTakeBooster() =>
+        Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node) && loaded.Node.GetBehaviour<Shot>() is not { Fired: true };
 
     /// <summary>No bubble of the queue already carries an element, a bomb, an arrow or an elf; a laser does not count.</summary>
-    public bool isCanUseDownSkill() =>
-        !CarriesBooster(Queue.ready_3) && !CarriesBooster(Queue.ready_2) && !CarriesBooster(Queue.ready_1);
+    public bool CanTakeMagicBall() =>
+        !CarriesBooster(Queue.Third) && !CarriesBooster(Queue.Next) && !CarriesBooster(Queue.Loaded);
 
-    static bool CarriesBooster(BubbleObj? b) =>
+    static bool CarriesBooster(Bubble? b) =>
         b is not null && Node.IsAlive(b.Node)
-        && (b.skillbing || b.skilldian || b.skillhuo || b.skillmu || b.skillzhadan || b.skilljiang || b.skilljingling);
+        && (b.HasIce || b.HasLightning || b.HasFire || b.HasWood || b.IsBomb || b.IsMagicArrow || b.IsMagicElf);
 
     /// <summary>
     /// Whether a bucket's element may go onto the loaded bubble: not when it already carries that element, a bomb,
     /// an arrow or an elf. Different elements stack, which is how the combinations arise.
     /// </summary>
-    public bool isCanUseGanSkill(int index)
+    public bool CanTakeBucketElement(int index)
     {
-        if (Queue.ready_1 is not { } loaded || !Node.IsAlive(loaded.Node))
+        if (Queue.Loaded is not { } loaded || !Node.IsAlive(loaded.Node))
         {
             return true;
         }
         var sameElement = index switch
         {
-            1 => loaded.skilldian,
-            2 => loaded.skillhuo,
-            4 => loaded.skillmu,
-            5 => loaded.skillbing,
+            1 => loaded.HasLightning,
+            2 => loaded.HasFire,
+            4 => loaded.HasWood,
+            5 => loaded.HasIce,
             _ => false,
         };
-        return !sameElement && !loaded.skillzhadan && !loaded.skilljiang && !loaded.skilljingling;
+        return !sameElement && !loaded.IsBomb && !loaded.IsMagicArrow && !loaded.IsMagicElf;
     }
 
     /// <summary>The key of the element bubble a bucket makes: 1 lightning, 2 fire, 4 wood, 5 ice; bucket 3 makes none.</summary>
-    public static string? GangKey(int ID) => ID switch
+    public static string? BucketElementKey(int id) => id switch
     {
         1 => "M",
         2 => "L",
@@ -65,12 +65,12 @@ public sealed partial class BubbleSpawner
     };
 
     /// <summary>A charged bucket turns the loaded bubble into its element and shows its charge effect beside it.</summary>
-    public void ChangeToSkill(int ID, Func<Node>? obj)
+    public void ChangeToSkill(int id, Func<Node>? obj)
     {
-        var user = UserManager.Instance;
-        user.SetPassTask("Gang" + ID.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
-        user.SetPassTask1("UseGang", 1);
-        if (Queue.ready_1 is { } loaded && Node.IsAlive(loaded.Node) && GangKey(ID) is { } key)
+        var user = PlayerProgress.Instance;
+        user.SetPassTask("Gang" + id.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
+        user.AddLifetimeTaskCount("UseGang", 1);
+        if (Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node) && BucketElementKey(id) is { } key)
         {
             loaded.ChangeTo(key);
             if (obj is not null)
@@ -80,39 +80,39 @@ public sealed partial class BubbleSpawner
                 fx.Position = loaded.Node.Position - new Vector3(0f, 0f, 1f);
             }
         }
-        if (ID != 3)
+        if (id != 3)
         {
-            LevelManager.Instance.LogGangUSE(ID);
+            LevelRun.Instance.LogBucketSkillUse(id);
         }
     }
 
     /// <summary>The long aiming guide for the rest of the level.</summary>
-    public void useSkill1() => StartRoutine(WhenDealt(() => useyanchangxian = true));
+    public void UseLongAimGuide() => StartRoutine(WhenDealt(() => LongAimGuide = true));
 
     /// <summary>The three-slot shooter for the rest of the level.</summary>
-    public void useSkill2() => StartRoutine(WhenDealt(() =>
+    public void UseThirdSlot() => StartRoutine(WhenDealt(() =>
     {
-        Queue.iReadyNum = 3;
-        if (Queue.ready_3 is { } third)
+        Queue.Length = 3;
+        if (Queue.Third is { } third)
         {
             third.Node.Destroy();
-            Queue.ready_3 = null;
+            Queue.Third = null;
         }
-        Queue.initReadyBubble(false, false);
+        Queue.Deal(false, false);
     }));
 
     /// <summary>The loaded bubble becomes a bomb.</summary>
-    public void useSkill3() => StartRoutine(WhenDealt(() => LoadedBecomes("BB", "ui_target_item")));
+    public void UseBomb() => StartRoutine(WhenDealt(() => LoadedBecomes("BB", "ui_target_item")));
 
     /// <summary>The loaded bubble becomes a magic arrow.</summary>
-    public void useSkill1_in() => StartRoutine(WhenDealt(() =>
+    public void UseMagicArrow() => StartRoutine(WhenDealt(() =>
     {
         Squeeze();
         LoadedBecomes("JZ", "item_use");
     }));
 
     /// <summary>The loaded bubble becomes a magic elf.</summary>
-    public void useSkill3_in() => StartRoutine(WhenDealt(() =>
+    public void UseMagicElf() => StartRoutine(WhenDealt(() =>
     {
         Squeeze();
         LoadedBecomes("JL", "ui_target_item");
@@ -120,7 +120,7 @@ public sealed partial class BubbleSpawner
 
     IEnumerator WhenDealt(Action act)
     {
-        while (!initReady)
+        while (!ShooterDealt)
         {
             yield return new WaitSeconds(ShooterPoll);
         }
@@ -129,7 +129,7 @@ public sealed partial class BubbleSpawner
 
     void LoadedBecomes(string key, string sound)
     {
-        if (Queue.ready_1 is { } loaded && Node.IsAlive(loaded.Node))
+        if (Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node))
         {
             ShotSounds.Play(sound);
             loaded.ChangeTo(key);
@@ -138,7 +138,7 @@ public sealed partial class BubbleSpawner
 
     static void Squeeze()
     {
-        byaping = true;
+        BackgroundDimmed = true;
         SetBackground(SqueezedBackground);
     }
 

@@ -9,7 +9,7 @@ namespace Hexpop.Game.board;
 /// The end of a won level: every bubble left on the board bursts for 100 points, then the shots the player has left
 /// are fired one by one as a fountain into the buckets, each bursting in the air for a growing bonus.
 /// </summary>
-public sealed partial class BubbleSpawner
+public sealed partial class Board
 {
     const float SlotTravelSeconds = 0.2f;
     const float ShotTravelSeconds = 0.05f;
@@ -17,37 +17,37 @@ public sealed partial class BubbleSpawner
     const int SweepStep = 2;
 
     /// <summary>The sideways sweep of the automatic shots: -5, -3, ..., 5, 3, ..., -5, back and forth.</summary>
-    public static int iiOverShootBubbleCountIndex = -5;
+    public static int SweepIndex = -5;
 
     /// <summary>Shots left when the automatic firing began.</summary>
-    public int iOverShootBubbleCount;
+    public int ShotsLeftAtWin;
     /// <summary>No automatic shot is on its way to the launcher.</summary>
-    public bool bmoveaniState = true;
+    public bool NoBonusShotInFlight = true;
     /// <summary>The sweep is rising (false: falling).</summary>
-    public bool biiOverShootBubbleCountIndexstate = true;
+    public bool SweepRising = true;
 
     /// <summary>The final clear, then the automatic firing.</summary>
-    public void WinFallBubble() => StartRoutine(IEWinFallBubble());
+    public void WinFallBubble() => StartRoutine(WinSweepRoutine());
 
-    IEnumerator IEWinFallBubble()
+    IEnumerator WinSweepRoutine()
     {
         yield return new WaitSeconds(0.1f);
-        var left = new List<BubbleObj>(BallParent.Children.Count);
-        BallParent.GetBehavioursInChildren(left);
+        var left = new List<Bubble>(BubbleLayer.Children.Count);
+        BubbleLayer.GetBehavioursInChildren(left);
         foreach (var bubble in left)
         {
-            if (bubble.Node.Parent == BallParent && !bubble.isRemove)
+            if (bubble.Node.Parent == BubbleLayer && !bubble.Popping)
             {
-                bubble.bwin100fen = true;
-                bubble.RemoveBubble(false, 0f);
+                bubble.ScoresFlat100 = true;
+                bubble.Pop(false, 0f);
             }
         }
         // What would not go (a chain that only broke) goes without a score.
-        BallParent.DestroyChildren();
-        if (RemoveController.Instance is { } remove)
+        BubbleLayer.DestroyChildren();
+        if (ShotResolver.Instance is { } remove)
         {
-            remove.isFallBubbleCheck = true;
-            remove.checkFall(true);
+            remove.AttachmentCheckPending = true;
+            remove.DropUnattached(true);
         }
         StartRoutine(GameOverShootBubble());
     }
@@ -56,16 +56,16 @@ public sealed partial class BubbleSpawner
     public IEnumerator GameOverShootBubble()
     {
         yield return new WaitSeconds(0.1f);
-        iOverShootBubbleCount = Level.iBubbleCount;
-        iiOverShootBubbleCountIndex = -5;
-        biiOverShootBubbleCountIndexstate = true;
-        if (Level.iNowSelectLevelIndex > 10000)
+        ShotsLeftAtWin = Level.ShotsLeft;
+        SweepIndex = -5;
+        SweepRising = true;
+        if (Level.Level > 10000)
         {
             LevelSession.Instance?.CheckWin();
             yield break;
         }
-        var (first, second, third) = (Queue.ready_1, Queue.ready_2, Queue.ready_3);
-        Queue.ready_1 = Queue.ready_2 = Queue.ready_3 = null;
+        var (first, second, third) = (Queue.Loaded, Queue.Next, Queue.Third);
+        Queue.Loaded = Queue.Next = Queue.Third = null;
         var launcher = ShooterSlot(0);
         if (third is not null && Node.IsAlive(third.Node))
         {
@@ -80,35 +80,29 @@ public sealed partial class BubbleSpawner
             LaunchNext(first);
         }
         ShotSounds.Play("FireworksShoot");
-        var firstPass = true;
         while (true)
         {
-            if (firstPass)
-            {
-                firstPass = false;
-                Level.iBubbleCountOver = Level.iBubbleCount;
-            }
-            if (Level.iBubbleCount <= 0)
+            if (Level.ShotsLeft <= 0)
             {
                 LevelSession.Instance?.CheckWin();
                 yield break;
             }
-            if (bmoveaniState)
+            if (NoBonusShotInFlight)
             {
-                moveani();
+                LaunchBonusShot();
             }
             yield return new WaitSeconds(0.001f);
         }
     }
 
     /// <summary>One automatic shot: a shot is spent, a bubble of a level colour pops up and travels to the launcher.</summary>
-    public void moveani()
+    public void LaunchBonusShot()
     {
-        bmoveaniState = false;
+        NoBonusShotInFlight = false;
         ShotSounds.Play("b_shoot");
-        Level.CutBubble();
-        var bubble = createReadyBall(ShooterSlot(1));
-        bubble.InitData(new BUBBLEDATA(FountainKey(), -1, -1, 1, 0), true);
+        Level.SpendShot();
+        var bubble = AddShooterBubble(ShooterSlot(1));
+        bubble.SetUp(new BubbleCell(FountainKey(), -1, -1, 1, 0), true);
         var node = bubble.Node;
         node.LocalScale = Vector2.One;
         Tweens.Sequence()
@@ -118,35 +112,35 @@ public sealed partial class BubbleSpawner
             .SetTarget(node);
         Travel(node, ShooterSlot(0), ShotTravelSeconds).OnComplete(() =>
         {
-            bmoveaniState = true;
-            if (iiOverShootBubbleCountIndex > 4)
+            NoBonusShotInFlight = true;
+            if (SweepIndex > 4)
             {
-                biiOverShootBubbleCountIndexstate = false;
+                SweepRising = false;
             }
-            else if (iiOverShootBubbleCountIndex < -4)
+            else if (SweepIndex < -4)
             {
-                biiOverShootBubbleCountIndexstate = true;
+                SweepRising = true;
             }
-            bubble.GameOverShootBubble(iiOverShootBubbleCountIndex, iOverShootBubbleCount);
-            iiOverShootBubbleCountIndex += biiOverShootBubbleCountIndexstate ? SweepStep : -SweepStep;
+            bubble.GameOverShootBubble(SweepIndex, ShotsLeftAtWin);
+            SweepIndex += SweepRising ? SweepStep : -SweepStep;
         });
     }
 
-    void LaunchNext(BubbleObj bubble)
+    void LaunchNext(Bubble bubble)
     {
-        bubble.GameOverShootBubble(iiOverShootBubbleCountIndex, iOverShootBubbleCount);
-        iiOverShootBubbleCountIndex += SweepStep;
+        bubble.GameOverShootBubble(SweepIndex, ShotsLeftAtWin);
+        SweepIndex += SweepStep;
     }
 
     string FountainKey()
     {
-        var chances = Level.gemSpawnChance;
-        return chances.Count > 0 ? chances[EngineLoop.Current.GameRandom.Between(0, chances.Count - 1)].key : ColourRotation.BasicKeys[0];
+        var chances = Level.ColourWeights;
+        return chances.Count > 0 ? chances[EngineLoop.Current.GameRandom.Between(0, chances.Count - 1)].Colour : board.ColourRotation.BasicKeys[0];
     }
 
     // Shooter bubbles are drawn in front of the stand, as the queue deals them.
     Vector3 ShooterSlot(int slot) =>
-        (Queue.slots[slot] ?? throw new InvalidOperationException($"The scene has no slot marker \"ready{slot + 1}\".")).Position
+        (Queue.Slots[slot] ?? throw new InvalidOperationException($"The scene has no slot marker \"ready{slot + 1}\".")).Position
         - new Vector3(0f, 0f, 20f);
 
     PathTween Travel(Node node, Vector3 to, float seconds)
@@ -158,10 +152,10 @@ public sealed partial class BubbleSpawner
     }
 
     /// <summary>The bend of a travel curve from A to B: off the middle of the line, sideways by a 1/r share of it.</summary>
-    public static Vector3 GetCenterPost(Vector3 A, Vector3 B, float r)
+    public static Vector3 GetCenterPost(Vector3 a, Vector3 b, float r)
     {
-        var m = (A + B) / 2f;
-        var d = m - A;
-        return new Vector3(m.X + (d.Y / r), m.Y - (d.X / r), A.Z);
+        var m = (a + b) / 2f;
+        var d = m - a;
+        return new Vector3(m.X + (d.Y / r), m.Y - (d.X / r), a.Z);
     }
 }

@@ -32,14 +32,14 @@ public static class ColourRotation
         {
             return key;
         }
-        var rotated = Rotate(kind.type, randomindex);
+        var rotated = Rotate(kind.Type, randomindex);
         if (rotated is < 1 or > 5)
         {
             return key;
         }
         foreach (var (minImg, maxImg, keys) in Families)
         {
-            if (kind.img >= minImg && kind.img <= maxImg)
+            if (kind.Picture >= minImg && kind.Picture <= maxImg)
             {
                 return keys[rotated - 1];
             }
@@ -48,20 +48,20 @@ public static class ColourRotation
     }
 
     /// <summary>Rewrites the level's colour weights in place: every colour entry becomes the basic key of its rotated colour.</summary>
-    public static void RotateChances(List<LevelObject> gemSpawnChance, BubbleKinds kinds, int randomindex)
+    public static void RotateChances(List<ColourWeight> gemSpawnChance, BubbleKinds kinds, int randomindex)
     {
         for (var n = 0; n < gemSpawnChance.Count; n++)
         {
             var entry = gemSpawnChance[n];
-            var kind = kinds.Get(entry.key);
+            var kind = kinds.Get(entry.Colour);
             if (!kind.IsColour)
             {
                 continue;
             }
-            var rotated = Rotate(kind.type, randomindex);
+            var rotated = Rotate(kind.Type, randomindex);
             if (rotated is >= 1 and <= 5)
             {
-                gemSpawnChance[n] = entry with { key = BasicKeys[rotated - 1] };
+                gemSpawnChance[n] = entry with { Colour = BasicKeys[rotated - 1] };
             }
         }
     }

@@ -13,20 +13,20 @@ public static class EffectCells
     const int ThreeComboRowsAbove = 3;
 
     /// <summary>The neighbours of the cell.</summary>
-    public static void Ring1(int row, int col, List<Vector2> into) => BoardGeometry.AppendAround(row, col, into);
+    public static void FirstRing(int row, int col, List<Vector2> into) => BoardGeometry.AppendAround(row, col, into);
 
     /// <summary>The cells next to the first ring that are neither the centre nor in the ring.</summary>
-    public static void Ring2(int row, int col, List<Vector2> ring1, List<Vector2> into) =>
+    public static void SecondRing(int row, int col, List<Vector2> ring1, List<Vector2> into) =>
         BoardGeometry.GetAnimAllList(into, ring1, row, col);
 
     /// <summary>Every valid cell of a row; rows off the board have none.</summary>
     public static void Row(int row, List<Vector2> into)
     {
-        if (row < 0 || row >= BoardGeometry.rows)
+        if (row < 0 || row >= BoardGeometry.Rows)
         {
             return;
         }
-        var last = BoardGeometry.cols - (row % 2);
+        var last = BoardGeometry.Cols - (row % 2);
         for (var col = 0; col < last; col++)
         {
             into.Add(new Vector2(row, col));
@@ -83,7 +83,7 @@ public static class EffectCells
 
     static void AddRowIfOnBoard(int r, List<int> into)
     {
-        if (r >= 0 && r < BoardGeometry.rows)
+        if (r >= 0 && r < BoardGeometry.Rows)
         {
             into.Add(r);
         }

@@ -4,7 +4,7 @@ namespace Hexpop.Game.board;
 
 /// <summary>
 /// What the boosters need of a bucket below the field: where it stands, scoring a catch and a full charge.
-/// Each bucket puts itself into <see cref="BubbleSpawner.Buckets"/> under its number.
+/// Each bucket puts itself into <see cref="Board.Buckets"/> under its number.
 /// </summary>
 public interface IBucket
 {

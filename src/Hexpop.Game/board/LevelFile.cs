@@ -1,16 +1,16 @@
 namespace Hexpop.Game.board;
 
-/// <summary>What one level file says, as read; the stored adjustments are applied later by <see cref="LevelManager"/>.</summary>
+/// <summary>What one level file says, as read; the stored adjustments are applied later by <see cref="LevelRun"/>.</summary>
 public sealed class LevelFile
 {
-    public int BallNumber;
-    public int star1, star2, star3;
-    public int R1, R2, R3, R4;
-    public int G1, G2, G3, G4, G5;
-    public int LevelType, LevelCount;
-    public List<LevelObject> ObjChance = [];
-    public List<BUBBLEDATA> bubble = [];
-    public List<BUBBLEDATA> sub = [];
-    public List<BUBBLEDATA> kvsub = [];
-    public List<BUBBLEDATA> down = [];
+    public int Shots;
+    public int OneStarScore, TwoStarScore, ThreeStarScore;
+    public int FirstShotColour, SecondShotColour, ThirdShotColour, FourthShotColour;
+    public int FirstBucketOffer, SecondBucketOffer, ThirdBucketOffer, FourthBucketOffer, FifthBucketOffer;
+    public int LevelType, GoalCount;
+    public List<ColourWeight> ColourWeights = [];
+    public List<BubbleCell> Bubbles = [];
+    public List<BubbleCell> TopDecorations = [];
+    public List<BubbleCell> FlyingPieces = [];
+    public List<BubbleCell> MagicBalls = [];
 }

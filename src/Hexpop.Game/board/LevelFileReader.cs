@@ -36,26 +36,26 @@ public static class LevelFileReader
             var levelType = reader.Child(root, "LevelType");
             return new LevelFile
             {
-                BallNumber = reader.Integer(root, "BallNumber"),
-                star1 = reader.Integer(star, "star1", "Star"),
-                star2 = reader.Integer(star, "star2", "Star"),
-                star3 = reader.Integer(star, "star3", "Star"),
-                R1 = reader.Integer(ready, "R1", "ReadyBubble"),
-                R2 = reader.Integer(ready, "R2", "ReadyBubble"),
-                R3 = reader.Integer(ready, "R3", "ReadyBubble"),
-                R4 = reader.Integer(ready, "R4", "ReadyBubble"),
-                G1 = reader.Integer(gang, "Gang1", "Gang"),
-                G2 = reader.Integer(gang, "Gang2", "Gang"),
-                G3 = reader.Integer(gang, "Gang3", "Gang"),
-                G4 = reader.Integer(gang, "Gang4", "Gang"),
-                G5 = reader.Integer(gang, "Gang5", "Gang"),
+                Shots = reader.Integer(root, "BallNumber"),
+                OneStarScore = reader.Integer(star, "star1", "Star"),
+                TwoStarScore = reader.Integer(star, "star2", "Star"),
+                ThreeStarScore = reader.Integer(star, "star3", "Star"),
+                FirstShotColour = reader.Integer(ready, "R1", "ReadyBubble"),
+                SecondShotColour = reader.Integer(ready, "R2", "ReadyBubble"),
+                ThirdShotColour = reader.Integer(ready, "R3", "ReadyBubble"),
+                FourthShotColour = reader.Integer(ready, "R4", "ReadyBubble"),
+                FirstBucketOffer = reader.Integer(gang, "Gang1", "Gang"),
+                SecondBucketOffer = reader.Integer(gang, "Gang2", "Gang"),
+                ThirdBucketOffer = reader.Integer(gang, "Gang3", "Gang"),
+                FourthBucketOffer = reader.Integer(gang, "Gang4", "Gang"),
+                FifthBucketOffer = reader.Integer(gang, "Gang5", "Gang"),
                 LevelType = reader.Integer(levelType, "Type", "LevelType"),
-                LevelCount = reader.Integer(levelType, "Number", "LevelType"),
-                ObjChance = reader.Chances(root),
-                bubble = reader.Cells(root, "bubble"),
-                sub = reader.Cells(root, "sub"),
-                kvsub = reader.Cells(root, "kvsub"),
-                down = reader.Cells(root, "down"),
+                GoalCount = reader.Integer(levelType, "Number", "LevelType"),
+                ColourWeights = reader.Chances(root),
+                Bubbles = reader.Cells(root, "bubble"),
+                TopDecorations = reader.Cells(root, "sub"),
+                FlyingPieces = reader.Cells(root, "kvsub"),
+                MagicBalls = reader.Cells(root, "down"),
             };
         }
     }
@@ -125,14 +125,14 @@ public static class LevelFileReader
             return n;
         }
 
-        public List<LevelObject> Chances(JsonElement root)
+        public List<ColourWeight> Chances(JsonElement root)
         {
-            var list = new List<LevelObject>();
+            var list = new List<ColourWeight>();
             var index = 0;
             foreach (var entry in Array(root, "ObjChance").EnumerateArray())
             {
                 var at = $"ObjChance[{index}].";
-                list.Add(new LevelObject(Text(entry, "Key", at + "Key"), NumberText(entry, "P", at + "P")));
+                list.Add(new ColourWeight(Text(entry, "Key", at + "Key"), NumberText(entry, "P", at + "P")));
                 index++;
             }
             if (list.Count == 0)
@@ -142,14 +142,14 @@ public static class LevelFileReader
             return list;
         }
 
-        public List<BUBBLEDATA> Cells(JsonElement root, string key)
+        public List<BubbleCell> Cells(JsonElement root, string key)
         {
-            var list = new List<BUBBLEDATA>();
+            var list = new List<BubbleCell>();
             var index = 0;
             foreach (var item in Array(root, key).EnumerateArray())
             {
                 var at = $"{key}[{index}].";
-                list.Add(new BUBBLEDATA(
+                list.Add(new BubbleCell(
                     Text(item, "key", at + "key"),
                     NumberText(item, "x", at + "x"),
                     NumberText(item, "y", at + "y"),

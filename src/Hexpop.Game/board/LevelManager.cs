@@ -9,72 +9,67 @@ namespace Hexpop.Game.board;
 /// The record of the running level: loaded from its file just before the board is built, adjusted by the stored
 /// shot counts, the challenge run and the help after losses, and counting the shots as they are fired.
 /// </summary>
-public sealed partial class LevelManager
+public sealed partial class LevelRun
 {
-    public const int iMaxLevelID = 590;
+    public const int LastLevel = 590;
 
-    static LevelManager? instance;
+    static LevelRun? instance;
 
-    public static LevelManager Instance => instance ??= new LevelManager();
+    public static LevelRun Instance => instance ??= new LevelRun();
 
     /// <summary>Starts afresh, as at the start of the process (tests).</summary>
     public static void Reset() => instance = null;
 
     /// <summary>The level's win flag: once set no shot may be fired and shots stop counting.</summary>
-    public static bool bWin;
+    public static bool Won;
 
     /// <summary>Reads a text resource by path; the content folder unless a test hands in its own files.</summary>
-    public Func<string, string?> ReadResource { get; set; } = path => DataManager.Instance.Resources.ReadText(path);
+    public Func<string, string?> ReadResource { get; set; } = path => GameData.Instance.Resources.ReadText(path);
 
-    public int iNowSelectLevelIndex = 1;
-    public LevelFile? dJsonData;
+    public int Level = 1;
+    public LevelFile? File;
 
-    public int iBubbleCount;
-    public int iBubbleCountOver;
-    public int iBubbleUseCount;
-    public int RBubbleSum;
-    public int iNowStar;
-    public int ijiesuanScore = 1000;
+    public int ShotsLeft;
+    public int ShotsFired;
+    public int Stars;
+    public int WinBonus = 1000;
 
-    public int star1, star2, star3;
-    public int R1, R2, R3, R4;
-    public int G1, G2, G3, G4, G5;
-    public int iLevelType;
-    public int iLevelCount;
+    public int OneStarScore, TwoStarScore, ThreeStarScore;
+    public int FirstShotColour, SecondShotColour, ThirdShotColour, FourthShotColour;
+    public int FirstBucketOffer, SecondBucketOffer, ThirdBucketOffer, FourthBucketOffer, FifthBucketOffer;
+    public int Kind;
+    public int GoalCount;
 
-    public List<LevelObject> gemSpawnChance = [];
-    public List<BUBBLEDATA> LTbubble = [];
-    public List<BUBBLEDATA> LTsub = [];
-    public List<BUBBLEDATA> Lkvsub = [];
-    public List<BUBBLEDATA> LTDown = [];
+    public List<ColourWeight> ColourWeights = [];
+    public List<BubbleCell> Bubbles = [];
+    public List<BubbleCell> TopDecorations = [];
+    public List<BubbleCell> FlyingPieces = [];
+    public List<BubbleCell> MagicBalls = [];
 
-    public bool bflylevel;
-    public bool bstartbubble;
-    public bool bRstart2, bRstart3, bRstart4, bRstart5, bRstart6;
-    public bool bRstart7;
-    public bool bExit;
-    public bool bFirstInMap = true;
-    public bool bRstart;
-    public bool bLastWin;
-    public bool bLoseGame;
-    public bool bGoNextMap;
-    public int iFailureAll;
-    /// <summary>Losses in a row of the level <see cref="iLastFailureLevelID"/>.</summary>
-    public int iFailure;
-    public int iLastFailureLevelID;
-    public bool isNew;
-    public bool bLoadOver;
+    public bool IsFlyingObjectLevel;
+    public bool BoardLive;
+    public bool Leaving;
+    public bool FirstMapVisit = true;
+    public bool RestartMode;
+    public bool LastWon;
+    public bool Lost;
+    public bool GoToNextPage;
+    public int TotalLosses;
+    /// <summary>Losses in a row of the level <see cref="LossStreakLevel"/>.</summary>
+    public int LossStreak;
+    public int LossStreakLevel;
+    public bool TenShotTipPending;
+    public bool Loaded;
 
-    public bool Skill_Select_0_Gamelose;
-    public bool Skill_Select_1_Gamelose;
-    public bool Skill_Select_2_Gamelose;
-    public bool Skill_Select_3_Gamelose;
+    public bool FreeBucketChargeAfterLoss;
+    public bool FreeLongAimGuideAfterLoss;
+    public bool FreeThirdSlotAfterLoss;
+    public bool FreeExtraShotsAfterLoss;
 
     /// <summary>Position in the challenge run of four levels, and the run's levels (1 to 14).</summary>
-    public int dareIndex;
-    public int[] dareLevels = new int[4];
+    public int ChallengeStep;
     /// <summary>Shots carried from one level of a challenge run to the next.</summary>
-    public int iDareBushu;
+    public int ChallengeShotsCarried;
 
     /// <summary>The shot count changed; the in-level screen redraws it.</summary>
     public event Action? BubbleCountChanged;
@@ -112,82 +107,81 @@ public sealed partial class LevelManager
         LevelFileReader.Parse(path, ReadResource(path) ?? throw new LevelLoadException($"Level file \"{path}\" is missing."));
 
     /// <summary>Loads a level (-1: the selected one); a missing or faulty file throws and leaves the level unplayable.</summary>
-    public void LoadLevelData(int iLevelID)
+    public void Load(int iLevelID)
     {
-        bLoadOver = false;
-        var level = iLevelID == -1 ? iNowSelectLevelIndex : iLevelID;
+        Loaded = false;
+        var level = iLevelID == -1 ? Level : iLevelID;
         var path = GetLevelResourcePath(level);
         ResetLevelFields();
 
         var file = ReadLevelFile(path);
-        dJsonData = file;
-        iBubbleCount = file.BallNumber;
+        File = file;
+        ShotsLeft = file.Shots;
 
-        if (dareIndex == 0)
+        if (ChallengeStep == 0)
         {
-            iDareBushu = iBubbleCount;
+            ChallengeShotsCarried = ShotsLeft;
         }
         else if (IsChallengeLevel(level))
         {
-            iBubbleCount = iDareBushu;
+            ShotsLeft = ChallengeShotsCarried;
         }
 
-        iFailureAll++;
-        var stored = DataManager.Instance.GetUserDataI("DB_Level" + level.ToString(CultureInfo.InvariantCulture));
+        TotalLosses++;
+        var stored = GameData.Instance.LoadInt("DB_Level" + level.ToString(CultureInfo.InvariantCulture));
         if (stored >= 1)
         {
-            iBubbleCount = stored;
+            ShotsLeft = stored;
         }
-        if (iBubbleCount < 3)
+        if (ShotsLeft < 3)
         {
-            iBubbleCount = 3;
+            ShotsLeft = 3;
         }
 
-        (star1, star2, star3) = (file.star1, file.star2, file.star3);
-        (R1, R2, R3, R4) = (file.R1, file.R2, file.R3, file.R4);
-        (G1, G2, G3, G4, G5) = (file.G1, file.G2, file.G3, file.G4, file.G5);
+        (OneStarScore, TwoStarScore, ThreeStarScore) = (file.OneStarScore, file.TwoStarScore, file.ThreeStarScore);
+        (FirstShotColour, SecondShotColour, ThirdShotColour, FourthShotColour) = (file.FirstShotColour, file.SecondShotColour, file.ThirdShotColour, file.FourthShotColour);
+        (FirstBucketOffer, SecondBucketOffer, ThirdBucketOffer, FourthBucketOffer, FifthBucketOffer) = (file.FirstBucketOffer, file.SecondBucketOffer, file.ThirdBucketOffer, file.FourthBucketOffer, file.FifthBucketOffer);
         if (IsChallengeLevel(level))
         {
             RollChallengeBoosters();
         }
 
-        iLevelType = file.LevelType;
-        iLevelCount = file.LevelCount;
-        bRstart7 = false;
-        gemSpawnChance = [.. file.ObjChance];
-        LTbubble = [.. file.bubble];
-        LTsub = [.. file.sub];
-        Lkvsub = [.. file.kvsub];
-        bflylevel = Lkvsub.Count > 0;
-        LTDown = [.. file.down];
+        Kind = file.LevelType;
+        GoalCount = file.GoalCount;
+        ColourWeights = [.. file.ColourWeights];
+        Bubbles = [.. file.Bubbles];
+        TopDecorations = [.. file.TopDecorations];
+        FlyingPieces = [.. file.FlyingPieces];
+        IsFlyingObjectLevel = FlyingPieces.Count > 0;
+        MagicBalls = [.. file.MagicBalls];
 
-        bLoadOver = true;
-        bGoNextMap = false;
-        bExit = false;
-        bFirstInMap = false;
-        bRstart = false;
-        bLastWin = false;
-        bLoseGame = false;
-        isNew = true;
+        Loaded = true;
+        GoToNextPage = false;
+        Leaving = false;
+        FirstMapVisit = false;
+        RestartMode = false;
+        LastWon = false;
+        Lost = false;
+        TenShotTipPending = true;
         FailedGoGame(level);
     }
 
     void ResetLevelFields()
     {
-        dJsonData = null;
-        iBubbleCount = iBubbleCountOver = iBubbleUseCount = RBubbleSum = iNowStar = 0;
-        ijiesuanScore = 1000;
-        star1 = star2 = star3 = 0;
-        R1 = R2 = R3 = R4 = 0;
-        G1 = G2 = G3 = G4 = G5 = 0;
-        iLevelType = iLevelCount = 0;
-        gemSpawnChance = [];
-        LTbubble = [];
-        LTsub = [];
-        Lkvsub = [];
-        LTDown = [];
-        bflylevel = false;
-        bstartbubble = bRstart7 = bExit = bFirstInMap = bRstart = bLastWin = bLoseGame = bGoNextMap = false;
+        File = null;
+        ShotsLeft = ShotsFired = Stars = 0;
+        WinBonus = 1000;
+        OneStarScore = TwoStarScore = ThreeStarScore = 0;
+        FirstShotColour = SecondShotColour = ThirdShotColour = FourthShotColour = 0;
+        FirstBucketOffer = SecondBucketOffer = ThirdBucketOffer = FourthBucketOffer = FifthBucketOffer = 0;
+        Kind = GoalCount = 0;
+        ColourWeights = [];
+        Bubbles = [];
+        TopDecorations = [];
+        FlyingPieces = [];
+        MagicBalls = [];
+        IsFlyingObjectLevel = false;
+        BoardLive = Leaving = FirstMapVisit = RestartMode = LastWon = Lost = GoToNextPage = false;
     }
 
     // Challenge levels hand out elemental boosters at random, at least one of the four; bucket 3 never has one.
@@ -196,38 +190,38 @@ public sealed partial class LevelManager
         var random = EngineLoop.Current.GameRandom;
         if (random.Between(0, 999) < 150)
         {
-            G1 = 1;
+            FirstBucketOffer = 1;
         }
         if (random.Between(0, 999) < 350)
         {
-            G2 = 1;
+            SecondBucketOffer = 1;
         }
         if (random.Between(0, 999) < 350)
         {
-            G4 = 1;
+            FourthBucketOffer = 1;
         }
         if (random.Between(0, 999) < 350)
         {
-            G5 = 1;
+            FifthBucketOffer = 1;
         }
-        if (G1 == 0 && G2 == 0 && G4 == 0 && G5 == 0)
+        if (FirstBucketOffer == 0 && SecondBucketOffer == 0 && FourthBucketOffer == 0 && FifthBucketOffer == 0)
         {
             var r = random.Between(0, 999);
             if (r < 50)
             {
-                G1 = 1;
+                FirstBucketOffer = 1;
             }
             else if (r < 350)
             {
-                G2 = 1;
+                SecondBucketOffer = 1;
             }
             else if (r < 650)
             {
-                G4 = 1;
+                FourthBucketOffer = 1;
             }
             else
             {
-                G5 = 1;
+                FifthBucketOffer = 1;
             }
         }
     }
@@ -235,10 +229,10 @@ public sealed partial class LevelManager
     /// <summary>Help after repeated losses of this level: extra shots and free boosters for the ready-go panel.</summary>
     public void FailedGoGame(int level)
     {
-        Skill_Select_0_Gamelose = Skill_Select_1_Gamelose = Skill_Select_2_Gamelose = Skill_Select_3_Gamelose = false;
-        var losses = DataManager.Instance.GetUserDataI("UserLevelGamelose" + level.ToString(CultureInfo.InvariantCulture));
+        FreeBucketChargeAfterLoss = FreeLongAimGuideAfterLoss = FreeThirdSlotAfterLoss = FreeExtraShotsAfterLoss = false;
+        var losses = GameData.Instance.LoadInt("UserLevelGamelose" + level.ToString(CultureInfo.InvariantCulture));
         var help = LossHelp.For(level, losses);
-        iBubbleCount += help.ExtraShots;
+        ShotsLeft += help.ExtraShots;
         if (help.Grant1)
         {
             GrantBooster(1);
@@ -259,20 +253,20 @@ public sealed partial class LevelManager
 
     void GrantBooster(int k)
     {
-        DataManager.Instance.SaveUserDate("DB_Skill_SelectNew_" + k.ToString(CultureInfo.InvariantCulture), 1);
+        GameData.Instance.Save("DB_Skill_SelectNew_" + k.ToString(CultureInfo.InvariantCulture), 1);
         switch (k)
         {
             case 0:
-                Skill_Select_0_Gamelose = true;
+                FreeBucketChargeAfterLoss = true;
                 break;
             case 1:
-                Skill_Select_1_Gamelose = true;
+                FreeLongAimGuideAfterLoss = true;
                 break;
             case 2:
-                Skill_Select_2_Gamelose = true;
+                FreeThirdSlotAfterLoss = true;
                 break;
             default:
-                Skill_Select_3_Gamelose = true;
+                FreeExtraShotsAfterLoss = true;
                 break;
         }
     }
@@ -280,10 +274,10 @@ public sealed partial class LevelManager
     void GrantMissingLevelBooster()
     {
         var missing = new List<int>(4);
-        AddIf(missing, G1 == 0, 1);
-        AddIf(missing, G2 == 0, 2);
-        AddIf(missing, G4 == 0, 3);
-        AddIf(missing, G5 == 0, 4);
+        AddIf(missing, FirstBucketOffer == 0, 1);
+        AddIf(missing, SecondBucketOffer == 0, 2);
+        AddIf(missing, FourthBucketOffer == 0, 3);
+        AddIf(missing, FifthBucketOffer == 0, 4);
         if (missing.Count == 0)
         {
             return;
@@ -291,16 +285,16 @@ public sealed partial class LevelManager
         switch (DrawEntry(missing, EngineLoop.Current.GameRandom))
         {
             case 1:
-                G1 = 1;
+                FirstBucketOffer = 1;
                 break;
             case 2:
-                G2 = 1;
+                SecondBucketOffer = 1;
                 break;
             case 3:
-                G4 = 1;
+                FourthBucketOffer = 1;
                 break;
             default:
-                G5 = 1;
+                FifthBucketOffer = 1;
                 break;
         }
     }
@@ -309,10 +303,10 @@ public sealed partial class LevelManager
     public List<int> OfferedBoosters()
     {
         var list = new List<int>(4);
-        AddIf(list, G1 == 1, 1);
-        AddIf(list, G2 == 1, 2);
-        AddIf(list, G4 == 1, 3);
-        AddIf(list, G5 == 1, 4);
+        AddIf(list, FirstBucketOffer == 1, 1);
+        AddIf(list, SecondBucketOffer == 1, 2);
+        AddIf(list, FourthBucketOffer == 1, 3);
+        AddIf(list, FifthBucketOffer == 1, 4);
         return list;
     }
 
@@ -329,36 +323,36 @@ public sealed partial class LevelManager
         entries[random.Between(0, (100 * entries.Count) - 1) / 100];
 
     /// <summary>True when a shot may still be fired.</summary>
-    public bool CheckBubble() => !bWin && iBubbleCount > 0;
+    public bool CanFire() => !Won && ShotsLeft > 0;
 
-    public bool GetGangSkill(int iGangID) => iGangID switch
+    public bool BucketOffersSkill(int iGangID) => iGangID switch
     {
-        1 => G1 == 1,
-        2 => G2 == 1,
-        3 => G3 == 1,
-        4 => G4 == 1,
-        5 => G5 == 1,
+        1 => FirstBucketOffer == 1,
+        2 => SecondBucketOffer == 1,
+        3 => ThirdBucketOffer == 1,
+        4 => FourthBucketOffer == 1,
+        5 => FifthBucketOffer == 1,
         _ => false,
     };
 
     /// <summary>Spends one shot; warns once at ten shots left and every time at five.</summary>
-    public void CutBubble()
+    public void SpendShot()
     {
-        bstartbubble = true;
-        iBubbleCount--;
+        BoardLive = true;
+        ShotsLeft--;
         BubbleCountChanged?.Invoke();
-        if (bWin)
+        if (Won)
         {
             return;
         }
-        RBubbleSum++;
-        if (iBubbleCount == 10 && isNew)
+        ShotsFired++;
+        if (ShotsLeft == 10 && TenShotTipPending)
         {
-            isNew = false;
+            TenShotTipPending = false;
             ShotSounds.Play("b_remain_10_bubbles");
             TenShotsLeft?.Invoke();
         }
-        if (iBubbleCount == 5)
+        if (ShotsLeft == 5)
         {
             FiveShotsLeft?.Invoke();
         }

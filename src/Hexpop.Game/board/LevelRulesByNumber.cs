@@ -21,7 +21,7 @@ public static class LevelRulesByNumber
 
     public static void Check(int level, LevelFile file, List<string> problems)
     {
-        int[] gang = [file.G1, file.G2, file.G3, file.G4, file.G5];
+        int[] gang = [file.FirstBucketOffer, file.SecondBucketOffer, file.ThirdBucketOffer, file.FourthBucketOffer, file.FifthBucketOffer];
         if (TutorialBuckets.TryGetValue(level, out var buckets))
         {
             foreach (var bucket in buckets.Where(b => gang[b - 1] != 1))
@@ -33,7 +33,7 @@ public static class LevelRulesByNumber
         {
             problems.Add($"the tutorial of level {level} needs a bucket with a booster");
         }
-        if (LevelManager.IsChallengeLevel(level))
+        if (LevelRun.IsChallengeLevel(level))
         {
             CheckChallenge(file, problems);
         }
@@ -41,15 +41,15 @@ public static class LevelRulesByNumber
 
     static void CheckChallenge(LevelFile file, List<string> problems)
     {
-        if (file.BallNumber != ChallengeRunShots)
+        if (file.Shots != ChallengeRunShots)
         {
-            problems.Add($"a challenge level holds the run's {ChallengeRunShots} shots, not {file.BallNumber}");
+            problems.Add($"a challenge level holds the run's {ChallengeRunShots} shots, not {file.Shots}");
         }
-        if (file.bubble.Count > 0 && file.bubble.Max(b => b.row) >= ChallengeRows)
+        if (file.Bubbles.Count > 0 && file.Bubbles.Max(b => b.Row) >= ChallengeRows)
         {
             problems.Add($"a challenge board fits in {ChallengeRows} rows");
         }
-        if (file.kvsub.Count > 0)
+        if (file.FlyingPieces.Count > 0)
         {
             problems.Add("a challenge level has a goal of elves, not a flying piece");
         }

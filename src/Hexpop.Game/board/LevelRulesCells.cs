@@ -6,26 +6,26 @@ namespace Hexpop.Game.board;
 public static class LevelRulesCells
 {
     /// <summary>Checks the "bubble" list and returns its cells by (row, column), the first item of a cell kept.</summary>
-    public static Dictionary<(int Row, int Col), BUBBLEDATA> Check(LevelFile file, BubbleKinds kinds, List<string> problems)
+    public static Dictionary<(int Row, int Col), BubbleCell> Check(LevelFile file, BubbleKinds kinds, List<string> problems)
     {
-        var cells = new Dictionary<(int Row, int Col), BUBBLEDATA>();
-        foreach (var b in file.bubble)
+        var cells = new Dictionary<(int Row, int Col), BubbleCell>();
+        foreach (var b in file.Bubbles)
         {
-            if (!BoardGeometry.IsValidPos(b.row, b.col))
+            if (!BoardGeometry.IsValidPos(b.Row, b.Col))
             {
-                problems.Add($"bubble {b.key} at {At(b.row, b.col)} is off the board");
+                problems.Add($"bubble {b.Key} at {At(b.Row, b.Col)} is off the board");
             }
-            else if (!cells.TryAdd((b.row, b.col), b))
+            else if (!cells.TryAdd((b.Row, b.Col), b))
             {
-                problems.Add($"cell {At(b.row, b.col)} is listed twice");
+                problems.Add($"cell {At(b.Row, b.Col)} is listed twice");
             }
-            if (b.key != "@" && !kinds.Has(b.key))
+            if (b.Key != "@" && !kinds.Has(b.Key))
             {
-                problems.Add($"bubble key {b.key} is not in the bubble table");
+                problems.Add($"bubble key {b.Key} is not in the bubble table");
             }
-            if (b.s != 0)
+            if (b.Unread != 0)
             {
-                problems.Add($"bubble at {At(b.row, b.col)} has s {b.s}, which nothing reads; write 0");
+                problems.Add($"bubble at {At(b.Row, b.Col)} has s {b.Unread}, which nothing reads; write 0");
             }
         }
         CheckAttachment(cells, problems);
@@ -33,7 +33,7 @@ public static class LevelRulesCells
     }
 
     // The first attachment check drops whatever does not hang from row 0; an anchor is no substitute at the start.
-    static void CheckAttachment(Dictionary<(int Row, int Col), BUBBLEDATA> cells, List<string> problems)
+    static void CheckAttachment(Dictionary<(int Row, int Col), BubbleCell> cells, List<string> problems)
     {
         if (cells.Count == 0)
         {

@@ -12,19 +12,19 @@ public static class LevelRulesDecorations
     static readonly string[] MagicBalls = ["MF1", "MF2", "MF3", "MF4"];
     const int BoosterBubbleAttributes = 31;
 
-    public static void Check(LevelFile file, Dictionary<(int Row, int Col), BUBBLEDATA> cells, BubbleKinds kinds, List<string> problems)
+    public static void Check(LevelFile file, Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
-        CheckPlaces(file.sub, "sub", TopKeys.Contains, cells, problems);
-        CheckPlaces(file.down, "down", k => MagicBalls.Contains(k), cells, problems);
-        foreach (var group in file.sub.GroupBy(s => (s.row, s.col)))
+        CheckPlaces(file.TopDecorations, "sub", TopKeys.Contains, cells, problems);
+        CheckPlaces(file.MagicBalls, "down", k => MagicBalls.Contains(k), cells, problems);
+        foreach (var group in file.TopDecorations.GroupBy(s => (row: s.Row, col: s.Col)))
         {
-            var keys = group.Select(s => s.key).ToList();
+            var keys = group.Select(s => s.Key).ToList();
             if (keys.Count != keys.Distinct().Count() || (keys.Contains("Men") && keys.Contains("Men1")))
             {
                 problems.Add($"cell {At(group.Key.row, group.Key.col)} wears the same decoration twice or both doors");
             }
         }
-        if (file.down.GroupBy(d => (d.row, d.col)).Any(g => g.Count() > 1))
+        if (file.MagicBalls.GroupBy(d => (row: d.Row, col: d.Col)).Any(g => g.Count() > 1))
         {
             problems.Add("a cell holds two magic balls");
         }
@@ -32,22 +32,22 @@ public static class LevelRulesDecorations
         CheckChains(file, cells, kinds, problems);
     }
 
-    static void CheckPlaces(List<BUBBLEDATA> items, string list, Func<string, bool> known,
-        Dictionary<(int Row, int Col), BUBBLEDATA> cells, List<string> problems)
+    static void CheckPlaces(List<BubbleCell> items, string list, Func<string, bool> known,
+        Dictionary<(int Row, int Col), BubbleCell> cells, List<string> problems)
     {
         foreach (var d in items)
         {
-            if (!known(d.key))
+            if (!known(d.Key))
             {
-                problems.Add($"{list} key {d.key} at {At(d.row, d.col)} is unknown");
+                problems.Add($"{list} key {d.Key} at {At(d.Row, d.Col)} is unknown");
             }
-            else if (!cells.TryGetValue((d.row, d.col), out var b))
+            else if (!cells.TryGetValue((d.Row, d.Col), out var b))
             {
-                problems.Add($"{list} {d.key} at {At(d.row, d.col)} has no bubble to sit on");
+                problems.Add($"{list} {d.Key} at {At(d.Row, d.Col)} has no bubble to sit on");
             }
-            else if (b.i != 0)
+            else if (b.Part != 0)
             {
-                problems.Add($"{list} {d.key} at {At(d.row, d.col)} sits on a covered cell of a piece, where it never shows");
+                problems.Add($"{list} {d.Key} at {At(d.Row, d.Col)} sits on a covered cell of a piece, where it never shows");
             }
         }
     }
@@ -55,28 +55,28 @@ public static class LevelRulesDecorations
     // Ball k charges bucket 1, 2, 4 or 5; a bucket without a booster would only score it.
     static void CheckMagicBallBuckets(LevelFile file, List<string> problems)
     {
-        int[] offered = [file.G1, file.G2, file.G4, file.G5];
-        foreach (var d in file.down)
+        int[] offered = [file.FirstBucketOffer, file.SecondBucketOffer, file.FourthBucketOffer, file.FifthBucketOffer];
+        foreach (var d in file.MagicBalls)
         {
-            var ball = Array.IndexOf(MagicBalls, d.key);
+            var ball = Array.IndexOf(MagicBalls, d.Key);
             if (ball >= 0 && offered[ball] != 1)
             {
-                problems.Add($"magic ball {d.key} charges a bucket the level does not offer");
+                problems.Add($"magic ball {d.Key} charges a bucket the level does not offer");
             }
         }
     }
 
     // The chain check after every shot breaks each chain that no lock holds, through other chained bubbles.
-    static void CheckChains(LevelFile file, Dictionary<(int Row, int Col), BUBBLEDATA> cells, BubbleKinds kinds, List<string> problems)
+    static void CheckChains(LevelFile file, Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
-        var chains = file.sub.Where(s => s.key == "L").Select(s => (s.row, s.col)).ToHashSet();
-        var locks = file.sub.Where(s => s.key == "Suo").Select(s => (s.row, s.col));
+        var chains = file.TopDecorations.Where(s => s.Key == "L").Select(s => (row: s.Row, col: s.Col)).ToHashSet();
+        var locks = file.TopDecorations.Where(s => s.Key == "Suo").Select(s => (row: s.Row, col: s.Col));
         var held = Walk(locks, chains.Contains);
         problems.AddRange(chains.Where(c => !held.Contains(c)).Order().Select(c => $"chain at {At(c.row, c.col)} hangs on no lock"));
         // A chained booster bubble hands its booster out when the chain breaks and again when it pops.
         foreach (var c in chains)
         {
-            if (cells.TryGetValue(c, out var b) && kinds.Has(b.key) && kinds.Get(b.key).attributes == BoosterBubbleAttributes)
+            if (cells.TryGetValue(c, out var b) && kinds.Has(b.Key) && kinds.Get(b.Key).Attributes == BoosterBubbleAttributes)
             {
                 problems.Add($"booster bubble at {At(c.row, c.col)} wears a chain");
             }

@@ -7,9 +7,9 @@ public static class LevelRulesFolder
 
     /// <summary>Every level number the game can ask for, in order: 1 to 590, then 10001 to 10014.</summary>
     public static IEnumerable<int> Numbers() =>
-        Enumerable.Range(1, LevelManager.iMaxLevelID).Concat(Enumerable.Range(10001, ChallengeLevels));
+        Enumerable.Range(1, LevelRun.LastLevel).Concat(Enumerable.Range(10001, ChallengeLevels));
 
-    public static string FileName(int level) => LevelManager.GetLevelResourceName(level) + ".json";
+    public static string FileName(int level) => LevelRun.GetLevelResourceName(level) + ".json";
 
     /// <summary>The missing and the stray files among the names found.</summary>
     public static List<string> Problems(IEnumerable<string> fileNames)

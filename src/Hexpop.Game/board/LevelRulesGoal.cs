@@ -8,48 +8,48 @@ namespace Hexpop.Game.board;
 /// </summary>
 public static class LevelRulesGoal
 {
-    public static void Check(LevelFile file, Dictionary<(int Row, int Col), BUBBLEDATA> cells, BubbleKinds kinds, List<string> problems)
+    public static void Check(LevelFile file, Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
-        var elves = cells.Values.Where(b => kinds.Has(b.key) && kinds.Get(b.key).attributes is 100 or 101).ToList();
-        if (file.kvsub.Count > 0)
+        var elves = cells.Values.Where(b => kinds.Has(b.Key) && kinds.Get(b.Key).Attributes is 100 or 101).ToList();
+        if (file.FlyingPieces.Count > 0)
         {
             CheckFlyingPiece(file, cells, elves.Count, problems);
             return;
         }
-        if (file.LevelCount < 1 || file.LevelCount > elves.Count)
+        if (file.GoalCount < 1 || file.GoalCount > elves.Count)
         {
-            problems.Add($"goal of {file.LevelCount} elves with {elves.Count} on the board");
+            problems.Add($"goal of {file.GoalCount} elves with {elves.Count} on the board");
         }
         // A dropped bubble is deleted without its pop, so an elf that does not burst on a drop is never counted.
-        foreach (var key in elves.Select(e => e.key).Distinct().Where(k => kinds.Get(k).down != 1))
+        foreach (var key in elves.Select(e => e.Key).Distinct().Where(k => kinds.Get(k).Down != 1))
         {
             problems.Add($"elf kind {key} does not burst when it drops, so a dropped one is lost");
         }
     }
 
-    static void CheckFlyingPiece(LevelFile file, Dictionary<(int Row, int Col), BUBBLEDATA> cells, int elves, List<string> problems)
+    static void CheckFlyingPiece(LevelFile file, Dictionary<(int Row, int Col), BubbleCell> cells, int elves, List<string> problems)
     {
-        if (file.kvsub.Count != 1)
+        if (file.FlyingPieces.Count != 1)
         {
-            problems.Add($"{file.kvsub.Count} flying pieces; a flying-object level has one");
+            problems.Add($"{file.FlyingPieces.Count} flying pieces; a flying-object level has one");
         }
-        var piece = file.kvsub[0];
+        var piece = file.FlyingPieces[0];
         // The search for a target starts in the row below the piece; a piece in row 0 has nowhere to climb to.
-        if (!BoardGeometry.IsValidPos(piece.row, piece.col) || piece.row < 1 || piece.row > BoardGeometry.rows - 2)
+        if (!BoardGeometry.IsValidPos(piece.Row, piece.Col) || piece.Row < 1 || piece.Row > BoardGeometry.Rows - 2)
         {
-            problems.Add($"flying piece at {At(piece.row, piece.col)} must sit in rows 1 to {BoardGeometry.rows - 2}");
+            problems.Add($"flying piece at {At(piece.Row, piece.Col)} must sit in rows 1 to {BoardGeometry.Rows - 2}");
         }
-        if (piece.i != 0)
+        if (piece.Part != 0)
         {
             problems.Add("the flying piece is one cell (i 0)");
         }
-        if (cells.ContainsKey((piece.row, piece.col)))
+        if (cells.ContainsKey((piece.Row, piece.Col)))
         {
-            problems.Add($"flying piece at {At(piece.row, piece.col)} shares its cell with a bubble");
+            problems.Add($"flying piece at {At(piece.Row, piece.Col)} shares its cell with a bubble");
         }
-        if (file.LevelCount != 1)
+        if (file.GoalCount != 1)
         {
-            problems.Add($"a flying-object level has a goal of 1, not {file.LevelCount}");
+            problems.Add($"a flying-object level has a goal of 1, not {file.GoalCount}");
         }
         // Freeing an elf must not count towards the goal of the flying piece.
         if (elves > 0)

@@ -9,10 +9,10 @@ public sealed class CellRule(Func<string, string, string?> check)
     /// <summary>Any text but an empty one.</summary>
     public static readonly CellRule Text = new((_, cell) => cell.Length == 0 ? "the cell is empty." : null);
 
-    public static readonly CellRule Integer = new((_, cell) => IsInteger(cell) ? null : "not a whole number.");
+    public static readonly CellRule WholeNumber = new((_, cell) => IsInteger(cell) ? null : "not a whole number.");
 
     /// <summary>A whole number or empty (the reader keeps its own value then).</summary>
-    public static readonly CellRule OptionalInteger = new((_, cell) => cell.Length == 0 || IsInteger(cell) ? null : "not a whole number.");
+    public static readonly CellRule OptionalWholeNumber = new((_, cell) => cell.Length == 0 || IsInteger(cell) ? null : "not a whole number.");
 
     public static readonly CellRule OptionalNumber = new((_, cell) =>
         cell.Length == 0 || float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && float.IsFinite(n) ? null : "not a number.");

@@ -12,7 +12,7 @@ namespace Hexpop.Game.data;
 public readonly record struct SaveRange(long Min, long Max)
 {
     /// <summary>Levels passed: none up to the last level.</summary>
-    public static SaveRange Level => new(0, LevelManager.iMaxLevelID);
+    public static SaveRange Level => new(0, LevelRun.LastLevel);
 
     /// <summary>The best stars of a level.</summary>
     public static SaveRange Stars => new(0, 3);
@@ -21,21 +21,21 @@ public readonly record struct SaveRange(long Min, long Max)
     public static SaveRange Count => new(0, int.MaxValue);
 
     /// <summary>A moment no later than this many seconds from now: the furthest the rules can set it.</summary>
-    public static SaveRange MomentsUpTo(long secondsFromNow) => new(0, Util.GetNowTime() + secondsFromNow);
+    public static SaveRange MomentsUpTo(long secondsFromNow) => new(0, DayClock.NowSeconds() + secondsFromNow);
 
     /// <summary>A moment the rules only ever set to now, so never in the future.</summary>
     public static SaveRange MomentsUpToNow => MomentsUpTo(0);
 
-    static DataManager Data => DataManager.Instance;
+    static GameData Data => GameData.Instance;
 
     /// <summary>The stored int under the key, mended into the range.</summary>
     public int ReadInt(string key)
     {
-        var stored = Data.GetUserDataI(key);
+        var stored = Data.LoadInt(key);
         var value = (int)Mend(key, stored);
         if (value != stored)
         {
-            Data.SaveUserDate(key, value);
+            Data.Save(key, value);
         }
         return value;
     }
@@ -47,7 +47,7 @@ public readonly record struct SaveRange(long Min, long Max)
         var value = Mend(key, stored);
         if (value != stored)
         {
-            Data.SaveUserDate(key, value);
+            Data.Save(key, value);
         }
         return value;
     }
@@ -56,7 +56,7 @@ public readonly record struct SaveRange(long Min, long Max)
     public int Add(string key, long amount)
     {
         var value = (int)Math.Clamp(ReadInt(key) + amount, Min, Max);
-        Data.SaveUserDate(key, value);
+        Data.Save(key, value);
         return value;
     }
 

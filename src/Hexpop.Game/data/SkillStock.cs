@@ -15,12 +15,12 @@ public static class SkillStock
     const int UsableMarginSeconds = 60;
 
     // Granting these counts means one timed booster of 24 hours or 2 hours, not that many boosters.
-    const int Timed24hGrant = 100;
-    const int Timed2hGrant = 200;
+    const int OneDayTimedGrantCode = 100;
+    const int TwoHourTimedGrantCode = 200;
 
     const long Timed24hSeconds = 24 * 3600;
 
-    static DataManager Data => DataManager.Instance;
+    static GameData Data => GameData.Instance;
 
     static string CountKey(int iType) => "DB_Skill_Count_" + iType.ToString(CultureInfo.InvariantCulture);
 
@@ -32,7 +32,7 @@ public static class SkillStock
     /// <summary>Timed boosters of the type with more than a minute left.</summary>
     public static int GetSkillTimeCount(int iType)
     {
-        var now = Util.GetNowTime();
+        var now = DayClock.NowSeconds();
         return TimedEntries(iType).Count(e => IsUsable(e, now));
     }
 
@@ -43,10 +43,10 @@ public static class SkillStock
     {
         switch (iCount)
         {
-            case Timed24hGrant:
+            case OneDayTimedGrantCode:
                 AddTimed(iType, Timed24hSeconds);
                 break;
-            case Timed2hGrant:
+            case TwoHourTimedGrantCode:
                 AddTimed(iType, 2 * 3600);
                 break;
             default:
@@ -61,13 +61,13 @@ public static class SkillStock
     /// </summary>
     public static bool SpendOne(int iType)
     {
-        var now = Util.GetNowTime();
+        var now = DayClock.NowSeconds();
         var entries = TimedEntries(iType);
         var usable = entries.FindIndex(e => IsUsable(e, now));
         if (usable >= 0)
         {
             entries.RemoveAt(usable);
-            Data.SaveUserDate(TimeKey(iType), string.Join(',', entries));
+            Data.Save(TimeKey(iType), string.Join(',', entries));
             return false;
         }
         var owned = GetOwnedCount(iType);
@@ -75,27 +75,27 @@ public static class SkillStock
         {
             return false;
         }
-        Data.SaveUserDate(CountKey(iType), owned - 1);
+        Data.Save(CountKey(iType), owned - 1);
         return true;
     }
 
     /// <summary>Drops the timed boosters of the type that have run out, and entries that hold no moment.</summary>
     public static void ClearExpired(int iType)
     {
-        var now = Util.GetNowTime();
+        var now = DayClock.NowSeconds();
         var entries = TimedEntries(iType);
         var kept = entries.Where(e => Expiry(e) > now).ToList();
         if (kept.Count != entries.Count)
         {
-            Data.SaveUserDate(TimeKey(iType), string.Join(',', kept));
+            Data.Save(TimeKey(iType), string.Join(',', kept));
         }
     }
 
     static void AddTimed(int iType, long seconds)
     {
         var entries = TimedEntries(iType);
-        entries.Add((Util.GetNowTime() + seconds).ToString(CultureInfo.InvariantCulture));
-        Data.SaveUserDate(TimeKey(iType), string.Join(',', entries));
+        entries.Add((DayClock.NowSeconds() + seconds).ToString(CultureInfo.InvariantCulture));
+        Data.Save(TimeKey(iType), string.Join(',', entries));
     }
 
     /// <summary>
@@ -106,7 +106,7 @@ public static class SkillStock
     {
         var key = TimeKey(iType);
         var latest = SaveRange.MomentsUpTo(Timed24hSeconds);
-        var entries = Data.GetUserDataS(key).Split(',', StringSplitOptions.RemoveEmptyEntries).ToList();
+        var entries = Data.LoadString(key).Split(',', StringSplitOptions.RemoveEmptyEntries).ToList();
         var mended = false;
         for (var i = 0; i < entries.Count; i++)
         {
@@ -118,7 +118,7 @@ public static class SkillStock
         }
         if (mended)
         {
-            Data.SaveUserDate(key, string.Join(',', entries));
+            Data.Save(key, string.Join(',', entries));
         }
         return entries;
     }

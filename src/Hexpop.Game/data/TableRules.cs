@@ -25,12 +25,12 @@ public sealed class TableRules
     {
         "Language" or "LanguageLogin" => new([.. LanguageNames.All.Select(n => (n, CellRule.Text))], []),
         _ when tableName.StartsWith("LanguageStyle_", StringComparison.Ordinal) => new(
-            [("Color", CellRule.OptionalColours), ("outColor", CellRule.OptionalColours), ("FontSize", CellRule.OptionalInteger),
+            [("Color", CellRule.OptionalColours), ("outColor", CellRule.OptionalColours), ("FontSize", CellRule.OptionalWholeNumber),
              ("outline", CellRule.OptionalNumber), ("characterSpacing", CellRule.OptionalNumber),
              ("ID_FaceDilate", CellRule.OptionalNumber), ("ID_OutlineSoftness", CellRule.OptionalNumber)], []),
         "Bubble" => new(
-            [("type", CellRule.Integer), ("attributes", CellRule.Integer), ("img", CellRule.Integer), ("shape", CellRule.Integer),
-             ("belf", CellRule.Integer), ("down", CellRule.Integer)],
+            [("type", CellRule.WholeNumber), ("attributes", CellRule.WholeNumber), ("img", CellRule.WholeNumber), ("shape", CellRule.WholeNumber),
+             ("belf", CellRule.WholeNumber), ("down", CellRule.WholeNumber)],
             // The colours rotate into one another on every level; a kind only some levels use refuses those alone.
             [.. ColourRotation.BasicKeys]),
         "Audio" => new([("name", CellRule.Text)], []),
@@ -38,9 +38,9 @@ public sealed class TableRules
         "MapBtnConfig_min" => new([("Pos1", CellRule.PlaceOrEnd), ("Pos2", CellRule.PlaceOrEnd), ("Pos3", CellRule.PlaceOrEnd)], []),
         "Mapicon" => new([("icon", CellRule.Text), ("unicon", CellRule.Text)], []),
         "MapReward" => new(
-            [("Mapid", CellRule.Integer), ("inumber", CellRule.Integer), ("iStar", CellRule.Integer), ("Reward", CellRule.Integer),
-             ("RewardCount", CellRule.Integer), ("mapnumber", CellRule.LevelRange)], []),
-        "LevelReward" => new([("RewardID", CellRule.Integer), ("RewardCount", CellRule.Integer)], []),
+            [("Mapid", CellRule.WholeNumber), ("inumber", CellRule.WholeNumber), ("iStar", CellRule.WholeNumber), ("Reward", CellRule.WholeNumber),
+             ("RewardCount", CellRule.WholeNumber), ("mapnumber", CellRule.LevelRange)], []),
+        "LevelReward" => new([("RewardID", CellRule.WholeNumber), ("RewardCount", CellRule.WholeNumber)], []),
         _ => None,
     };
 
@@ -50,10 +50,10 @@ public sealed class TableRules
         var columns = new List<(string, CellRule)>();
         var before = 0;
         var most = 0;
-        for (var page = 0; page < DataManager.MapCount; page++)
+        for (var page = 0; page < GameData.MapCount; page++)
         {
-            var levels = Math.Min(DataManager.PlacesOnPage(page), LevelManager.iMaxLevelID - before);
-            before += DataManager.PlacesOnPage(page);
+            var levels = Math.Min(GameData.PlacesOnPage(page), LevelRun.LastLevel - before);
+            before += GameData.PlacesOnPage(page);
             most = Math.Max(most, levels);
             columns.Add(("map" + (page + 1).ToString(CultureInfo.InvariantCulture), CellRule.Places(levels)));
         }

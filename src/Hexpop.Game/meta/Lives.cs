@@ -21,13 +21,13 @@ public static class Lives
     // Gifts can take the count past the maximum, but never this far.
     const int CountLimit = 99;
 
-    static DataManager Data => DataManager.Instance;
+    static GameData Data => GameData.Instance;
 
     static SaveRange CountRange => new(0, CountLimit);
 
 
     /// <summary>Set while a level start's heart flies to the lives counter; the map leaves its lives text alone meanwhile.</summary>
-    public static bool StarGameFlage;
+    public static bool HeartFlying;
 
     public static int Count => CountRange.ReadInt(CountKey);
 
@@ -37,12 +37,12 @@ public static class Lives
     /// so it is mended to the full refill of the count held.
     /// </summary>
     static long Deadline(int held) =>
-        SaveRange.MomentsUpTo((long)Math.Max(0, Data.iLoveMaxAll - held) * ResTime).ReadTime(FullKey);
+        SaveRange.MomentsUpTo((long)Math.Max(0, Data.MaxLives - held) * ResTime).ReadTime(FullKey);
 
-    public static bool Unlimited => UserManager.Instance.getLoveInfinite() > 0;
+    public static bool Unlimited => PlayerProgress.Instance.UnlimitedLivesLeft() > 0;
 
     /// <summary>Takes the life of a level attempt. Nothing under unlimited lives; never below no lives at all.</summary>
-    public static void CutLove()
+    public static void TakeLife()
     {
         if (Unlimited)
         {
@@ -57,15 +57,15 @@ public static class Lives
             return;
         }
         var count = held - 1;
-        data.SaveUserDate(CountKey, count);
-        if (count < data.iLoveMaxAll)
+        data.Save(CountKey, count);
+        if (count < data.MaxLives)
         {
-            data.SaveUserDate(FullKey, Math.Max(Deadline(held), Util.GetNowTime()) + ResTime);
+            data.Save(FullKey, Math.Max(Deadline(held), DayClock.NowSeconds()) + ResTime);
         }
     }
 
     /// <summary>Gives lives. Above the maximum they are kept as they are, with no refill running.</summary>
-    public static void AddLove(int iCount)
+    public static void AddLives(int iCount)
     {
         if (iCount < 1)
         {
@@ -74,33 +74,33 @@ public static class Lives
         var data = Data;
         var count = Count;
         var restored = Math.Min(RestoreCap - count, iCount);
-        if (count < data.iLoveMaxAll)
+        if (count < data.MaxLives)
         {
-            data.SaveUserDate(FullKey, Deadline(count) - ((long)ResTime * restored));
+            data.Save(FullKey, Deadline(count) - ((long)ResTime * restored));
         }
         CountRange.Add(CountKey, iCount);
     }
 
     /// <summary>The lives a start may use: all of them under unlimited lives.</summary>
-    public static int Available() => Unlimited ? Data.iLoveMaxAll : Count;
+    public static int Available() => Unlimited ? Data.MaxLives : Count;
 
     /// <summary>The lives gate in front of a level start.</summary>
-    public static bool CanStart() => Available() >= Data.iLoveUse;
+    public static bool CanStart() => Available() >= Data.LivesPerLevel;
 
     /// <summary>
     /// Reads the count back from the refill deadline and returns the seconds until the next life
     /// (0 when full). Run once a second while lives are shown.
     /// </summary>
-    public static int CalcTime()
+    public static int Refill()
     {
-        var max = Data.iLoveMaxAll;
+        var max = Data.MaxLives;
         var held = Count;
         if (held >= max)
         {
             StoreTime(FullKey, 0);
             return 0;
         }
-        var now = Util.GetNowTime();
+        var now = DayClock.NowSeconds();
         var full = Deadline(held);
         if (full < now)
         {
@@ -122,9 +122,9 @@ public static class Lives
     // This runs every second while lives are shown: a value already stored is not written again.
     static void Store(string key, int value)
     {
-        if (Data.GetUserDataI(key) != value)
+        if (Data.LoadInt(key) != value)
         {
-            Data.SaveUserDate(key, value);
+            Data.Save(key, value);
         }
     }
 
@@ -132,7 +132,7 @@ public static class Lives
     {
         if (Data.GetUserDataL(key) != value)
         {
-            Data.SaveUserDate(key, value);
+            Data.Save(key, value);
         }
     }
 }

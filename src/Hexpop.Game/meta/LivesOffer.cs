@@ -13,9 +13,9 @@ public static class LivesOffer
 
     public static LivesPurchase BuyWithDiamonds()
     {
-        var data = DataManager.Instance;
+        var data = GameData.Instance;
         var count = Lives.Count;
-        if (count >= data.iLoveMaxAll)
+        if (count >= data.MaxLives)
         {
             return LivesPurchase.AlreadyFull;
         }
@@ -24,7 +24,7 @@ public static class LivesOffer
             return LivesPurchase.NeedDiamonds;
         }
         // The lives first: a run killed between the two writes leaves the player the lives, not the loss.
-        Lives.AddLove(data.iLoveMaxAll - count);
+        Lives.AddLives(data.MaxLives - count);
         SaveRange.Count.Add(DiamondsKey, -DiamondPrice);
         return LivesPurchase.Bought;
     }

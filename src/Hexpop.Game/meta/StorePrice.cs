@@ -12,7 +12,7 @@ public static class StorePrice
     /// <summary>The price as the table writes it ("0.99"), or null, with a warning, when the table has none.</summary>
     public static string? Dollars(string product)
     {
-        if (!DataManager.Instance.dDataChinaPay.TryGetValue(product, out var row)
+        if (!GameData.Instance.PurchaseOffers.TryGetValue(product, out var row)
             || !row.TryGetValue("iMoneyiosen", out var price) || string.IsNullOrWhiteSpace(price))
         {
             Log.Warning($"The store-product table has no price for '{product}'.");

@@ -14,9 +14,9 @@ public sealed class BoosterFlights(Node tianchongflyparent) : SessionView
     const float FlyZ = -15f;
     static readonly Vector2 Size = new(0.5f, 0.5f);
 
-    protected override void Bind(GameUI ui, PassLevel pass, LevelManager level) => pass.BoosterFreed += playTianChong;
+    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.BoosterFreed += FlyBoosterToBucket;
 
-    protected override void Unbind(GameUI ui, PassLevel pass, LevelManager level) => pass.BoosterFreed -= playTianChong;
+    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.BoosterFreed -= FlyBoosterToBucket;
 
     public static int BucketOf(int index) => index switch
     {
@@ -30,9 +30,9 @@ public sealed class BoosterFlights(Node tianchongflyparent) : SessionView
     /// <summary>In seconds for a distance in pixels (hundredths of a unit).</summary>
     public static float FlightSeconds(float pixels) => ((pixels - 300f) / 2000f) + 1.5f;
 
-    void playTianChong(Node bubble, int index)
+    void FlyBoosterToBucket(Node bubble, int index)
     {
-        if (BubbleSpawner.Instance?.Buckets[BucketOf(index)] is not { } bucket || !Node.IsAlive(bucket.Node))
+        if (Board.Instance?.Buckets[BucketOf(index)] is not { } bucket || !Node.IsAlive(bucket.Node))
         {
             return;
         }

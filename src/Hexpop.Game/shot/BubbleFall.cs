@@ -49,14 +49,14 @@ public sealed class BubbleFall : Behaviour
             return;
         }
         if (contact.OtherLayer < BucketRow.FirstBucketLayer || contact.OtherLayer >= BucketRow.FirstBucketLayer + BucketRow.BucketCount
-            || contact.Other.Node?.GetBehaviour<MuTong2>() is not { } area)
+            || contact.Other.Node?.GetBehaviour<BucketTapArea>() is not { } area)
         {
             return;
         }
         // Later steps of this frame must not catch it again before it is gone.
         caught = true;
         body!.Enabled = false;
-        area.mutong.RuDai(Node.Position);
+        area.Bucket.Catch(Node.Position);
         Gone();
     }
 
@@ -72,9 +72,9 @@ public sealed class BubbleFall : Behaviour
 
     void Gone()
     {
-        if (Node.GetBehaviour<BubbleObj>() is { } bubble)
+        if (Node.GetBehaviour<Bubble>() is { } bubble)
         {
-            bubble.RemoveBubble(true, 0f);
+            bubble.Pop(true, 0f);
         }
         else
         {

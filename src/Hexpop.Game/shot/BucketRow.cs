@@ -67,11 +67,11 @@ public static class BucketRow
         var id = n.ToString(CultureInfo.InvariantCulture);
         var node = row.AddChild("mutong" + id);
         node.LocalPosition = new Vector3((n - 3) * Pitch, 0f, 0f);
-        var bucket = node.AddBehaviour(new MuTong { mtIndex = n });
+        var bucket = node.AddBehaviour(new Bucket { Index = n });
 
         var area = node.AddChild("MT" + id);
         area.LocalPosition = new Vector3(0f, CatchY, 0f);
-        var tap = area.AddBehaviour(new MuTong2 { mutongindex = n, mutong = bucket });
+        var tap = area.AddBehaviour(new BucketTapArea { BucketIndex = n, Bucket = bucket });
         bucket.MT = tap;
     }
 

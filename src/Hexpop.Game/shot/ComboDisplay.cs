@@ -18,13 +18,13 @@ public sealed class ComboDisplay(ComboBanner banner, Sprite[] digits, Node rig) 
 
     bool HasComboEffect => Node.IsAlive(comboEffect);
 
-    protected override void Bind(GameUI ui, PassLevel pass, LevelManager level)
+    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level)
     {
         ui.ComboShown += BubbleCombo;
         ui.WinComboShown += WinCombo;
     }
 
-    protected override void Unbind(GameUI ui, PassLevel pass, LevelManager level)
+    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level)
     {
         ui.ComboShown -= BubbleCombo;
         ui.WinComboShown -= WinCombo;

@@ -32,7 +32,7 @@ public static class ControlTouch
         {
             return true;
         }
-        var touched = MapMoveSpawner.TouchChecker(loop.Input.PointerPosition);
-        return ChangeController.IsOn(touched) || touched?.GetBehaviour<MuTong2>() is not null;
+        var touched = CameraFollow.NodeUnderPointer(loop.Input.PointerPosition);
+        return SwapButton.IsOn(touched) || touched?.GetBehaviour<BucketTapArea>() is not null;
     }
 }

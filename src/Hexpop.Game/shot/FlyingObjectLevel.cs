@@ -25,25 +25,22 @@ public sealed class FlyingObjectLevel : Behaviour
     public static FlyingObjectLevel? Instance;
 
     /// <summary>The poller has not been started yet.</summary>
-    public bool bMoveNextBubble = true;
+    public bool PollerNotStarted = true;
     /// <summary>The next poll searches without comparing grids.</summary>
-    public bool binit = true;
+    public bool FirstPollPending = true;
     /// <summary>Polls run so far; a test or the bot waits for one after the board has settled.</summary>
     public int Polls { get; private set; }
-    /// <summary>The figure's animation, by name ("elfin_ready", "elfin_Fly", "elfin_hit", "elfin_Static").</summary>
-    public string figureAnimation = "elfin_Static";
 
-    readonly Grid grid = new();
-    FindPath path = null!;
+    readonly FlightGrid grid = new();
+    FlightPathSearch path = null!;
     Node? twin;
     Node? flyBg;
 
-    static LevelManager Level => LevelManager.Instance;
+    static LevelRun Level => LevelRun.Instance;
 
     protected override void OnAttached()
     {
         Instance = this;
-        Grid.action = grid;
     }
 
     protected override void OnDestroy()
@@ -51,55 +48,52 @@ public sealed class FlyingObjectLevel : Behaviour
         if (Instance == this)
         {
             Instance = null;
-            FindPath.action = null;
-            Grid.action = null;
         }
     }
 
     protected override void Start()
     {
-        FindPath.bpath = false;
-        FindPath.bpath2 = false;
-        RemoveController.bwhileturestart = false;
-        Grid.ResetPlan();
-        path = new FindPath(grid, Waypoint);
-        FindPath.action = path;
+        FlightPathSearch.FlightPlannedOrRunning = false;
+        FlightPathSearch.FlightRunning = false;
+        ShotResolver.PieceFlightStarted = false;
+        FlightGrid.ResetPlan();
+        path = new FlightPathSearch(grid, Waypoint);
     }
 
     protected override void Update()
     {
-        var spawner = BubbleSpawner.Instance;
-        if (bMoveNextBubble && Level.bflylevel && spawner is { initReady: true })
+        var spawner = Board.Instance;
+        if (PollerNotStarted && Level.IsFlyingObjectLevel && spawner is { ShooterDealt: true })
         {
-            RemoveController.bwhileturestart = true;
+            ShotResolver.PieceFlightStarted = true;
             ShowFlyBg(spawner);
             MoveNextBubble();
         }
-        if (FindPath.bpath2 && spawner?.BubbleFlyObj is { } piece && twin is not null)
+        if (FlightPathSearch.FlightRunning && spawner?.FlyingPiece is { } piece && twin is not null)
         {
             TurnTowards(piece, twin);
-            MapMoveSpawner.Instance?.MoveLevelUp();
+            CameraFollow.Instance?.MoveLevelUp();
         }
     }
 
     /// <summary>Starts the poller, once.</summary>
     public void MoveNextBubble()
     {
-        if (!bMoveNextBubble)
+        if (!PollerNotStarted)
         {
             return;
         }
-        bMoveNextBubble = false;
-        StartRoutine(IEMoveNextBubble());
+        PollerNotStarted = false;
+        StartRoutine(PollRoutine());
     }
 
-    IEnumerator IEMoveNextBubble()
+    IEnumerator PollRoutine()
     {
         yield return new WaitSeconds(FirstPoll);
         while (true)
         {
             MoveNextBubbleSSS();
-            if (FindPath.bpath)
+            if (FlightPathSearch.FlightPlannedOrRunning)
             {
                 MovePeople();
             }
@@ -111,83 +105,80 @@ public sealed class FlyingObjectLevel : Behaviour
     public void MoveNextBubbleSSS()
     {
         Polls++;
-        var spawner = BubbleSpawner.Instance;
-        if (LevelManager.bWin || !RemoveController.bwhileturestart || !Level.bflylevel || FindPath.bpath || spawner is null)
+        var spawner = Board.Instance;
+        if (LevelRun.Won || !ShotResolver.PieceFlightStarted || !Level.IsFlyingObjectLevel || FlightPathSearch.FlightPlannedOrRunning || spawner is null)
         {
             return;
         }
         var unchanged = grid.Refresh((r, c) => spawner.GetBubble(r, c) is not null);
-        if (binit)
+        if (FirstPollPending)
         {
-            binit = false;
+            FirstPollPending = false;
         }
         else if (unchanged)
         {
             return;
         }
-        if (FindOverPos(spawner) is not { } target || spawner.BubbleFlyObj is not { } piece)
+        if (FindOverPos(spawner) is not { } target || spawner.FlyingPiece is not { } piece)
         {
             return;
         }
-        path.FindingPath(piece.mBubbleData.row, piece.mBubbleData.col, target.Row, target.Col, false);
+        path.FindingPath(piece.Cell.Row, piece.Cell.Col, target.Row, target.Col, false);
     }
 
     /// <summary>The cell the piece would fly to, or null when it stays.</summary>
-    public Cell? FindOverPos(BubbleSpawner spawner)
+    public Cell? FindOverPos(Board spawner)
     {
-        if (spawner.BubbleFlyObj is not { } piece)
+        if (spawner.FlyingPiece is not { } piece)
         {
             return null;
         }
-        var at = new Cell(piece.mBubbleData.row, piece.mBubbleData.col);
+        var at = new Cell(piece.Cell.Row, piece.Cell.Col);
         return FlyingObjectRules.FindOverPos(path, at, (r, c) => BoardGeometry.IsValidPos(r, c) && spawner.GetBubble(r, c) is null);
     }
 
     // A waypoint is the cell's place in the flying layer, lifted by the ball anchor's height.
     Vector3 Waypoint(int row, int col)
     {
-        var spawner = BubbleSpawner.Instance!;
-        var cell = spawner.BubbleFlyArray[row, col].LocalPosition;
-        var lift = spawner.TopBallFlyParent.LocalPosition.Y - spawner.BoxParent.LocalPosition.Y;
+        var spawner = Board.Instance!;
+        var cell = spawner.FlyCellNodes[row, col].LocalPosition;
+        var lift = spawner.FlyingPieceLayer.LocalPosition.Y - spawner.CellLayer.LocalPosition.Y;
         return cell with { Y = cell.Y + lift };
     }
 
     /// <summary>Starts the planned flight: the figure gets ready, then flies.</summary>
     public void MovePeople()
     {
-        if (!FindPath.bpath || FindPath.bpath2 || LevelManager.bWin || BubbleSpawner.Instance?.BubbleFlyObj is not { } piece)
+        if (!FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning || LevelRun.Won || Board.Instance?.FlyingPiece is not { } piece)
         {
             return;
         }
-        Grid.iPosIndex = 0;
-        FindPath.bpath2 = true;
-        figureAnimation = "elfin_ready";
-        StartRoutine(IEFly(piece));
+        FlightPathSearch.FlightRunning = true;
+        StartRoutine(FlyRoutine(piece));
     }
 
-    IEnumerator IEFly(BubbleObj piece)
+    IEnumerator FlyRoutine(Bubble piece)
     {
         yield return new WaitSeconds(ReadySeconds);
-        figureAnimation = "elfin_Fly";
         FlyGrid(piece);
     }
 
     /// <summary>The flight: the figure and its hidden twin, slightly ahead, follow one curve through every waypoint.</summary>
-    public void FlyGrid(BubbleObj piece)
+    public void FlyGrid(Bubble piece)
     {
         twin ??= piece.Node.Parent!.AddChild("objS");
         twin.LocalPosition = piece.Node.LocalPosition;
-        var waypoints = Grid.Twaypoints;
-        twin.LocalMovePath(waypoints, Grid.TCount * TwinSecondsPerCell).SetEase(Ease.Linear);
-        piece.Node.LocalMovePath(waypoints, Grid.TCount * FigureSecondsPerCell).SetEase(Ease.Linear).OnComplete(() => ResUpdate(piece));
-        if (Grid.Tx == 0)
+        var waypoints = FlightGrid.FlightWaypoints;
+        twin.LocalMovePath(waypoints, FlightGrid.TCount * TwinSecondsPerCell).SetEase(Ease.Linear);
+        piece.Node.LocalMovePath(waypoints, FlightGrid.TCount * FigureSecondsPerCell).SetEase(Ease.Linear).OnComplete(() => ResUpdate(piece));
+        if (FlightGrid.Tx == 0)
         {
-            LevelManager.bWin = true;
+            LevelRun.Won = true;
         }
-        StartRoutine(IEFollow());
+        StartRoutine(FollowRoutine());
     }
 
-    IEnumerator IEFollow()
+    IEnumerator FollowRoutine()
     {
         yield return new WaitSeconds(FollowAfter);
         FollowTarget();
@@ -195,18 +186,17 @@ public sealed class FlyingObjectLevel : Behaviour
 
     static void FollowTarget()
     {
-        if (MapMoveSpawner.Instance is { } follow)
+        if (CameraFollow.Instance is { } follow)
         {
-            (follow.BubbleFlyObjrow, follow.BubbleFlyObjcol) = (Grid.Tx, Grid.Ty);
+            (follow.PieceRow, follow.PieceCol) = (FlightGrid.Tx, FlightGrid.Ty);
             follow.MoveLevelUp();
         }
     }
 
     /// <summary>The figure has arrived: it takes its new cell, and a flight into row 0 ends the level won.</summary>
-    public void ResUpdate(BubbleObj piece)
+    public void ResUpdate(Bubble piece)
     {
-        figureAnimation = "elfin_hit";
-        piece.mBubbleData = piece.mBubbleData with { row = Grid.Tx, col = Grid.Ty };
+        piece.Cell = piece.Cell with { Row = FlightGrid.Tx, Col = FlightGrid.Ty };
         if (piece.Node.Find(FigureName) is { } figure)
         {
             figure.LocalRotation = 0f;
@@ -214,26 +204,22 @@ public sealed class FlyingObjectLevel : Behaviour
         FollowTarget();
         var digit = EngineLoop.Current.GameRandom.Between(1, 3).ToString(CultureInfo.InvariantCulture);
         ShotSounds.Play("vo_elf_save" + digit, 300);
-        if (Grid.Tx == 0)
+        if (FlightGrid.Tx == 0)
         {
-            LevelManager.bWin = true;
-            PassLevel.Instance.FlyOver();
+            LevelRun.Won = true;
+            LevelGoal.Instance.FlyOver();
             FlyToGoal(piece);
             flyBg?.ActiveSelf = false;
         }
-        else
+        FlightPathSearch.FlightRunning = false;
+        if (!LevelRun.Won)
         {
-            figureAnimation = "elfin_Static";
-        }
-        FindPath.bpath2 = false;
-        if (!LevelManager.bWin)
-        {
-            FindPath.bpath = false;
+            FlightPathSearch.FlightPlannedOrRunning = false;
         }
     }
 
     // The freed elf leaves for the goal counter at the top of the screen and is gone.
-    void FlyToGoal(BubbleObj piece)
+    void FlyToGoal(Bubble piece)
     {
         var camera = EngineLoop.Current.Camera;
         var top = camera.ScreenToWorld(new Vector2(camera.ScreenSize.X * 0.15f, camera.ScreenSize.Y * 0.05f));
@@ -245,7 +231,7 @@ public sealed class FlyingObjectLevel : Behaviour
     }
 
     // The figure's up direction points from it to the twin.
-    static void TurnTowards(BubbleObj piece, Node twin)
+    static void TurnTowards(Bubble piece, Node twin)
     {
         if (piece.Node.Find(FigureName) is not { } figure)
         {
@@ -258,9 +244,9 @@ public sealed class FlyingObjectLevel : Behaviour
         }
     }
 
-    void ShowFlyBg(BubbleSpawner spawner)
+    void ShowFlyBg(Board spawner)
     {
-        flyBg ??= FlyDeadLine.Build(spawner);
+        flyBg ??= DropLine.Build(spawner);
         flyBg.ActiveSelf = true;
     }
 }

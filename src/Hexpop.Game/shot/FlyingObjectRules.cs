@@ -9,11 +9,11 @@ public static class FlyingObjectRules
     /// Scans from the row below the piece upwards, each row in the fixed column order, taking the first free cell
     /// reachable from the last one taken; none when the piece would stay where it is.
     /// </summary>
-    public static Cell? FindOverPos(FindPath path, Cell piece, Func<int, int, bool> isEmpty)
+    public static Cell? FindOverPos(FlightPathSearch path, Cell piece, Func<int, int, bool> isEmpty)
     {
         var s = piece;
         // A piece in the last row scans its own row first: there is no row below it.
-        var row = Math.Min(piece.Row + 1, Grid.w - 1);
+        var row = Math.Min(piece.Row + 1, FlightGrid.Width - 1);
         while (true)
         {
             var taken = false;

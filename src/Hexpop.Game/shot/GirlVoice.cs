@@ -11,7 +11,7 @@ public sealed class GirlVoice
     public const int Gap = 300;
 
     /// <summary>Position 0 to 5 in the firing-voice cycle.</summary>
-    public int ivo_role_shoot;
+    public int FiringLineIndex;
 
     /// <summary>The line of an animation, if it has one.</summary>
     public void Speak(string animation)
@@ -38,13 +38,13 @@ public sealed class GirlVoice
         }
     }
 
-    public void Say(string key) => SoundController.action?.play(key, Gap);
+    public void Say(string key) => SoundController.Current?.Play(key, Gap);
 
     /// <summary>Six shots make one cycle, with voice chances 79, 29, 0, 49, 49 and 0 in 99.</summary>
     void FiringVoice()
     {
         var random = EngineLoop.Current.CosmeticRandom;
-        var step = ivo_role_shoot++;
+        var step = FiringLineIndex++;
         var r = random.Between(1, 99);
         var speaks = step switch
         {
@@ -55,7 +55,7 @@ public sealed class GirlVoice
         };
         if (step >= 5)
         {
-            ivo_role_shoot = 0;
+            FiringLineIndex = 0;
         }
         if (speaks)
         {

@@ -27,24 +27,24 @@ public sealed class GoalCounter(Node icon, Label count) : SessionView
 
     public static string IconPicture(int iMubiaoType) => iMubiaoType == 1 ? "Img/gameui/game_icon_elf_1" : "Img/gameui/game_icon_elf_2";
 
-    protected override void Bind(GameUI ui, PassLevel pass, LevelManager level) => pass.ElfFreed += OnElfFreed;
+    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.ElfFreed += OnElfFreed;
 
-    protected override void Unbind(GameUI ui, PassLevel pass, LevelManager level) => pass.ElfFreed -= OnElfFreed;
+    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.ElfFreed -= OnElfFreed;
 
     protected override void Refresh()
     {
-        var pass = PassLevel.Instance;
-        var flying = LevelManager.Instance.bflylevel;
-        var arrived = flying ? (pass.IsGoalReached ? 1 : 0) : pass.ShownMubiaoCount;
-        var goal = flying ? 1 : pass.iMubiaoSum;
-        var type = flying ? -1 : pass.iMubiaoType;
+        var pass = LevelGoal.Instance;
+        var flying = LevelRun.Instance.IsFlyingObjectLevel;
+        var arrived = flying ? (pass.IsGoalReached ? 1 : 0) : pass.GoalShown;
+        var goal = flying ? 1 : pass.GoalTotal;
+        var type = flying ? -1 : pass.GoalIconKind;
         if (arrived == shownCount && goal == shownGoal && type == shownType)
         {
             return;
         }
         if (flying && arrived == 1 && shownCount == 0)
         {
-            GoalIconPulse.MubiaoIconAniFly2(icon);
+            GoalIconPulse.PulseSmall(icon);
         }
         (shownCount, shownGoal, shownType) = (arrived, goal, type);
         count.Text = arrived.ToString(CultureInfo.InvariantCulture) + "/" + goal.ToString(CultureInfo.InvariantCulture);
@@ -56,7 +56,7 @@ public sealed class GoalCounter(Node icon, Label count) : SessionView
 
     void OnElfFreed(Node bubble, int attributes)
     {
-        var pass = PassLevel.Instance;
+        var pass = LevelGoal.Instance;
         var camera = EngineLoop.Current.Camera;
         var parent = icon.Parent ?? Node;
         var target = icon.LocalPosition;
@@ -86,11 +86,11 @@ public sealed class GoalCounter(Node icon, Label count) : SessionView
         return [start + (way * 0.33f) + side, start + (way * 0.7f) + (side * 0.4f), end];
     }
 
-    void Arrive(PassLevel pass, Node fly)
+    void Arrive(LevelGoal pass, Node fly)
     {
         fly.Destroy();
-        pass.UpdateMubiao();
-        GoalIconPulse.MubiaoIconAni(icon);
+        pass.OnGoalElfArrived();
+        GoalIconPulse.PulseFull(icon);
         ShotSounds.Play("ui_collect", CollectGapMilliseconds);
         var burst = (icon.Parent ?? Node).AddChild("StarBurst");
         burst.LocalPosition = icon.LocalPosition + new Vector3(0f, 0f, -1f);

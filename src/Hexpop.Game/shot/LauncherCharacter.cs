@@ -19,18 +19,18 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     public static LauncherCharacter? Instance;
 
     /// <summary>Seconds since she last reacted; negative at the start, so the first rest comes late.</summary>
-    public int iNowUpdateWait = -15;
+    public int IdleSeconds = -15;
     /// <summary>Idle seconds after which she goes back to her rest pose.</summary>
-    public int iUpdateWaitCount = 10;
+    public int RestAfterSeconds = 10;
     /// <summary>Plain misses in a row.</summary>
-    public int iFaultCombo;
+    public int MissStreak;
     /// <summary>Chance in percent of the thank-you line when a freed elf arrives.</summary>
-    public int ivo_role_save = 60;
+    public int ThankYouChance = 60;
     /// <summary>Chance in percent of the cheer at a big drop.</summary>
-    public int ivo_role_cheers = 90;
+    public int CheerChance = 90;
 
-    PassLevel? cues;
-    LevelManager? level;
+    LevelGoal? cues;
+    LevelRun? level;
     bool goalReached;
 
     public FigureRig Girl { get; } = girl;
@@ -38,7 +38,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     public SweatDrop Sweat { get; } = sweat;
     public GirlVoice Voice { get; } = new();
 
-    static int ShotsLeft => LevelManager.Instance.iBubbleCount;
+    static int ShotsLeft => LevelRun.Instance.ShotsLeft;
 
     protected override void OnAttached() => Instance = this;
 
@@ -71,22 +71,22 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
 
     void Listen()
     {
-        if (cues != PassLevel.Instance)
+        if (cues != LevelGoal.Instance)
         {
             if (cues is not null)
             {
                 cues.CharacterCue -= OnCue;
             }
-            cues = PassLevel.Instance;
+            cues = LevelGoal.Instance;
             cues.CharacterCue += OnCue;
         }
-        if (level != LevelManager.Instance)
+        if (level != LevelRun.Instance)
         {
             if (level is not null)
             {
                 level.FiveShotsLeft -= Sweat.Show;
             }
-            level = LevelManager.Instance;
+            level = LevelRun.Instance;
             level.FiveShotsLeft += Sweat.Show;
         }
     }
@@ -97,10 +97,10 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
         {
             case "ready" or "ready_to_start" or "fire" or "change":
                 SwitchoverElfAni(cue, false);
-                iNowUpdateWait = 0;
+                IdleSeconds = 0;
                 break;
             case "hit":
-                iFaultCombo = 0;
+                MissStreak = 0;
                 SwitchoverElfAni("fire_to_start", false);
                 break;
             case "miss":
@@ -110,16 +110,16 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
                 Cheer(voiceChance: 0);
                 break;
             case "happy2":
-                Cheer(ivo_role_cheers);
+                Cheer(CheerChance);
                 break;
             case "elf_arrived" or "last_elf_arrived":
                 SwitchoverElfAni("happy2", false);
                 ThumbsUp();
-                if (cue == "elf_arrived" && Chance(ivo_role_save))
+                if (cue == "elf_arrived" && Chance(ThankYouChance))
                 {
                     Voice.Say("vo_role_save");
                 }
-                iNowUpdateWait = 0;
+                IdleSeconds = 0;
                 break;
             case "goal_reached":
                 goalReached = true;
@@ -139,7 +139,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     {
         if (name == "to_static")
         {
-            if ((BubbleSpawner.Instance?.Combo ?? 0) >= RestlessCombo || ShotsLeft < FewShots)
+            if ((Board.Instance?.Combo ?? 0) >= RestlessCombo || ShotsLeft < FewShots)
             {
                 return;
             }
@@ -182,8 +182,8 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     // The more misses in a row, the likelier she despairs: below 10, 30, then 50 of a draw from 1 to 99.
     void Miss()
     {
-        iFaultCombo++;
-        var limit = iFaultCombo switch
+        MissStreak++;
+        var limit = MissStreak switch
         {
             1 => 10,
             2 => 30,
@@ -191,7 +191,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
         };
         if (EngineLoop.Current.CosmeticRandom.Between(1, 99) < limit)
         {
-            iNowUpdateWait = 0;
+            IdleSeconds = 0;
             StartRoutine(LoserLater());
         }
         else
@@ -209,7 +209,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     // A shot that freed an elf leaves the cheering to the elf's arrival.
     void Cheer(int voiceChance)
     {
-        if (cues?.bThisOnePlayAni == true)
+        if (cues?.ShotFreedElf == true)
         {
             return;
         }
@@ -218,7 +218,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
         {
             Voice.Say("vo_role_cheers");
         }
-        iNowUpdateWait = 0;
+        IdleSeconds = 0;
     }
 
     // With few shots left the companion is too worried to cheer.
@@ -238,10 +238,10 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     IEnumerator UpdateWait()
     {
         yield return new WaitSeconds(0.1f);
-        while (!LevelManager.bWin && !goalReached)
+        while (!LevelRun.Won && !goalReached)
         {
-            iNowUpdateWait++;
-            if (iNowUpdateWait == iUpdateWaitCount && ShotsLeft > FewShots)
+            IdleSeconds++;
+            if (IdleSeconds == RestAfterSeconds && ShotsLeft > FewShots)
             {
                 SwitchoverElfAni("to_static", true);
             }

@@ -27,7 +27,7 @@ public static class LevelHud
     /// <summary>The level screen's parts the session itself works with.</summary>
     public sealed record Parts(Node AddAndCutObj, Label LevelText, Label LevelNumber, Label ComboText, Label TipText);
 
-    public static Parts Build(Node root, Node rig, BubbleSpawner spawner)
+    public static Parts Build(Node root, Node rig, Board spawner)
     {
         var canvas = root.AddChild("LevelHud");
         canvas.AddBehaviour(new Canvas { SortOrder = CanvasSortOrder });
@@ -52,13 +52,13 @@ public static class LevelHud
         var comboText = BuildCombo(canvas, rig);
         var tipText = BuildTip(canvas);
 
-        var counter = (spawner.moveObj ?? rig).AddChild("BubbleCountText");
+        var counter = (spawner.ShooterStand ?? rig).AddChild("BubbleCountText");
         counter.LocalPosition = CounterOnStand;
         var count = counter.AddBehaviour(new Label { FontSize = 46f, OutlineWidth = 4f, OutlineColor = UIBuild.OutlineBrown, SortOrder = 6 });
         counter.AddBehaviour(new ShotCounter(count));
 
         var addAndCut = rig.AddChild("AddAndCutObj");
-        canvas.AddBehaviour(new ShotBubbleFlights(addAndCut, counter));
+        canvas.AddBehaviour(new BonusShotFlights(addAndCut, counter));
         canvas.AddBehaviour(new BoosterFlights(rig.AddChild("tianchongflyparent")));
         canvas.AddBehaviour(new ScorePopUps(rig.AddChild("ScoreLayer")));
         canvas.AddBehaviour(new PraiseTexts(rig.AddChild("TextLayer")));
@@ -71,7 +71,7 @@ public static class LevelHud
         var fill = UIBuild.Picture(bar, "ScoreImg", "Img/gameui/star_bar_fill", StarBarSize, Vector2.Zero).GetBehaviour<Sprite>()!;
         fill.FillAmount = 0f;
         var stars = new Node[3];
-        float[] places = [StarProgress.Star1Fill, StarProgress.Star2Fill, StarProgress.Star3Fill];
+        float[] places = [StarProgress.OneStarFill, StarProgress.TwoStarFill, StarProgress.ThreeStarFill];
         for (var n = 0; n < stars.Length; n++)
         {
             var at = new Vector2((places[n] - 0.5f) * StarBarSize.X, 0f);

@@ -23,7 +23,7 @@ public sealed class LevelSession : SessionView
     const int SavedEntriesFrom = 21;
 
     Node rig = null!;
-    BubbleSpawner spawner = null!;
+    Board spawner = null!;
     LevelHud.Parts hud = null!;
     Routine? checkMove;
     bool started;
@@ -32,7 +32,7 @@ public sealed class LevelSession : SessionView
     public static LevelSession? Instance { get; private set; }
 
     /// <summary>Builds the buckets, the level screen and the session of a level scene; the rig rides on the camera.</summary>
-    public static LevelSession Build(Node root, Node rig, BubbleSpawner spawner)
+    public static LevelSession Build(Node root, Node rig, Board spawner)
     {
         BucketRow.Build(rig);
         var hud = LevelHud.Build(root, rig, spawner);
@@ -47,7 +47,7 @@ public sealed class LevelSession : SessionView
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        TipWinPanel.Closed -= OnWinBannerClosed;
+        WinTipPanel.Closed -= OnWinBannerClosed;
         if (Instance == this)
         {
             Instance = null;
@@ -63,10 +63,10 @@ public sealed class LevelSession : SessionView
             Enabled = false;
             return;
         }
-        var level = LevelManager.Instance;
-        PassLevel.Instance.LevelStart(level);
-        GameUI.Instance.LevelStart(level);
-        var number = level.iNowSelectLevelIndex;
+        var level = LevelRun.Instance;
+        LevelGoal.Instance.LevelStart(level);
+        LevelScore.Instance.LevelStart(level);
+        var number = level.Level;
         LevelTexts.Set("WinLevelText1", hud.LevelText);
         hud.LevelNumber.Text = number.ToString(CultureInfo.InvariantCulture);
         LevelTexts.Set("ComboText", hud.ComboText);
@@ -77,12 +77,12 @@ public sealed class LevelSession : SessionView
         }
         if (number >= SavedEntriesFrom)
         {
-            var data = DataManager.Instance;
-            data.SaveUserDate("DB_ThisLoginPlay", 0);
-            data.SaveUserDate("DB_ThisLoginEnterGame", data.GetUserDataI("DB_ThisLoginEnterGame") + 1);
+            var data = GameData.Instance;
+            data.Save("DB_ThisLoginPlay", 0);
+            data.Save("DB_ThisLoginEnterGame", data.LoadInt("DB_ThisLoginEnterGame") + 1);
         }
         FitScreen();
-        TipWinPanel.Closed += OnWinBannerClosed;
+        WinTipPanel.Closed += OnWinBannerClosed;
         StateProbe.Register("session", SessionState);
         started = true;
     }
@@ -90,14 +90,14 @@ public sealed class LevelSession : SessionView
     /// <summary>How the level stands, for scripted runs and the level bot.</summary>
     static Dictionary<string, object?> SessionState()
     {
-        var pass = PassLevel.Instance;
+        var pass = LevelGoal.Instance;
         return new()
         {
             ["result"] = pass.Result.ToString(),
-            ["goal"] = pass.iMubiaoSum,
-            ["elvesArrived"] = pass.iNowMubiaoCount,
-            ["stars"] = LevelManager.Instance.iNowStar,
-            ["score"] = GameUI.Instance.iNowScore,
+            ["goal"] = pass.GoalTotal,
+            ["elvesArrived"] = pass.GoalArrived,
+            ["stars"] = LevelRun.Instance.Stars,
+            ["score"] = LevelScore.Instance.Score,
         };
     }
 
@@ -112,9 +112,9 @@ public sealed class LevelSession : SessionView
         }
     }
 
-    protected override void Bind(GameUI ui, PassLevel pass, LevelManager level) => pass.GoalReached += OnGoalReached;
+    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.GoalReached += OnGoalReached;
 
-    protected override void Unbind(GameUI ui, PassLevel pass, LevelManager level) => pass.GoalReached -= OnGoalReached;
+    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.GoalReached -= OnGoalReached;
 
     protected override void Refresh()
     {
@@ -122,18 +122,18 @@ public sealed class LevelSession : SessionView
         {
             return;
         }
-        if (spawner.isCheckMove && checkMove is not { IsDone: false })
+        if (spawner.ScrollPending && checkMove is not { IsDone: false })
         {
             checkMove = StartRoutine(CheckMove());
         }
         // A flying-object level is won by the figure reaching the top row; the win sequence starts once it has landed.
-        var pass = PassLevel.Instance;
-        if (LevelManager.bWin && LevelManager.Instance.bflylevel && !pass.IsGoalReached && !FindPath.bpath2)
+        var pass = LevelGoal.Instance;
+        if (LevelRun.Won && LevelRun.Instance.IsFlyingObjectLevel && !pass.IsGoalReached && !FlightPathSearch.FlightRunning)
         {
             pass.FlyOver();
         }
         // However the loss came (refused offer or none), it is final once the lose panel shows.
-        if (UI.Instance.GetTopPanelType() == UIPanelType.Lose)
+        if (PanelLayers.Instance.GetTopPanelType() == PanelKind.Lose)
         {
             pass.Finish(LevelResult.Lost);
         }
@@ -142,12 +142,12 @@ public sealed class LevelSession : SessionView
     /// <summary>After a shot: once nothing bursts and no shot copy flies, with no shot left the offer of more follows.</summary>
     IEnumerator CheckMove()
     {
-        while (spawner.RemoveParent.Children.Count > 0 || AddAndCutObj.Children.Count > 0)
+        while (spawner.PopLayer.Children.Count > 0 || AddAndCutObj.Children.Count > 0)
         {
             yield return new WaitSeconds(CheckMovePoll);
         }
-        spawner.isCheckMove = false;
-        if (LevelManager.Instance.iBubbleCount < 1)
+        spawner.ScrollPending = false;
+        if (LevelRun.Instance.ShotsLeft < 1)
         {
             StartRoutine(OpenBuyBubbleUI());
         }
@@ -155,37 +155,37 @@ public sealed class LevelSession : SessionView
 
     IEnumerator OpenBuyBubbleUI()
     {
-        yield return new WaitSeconds(LevelManager.Instance.bflylevel ? FlyingLevelBuyOfferWait : BuyOfferWait);
-        if (LevelManager.bWin || PassLevel.Instance.Result != LevelResult.Playing)
+        yield return new WaitSeconds(LevelRun.Instance.IsFlyingObjectLevel ? FlyingLevelBuyOfferWait : BuyOfferWait);
+        if (LevelRun.Won || LevelGoal.Instance.Result != LevelResult.Playing)
         {
             yield break;
         }
-        var level = LevelManager.Instance.iNowSelectLevelIndex.ToString(CultureInfo.InvariantCulture);
-        InitAndroid.action?.GAEvent("clickAdd10Auto");
-        InitAndroid.action?.GAEvent("NewclickAdd10Auto:" + level);
-        GameUI.Instance.KillNowBuyBubble();
+        var level = LevelRun.Instance.Level.ToString(CultureInfo.InvariantCulture);
+        NativeBridge.Current?.GAEvent("clickAdd10Auto");
+        NativeBridge.Current?.GAEvent("NewclickAdd10Auto:" + level);
+        LevelScore.Instance.KillNowBuyBubble();
         // The offer of more shots leads to the failure banner when refused; without the offer the banner comes at once.
-        UI.Instance.OpenPanel(PanelReady(UIPanelType.NowBuyBubbleUI) ? UIPanelType.NowBuyBubbleUI : UIPanelType.TipFail);
+        PanelLayers.Instance.OpenPanel(PanelReady(PanelKind.NowBuyBubbleUI) ? PanelKind.NowBuyBubbleUI : PanelKind.TipFail);
     }
 
-    static bool PanelReady(UIPanelType type) =>
-        UI.Instance.panelPathDict.TryGetValue(type, out var path) && EngineLoop.Current.Templates.Has(path);
+    static bool PanelReady(PanelKind type) =>
+        PanelLayers.Instance.PanelTemplates.TryGetValue(type, out var path) && EngineLoop.Current.Templates.Has(path);
 
     void OnGoalReached()
     {
-        if (LevelManager.IsChallengeLevel(LevelManager.Instance.iNowSelectLevelIndex))
+        if (LevelRun.IsChallengeLevel(LevelRun.Instance.Level))
         {
             spawner.WinFallBubble();
             return;
         }
-        UI.Instance.OpenPanel(UIPanelType.TipWin);
-        GameUI.Instance.WinCombo();
+        PanelLayers.Instance.OpenPanel(PanelKind.TipWin);
+        LevelScore.Instance.WinCombo();
     }
 
     // The banner's event outlives scenes: only the running level's session answers it.
     void OnWinBannerClosed()
     {
-        if (Instance == this && PassLevel.Instance.IsGoalReached)
+        if (Instance == this && LevelGoal.Instance.IsGoalReached)
         {
             spawner.WinFallBubble();
         }
@@ -197,11 +197,11 @@ public sealed class LevelSession : SessionView
         if (!winCheckStarted)
         {
             winCheckStarted = true;
-            StartRoutine(IECheckWin());
+            StartRoutine(CheckWinRoutine());
         }
     }
 
-    IEnumerator IECheckWin()
+    IEnumerator CheckWinRoutine()
     {
         var polls = 0;
         while (!CheckDown() && polls <= MaxWinPolls)
@@ -209,11 +209,11 @@ public sealed class LevelSession : SessionView
             polls++;
             yield return new WaitSeconds(WinPoll);
         }
-        var pass = PassLevel.Instance;
+        var pass = LevelGoal.Instance;
         pass.SaveUserTask();
         pass.Finish(LevelResult.Won);
-        WinPanmove.action?.movepanel();
+        WinBoard.Current?.Rise();
     }
 
-    bool CheckDown() => spawner.FallParent.Children.Count == 0 && spawner.RemoveParent.Children.Count == 0;
+    bool CheckDown() => spawner.FallLayer.Children.Count == 0 && spawner.PopLayer.Children.Count == 0;
 }

@@ -6,11 +6,11 @@ namespace Hexpop.Game.shot;
 /// <summary>Puts a text of the current language on a label of the level screen; a missing text is logged, not thrown.</summary>
 public static class LevelTexts
 {
-    public static void Set(string key, Label label, string LEVELID = "")
+    public static void Set(string key, Label label, string level = "")
     {
         try
         {
-            BaseUIAnimation.SetLanguageFont(key, label, LEVELID);
+            ScreenKit.SetLanguageFont(key, label, level);
         }
         catch (KeyNotFoundException e)
         {

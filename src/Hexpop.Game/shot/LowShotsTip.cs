@@ -23,25 +23,25 @@ public sealed class LowShotsTip(Node tip, Label number, Node buyButton) : Sessio
         }
     }
 
-    protected override void Bind(GameUI ui, PassLevel pass, LevelManager level) => level.TenShotsLeft += ShowTip;
+    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => level.TenShotsLeft += ShowTip;
 
-    protected override void Unbind(GameUI ui, PassLevel pass, LevelManager level) => level.TenShotsLeft -= ShowTip;
+    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => level.TenShotsLeft -= ShowTip;
 
-    protected override void Refresh() => buyButton.ActiveSelf = GameUI.Instance.bNowBuyBubble && !LevelManager.bWin;
+    protected override void Refresh() => buyButton.ActiveSelf = LevelScore.Instance.BuyButtonShown && !LevelRun.Won;
 
     void ShowTip()
     {
-        number.Text = LevelManager.Instance.iBubbleCount.ToString(CultureInfo.InvariantCulture);
+        number.Text = LevelRun.Instance.ShotsLeft.ToString(CultureInfo.InvariantCulture);
         TipBubbleAnimation.ShowTipBubbleObj(tip, number.Node, restX);
-        GameUI.Instance.CreateNowBuyBubble();
+        LevelScore.Instance.CreateNowBuyBubble();
     }
 
     static void OpenBuyWindow()
     {
-        UI.Instance.OpenPanel(UIPanelType.NowBuyBubbleUI);
-        if (UI.Instance.GetTopPanelType() == UIPanelType.NowBuyBubbleUI)
+        PanelLayers.Instance.OpenPanel(PanelKind.NowBuyBubbleUI);
+        if (PanelLayers.Instance.GetTopPanelType() == PanelKind.NowBuyBubbleUI)
         {
-            GameUI.Instance.KillNowBuyBubble();
+            LevelScore.Instance.KillNowBuyBubble();
         }
     }
 }

@@ -14,9 +14,9 @@ public sealed class PraiseTexts(Node rig) : SessionView
     // How far from the middle a text's centre may sit: a wide word at the edge of the board would be cut off.
     const float TextHalfRange = 1.6f;
 
-    protected override void Bind(GameUI ui, PassLevel pass, LevelManager level) => ui.GameTextShown += ShowGameText;
+    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => ui.GameTextShown += ShowGameText;
 
-    protected override void Unbind(GameUI ui, PassLevel pass, LevelManager level) => ui.GameTextShown -= ShowGameText;
+    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => ui.GameTextShown -= ShowGameText;
 
     // The text's score was credited by the screen state already.
     void ShowGameText(int type, Vector3 pos, int _)
@@ -28,7 +28,7 @@ public sealed class PraiseTexts(Node rig) : SessionView
         var label = text.AddBehaviour(new Label { SortOrder = 21, FontSize = 56f, OutlineWidth = 4f });
         try
         {
-            BaseUIAnimation.SetLanguageFont(id, label, "", isMaxFont: true);
+            ScreenKit.SetLanguageFont(id, label, "", isMaxFont: true);
         }
         catch (KeyNotFoundException e)
         {
@@ -36,7 +36,7 @@ public sealed class PraiseTexts(Node rig) : SessionView
             text.Destroy();
             return;
         }
-        var colours = DataManager.Instance.dDataLanguageStyle.TryGetValue(id, out var style) && style.TryGetValue("Color", out var cell) && cell.Length > 0
+        var colours = GameData.Instance.TextStyles.TryGetValue(id, out var style) && style.TryGetValue("Color", out var cell) && cell.Length > 0
             ? StyleColours.Parse(cell)
             : [label.Tint];
         PraiseTextAnimation.ShowGameText(type, text, label, colours);

@@ -3,7 +3,7 @@ using Hexpop.Engine;
 namespace Hexpop.Game.shot;
 
 /// <summary>The level score in six digit texts, [0] the units: the last six digits, padded with zeros.</summary>
-public sealed class ScoreDisplay(Label[] LSkillCountText) : Behaviour
+public sealed class ScoreDisplay(Label[] boosterCountLabels) : Behaviour
 {
     static readonly string[] DigitTexts = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
@@ -11,7 +11,7 @@ public sealed class ScoreDisplay(Label[] LSkillCountText) : Behaviour
 
     protected override void Update()
     {
-        var score = GameUI.Instance.iNowScore;
+        var score = LevelScore.Instance.Score;
         if (score != shown)
         {
             SetScoreText(score);
@@ -21,9 +21,9 @@ public sealed class ScoreDisplay(Label[] LSkillCountText) : Behaviour
     public void SetScoreText(int score)
     {
         shown = score;
-        for (var place = 0; place < LSkillCountText.Length; place++)
+        for (var place = 0; place < boosterCountLabels.Length; place++)
         {
-            LSkillCountText[place].Text = DigitTexts[GameUI.ScoreDigit(score, place)];
+            boosterCountLabels[place].Text = DigitTexts[LevelScore.ScoreDigit(score, place)];
         }
     }
 }

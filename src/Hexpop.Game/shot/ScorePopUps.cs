@@ -17,9 +17,9 @@ public sealed class ScorePopUps(Node rig) : SessionView
     const float SmallScale = 0.6f;
     static readonly Vector2 DigitSize = new(0.28f, 0.36f);
 
-    protected override void Bind(GameUI ui, PassLevel pass, LevelManager level) => ui.ScoreShown += ShowScore;
+    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => ui.ScoreShown += ShowScore;
 
-    protected override void Unbind(GameUI ui, PassLevel pass, LevelManager level) => ui.ScoreShown -= ShowScore;
+    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => ui.ScoreShown -= ShowScore;
 
     /// <summary>Local x of each digit, left to right; NaN keeps the digit where the template put it.</summary>
     public static float[] DigitPlaces(int amount) => amount.ToString(CultureInfo.InvariantCulture).Length switch

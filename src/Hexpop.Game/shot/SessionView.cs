@@ -9,16 +9,16 @@ namespace Hexpop.Game.shot;
 /// </summary>
 public abstract class SessionView : Behaviour
 {
-    GameUI? ui;
-    PassLevel? pass;
-    LevelManager? level;
+    LevelScore? ui;
+    LevelGoal? pass;
+    LevelRun? level;
 
     protected override void Update()
     {
-        if (ui != GameUI.Instance || pass != PassLevel.Instance || level != LevelManager.Instance)
+        if (ui != LevelScore.Instance || pass != LevelGoal.Instance || level != LevelRun.Instance)
         {
             Release();
-            (ui, pass, level) = (GameUI.Instance, PassLevel.Instance, LevelManager.Instance);
+            (ui, pass, level) = (LevelScore.Instance, LevelGoal.Instance, LevelRun.Instance);
             Bind(ui, pass, level);
         }
         Refresh();
@@ -35,9 +35,9 @@ public abstract class SessionView : Behaviour
         (ui, pass, level) = (null, null, null);
     }
 
-    protected abstract void Bind(GameUI ui, PassLevel pass, LevelManager level);
+    protected abstract void Bind(LevelScore ui, LevelGoal pass, LevelRun level);
 
-    protected abstract void Unbind(GameUI ui, PassLevel pass, LevelManager level);
+    protected abstract void Unbind(LevelScore ui, LevelGoal pass, LevelRun level);
 
     /// <summary>Runs every frame once bound.</summary>
     protected virtual void Refresh()

@@ -13,22 +13,22 @@ public sealed class ShotCounter(Label text) : SessionView
 {
     int shown = int.MinValue;
 
-    protected override void Bind(GameUI ui, PassLevel pass, LevelManager level)
+    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level)
     {
-        level.FiveShotsLeft += Bubble_5;
+        level.FiveShotsLeft += BeatWhileFewShots;
         pass.CharacterCue += OnCue;
     }
 
-    protected override void Unbind(GameUI ui, PassLevel pass, LevelManager level)
+    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level)
     {
-        level.FiveShotsLeft -= Bubble_5;
+        level.FiveShotsLeft -= BeatWhileFewShots;
         pass.CharacterCue -= OnCue;
     }
 
     protected override void Refresh()
     {
-        var shots = Math.Max(0, LevelManager.Instance.iBubbleCount);
-        text.Visible = !(LevelManager.bWin && shots == 0);
+        var shots = Math.Max(0, LevelRun.Instance.ShotsLeft);
+        text.Visible = !(LevelRun.Won && shots == 0);
         if (shots != shown)
         {
             shown = shots;
@@ -36,13 +36,13 @@ public sealed class ShotCounter(Label text) : SessionView
         }
     }
 
-    void Bubble_5() => ShotCounterBeat.Bubble_5(text.Node, () => LevelManager.Instance.iBubbleCount);
+    void BeatWhileFewShots() => ShotCounterBeat.BeatWhileFewShots(text.Node, () => LevelRun.Instance.ShotsLeft);
 
     void OnCue(string cue)
     {
         if (cue == "shots_added")
         {
-            ShotCounterBeat.Bubble_10(text.Node);
+            ShotCounterBeat.BeatAtTenShots(text.Node);
         }
     }
 }

@@ -9,11 +9,11 @@ namespace Hexpop.Game.shot;
 /// </summary>
 public static class ShotGate
 {
-    public static bool AimOpen() => !Covered() && LevelManager.Instance.CheckBubble();
+    public static bool AimOpen() => !Covered() && LevelRun.Instance.CanFire();
 
     /// <summary>Firing also waits for the level to start, a booster being played and the shooter stand.</summary>
-    public static bool ShotOpen(BubbleSpawner spawner) =>
-        !Covered() && PassLevel.Instance.bGameStart && !GameUI.Instance.bUseSkill && !spawner.gameMove;
+    public static bool ShotOpen(Board spawner) =>
+        !Covered() && LevelGoal.Instance.ShotsOpen && !LevelScore.Instance.PlayingPreLevelBooster && !spawner.CanScroll;
 
-    static bool Covered() => UI.CoversLevel || GameUI.Instance.CheckOpenUI() || FindPath.bpath || FindPath.bpath2;
+    static bool Covered() => PanelLayers.CoversLevel || LevelScore.Instance.CheckOpenUI() || FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning;
 }

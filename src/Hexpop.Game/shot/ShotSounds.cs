@@ -27,6 +27,6 @@ public static class ShotSounds
         }
         LastPlayed[key] = now;
         Played?.Invoke(key);
-        Hexpop.Game.app.SoundController.action?.playNow(key, false, gapMilliseconds);
+        Hexpop.Game.app.SoundController.Current?.PlayNow(key, false, gapMilliseconds);
     }
 }

@@ -4,12 +4,12 @@ using Hexpop.Game.board;
 namespace Hexpop.Game.shot;
 
 /// <summary>The running board, read through the board arrays and the placeholders, for the shot rules.</summary>
-public sealed class SpawnerShotBoard(BubbleSpawner spawner) : IShotBoard
+public sealed class SpawnerShotBoard(Board spawner) : IShotBoard
 {
-    public BubbleSpawner Spawner { get; } = spawner;
+    public Board Spawner { get; } = spawner;
 
-    public int Rows => BubbleSpawner.rows;
-    public int Cols => BubbleSpawner.cols;
+    public int Rows => Board.Rows;
+    public int Cols => Board.Cols;
 
     public bool IsValidPos(int row, int col) => BoardGeometry.IsValidPos(row, col);
 
@@ -19,11 +19,11 @@ public sealed class SpawnerShotBoard(BubbleSpawner spawner) : IShotBoard
 
     public Vector3 MoveToPos(Vector3 point) => Spawner.MoveToPos(point);
 
-    public bool Holds(int row, int col) => Spawner.GetBubble(row, col) is { isRemove: false };
+    public bool Holds(int row, int col) => Spawner.GetBubble(row, col) is { Popping: false };
 
-    public bool IsChained(int row, int col) => Spawner.GetBubble(row, col)?.fx_lian_obj is not null;
+    public bool IsChained(int row, int col) => Spawner.GetBubble(row, col)?.ChainMark is not null;
 
-    public bool IsLocked(int row, int col) => Spawner.GetBubble(row, col)?.fx_suo_obj is not null;
+    public bool IsLocked(int row, int col) => Spawner.GetBubble(row, col)?.LockMark is not null;
 
     public BubbleView At(int row, int col)
     {
@@ -36,15 +36,15 @@ public sealed class SpawnerShotBoard(BubbleSpawner spawner) : IShotBoard
         {
             Exists = true,
             Position = b.Node.Position2,
-            Key = b.mBubbleData.key,
-            Type = b.mType,
-            Attributes = Spawner.Kinds.Get(b.mBubbleData.key).attributes,
-            Removed = b.isRemove,
-            Falling = b.isFall,
-            Chained = b.fx_lian_obj is not null,
-            Locked = b.fx_suo_obj is not null,
-            Infected = b.fx_ganran_obj is not null,
-            DoorClosed = b.SubMenObj is not null && !b.bMenOpen,
+            Key = b.Cell.Key,
+            Type = b.Type,
+            Attributes = Spawner.Kinds.Get(b.Cell.Key).Attributes,
+            Removed = b.Popping,
+            Falling = b.Falling,
+            Chained = b.ChainMark is not null,
+            Locked = b.LockMark is not null,
+            Infected = b.InfectionMark is not null,
+            DoorClosed = b.DoorMark is not null && !b.DoorOpen,
         };
     }
 }

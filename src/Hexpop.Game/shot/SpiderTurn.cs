@@ -12,18 +12,18 @@ public static class SpiderTurn
     const int WebsPerSpider = 3;
     const float WebSpeed = 5f;
 
-    public static void Play(BubbleSpawner spawner, IRandomSource random)
+    public static void Play(Board spawner, IRandomSource random)
     {
         var lowest = 0;
         foreach (var b in spawner.BoardBubbles())
         {
-            lowest = Math.Max(lowest, b.mBubbleData.row);
+            lowest = Math.Max(lowest, b.Cell.Row);
         }
-        var targets = new List<BubbleObj>();
-        var spiders = new List<BubbleObj>();
-        foreach (var child in spawner.BallParent.Children)
+        var targets = new List<Bubble>();
+        var spiders = new List<Bubble>();
+        foreach (var child in spawner.BubbleLayer.Children)
         {
-            if (child.IsDestroyed || child.GetBehaviour<BubbleObj>() is not { } b || b.isRemove || b.mBubbleData.row <= lowest - LowRows)
+            if (child.IsDestroyed || child.GetBehaviour<Bubble>() is not { } b || b.Popping || b.Cell.Row <= lowest - LowRows)
             {
                 continue;
             }
@@ -31,7 +31,7 @@ public static class SpiderTurn
             {
                 targets.Add(b);
             }
-            else if (b.mType >= 6 && b.mBubbleData.key == "GR")
+            else if (b.Type >= 6 && b.Cell.Key == "GR")
             {
                 spiders.Add(b);
             }
@@ -45,17 +45,17 @@ public static class SpiderTurn
                 var pick = random.Between(0, targets.Count - 1);
                 var target = targets[pick];
                 targets.RemoveAt(pick);
-                spider.StartRoutine(PlayZhiZhuSi(spider, target));
+                spider.StartRoutine(ThrowWebRoutine(spider, target));
             }
         }
     }
 
-    static bool IsTarget(BubbleSpawner spawner, BubbleObj b) =>
-        b.mType < 6 && b.SubMenObj is null && b.mBubbleData.key != "H" && b.fx_suo_obj is null && b.fx_lian_obj is null
-        && b.fx_ganran_obj is null && spawner.Kinds.Get(b.mBubbleData.key).attributes is 0 or 7 or 8;
+    static bool IsTarget(Board spawner, Bubble b) =>
+        b.Type < 6 && b.DoorMark is null && b.Cell.Key != "H" && b.LockMark is null && b.ChainMark is null
+        && b.InfectionMark is null && spawner.Kinds.Get(b.Cell.Key).Attributes is 0 or 7 or 8;
 
     // A web flies from the spider to its target and lays an infection mark there.
-    static IEnumerator PlayZhiZhuSi(BubbleObj spider, BubbleObj target)
+    static IEnumerator ThrowWebRoutine(Bubble spider, Bubble target)
     {
         var web = spider.Node.Parent!.AddChild("zhizhusi");
         var start = spider.Node.Position;
@@ -66,7 +66,7 @@ public static class SpiderTurn
         web.MoveTo(end with { Z = -30f }, seconds).SetEase(Ease.Linear);
         yield return new WaitSeconds(seconds);
         web.Destroy();
-        if (Node.IsAlive(target.Node) && !target.isRemove && !target.isFall)
+        if (Node.IsAlive(target.Node) && !target.Popping && !target.Falling)
         {
             ShotSounds.Play("b_spider_web_attach", 300);
             target.AddTop();

@@ -6,9 +6,9 @@ namespace Hexpop.Game.shot;
 /// </summary>
 public static class StarProgress
 {
-    public const float Star1Fill = 0.48f;
-    public const float Star2Fill = 0.8f;
-    public const float Star3Fill = 1f;
+    public const float OneStarFill = 0.48f;
+    public const float TwoStarFill = 0.8f;
+    public const float ThreeStarFill = 1f;
 
     /// <summary>The bar's fill and the stars of the band the score is in (a score equal to a threshold is still in the band below).</summary>
     public static (float Fill, int Stars) Of(int score, float star1, float star2, float star3)
@@ -30,5 +30,5 @@ public static class StarProgress
     }
 
     /// <summary>How many star images a fill has reached.</summary>
-    public static int StarsReached(float fill) => fill >= Star3Fill ? 3 : fill >= Star2Fill ? 2 : fill >= Star1Fill ? 1 : 0;
+    public static int StarsReached(float fill) => fill >= ThreeStarFill ? 3 : fill >= TwoStarFill ? 2 : fill >= OneStarFill ? 1 : 0;
 }

@@ -10,7 +10,7 @@ namespace Hexpop.Desktop.Tests.Layout;
 /// Every screen in every language, as drawn: no text wider than the picture it sits on, no button or text covered
 /// by something drawn over it. The walk runs once for all the cases; each case reads the faults of its screen.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowGroup.Name)]
 public sealed class ScreenLayoutTests(WindowFixture window)
 {
     static readonly Lock Walking = new();

@@ -24,7 +24,7 @@ public sealed class ScreenWalk : IDisposable
     const int PlayedLevel = 3;
 
     /// <summary>Panels the level opens; the others are opened on the map.</summary>
-    static readonly UIPanelType[] LevelPanels = [UIPanelType.QuitUI, UIPanelType.TipWin, UIPanelType.TipFail, UIPanelType.Lose];
+    static readonly PanelKind[] LevelPanels = [PanelKind.QuitUI, PanelKind.TipWin, PanelKind.TipFail, PanelKind.Lose];
 
     readonly EngineLoop loop;
     readonly TextureCache textures;
@@ -98,11 +98,11 @@ public sealed class ScreenWalk : IDisposable
     {
         for (var page = 0; page < MapPages.Count; page++)
         {
-            MapUI.action!.GoMap(page);
+            MapHud.Current!.GoMap(page);
             Seconds(0.7f);
             var name = "page " + (page + 1).ToString(CultureInfo.InvariantCulture);
             Check("map", name + " as opened");
-            var map = MapManagerUI.action!;
+            var map = MapPagePlacement.Current!;
             foreach (var (end, y) in new[] { ("top", -1e5f), ("bottom", 1e5f) })
             {
                 map.Node.LocalPosition = map.Clamp(new Vector3(0f, y, 0f));
@@ -110,22 +110,22 @@ public sealed class ScreenWalk : IDisposable
                 Check("map", name + " at its " + end);
             }
         }
-        MapUI.action!.GoMap(MapPages.PageOf(Passed + 1));
+        MapHud.Current!.GoMap(MapPages.PageOf(Passed + 1));
         Seconds(0.7f);
     }
 
     void WalkPanels()
     {
-        LevelManager.Instance.iNowSelectLevelIndex = Passed + 1;
-        foreach (var type in Enum.GetValues<UIPanelType>())
+        LevelRun.Instance.Level = Passed + 1;
+        foreach (var type in Enum.GetValues<PanelKind>())
         {
-            if (type == UIPanelType.NONE || LevelPanels.Contains(type) || !HasTemplate(type))
+            if (type == PanelKind.NONE || LevelPanels.Contains(type) || !HasTemplate(type))
             {
                 continue;
             }
-            UI.Instance.OpenPanel(type);
+            PanelLayers.Instance.OpenPanel(type);
             Seconds(0.6f);
-            if (UI.Instance.GetTopPanelType() == type)
+            if (PanelLayers.Instance.GetTopPanelType() == type)
             {
                 CheckScrolled("panel " + type);
             }
@@ -135,20 +135,20 @@ public sealed class ScreenWalk : IDisposable
 
     void WalkScreens()
     {
-        foreach (var type in Enum.GetValues<EnumUIType>())
+        foreach (var type in Enum.GetValues<ScreenKind>())
         {
-            var path = UIPathDefines.GetPrefabPathByType(type);
+            var path = ScreenTemplatePaths.GetPrefabPathByType(type);
             if (path.Length == 0 || !loop.Templates.Has(path))
             {
                 continue;
             }
-            UIManager.Instance.OpenUI(type);
+            ScreenManager.Instance.OpenUI(type);
             Seconds(0.6f);
-            if (UIManager.Instance.GetUI(type) is not null)
+            if (ScreenManager.Instance.GetUI(type) is not null)
             {
                 CheckScrolled("screen " + type);
             }
-            UIManager.Instance.CloseUI(type, bDouble: true);
+            ScreenManager.Instance.CloseUI(type, bDouble: true);
             Seconds(0.6f);
             CloseEverything();
         }
@@ -158,7 +158,7 @@ public sealed class ScreenWalk : IDisposable
     {
         EnterLevel();
         Check("level screen", "as the level starts");
-        QuitUIPanel.PauseBtn();
+        PausePanel.PauseBtn();
         Seconds(0.6f);
         Check("panel QuitUI", "paused");
         CloseEverything();
@@ -166,29 +166,29 @@ public sealed class ScreenWalk : IDisposable
         Seconds(0.9f);
         Check("panel QuitUI", "asked to quit");
         CloseEverything();
-        UI.Instance.OpenPanel(UIPanelType.TipFail);
+        PanelLayers.Instance.OpenPanel(PanelKind.TipFail);
         Seconds(0.5f);
         Check("panel TipFail", "");
         Seconds(1.2f);
-        if (UI.Instance.GetTopPanelType() == UIPanelType.Lose)
+        if (PanelLayers.Instance.GetTopPanelType() == PanelKind.Lose)
         {
             Check("panel Lose", "");
         }
-        UI.Instance.ClosePanel();
+        PanelLayers.Instance.ClosePanel();
         Until(() => loop.Scenes.ActiveName == MapScene.SceneName, 10f);
         Seconds(1f);
         CloseEverything();
 
         EnterLevel();
-        UI.Instance.OpenPanel(UIPanelType.TipWin);
+        PanelLayers.Instance.OpenPanel(PanelKind.TipWin);
         Seconds(0.5f);
         Check("panel TipWin", "");
         CloseEverything();
-        GameUI.Instance.AddScore(20000);
-        LevelManager.Instance.iNowStar = 3;
-        LevelManager.bWin = true;
+        LevelScore.Instance.AddScore(20000);
+        LevelRun.Instance.Stars = 3;
+        LevelRun.Won = true;
         Seconds(Frame);
-        WinPanmove.action!.movepanel();
+        WinBoard.Current!.Rise();
         Until(() => loop.Scenes.ActiveRoot?.FindDeep("ButtonNext") is { ActiveSelf: true }, 10f);
         Seconds(0.5f);
         Check("win board", "with its buttons");
@@ -197,15 +197,15 @@ public sealed class ScreenWalk : IDisposable
     void EnterLevel()
     {
         CloseEverything();
-        LevelManager.Instance.iNowSelectLevelIndex = PlayedLevel;
-        SceneManager.Instance.ChangeScene(EnumSceneType.GameScene);
-        Until(() => loop.Scenes.ActiveName == GameScene.Name && BubbleSpawner.IsWait, 30f);
+        LevelRun.Instance.Level = PlayedLevel;
+        SceneManager.Instance.ChangeScene(SceneKind.GameScene);
+        Until(() => loop.Scenes.ActiveName == GameScene.Name && Board.Started, 30f);
         Seconds(0.5f);
         CloseEverything();
     }
 
-    bool HasTemplate(UIPanelType type) =>
-        UI.Instance.panelPathDict.TryGetValue(type, out var path) && loop.Templates.Has(path);
+    bool HasTemplate(PanelKind type) =>
+        PanelLayers.Instance.PanelTemplates.TryGetValue(type, out var path) && loop.Templates.Has(path);
 
     /// <summary>Judged as opened, two wheel notches on and at the end of its list; a screen that does not scroll is judged once.</summary>
     void CheckScrolled(string screen)
@@ -236,19 +236,19 @@ public sealed class ScreenWalk : IDisposable
     /// <summary>What the player is looking at: the top panel, else an open screen, else the scene.</summary>
     Node Front()
     {
-        if (UI.Instance.panelStack.TryPeek(out var top))
+        if (PanelLayers.Instance.OpenPanels.TryPeek(out var top))
         {
             return top.Node;
         }
-        var screen = UIManager.Instance.dicOpenUIs.Values.LastOrDefault(s => s is not LoadingSceneUI && Node.IsAlive(s.Node));
+        var screen = ScreenManager.Instance.OpenScreens.Values.LastOrDefault(s => s is not LoadingSceneUI && Node.IsAlive(s.Node));
         return screen?.Node ?? loop.Scenes.ActiveRoot!;
     }
 
     void CloseEverything()
     {
-        for (var i = 0; i < 10 && UI.Instance.GetPanelCount() > 0; i++)
+        for (var i = 0; i < 10 && PanelLayers.Instance.GetPanelCount() > 0; i++)
         {
-            UI.Instance.ClosePanel(isShowExit: false, clearAllUI: true);
+            PanelLayers.Instance.ClosePanel(isShowExit: false, clearAllUI: true);
         }
         Seconds(0.3f);
     }

@@ -12,7 +12,7 @@ namespace Hexpop.Desktop.Tests.Startup;
 /// The host draws the start screen on the window's first frame, before the game exists; when the game's own start
 /// screen takes over, nothing may move, only its texts come in.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowGroup.Name)]
 public class StartFrameTests(WindowFixture window)
 {
     /// <summary>The game's texts on the start screen (canvas centre and size): the loading word and the percent.</summary>
@@ -34,7 +34,7 @@ public class StartFrameTests(WindowFixture window)
 
         var host = window.Render(() => frame.Draw(box));
 
-        foreach (var (picture, size, at) in LoginScene.FirstFrame)
+        foreach (var (picture, size, at) in StartScreen.FirstFrame)
         {
             var (checkedPixels, different) = Compare(host, game, box, at, size);
             Assert.True(different <= checkedPixels / 50, $"{picture}: {different} of {checkedPixels} pixels differ from the game's start screen");

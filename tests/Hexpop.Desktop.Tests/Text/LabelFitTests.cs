@@ -6,7 +6,7 @@ using Hexpop.Engine;
 namespace Hexpop.Desktop.Tests.Text;
 
 /// <summary>A label given a fit width is drawn smaller when its text would be wider, and as asked when it is not.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowGroup.Name)]
 public class LabelFitTests(WindowFixture window)
 {
     [WindowTheory]

@@ -11,19 +11,19 @@ namespace Hexpop.Desktop.Tests.Text;
 /// The texts of the level-start panel's middle, the settings ticks, the language buttons and the start screen, laid
 /// out with the fonts the game draws them with, in every language: each keeps to the lines its box has room for.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowGroup.Name)]
 public sealed class TextFitTests(WindowFixture window) : IDisposable
 {
     const int MapLevels = 590;
 
-    readonly DataManager data = Load();
+    readonly GameData data = Load();
 
-    public void Dispose() => BaseUIAnimation.ResetLanguage();
+    public void Dispose() => ScreenKit.ResetLanguage();
 
-    static DataManager Load()
+    static GameData Load()
     {
-        var data = DataManager.Init(new MemoryStore(), new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2026, 5, 1)));
-        data.LocalStaticLoadData();
+        var data = GameData.Init(new MemoryStore(), new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2026, 5, 1)));
+        data.LoadTables();
         data.LocalStaticLoadDataForLogin();
         return data;
     }
@@ -66,16 +66,16 @@ public sealed class TextFitTests(WindowFixture window) : IDisposable
     [MemberData(nameof(Languages))]
     public void The_level_start_panel_s_goal_novelty_and_loss_help_fit_the_panel(string language)
     {
-        BaseUIAnimation.Language = language;
+        ScreenKit.Language = language;
         var wrong = new List<string>();
 
         var remarks = Enumerable.Range(1, MapLevels).Select(LevelStartTexts.Remark).Distinct();
         foreach (var remark in remarks)
         {
-            FitsLines(remark, PlayPanel.RemarkFontSize, PlayPanel.RemarkWidth, PlayPanel.RemarkLines, wrong);
+            FitsLines(remark, LevelStartPanel.RemarkFontSize, LevelStartPanel.RemarkWidth, LevelStartPanel.RemarkLines, wrong);
         }
-        var help = LanguageText.Transform(BaseUIAnimation.GetLanguage("PlayUILossHelp"), "8");
-        FitsLines(help, PlayPanel.RemarkFontSize, PlayPanel.RemarkWidth, 1, wrong);
+        var help = LanguageText.Transform(ScreenKit.GetLanguage("PlayUILossHelp"), "8");
+        FitsLines(help, LevelStartPanel.RemarkFontSize, LevelStartPanel.RemarkWidth, 1, wrong);
 
         Assert.Empty(wrong);
     }
@@ -84,13 +84,13 @@ public sealed class TextFitTests(WindowFixture window) : IDisposable
     [MemberData(nameof(Languages))]
     public void The_settings_ticks_and_the_loading_word_keep_to_one_line(string language)
     {
-        BaseUIAnimation.Language = language;
+        ScreenKit.Language = language;
         var wrong = new List<string>();
 
-        FitsLines(BaseUIAnimation.GetLanguage("SettingsColourBlind"), 30f, set1Panel.TickTextWidth, 1, wrong);
-        FitsLines(BaseUIAnimation.GetLanguage("SettingsPush"), 30f, set1Panel.TickTextWidth, 1, wrong);
+        FitsLines(ScreenKit.GetLanguage("SettingsColourBlind"), 30f, SettingsPanel.TickTextWidth, 1, wrong);
+        FitsLines(ScreenKit.GetLanguage("SettingsPush"), 30f, SettingsPanel.TickTextWidth, 1, wrong);
         // The loading word with its dots, on the bar's width.
-        FitsWidth(data.dLoginDataLanguage["Login_Loading"][language] + "...", 32f, 500f, wrong);
+        FitsWidth(data.StartScreenTexts["Login_Loading"][language] + "...", 32f, 500f, wrong);
 
         Assert.Empty(wrong);
     }
@@ -101,7 +101,7 @@ public sealed class TextFitTests(WindowFixture window) : IDisposable
         var wrong = new List<string>();
         for (var b = 1; b <= LanguageChoice.ButtonCount; b++)
         {
-            var name = yuyanPanel.OwnName(b);
+            var name = LanguagePanel.OwnName(b);
             FitsWidth(name, 34f, 280f, wrong);
         }
 

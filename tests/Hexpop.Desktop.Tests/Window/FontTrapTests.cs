@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Hexpop.Desktop.Tests.Window;
 
 /// <summary>The three ways raylib 5.5 gets text wrong, each shown and each handled.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowGroup.Name)]
 public class FontTrapTests(WindowFixture window)
 {
     const string WithMarks = "สวัสดี";
@@ -67,14 +67,14 @@ public class FontTrapTests(WindowFixture window)
     [WindowFact]
     public unsafe void Raylibs_atlas_can_drop_a_glyph_that_ours_keeps()
     {
-        const string Text = "하 繁";
-        var cps = Text.EnumerateRunes().Select(r => r.Value).ToArray();
+        const string text = "하 繁";
+        var cps = text.EnumerateRunes().Select(r => r.Value).ToArray();
         var font = Raylib.LoadFontEx(WindowFixture.FontFile("wqy-microhei.ttf"), 32, cps, cps.Length);
         var raylibRec = font.Recs[Raylib.GetGlyphIndex(font, '繁')];
         Raylib.UnloadFont(font);
         Assert.True(raylibRec.Width < 1f, "raylib now packs 繁 after 하 at 32 px; the check still guards our own atlas");
 
-        var atlas = window.Fonts.For(32, Text);
+        var atlas = window.Fonts.For(32, text);
         Assert.True(atlas.TryGet('繁', out var glyph) && glyph.HasPicture);
         Assert.True(glyph.Width >= 20 && glyph.Height >= 20);
 

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Hexpop.Desktop.Tests.Window;
 
-[Collection(WindowCollection.Name)]
+[Collection(WindowGroup.Name)]
 public class RendererTests(WindowFixture window)
 {
     static bool Red(Color c) => c.R > 200 && c.G < 60 && c.B < 60;

@@ -13,8 +13,8 @@ public class ButtonFeelTests
 
     public ButtonFeelTests()
     {
-        button = f.Panels.canvasTransform.AddChild("button");
-        BaseUIAnimation.CreateButton(button, new Vector2(200f, 100f));
+        button = f.Panels.CanvasTransform.AddChild("button");
+        ScreenKit.CreateButton(button, new Vector2(200f, 100f));
         effect = button.GetBehaviour<ButtonEffect>()!;
         f.Loop.Run(1);
     }
@@ -53,7 +53,7 @@ public class ButtonFeelTests
         Assert.InRange(button.LocalScale.X, 0.87f, 0.885f);
         f.Run(2f);
         Assert.InRange(button.LocalScale.X, 0.815f, 0.845f);
-        Assert.True(effect.bbtnDown);
+        Assert.True(effect.IsHeld);
     }
 
     [Fact]
@@ -68,23 +68,23 @@ public class ButtonFeelTests
         f.Run(0.16f);
 
         Assert.InRange(button.LocalScale.X, 0.97f, 1.03f);
-        Assert.False(effect.bbtnDown);
+        Assert.False(effect.IsHeld);
     }
 
     [Fact]
     public void An_accepted_press_bounces_back_and_blocks_presses_for_half_a_second()
     {
-        var plain = f.Panels.canvasTransform.AddChild("plain");
+        var plain = f.Panels.CanvasTransform.AddChild("plain");
         plain.LocalScale = new Vector2(0.85f);
 
-        BaseUIAnimation.ClickButton(plain);
+        ScreenKit.ClickButton(plain);
 
-        Assert.False(BaseUIAnimation.bClickButton);
+        Assert.False(ScreenKit.PressesAccepted);
         f.Run(0.4f);
         Assert.Equal(1f, plain.LocalScale.X, 0.001f);
-        Assert.False(BaseUIAnimation.bClickButton);
+        Assert.False(ScreenKit.PressesAccepted);
         f.Run(0.12f);
-        Assert.True(BaseUIAnimation.bClickButton);
+        Assert.True(ScreenKit.PressesAccepted);
     }
 
     sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>

@@ -18,7 +18,7 @@ public sealed class FrameworkFixture
         GameEntry.ResetState();
         Loop = new EngineLoop(new Resources(RepoPaths.Content), Clock) { RethrowErrors = true };
         Loop.Clock.FixedFrameTime = Frame;
-        DataManager.Init(Store, Loop.Resources, Clock);
+        GameData.Init(Store, Loop.Resources, Clock);
         Loop.Scenes.Register("Test", root => SceneCanvas.Build(root));
         Loop.Scenes.Load("Test");
     }
@@ -26,13 +26,13 @@ public sealed class FrameworkFixture
     public ManualWallClock Clock { get; } = new(new DateTime(2026, 5, 1, 10, 20, 0));
     public MemoryStore Store { get; } = new();
     public EngineLoop Loop { get; }
-    public UI Panels => UI.Instance;
-    public UIManager Screens => UIManager.Instance;
-    public FlowData Flow => FlowData.Instance;
+    public PanelLayers Panels => PanelLayers.Instance;
+    public ScreenManager Screens => ScreenManager.Instance;
+    public ScreenFlowFlags Flow => ScreenFlowFlags.Instance;
 
     /// <summary>Registers a test panel for a panel type, at the path the panel list gives it.</summary>
-    public void AddPanel(UIPanelType type, UIType kind = UIType.POP, Vector3? builtAt = null) =>
-        Loop.Templates.Register(UI.Instance.panelPathDict[type], () =>
+    public void AddPanel(PanelKind type, PanelEntrance kind = PanelEntrance.SlideIn, Vector3? builtAt = null) =>
+        Loop.Templates.Register(PanelLayers.Instance.PanelTemplates[type], () =>
         {
             var node = new Node(type.ToString()) { LocalPosition = builtAt ?? Vector3.Zero };
             node.AddChild("bg").AddBehaviour(new Shape { Size = new Vector2(400f, 300f) });
@@ -41,8 +41,8 @@ public sealed class FrameworkFixture
         });
 
     /// <summary>Registers a test screen for a screen type, at its template path.</summary>
-    public void AddScreen(EnumUIType type, string? name = null) =>
-        Loop.Templates.Register(UIPathDefines.GetPrefabPathByType(type), () =>
+    public void AddScreen(ScreenKind type, string? name = null) =>
+        Loop.Templates.Register(ScreenTemplatePaths.GetPrefabPathByType(type), () =>
         {
             var node = new Node(name ?? type.ToString());
             node.AddChild("mask").ActiveSelf = false;
@@ -53,5 +53,5 @@ public sealed class FrameworkFixture
 
     public void Run(float seconds) => Loop.Run((int)MathF.Ceiling(seconds / Frame));
 
-    public TestPanel Panel(UIPanelType type) => (TestPanel)Panels.panelDict[type];
+    public TestPanel Panel(PanelKind type) => (TestPanel)Panels.BuiltPanels[type];
 }

@@ -6,7 +6,7 @@ namespace Hexpop.Game.Tests.app;
 
 public class LanguageContentTests
 {
-    static Dictionary<string, Dictionary<string, string>> Language => ContentData.Data.dDataLanguage;
+    static Dictionary<string, Dictionary<string, string>> Language => ContentData.Data.Texts;
 
     public static TheoryData<string> Languages() => [.. LanguageNames.All];
 
@@ -45,8 +45,8 @@ public class LanguageContentTests
 
         var used = TextIdsInUse.InSources(loginTable: true);
         Assert.Contains("Login_Loading", used);
-        Assert.All(used, id => Assert.True(data.dLoginDataLanguage.ContainsKey(id), id));
-        Assert.All(data.dLoginDataLanguage.Where(r => r.Key.Length > 0),
+        Assert.All(used, id => Assert.True(data.StartScreenTexts.ContainsKey(id), id));
+        Assert.All(data.StartScreenTexts.Where(r => r.Key.Length > 0),
             r => Assert.All(LanguageNames.All, name => Assert.NotEqual("", r.Value[name])));
     }
 
@@ -74,8 +74,8 @@ public class LanguageContentTests
     [MemberData(nameof(Languages))]
     public void Every_language_has_a_style_table_that_styles_a_label(string language)
     {
-        var style = ContentData.Data.LoadData("LanguageStyle_" + language);
-        var english = ContentData.Data.LoadData("LanguageStyle_English");
+        var style = ContentData.Data.LoadTable("LanguageStyle_" + language);
+        var english = ContentData.Data.LoadTable("LanguageStyle_English");
 
         Assert.Equal(english.Keys.Order(StringComparer.Ordinal), style.Keys.Order(StringComparer.Ordinal));
         foreach (var (key, row) in style.Where(r => r.Key.Length > 0))

@@ -10,13 +10,13 @@ public sealed class LanguageLookupTests : IDisposable
 
     public LanguageLookupTests()
     {
-        state.Data.dDataLanguage = new()
+        state.Data.Texts = new()
         {
             ["Title"] = new() { ["English"] = "Level LEVELID<BR>Go|now", ["Japanese"] = "レベルLEVELID" },
             ["Plain"] = new() { ["English"] = "Hello", ["Japanese"] = "こんにちは" },
         };
-        state.Data.dLoginDataLanguage = new() { ["Title"] = new() { ["English"] = "Start" } };
-        state.Data.dDataLanguageStyle = new()
+        state.Data.StartScreenTexts = new() { ["Title"] = new() { ["English"] = "Start" } };
+        state.Data.TextStyles = new()
         {
             ["Title"] = new() { ["Color"] = "255-128-0|0-0-255", ["outColor"] = "10-20-30", ["outline"] = "3.5", ["FontSize"] = "48", ["characterSpacing"] = "-1.5" },
             ["Plain"] = new() { ["Color"] = "", ["outColor"] = "", ["outline"] = "", ["FontSize"] = "40", ["characterSpacing"] = "" },
@@ -41,20 +41,20 @@ public sealed class LanguageLookupTests : IDisposable
     [Fact]
     public void GetLanguage_reads_the_current_column_untransformed()
     {
-        Assert.Equal("Level LEVELID<BR>Go|now", BaseUIAnimation.GetLanguage("Title"));
-        Assert.Equal("", BaseUIAnimation.GetLanguage(null));
+        Assert.Equal("Level LEVELID<BR>Go|now", ScreenKit.GetLanguage("Title"));
+        Assert.Equal("", ScreenKit.GetLanguage(null));
 
         LanguageStart.SetLang("Japanese");
 
-        Assert.Equal("こんにちは", BaseUIAnimation.GetLanguage("Plain"));
+        Assert.Equal("こんにちは", ScreenKit.GetLanguage("Plain"));
     }
 
     [Fact]
     public void A_missing_text_id_or_column_is_an_error_naming_it()
     {
-        var missingId = Assert.Throws<KeyNotFoundException>(() => BaseUIAnimation.GetLanguage("Nope"));
+        var missingId = Assert.Throws<KeyNotFoundException>(() => ScreenKit.GetLanguage("Nope"));
         LanguageStart.SetLang("Thai");
-        var missingColumn = Assert.Throws<KeyNotFoundException>(() => BaseUIAnimation.GetLanguage("Plain"));
+        var missingColumn = Assert.Throws<KeyNotFoundException>(() => ScreenKit.GetLanguage("Plain"));
 
         Assert.Contains("\"Nope\"", missingId.Message, StringComparison.Ordinal);
         Assert.Contains("\"Thai\"", missingColumn.Message, StringComparison.Ordinal);
@@ -63,7 +63,7 @@ public sealed class LanguageLookupTests : IDisposable
     [Fact]
     public void SetLanguageFont_puts_the_transformed_text_on_the_label_and_leaves_its_style()
     {
-        BaseUIAnimation.SetLanguageFont("Title", label, "12");
+        ScreenKit.SetLanguageFont("Title", label, "12");
 
         Assert.Equal("Level 12\nGo,now", label.Text);
         Assert.Equal((30f, 1f, 2f, Rgba.White), (label.FontSize, label.OutlineWidth, label.Spacing, label.Tint));
@@ -72,7 +72,7 @@ public sealed class LanguageLookupTests : IDisposable
     [Fact]
     public void No_text_id_leaves_the_label_as_designed()
     {
-        BaseUIAnimation.SetLanguageFont(null, label, "12", isMaxFont: true);
+        ScreenKit.SetLanguageFont(null, label, "12", isMaxFont: true);
 
         Assert.Equal("design text", label.Text);
         Assert.Equal(30f, label.FontSize);
@@ -81,7 +81,7 @@ public sealed class LanguageLookupTests : IDisposable
     [Fact]
     public void The_start_screen_reads_its_own_table()
     {
-        BaseUIAnimation.SetLanguageFont("Title", label, "", isLoginData: true);
+        ScreenKit.SetLanguageFont("Title", label, "", isLoginData: true);
 
         Assert.Equal("Start", label.Text);
     }
@@ -91,7 +91,7 @@ public sealed class LanguageLookupTests : IDisposable
     {
         label.Alpha = 0.5f;
 
-        BaseUIAnimation.SetLanguageFont("Title", label, "1", isMaxFont: true);
+        ScreenKit.SetLanguageFont("Title", label, "1", isMaxFont: true);
 
         Assert.Equal(Rgba.FromBytes(255, 128, 0).WithAlpha(0.5f), label.Tint);
         Assert.Equal(Rgba.FromBytes(10, 20, 30), label.OutlineColor);
@@ -101,7 +101,7 @@ public sealed class LanguageLookupTests : IDisposable
     [Fact]
     public void Empty_style_cells_keep_the_label_s_own_values()
     {
-        BaseUIAnimation.SetLanguageFont("Plain", label, "", isMaxFont: true);
+        ScreenKit.SetLanguageFont("Plain", label, "", isMaxFont: true);
 
         Assert.Equal(40f, label.FontSize);
         Assert.Equal((1f, 2f, Rgba.White, Rgba.Black), (label.OutlineWidth, label.Spacing, label.Tint, label.OutlineColor));
@@ -110,9 +110,9 @@ public sealed class LanguageLookupTests : IDisposable
     [Fact]
     public void A_styled_text_without_a_style_row_is_an_error_after_its_text_is_set()
     {
-        state.Data.dDataLanguageStyle.Remove("Plain");
+        state.Data.TextStyles.Remove("Plain");
 
-        Assert.Throws<KeyNotFoundException>(() => BaseUIAnimation.SetLanguageFont("Plain", label, "", isMaxFont: true));
+        Assert.Throws<KeyNotFoundException>(() => ScreenKit.SetLanguageFont("Plain", label, "", isMaxFont: true));
         Assert.Equal("Hello", label.Text);
     }
 

@@ -12,13 +12,13 @@ public sealed class LanguageStartTests : IDisposable
     public void Dispose() => state.Dispose();
 
     [Theory]
-    [InlineData(DeviceLanguage.Japanese, LanguageType.Simplified_Japanese)]
-    [InlineData(DeviceLanguage.Chinese, LanguageType.Simplified_Chinese)]
-    [InlineData(DeviceLanguage.ChineseSimplified, LanguageType.Simplified_Chinese)]
-    [InlineData(DeviceLanguage.ChineseTraditional, LanguageType.Traditional_Chinese)]
-    [InlineData(DeviceLanguage.Korean, LanguageType.Simplified_Korean)]
-    [InlineData(DeviceLanguage.French, LanguageType.Simplified_French)]
-    [InlineData(DeviceLanguage.German, LanguageType.Simplified_German)]
+    [InlineData(DeviceLanguage.Japanese, LanguageType.Japanese)]
+    [InlineData(DeviceLanguage.Chinese, LanguageType.SimplifiedChinese)]
+    [InlineData(DeviceLanguage.ChineseSimplified, LanguageType.SimplifiedChinese)]
+    [InlineData(DeviceLanguage.ChineseTraditional, LanguageType.TraditionalChinese)]
+    [InlineData(DeviceLanguage.Korean, LanguageType.Korean)]
+    [InlineData(DeviceLanguage.French, LanguageType.French)]
+    [InlineData(DeviceLanguage.German, LanguageType.German)]
     [InlineData(DeviceLanguage.English, LanguageType.English)]
     [InlineData(DeviceLanguage.Unknown, LanguageType.English)]
     // Languages without texts of their own read as English, never as a column the tables lack.
@@ -33,20 +33,20 @@ public sealed class LanguageStartTests : IDisposable
     {
         LanguageStart.CheckLanguage(device);
 
-        Assert.Equal(expected, BaseUIAnimation.LanguageTp);
-        Assert.Equal(LanguageNames.NameOf(expected), BaseUIAnimation.Language);
-        Assert.Equal(1, state.Data.GetUserDataI("DB_FirstLanguage2"));
+        Assert.Equal(expected, ScreenKit.CurrentLanguage);
+        Assert.Equal(LanguageNames.NameOf(expected), ScreenKit.Language);
+        Assert.Equal(1, state.Data.LoadInt("DB_FirstLanguage2"));
     }
 
     [Fact]
     public void A_later_start_keeps_the_stored_language_whatever_the_device_says()
     {
         LanguageStart.Apply(null, CultureInfo.GetCultureInfo("ja-JP"));
-        BaseUIAnimation.ResetLanguage();
+        ScreenKit.ResetLanguage();
 
         LanguageStart.Apply(null, CultureInfo.GetCultureInfo("fr-FR"));
 
-        Assert.Equal(LanguageType.Simplified_Japanese, BaseUIAnimation.LanguageTp);
+        Assert.Equal(LanguageType.Japanese, ScreenKit.CurrentLanguage);
         Assert.Equal("Japanese", state.StoredLanguage);
     }
 
@@ -54,11 +54,11 @@ public sealed class LanguageStartTests : IDisposable
     public void A_later_start_of_a_device_the_detection_skips_stays_English()
     {
         LanguageStart.Apply(null, CultureInfo.GetCultureInfo("ru-RU"));
-        BaseUIAnimation.ResetLanguage();
+        ScreenKit.ResetLanguage();
 
         LanguageStart.CheckLanguage(DeviceLanguage.Japanese);
 
-        Assert.Equal(LanguageType.English, BaseUIAnimation.LanguageTp);
+        Assert.Equal(LanguageType.English, ScreenKit.CurrentLanguage);
         Assert.Equal("English", state.StoredLanguage);
     }
 
@@ -67,24 +67,24 @@ public sealed class LanguageStartTests : IDisposable
     {
         LanguageStart.Apply(null, CultureInfo.GetCultureInfo("ar-EG"));
 
-        Assert.Equal(("English", "English"), (BaseUIAnimation.Language, state.StoredLanguage));
-        Assert.Equal("MFYueYuan_Noncommercial-Regular SDF", BaseUIAnimation.action.MyTMP_FontAsset?.Name);
-        Assert.Equal(state.Data.LoadData("LanguageStyle_English"), state.Data.dDataLanguageStyle);
+        Assert.Equal(("English", "English"), (ScreenKit.Language, state.StoredLanguage));
+        Assert.Equal("MFYueYuan_Noncommercial-Regular SDF", ScreenKit.Current.MyTMP_FontAsset?.Name);
+        Assert.Equal(state.Data.LoadTable("LanguageStyle_English"), state.Data.TextStyles);
     }
 
     [Theory]
-    [InlineData("Thai", LanguageType.Simplified_Thai)]
-    [InlineData("russian", LanguageType.Simplified_Russian)]
-    [InlineData("TRADITIONAL_CHINESE", LanguageType.Traditional_Chinese)]
+    [InlineData("Thai", LanguageType.Thai)]
+    [InlineData("russian", LanguageType.Russian)]
+    [InlineData("TRADITIONAL_CHINESE", LanguageType.TraditionalChinese)]
     public void The_command_line_language_wins_and_is_stored(string requested, LanguageType expected)
     {
-        state.Data.SaveUserDate("DB_Language", "German");
+        state.Data.Save("DB_Language", "German");
 
         LanguageStart.Apply(requested, CultureInfo.GetCultureInfo("ko-KR"));
 
-        Assert.Equal(expected, BaseUIAnimation.LanguageTp);
+        Assert.Equal(expected, ScreenKit.CurrentLanguage);
         Assert.Equal(LanguageNames.NameOf(expected), state.StoredLanguage);
-        Assert.Equal(state.Data.LoadData("LanguageStyle_" + LanguageNames.NameOf(expected)), state.Data.dDataLanguageStyle);
+        Assert.Equal(state.Data.LoadTable("LanguageStyle_" + LanguageNames.NameOf(expected)), state.Data.TextStyles);
     }
 
     [Theory]
@@ -94,29 +94,29 @@ public sealed class LanguageStartTests : IDisposable
     public void An_unknown_command_line_language_is_reported_and_ignored(string requested)
     {
         using var log = new LogCapture();
-        state.Data.SaveUserDate("DB_Language", "German");
-        state.Data.SaveUserDate("DB_FirstLanguage2", 1);
+        state.Data.Save("DB_Language", "German");
+        state.Data.Save("DB_FirstLanguage2", 1);
 
         LanguageStart.Apply(requested, CultureInfo.GetCultureInfo("ko-KR"));
 
-        Assert.Equal(LanguageType.Simplified_German, BaseUIAnimation.LanguageTp);
+        Assert.Equal(LanguageType.German, ScreenKit.CurrentLanguage);
         Assert.Contains(log.Errors, e => e.Contains($"\"{requested}\"", StringComparison.Ordinal));
     }
 
     [Theory]
-    [InlineData("Korean", LanguageType.Simplified_Korean)]
-    [InlineData("", LanguageType.Simplified_German)]
-    [InlineData("ar", LanguageType.Simplified_German)]
-    [InlineData("korean", LanguageType.Simplified_German)]
+    [InlineData("Korean", LanguageType.Korean)]
+    [InlineData("", LanguageType.German)]
+    [InlineData("ar", LanguageType.German)]
+    [InlineData("korean", LanguageType.German)]
     public void The_stored_language_applies_only_when_it_is_one_of_ours(string stored, LanguageType expected)
     {
         LanguageStart.SetLang("German");
-        state.Data.SaveUserDate("DB_Language", stored);
+        state.Data.Save("DB_Language", stored);
 
         LanguageStart.LoadLanguage();
 
-        Assert.Equal(expected, BaseUIAnimation.LanguageTp);
-        Assert.Equal(LanguageNames.NameOf(expected), BaseUIAnimation.Language);
+        Assert.Equal(expected, ScreenKit.CurrentLanguage);
+        Assert.Equal(LanguageNames.NameOf(expected), ScreenKit.Language);
     }
 
     [Theory]
@@ -138,15 +138,15 @@ public sealed class LanguageStartTests : IDisposable
 
     [Theory]
     [InlineData(LanguageType.English, "MFYueYuan_Noncommercial-Regular SDF")]
-    [InlineData(LanguageType.Simplified_Chinese, "English_GROBOLD_SDF")]
-    [InlineData(LanguageType.Simplified_Russian, "fadexipue SDF")]
-    [InlineData(LanguageType.Traditional_Chinese, "fadexipue SDF")]
-    [InlineData(LanguageType.Simplified_Japanese, "hanyu SDF")]
-    [InlineData(LanguageType.Simplified_Thai, "taiyu SDF")]
-    [InlineData(LanguageType.Simplified_Korean, "MFYueYuan_Noncommercial-Regular SDF")]
+    [InlineData(LanguageType.SimplifiedChinese, "English_GROBOLD_SDF")]
+    [InlineData(LanguageType.Russian, "fadexipue SDF")]
+    [InlineData(LanguageType.TraditionalChinese, "fadexipue SDF")]
+    [InlineData(LanguageType.Japanese, "hanyu SDF")]
+    [InlineData(LanguageType.Thai, "taiyu SDF")]
+    [InlineData(LanguageType.Korean, "MFYueYuan_Noncommercial-Regular SDF")]
     public void Every_font_name_resolves_to_the_merged_font(LanguageType type, string name)
     {
-        var font = LanguageFonts.getLanguage(type, state.Data.Resources);
+        var font = LanguageFonts.FontOf(type, state.Data.Resources);
 
         Assert.Equal(name, font?.Name);
         Assert.EndsWith("wqy-microhei.ttf", font?.File, StringComparison.Ordinal);
@@ -159,10 +159,10 @@ public sealed class LanguageStartTests : IDisposable
         var empty = Directory.CreateTempSubdirectory("hexpop-font-");
         try
         {
-            var font = LanguageFonts.getLanguage(LanguageType.Simplified_Thai, new Resources(empty.FullName));
-            BaseUIAnimation.LoadLanguage(font);
+            var font = LanguageFonts.FontOf(LanguageType.Thai, new Resources(empty.FullName));
+            ScreenKit.LoadLanguage(font);
 
-            Assert.Null(BaseUIAnimation.action.MyTMP_FontAsset);
+            Assert.Null(ScreenKit.Current.MyTMP_FontAsset);
             Assert.Contains(log.Errors, e => e.Contains("taiyu SDF", StringComparison.Ordinal));
         }
         finally

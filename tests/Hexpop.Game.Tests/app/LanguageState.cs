@@ -12,14 +12,14 @@ public sealed class LanguageState : IDisposable
 {
     public LanguageState()
     {
-        BaseUIAnimation.ResetLanguage();
-        Data = DataManager.Init(Store, new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2024, 1, 15)));
+        ScreenKit.ResetLanguage();
+        Data = GameData.Init(Store, new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2024, 1, 15)));
     }
 
     public MemoryStore Store { get; } = new();
-    public DataManager Data { get; }
+    public GameData Data { get; }
 
-    public string StoredLanguage => Data.GetUserDataS("DB_Language");
+    public string StoredLanguage => Data.LoadString("DB_Language");
 
-    public void Dispose() => BaseUIAnimation.ResetLanguage();
+    public void Dispose() => ScreenKit.ResetLanguage();
 }

@@ -40,14 +40,14 @@ public class NetworkDateTests
         var s = new StartupFixture(new GameOptions { NetTimeAddress = address }, http, clock);
         s.Store.SetInt("168DB_DareCount" + day, 2);
 
-        Assert.True(s.RunUntil(() => s.Data.sNetTime.Length > 0, frames: 600));
+        Assert.True(s.RunUntil(() => s.Data.NetworkDay.Length > 0, frames: 600));
         for (var i = 0; i < 3; i++)
         {
             s.Loop.Run(1);
         }
 
-        Assert.Equal((day, day), (s.Data.sNetTime, s.Data.netTime));
-        Assert.Equal(resultTime, InitGame.Action!.resultTime);
-        Assert.Equal(2, FlowData.Instance.iDareCount);
+        Assert.Equal((day, day), (s.Data.NetworkDay, s.Data.NetworkDayKey));
+        Assert.Equal(resultTime, StartUp.Action!.NetworkDateResult);
+        Assert.Equal(2, ScreenFlowFlags.Instance.ChallengeRunsToday);
     }
 }

@@ -9,7 +9,7 @@ public class OnlineMinutesTests
 
     public OnlineMinutesTests() => s.Run(0.1f);
 
-    int Today => s.Data.GetUserDataI("DB_zaixian_5_1");
+    int Today => s.Data.LoadInt("DB_zaixian_5_1");
 
     void At(int hour, int minute) => s.Clock.UtcNow = new DateTime(2026, 5, 1, hour, minute, 0, DateTimeKind.Utc);
 
@@ -23,7 +23,7 @@ public class OnlineMinutesTests
         AppLifecycle.Pause(true);
 
         Assert.Equal(30, Today);
-        Assert.True(InitGame.IsBackground);
+        Assert.True(StartUp.IsBackground);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class OnlineMinutesTests
         AppLifecycle.Pause(true);
         At(12, 0);
         AppLifecycle.Pause(false);
-        Assert.False(InitGame.IsBackground);
+        Assert.False(StartUp.IsBackground);
         At(12, 5);
 
         AppLifecycle.Quit();

@@ -13,7 +13,7 @@ public class PointerTests
     {
         var node = parent.AddChild(name);
         node.LocalPosition = new Vector3(at, 0f);
-        var trigger = BaseUIAnimation.CreateButton(node, new Vector2(200f, 100f));
+        var trigger = ScreenKit.CreateButton(node, new Vector2(200f, 100f));
         trigger.Click += () => clicks.Add(name);
         return trigger;
     }
@@ -30,7 +30,7 @@ public class PointerTests
     public void A_tap_reaches_the_button_under_it_and_the_later_of_two_overlapping_ones()
     {
         var clicks = new List<string>();
-        var canvas = f.Panels.canvasTransform;
+        var canvas = f.Panels.CanvasTransform;
         Button(canvas, "left", new Vector2(-200f, 0f), clicks);
         Button(canvas, "under", new Vector2(200f, 0f), clicks);
         Button(canvas, "over", new Vector2(220f, 0f), clicks);
@@ -47,7 +47,7 @@ public class PointerTests
     public void A_press_that_slides_off_the_button_is_no_click()
     {
         var clicks = new List<string>();
-        Button(f.Panels.canvasTransform, "button", Vector2.Zero, clicks);
+        Button(f.Panels.CanvasTransform, "button", Vector2.Zero, clicks);
         f.Loop.Run(1);
 
         f.Loop.Input.BeginFrame();
@@ -64,9 +64,9 @@ public class PointerTests
     public void The_dimming_layer_of_a_panel_keeps_presses_from_what_lies_below()
     {
         var clicks = new List<string>();
-        Button(f.Panels.canvasTransform, "below", Vector2.Zero, clicks);
-        f.AddPanel(UIPanelType.ExitUI);
-        f.Panels.OpenPanel(UIPanelType.ExitUI);
+        Button(f.Panels.CanvasTransform, "below", Vector2.Zero, clicks);
+        f.AddPanel(PanelKind.ExitUI);
+        f.Panels.OpenPanel(PanelKind.ExitUI);
         f.Run(0.5f);
 
         Tap(360f, 100f);
@@ -81,7 +81,7 @@ public class PointerTests
     public void A_covered_panel_neither_takes_presses_nor_blocks_them()
     {
         var clicks = new List<string>();
-        var canvas = f.Panels.canvasTransform;
+        var canvas = f.Panels.CanvasTransform;
         Button(canvas, "behind", Vector2.Zero, clicks);
         var group = canvas.AddChild("group");
         group.AddBehaviour(new CanvasGroup { Interactable = false });

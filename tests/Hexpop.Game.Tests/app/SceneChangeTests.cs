@@ -13,25 +13,25 @@ public class SceneChangeTests
         var s = new StartupFixture();
         Assert.True(s.RunUntil(() => s.Scene == MapScene.SceneName));
         s.Loop.Run(2);
-        UI.Instance.OpenPanel(UIPanelType.maplistPanel);
-        UIManager.Instance.OpenUI(EnumUIType.LanguageUI);
+        PanelLayers.Instance.OpenPanel(PanelKind.maplistPanel);
+        ScreenManager.Instance.OpenUI(ScreenKind.LanguageUI);
         s.Run(0.5f);
-        LevelManager.Instance.iNowSelectLevelIndex = 1;
+        LevelRun.Instance.Level = 1;
 
-        SceneManager.Instance.ChangeScene(EnumSceneType.GameScene);
+        SceneManager.Instance.ChangeScene(SceneKind.GameScene);
 
         Assert.Equal(SceneManager.LoadingSceneName, s.Scene);
-        Assert.True(LoadingSceneUI.action!.LoginObj.ActiveSelf);
-        Assert.Null(UIManager.Instance.GetUI(EnumUIType.LanguageUI));
-        Assert.False(FlowData.Instance.bUiIsOpen);
+        Assert.True(LoadingSceneUI.Current!.LoginObj.ActiveSelf);
+        Assert.Null(ScreenManager.Instance.GetUI(ScreenKind.LanguageUI));
+        Assert.False(ScreenFlowFlags.Instance.ScreenOpen);
 
         s.Loop.Run(1);
 
         Assert.Equal("GameScene", s.Scene);
-        Assert.False(LoadingSceneUI.action.LoginObj.ActiveSelf);
-        Assert.Equal(0, UI.Instance.GetPanelCount());
-        Assert.Equal(EnumSceneType.GameScene, FlowData.Instance.ChangeSceneType);
-        Assert.True(SceneManager.GetGameScene());
+        Assert.False(LoadingSceneUI.Current.LoginObj.ActiveSelf);
+        Assert.Equal(0, PanelLayers.Instance.GetPanelCount());
+        Assert.Equal(SceneKind.GameScene, ScreenFlowFlags.Instance.NextScene);
+        Assert.True(SceneManager.IsLevelSceneNext());
     }
 
     [Fact]
@@ -39,9 +39,9 @@ public class SceneChangeTests
     {
         var s = new StartupFixture();
         Assert.True(s.RunUntil(() => s.Scene == MapScene.SceneName));
-        LevelManager.Instance.iNowSelectLevelIndex = 2;
+        LevelRun.Instance.Level = 2;
 
-        s.Loop.Routines.Start(SceneManager.Instance.IEChangeScene(EnumSceneType.GameScene));
+        s.Loop.Routines.Start(SceneManager.Instance.ChangeSceneRoutine(SceneKind.GameScene));
         s.Run(0.05f);
         Assert.Equal(MapScene.SceneName, s.Scene);
         s.Run(0.1f);
@@ -54,12 +54,12 @@ public class SceneChangeTests
     {
         var manager = new SceneManager();
         manager.InitSceneInfo();
-        manager.RegisterScene(EnumSceneType.MapScene, "Elsewhere");
+        manager.RegisterScene(SceneKind.MapScene, "Elsewhere");
         manager.InitSceneInfo();
 
-        Assert.Equal("MapScene", manager.GetSceneName(EnumSceneType.MapScene));
-        Assert.Equal("LoginScene", manager.GetSceneName(EnumSceneType.LoginScene));
-        Assert.Null(manager.GetSceneName(EnumSceneType.HuaScene));
-        Assert.Equal(4, manager.dicSceneInfos!.Count);
+        Assert.Equal("MapScene", manager.GetSceneName(SceneKind.MapScene));
+        Assert.Equal("LoginScene", manager.GetSceneName(SceneKind.LoginScene));
+        Assert.Null(manager.GetSceneName(SceneKind.HuaScene));
+        Assert.Equal(4, manager.SceneNames!.Count);
     }
 }

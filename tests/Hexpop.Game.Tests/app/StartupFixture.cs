@@ -26,7 +26,7 @@ public sealed class StartupFixture
     public ManualWallClock Clock { get; }
     public MemoryStore Store { get; } = new();
     public EngineLoop Loop { get; }
-    public DataManager Data => DataManager.Instance;
+    public GameData Data => GameData.Instance;
     public string? Scene => Loop.Scenes.ActiveName;
 
     public void Run(float seconds) => Loop.Run((int)MathF.Ceiling(seconds / Frame));

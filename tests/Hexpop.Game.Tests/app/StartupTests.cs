@@ -11,41 +11,41 @@ public class StartupTests
     public void A_fresh_start_shows_the_start_screen_while_the_bar_rises_a_percent_a_frame_then_the_map()
     {
         var s = new StartupFixture();
-        Assert.Equal(LoginScene.SceneName, s.Scene);
+        Assert.Equal(StartScreen.SceneName, s.Scene);
 
         var shown = new List<int>();
-        while (s.Scene == LoginScene.SceneName && shown.Count < 400)
+        while (s.Scene == StartScreen.SceneName && shown.Count < 400)
         {
             s.Loop.Run(1);
-            shown.Add(LoginScene.action?.displayProgress ?? -1);
+            shown.Add(StartScreen.Current?.DisplayProgress ?? -1);
         }
 
         Assert.Equal(MapScene.SceneName, s.Scene);
         var bar = shown.Where(p => p >= 0).ToList();
         Assert.Equal(100, bar[^1]);
         Assert.All(bar.Zip(bar.Skip(1)), step => Assert.InRange(step.Second - step.First, 0, 1));
-        Assert.True(InitGame.bStartFlag);
-        Assert.Equal(EnumSceneType.MapScene, FlowData.Instance.ChangeSceneType);
+        Assert.True(StartUp.StartUpDone);
+        Assert.Equal(SceneKind.MapScene, ScreenFlowFlags.Instance.NextScene);
         s.Loop.Run(1);
-        Assert.Equal(0, MapUI.action!.iMapIndex);
+        Assert.Equal(0, MapHud.Current!.PageIndex);
     }
 
     [Fact]
     public void Start_up_runs_its_steps_in_order_behind_the_start_screen()
     {
         var s = new StartupFixture();
-        Assert.Empty(s.Data.dBubble);
+        Assert.Empty(s.Data.BubbleTable);
 
         s.Run(0.5f);
 
-        Assert.Equal("InitGmae - -1--2--4--5--6--7--9-", InitGame.Logstrwww);
-        Assert.NotEmpty(s.Data.dBubble);
-        Assert.Equal("GameScene", SceneManager.Instance.GetSceneName(EnumSceneType.GameScene));
-        Assert.Equal(5, s.Data.GetUserDataI("DB_LoveCount"));
-        Assert.Equal(1, s.Data.GetUserDataI("DB_SkillOpen_3"));
-        Assert.Equal("English", s.Data.GetUserDataS("DB_Language"));
-        Assert.Equal(1, s.Data.GetUserDataI("DB_FirstLoginGame"));
-        Assert.Equal(LoginScene.SceneName, s.Scene);
+        Assert.Equal("InitGmae - -1--2--4--5--6--7--9-", StartUp.StartUpTrace);
+        Assert.NotEmpty(s.Data.BubbleTable);
+        Assert.Equal("GameScene", SceneManager.Instance.GetSceneName(SceneKind.GameScene));
+        Assert.Equal(5, s.Data.LoadInt("DB_LoveCount"));
+        Assert.Equal(1, s.Data.LoadInt("DB_SkillOpen_3"));
+        Assert.Equal("English", s.Data.LoadString("DB_Language"));
+        Assert.Equal(1, s.Data.LoadInt("DB_FirstLoginGame"));
+        Assert.Equal(StartScreen.SceneName, s.Scene);
     }
 
     [Fact]
@@ -53,23 +53,23 @@ public class StartupTests
     {
         using var log = new LogCapture();
         var s = new StartupFixture();
-        InitGame.Action!.Services.Add(new StartupService("Never", () => false));
+        StartUp.Action!.Services.Add(new StartupService("Never", () => false));
 
         s.Run(3f);
-        Assert.Equal(100, LoginScene.action!.displayProgress);
-        Assert.Equal(LoginScene.SceneName, s.Scene);
-        Assert.False(InitGame.bStartFlag);
-        Assert.Contains("-4:Never-", InitGame.Logstrwww, StringComparison.Ordinal);
-        Assert.NotEmpty(s.Data.dBubble);
-        Assert.Null(SceneManager.Instance.dicSceneInfos);
+        Assert.Equal(100, StartScreen.Current!.DisplayProgress);
+        Assert.Equal(StartScreen.SceneName, s.Scene);
+        Assert.False(StartUp.StartUpDone);
+        Assert.Contains("-4:Never-", StartUp.StartUpTrace, StringComparison.Ordinal);
+        Assert.NotEmpty(s.Data.BubbleTable);
+        Assert.Null(SceneManager.Instance.SceneNames);
 
-        s.Run(InitGame.ServiceWaitSeconds - 3.5f);
-        Assert.Equal(LoginScene.SceneName, s.Scene);
+        s.Run(StartUp.ServiceWaitSeconds - 3.5f);
+        Assert.Equal(StartScreen.SceneName, s.Scene);
 
         s.Run(1f);
-        Assert.True(InitGame.bStartFlag);
+        Assert.True(StartUp.StartUpDone);
         Assert.Equal(MapScene.SceneName, s.Scene);
-        Assert.NotNull(SceneManager.Instance.GetSceneName(EnumSceneType.GameScene));
+        Assert.NotNull(SceneManager.Instance.GetSceneName(SceneKind.GameScene));
         Assert.Contains(log.Errors, e => e.Contains("Never", StringComparison.Ordinal));
     }
 
@@ -77,18 +77,18 @@ public class StartupTests
     public void The_start_screen_shows_no_button_and_no_tap_hurries_the_map_before_start_up_has_finished()
     {
         var s = new StartupFixture();
-        InitGame.Action!.Services.Add(new StartupService("Slow", () => s.Loop.Clock.Time > 3.0));
+        StartUp.Action!.Services.Add(new StartupService("Slow", () => s.Loop.Clock.Time > 3.0));
         s.Run(0.3f);
         var screen = s.Loop.Scenes.ActiveRoot!.FindPath("Canvas/LoginScene")!;
         Assert.DoesNotContain(screen.Children, n => n.GetBehaviour<EventTrigger>() is not null);
 
         s.Tap(360f, 940f);
         s.Run(2f);
-        Assert.Equal(100, LoginScene.action!.displayProgress);
-        Assert.Equal(LoginScene.SceneName, s.Scene);
+        Assert.Equal(100, StartScreen.Current!.DisplayProgress);
+        Assert.Equal(StartScreen.SceneName, s.Scene);
 
         Assert.True(s.RunUntil(() => s.Scene == MapScene.SceneName, 200));
-        Assert.True(InitGame.bStartFlag);
+        Assert.True(StartUp.StartUpDone);
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public class StartupTests
     public void The_loading_word_is_in_the_player_s_language_and_gains_a_dot_every_half_second(string language, string word)
     {
         var s = new StartupFixture(new GameOptions { Seed = 1, Language = language, SystemCulture = System.Globalization.CultureInfo.InvariantCulture });
-        InitGame.Action!.Services.Add(new StartupService("Never", () => false));
+        StartUp.Action!.Services.Add(new StartupService("Never", () => false));
         var label = s.Loop.Scenes.ActiveRoot!.FindPath("Canvas/LoginScene/loadingText")!.GetBehaviour<Label>()!;
 
         var shown = new List<string>();
@@ -119,16 +119,16 @@ public class StartupTests
     {
         using var log = new LogCapture();
         var s = new StartupFixture();
-        InitGame.Action!.Services.Add(new StartupService("Never", () => false));
+        StartUp.Action!.Services.Add(new StartupService("Never", () => false));
 
-        for (var i = 0; i < LoginScene.CodeEntryTaps; i++)
+        for (var i = 0; i < StartScreen.CodeEntryTaps; i++)
         {
             s.Tap(360f, 150f);
         }
-        Assert.Equal(LoginScene.CodeEntryTaps, LoginScene.ICdkey);
+        Assert.Equal(StartScreen.CodeEntryTaps, StartScreen.RedeemCodeTaps);
         s.Tap(360f, 150f);
 
-        Assert.Equal(0, LoginScene.ICdkey);
+        Assert.Equal(0, StartScreen.RedeemCodeTaps);
         Assert.Contains(log.Errors, e => e.Contains("cdkeyUI", StringComparison.Ordinal));
     }
 
@@ -140,11 +140,11 @@ public class StartupTests
 
         s.PressKey(Key.Escape);
         s.Run(0.5f);
-        Assert.Equal(UIPanelType.ExitUI, UI.Instance.GetTopPanelType());
+        Assert.Equal(PanelKind.ExitUI, PanelLayers.Instance.GetTopPanelType());
 
         s.PressKey(Key.Escape);
         s.Run(0.5f);
-        Assert.Equal(UIPanelType.NONE, UI.Instance.GetTopPanelType());
+        Assert.Equal(PanelKind.NONE, PanelLayers.Instance.GetTopPanelType());
         Assert.False(AppLifecycle.QuitRequested);
     }
 
@@ -153,13 +153,13 @@ public class StartupTests
     {
         var s = new StartupFixture();
         s.Run(0.2f);
-        var first = InitGame.Action;
+        var first = StartUp.Action;
 
-        s.Loop.Scenes.Load(LoginScene.SceneName);
+        s.Loop.Scenes.Load(StartScreen.SceneName);
         s.Loop.Run(1);
 
-        Assert.Same(first, InitGame.Action);
-        Assert.Single(s.Loop.World.Children, n => n.GetBehaviour<InitGame>() is not null);
+        Assert.Same(first, StartUp.Action);
+        Assert.Single(s.Loop.World.Children, n => n.GetBehaviour<StartUp>() is not null);
         Assert.Single(s.Loop.World.Children, n => n.Name == LoadingSceneUI.ObjectName);
     }
 
@@ -169,9 +169,9 @@ public class StartupTests
         var s = new StartupFixture(new GameOptions { Level = 3, Seed = 2 });
 
         Assert.Equal("GameScene", s.Scene);
-        Assert.True(InitGame.bStartFlag);
-        Assert.NotEmpty(s.Data.dBubble);
-        Assert.Equal(EnumSceneType.GameScene, FlowData.Instance.ChangeSceneType);
+        Assert.True(StartUp.StartUpDone);
+        Assert.NotEmpty(s.Data.BubbleTable);
+        Assert.Equal(SceneKind.GameScene, ScreenFlowFlags.Instance.NextScene);
         s.Run(0.5f);
         Assert.Equal("GameScene", s.Scene);
     }

@@ -3,14 +3,14 @@ using Hexpop.Game.app;
 namespace Hexpop.Game.Tests.app;
 
 /// <summary>A panel of any kind that counts what happened to it.</summary>
-public sealed class TestPanel(UIType kind) : BasePanel
+public sealed class TestPanel(PanelEntrance kind) : BasePanel
 {
     public int Paused { get; private set; }
     public int Resumed { get; private set; }
     public int Exited { get; private set; }
     public Exception? FailUpdateWith { get; set; }
 
-    public override UIType GetUIType() => kind;
+    public override PanelEntrance GetUIType() => kind;
 
     protected override void OnPause() => Paused++;
 

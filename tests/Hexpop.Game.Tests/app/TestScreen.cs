@@ -3,13 +3,13 @@ using Hexpop.Game.app;
 namespace Hexpop.Game.Tests.app;
 
 /// <summary>A screen of any type that records its states and opening parameters.</summary>
-public sealed class TestScreen(EnumUIType type) : BaseUI
+public sealed class TestScreen(ScreenKind type) : ScreenBase
 {
-    public List<EnumObjectState> States { get; } = [];
+    public List<ScreenState> States { get; } = [];
     public object[] Params { get; private set; } = [];
     public int Released { get; private set; }
 
-    public override EnumUIType GetUIType() => type;
+    public override ScreenKind GetUIType() => type;
 
     protected override void OnAwake() => StateChanged += (_, now, _) => States.Add(now);
 

@@ -17,8 +17,8 @@ sealed class AudioFixture
         var store = new MemoryStore();
         prepare?.Invoke(store);
         Store = store;
-        DataManager.Init(store, Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
-        LevelManager.Reset();
+        GameData.Init(store, Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
+        LevelRun.Reset();
         AudioServices.Ensure();
         // Each effect loads over one frame.
         Frames(1);
@@ -27,8 +27,8 @@ sealed class AudioFixture
     public EngineLoop Loop { get; }
     public MemoryStore Store { get; }
     public RecordingAudio Out { get; } = new();
-    public MusicController Music => MusicController.action!;
-    public SoundController Sound => SoundController.action!;
+    public MusicController Music => MusicController.Current!;
+    public SoundController Sound => SoundController.Current!;
 
     public void Frames(int count) => Loop.Run(count, FrameSeconds);
 

@@ -37,7 +37,7 @@ public class MusicControllerTests
     {
         var audio = new AudioFixture();
         var music = audio.Music;
-        music.BG_play();
+        music.PlayLevelTrack();
 
         foreach (var combo in new[] { 1, 4, 5, 6, 9, 0, 0, 1 })
         {
@@ -46,17 +46,17 @@ public class MusicControllerTests
 
         Assert.Equal([MenuTrack, PlayTrack, ComboTrack, PlayTrack], audio.Out.Tracks);
         Assert.Equal(0.19f, audio.Out.MusicVolume);
-        Assert.Equal((true, false), (music.bPlay, music.bCombo));
+        Assert.Equal((true, false), (music.LevelTrackOn, music.ComboTrackOn));
     }
 
     [Fact]
     public void Reaching_the_goal_switches_to_the_combo_track()
     {
         var audio = new AudioFixture();
-        audio.Music.BG_play();
-        PassLevel.Reset();
+        audio.Music.PlayLevelTrack();
+        LevelGoal.Reset();
 
-        PassLevel.Instance.FlyOver();
+        LevelGoal.Instance.FlyOver();
 
         Assert.Equal(ComboTrack, audio.Out.Track);
         Assert.Equal(0.2f, audio.Out.MusicVolume);
@@ -67,14 +67,14 @@ public class MusicControllerTests
     {
         var audio = new AudioFixture();
         var music = audio.Music;
-        music.BG_play();
+        music.PlayLevelTrack();
 
-        music.BG_Over();
+        music.PlayLossTrack();
         music.FollowCombo(5);
 
         Assert.Equal([MenuTrack, PlayTrack], audio.Out.Tracks);
         Assert.Equal(0.15f, audio.Out.MusicVolume);
-        Assert.Equal((false, true), (music.bPlay, music.bCombo));
+        Assert.Equal((false, true), (music.LevelTrackOn, music.ComboTrackOn));
     }
 
     [Theory]
@@ -86,11 +86,11 @@ public class MusicControllerTests
     public void Challenge_levels_have_their_own_level_and_combo_tracks(int level, int playTrack, int comboTrack)
     {
         var audio = new AudioFixture();
-        LevelManager.Instance.iNowSelectLevelIndex = level;
+        LevelRun.Instance.Level = level;
 
-        audio.Music.BG_play();
+        audio.Music.PlayLevelTrack();
         var played = audio.Music.NowTrack;
-        audio.Music.BG_Combo();
+        audio.Music.PlayComboTrack();
 
         Assert.Equal((playTrack, comboTrack), (played, audio.Music.NowTrack));
         Assert.Equal(MusicController.TrackPaths[comboTrack], audio.Out.Track);
@@ -103,7 +103,7 @@ public class MusicControllerTests
         var music = audio.Music;
 
         music.MusicOFF();
-        music.BG_play();
+        music.PlayLevelTrack();
         Assert.Equal((PlayTrack, 0f), (audio.Out.Track, audio.Out.MusicVolume));
         Assert.Equal(0, audio.Store.GetInt("168DB_MusicSwitch", -1));
 
@@ -121,7 +121,7 @@ public class MusicControllerTests
 
         music.LoadingOFF();
         Assert.Equal(0f, audio.Out.MusicVolume);
-        music.BG_play();
+        music.PlayLevelTrack();
 
         Assert.Equal(0.19f, audio.Out.MusicVolume);
     }
@@ -156,7 +156,7 @@ public class MusicControllerTests
         extra.AddBehaviour<MusicController>();
         audio.Frames(1);
 
-        Assert.Same(first, MusicController.action);
+        Assert.Same(first, MusicController.Current);
         Assert.True(extra.IsDestroyed);
         Assert.Equal([MenuTrack], audio.Out.Tracks);
     }

@@ -15,9 +15,9 @@ public class SoundControllerTests
     {
         var audio = new AudioFixture();
 
-        audio.Sound.playNow("b_boom", nowPlay, SoundController.UsualGap);
+        audio.Sound.PlayNow("b_boom", nowPlay, SoundController.UsualGap);
         audio.Seconds(apart);
-        audio.Sound.playNow("b_boom", nowPlay, SoundController.UsualGap);
+        audio.Sound.PlayNow("b_boom", nowPlay, SoundController.UsualGap);
 
         Assert.Equal(heard, audio.Out.Sounds.Count(s => s == "Audio/b_boom"));
     }
@@ -27,10 +27,10 @@ public class SoundControllerTests
     {
         var audio = new AudioFixture();
 
-        audio.Sound.playNow("role_girl_win", false, SoundController.UsualGap);
-        audio.Sound.playNow("role_girl_win", false, SoundController.UsualGap);
-        audio.Sound.play("role_girl_cry", SoundController.UsualGap);
-        audio.Sound.play("role_girl_cry", SoundController.UsualGap);
+        audio.Sound.PlayNow("role_girl_win", false, SoundController.UsualGap);
+        audio.Sound.PlayNow("role_girl_win", false, SoundController.UsualGap);
+        audio.Sound.Play("role_girl_cry", SoundController.UsualGap);
+        audio.Sound.Play("role_girl_cry", SoundController.UsualGap);
 
         Assert.Equal(["Audio/role_girl_win", "Audio/role_girl_win", "Audio/role_girl_cry"], audio.Out.Sounds);
     }
@@ -40,8 +40,8 @@ public class SoundControllerTests
     {
         var audio = new AudioFixture();
 
-        audio.Sound.play("b_shoot", SoundController.UsualGap);
-        audio.Sound.play("b_boom", SoundController.UsualGap);
+        audio.Sound.Play("b_shoot", SoundController.UsualGap);
+        audio.Sound.Play("b_boom", SoundController.UsualGap);
 
         Assert.Equal(["Audio/b_shoot", "Audio/b_boom"], audio.Out.Sounds);
     }
@@ -52,11 +52,11 @@ public class SoundControllerTests
         var audio = new AudioFixture();
 
         audio.Sound.SoundOFF();
-        audio.Sound.play("b_boom", SoundController.UsualGap);
+        audio.Sound.Play("b_boom", SoundController.UsualGap);
         audio.Sound.SoundON();
-        audio.Sound.play("b_boom", SoundController.UsualGap);
+        audio.Sound.Play("b_boom", SoundController.UsualGap);
         audio.Seconds(0.4f);
-        audio.Sound.play("b_boom", SoundController.UsualGap);
+        audio.Sound.Play("b_boom", SoundController.UsualGap);
 
         Assert.Equal(["Audio/b_boom"], audio.Out.Sounds);
         Assert.Equal(1, audio.Store.GetInt("168DB_SoundSwitch", -1));
@@ -67,7 +67,7 @@ public class SoundControllerTests
     {
         var audio = new AudioFixture(store => store.SetInt("168DB_SoundSwitch", 0));
 
-        audio.Sound.play("b_shoot", SoundController.UsualGap);
+        audio.Sound.Play("b_shoot", SoundController.UsualGap);
 
         Assert.Empty(audio.Out.Sounds);
         Assert.False(SoundController.SoundSwitch);
@@ -116,9 +116,9 @@ public class SoundControllerTests
                 Log.RemoveListener(Listen);
             }
 
-            Assert.Equal(["b_boom", "b_shoot"], audio.Sound.dClips.Keys.Order(StringComparer.Ordinal));
+            Assert.Equal(["b_boom", "b_shoot"], audio.Sound.Clips.Keys.Order(StringComparer.Ordinal));
             Assert.Contains(warnings, l => l.Contains("b_gone", StringComparison.Ordinal));
-            audio.Sound.play("b_gone", SoundController.UsualGap);
+            audio.Sound.Play("b_gone", SoundController.UsualGap);
             Assert.Empty(audio.Out.Sounds);
         }
         finally
@@ -131,14 +131,14 @@ public class SoundControllerTests
     public void Start_up_is_ready_at_once_and_the_clips_arrive_a_frame_later()
     {
         var loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
-        Hexpop.Game.data.DataManager.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
+        Hexpop.Game.data.GameData.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
 
         AudioServices.Ensure();
 
-        Assert.True(SoundController.action!.InitOver);
-        Assert.Empty(SoundController.action.dClips);
+        Assert.True(SoundController.Current!.InitOver);
+        Assert.Empty(SoundController.Current.Clips);
         loop.Run(1);
-        var rows = Hexpop.Game.data.DataManager.Instance.dDataAudio.Keys.Where(k => k.Length > 1);
-        Assert.Equal(rows.Order(StringComparer.Ordinal), SoundController.action.dClips.Keys.Order(StringComparer.Ordinal));
+        var rows = Hexpop.Game.data.GameData.Instance.SoundTable.Keys.Where(k => k.Length > 1);
+        Assert.Equal(rows.Order(StringComparer.Ordinal), SoundController.Current.Clips.Keys.Order(StringComparer.Ordinal));
     }
 }

@@ -14,9 +14,9 @@ public class BoardConstructionTests
     {
         var spawner = fixture.WithLevel(new LevelJson().Row("A", 0)).Build();
 
-        Assert.Equal(BoardGeometry.rows * BoardGeometry.cols, spawner.BoxParent.Children.Count);
+        Assert.Equal(BoardGeometry.Rows * BoardGeometry.Cols, spawner.CellLayer.Children.Count);
         Assert.Equal(new Vector3(-2.88f, 5.5259137f, 0f), spawner.GetSquare(1, 0).Position);
-        Assert.Same(spawner.GetSquare(149, 10), spawner.BubbleFlyArray[149, 10]);
+        Assert.Same(spawner.GetSquare(149, 10), spawner.FlyCellNodes[149, 10]);
     }
 
     [Fact]
@@ -25,10 +25,10 @@ public class BoardConstructionTests
         fixture.Random.Then(2);
         var spawner = fixture.WithLevel(new LevelJson().Bubble("A", 0, 0).Bubble("C1", 0, 1).Bubble("SH", 1, 3).Bubble("JD", 2, 4)).Build();
 
-        Assert.Equal(2, spawner.randomindex);
+        Assert.Equal(2, spawner.ColourRotation);
         Assert.Equal(("C", "E1", "SH", "JA"), (fixture.At(0, 0).Key, fixture.At(0, 1).Key, fixture.At(1, 3).Key, fixture.At(2, 4).Key));
         Assert.Equal(spawner.GetSquare(1, 3).Position, fixture.At(1, 3).Node.Position);
-        Assert.Equal(4, spawner.BallParent.Children.Count);
+        Assert.Equal(4, spawner.BubbleLayer.Children.Count);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class BoardConstructionTests
 
         Assert.Equal(["D", "B", "C"], new[] { fixture.At(0, 0).Key, fixture.At(0, 1).Key, fixture.At(0, 2).Key });
         Assert.Equal([(0, 4), (0, 2), (0, 2), (0, 2)], fixture.Random.Asked.Take(4));
-        Assert.Equal([new LevelObject("B", 100), new LevelObject("C", 100), new LevelObject("D", 100)], fixture.Level.gemSpawnChance);
+        Assert.Equal([new ColourWeight("B", 100), new ColourWeight("C", 100), new ColourWeight("D", 100)], fixture.Level.ColourWeights);
     }
 
     [Fact]
@@ -54,9 +54,9 @@ public class BoardConstructionTests
         fixture.WithLevel(level).Build();
 
         var decorated = fixture.At(1, 2);
-        Assert.NotNull(decorated.fx_cloud_obj);
-        Assert.NotNull(decorated.DownBubble_energy_glowObj);
-        Assert.Equal(3, decorated.iDownType);
+        Assert.NotNull(decorated.CloudMark);
+        Assert.NotNull(decorated.MagicBallGlow);
+        Assert.Equal(3, decorated.MagicBallKind);
     }
 
     [Fact]
@@ -68,11 +68,11 @@ public class BoardConstructionTests
 
         var main = fixture.At(1, 4);
         var covered = fixture.At(1, 5);
-        Assert.True(main.render.GetBehaviour<Sprite>()!.Visible);
-        Assert.Equal(3f * BubbleObj.Diameter, main.render.GetBehaviour<Sprite>()!.Size.X, 4);
-        Assert.False(covered.render.GetBehaviour<Sprite>()!.Visible);
-        Assert.Null(covered.fx_cloud_obj);
-        Assert.Equal(17, covered.mType);
+        Assert.True(main.PictureNode.GetBehaviour<Sprite>()!.Visible);
+        Assert.Equal(3f * Bubble.Diameter, main.PictureNode.GetBehaviour<Sprite>()!.Size.X, 4);
+        Assert.False(covered.PictureNode.GetBehaviour<Sprite>()!.Visible);
+        Assert.Null(covered.CloudMark);
+        Assert.Equal(17, covered.Type);
     }
 
     [Fact]
@@ -82,11 +82,11 @@ public class BoardConstructionTests
         level.Kvsub.Add(("whatever", 6, 5));
         var spawner = fixture.WithLevel(level).Build();
 
-        Assert.NotNull(spawner.BubbleFlyObj);
-        Assert.Equal("KV", spawner.BubbleFlyObj.Key);
-        Assert.True(spawner.BubbleFlyObj.bflyobjstatePeople);
+        Assert.NotNull(spawner.FlyingPiece);
+        Assert.Equal("KV", spawner.FlyingPiece.Key);
+        Assert.True(spawner.FlyingPiece.IsFlyingPiece);
         Assert.Null(spawner.GetBubble(6, 5));
-        Assert.Same(spawner.TopBallFlyParent, spawner.BubbleFlyObj.Node.Parent);
+        Assert.Same(spawner.FlyingPieceLayer, spawner.FlyingPiece.Node.Parent);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public class BoardConstructionTests
         fixture.Frames(1);
 
         Assert.Equal("B", fixture.At(0, 0).Key);
-        Assert.Single(spawner.BallParent.Children);
+        Assert.Single(spawner.BubbleLayer.Children);
     }
 
     public static TheoryData<string, string> BadLevels => new()
@@ -125,17 +125,17 @@ public class BoardConstructionTests
         Log.AddListener(Listen);
         try
         {
-            DataManager.Instance.SaveUserDate("DB_LoveCount", 3);
+            GameData.Instance.Save("DB_LoveCount", 3);
             var spawner = fixture.WithLevel(31, text).Build();
             fixture.Frames(30);
 
-            Assert.Equal(3, DataManager.Instance.GetUserDataI("DB_LoveCount"));
+            Assert.Equal(3, GameData.Instance.LoadInt("DB_LoveCount"));
             Assert.Contains("Data/level/Level_31", spawner.LoadError, StringComparison.Ordinal);
             Assert.Contains(reason, spawner.LoadError, StringComparison.Ordinal);
             Assert.Contains(logged, line => line.Contains(reason, StringComparison.Ordinal));
             Assert.Empty(spawner.BoardBubbles());
-            Assert.Empty(spawner.BallParent.Children);
-            Assert.False(spawner.initReady);
+            Assert.Empty(spawner.BubbleLayer.Children);
+            Assert.False(spawner.ShooterDealt);
             var state = (Dictionary<string, object?>)StateProbe.Snapshot()["board"]!;
             Assert.Equal(spawner.LoadError, state["error"]);
         }
@@ -148,8 +148,8 @@ public class BoardConstructionTests
     [Fact]
     public void The_long_aiming_guide_is_on_below_level_13()
     {
-        Assert.True(fixture.WithLevel(new LevelJson().Row("A", 0), 12).Build().useyanchangxian);
-        Assert.False(new BoardFixture().WithLevel(new LevelJson().Row("A", 0), 13).Build().useyanchangxian);
+        Assert.True(fixture.WithLevel(new LevelJson().Row("A", 0), 12).Build().LongAimGuide);
+        Assert.False(new BoardFixture().WithLevel(new LevelJson().Row("A", 0), 13).Build().LongAimGuide);
     }
 
     [Fact]

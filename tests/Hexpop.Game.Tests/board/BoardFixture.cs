@@ -21,15 +21,15 @@ public sealed class BoardFixture
         Loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
         Loop.Clock.FixedFrameTime = FrameSeconds;
         Loop.GameRandom = Random;
-        DataManager.Init(Store, Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
-        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        GameData.Init(Store, Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
+        GameData.Instance.BubbleTable = GameData.Instance.LoadTable("Bubble");
         // The level scene's screens look their texts up as they start.
-        DataManager.Instance.dDataLanguage = DataManager.Instance.LoadData("Language");
-        Kinds = new BubbleKinds(DataManager.Instance.dBubble);
-        LevelManager.Reset();
-        LevelManager.bWin = false;
-        RemoveController.bwhileturestart = false;
-        LevelManager.Instance.ReadResource = path => levels.GetValueOrDefault(path);
+        GameData.Instance.Texts = GameData.Instance.LoadTable("Language");
+        Kinds = new BubbleKinds(GameData.Instance.BubbleTable);
+        LevelRun.Reset();
+        LevelRun.Won = false;
+        ShotResolver.PieceFlightStarted = false;
+        LevelRun.Instance.ReadResource = path => levels.GetValueOrDefault(path);
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 
@@ -37,23 +37,23 @@ public sealed class BoardFixture
     public ScriptedRandom Random { get; } = new();
     public MemoryStore Store { get; } = new();
     public BubbleKinds Kinds { get; }
-    public LevelManager Level => LevelManager.Instance;
-    public BubbleSpawner Spawner => BubbleSpawner.Instance ?? throw new InvalidOperationException("No board was built.");
-    public MapMoveSpawner Follow => MapMoveSpawner.Instance ?? throw new InvalidOperationException("No board was built.");
+    public LevelRun Level => LevelRun.Instance;
+    public Board Spawner => Board.Instance ?? throw new InvalidOperationException("No board was built.");
+    public CameraFollow Follow => CameraFollow.Instance ?? throw new InvalidOperationException("No board was built.");
     public Camera Camera => Loop.Camera;
 
     /// <summary>Makes the text the resource of a level and selects it.</summary>
     public BoardFixture WithLevel(int number, string text)
     {
-        levels[LevelManager.GetLevelResourcePath(number)] = text;
-        Level.iNowSelectLevelIndex = number;
+        levels[LevelRun.GetLevelResourcePath(number)] = text;
+        Level.Level = number;
         return this;
     }
 
     public BoardFixture WithLevel(LevelJson level, int number = 30) => WithLevel(number, level.ToString());
 
     /// <summary>Opens the level scene and runs its first frame (the board is built in it).</summary>
-    public BubbleSpawner Build()
+    public Board Build()
     {
         Loop.Scenes.Load(GameScene.Name);
         Loop.Run(1, FrameSeconds);
@@ -67,12 +67,12 @@ public sealed class BoardFixture
     /// <summary>Runs until the opening scroll is over and the shooter has been dealt.</summary>
     public void UntilReady(int maxFrames = 3000)
     {
-        for (var n = 0; n < maxFrames && !Spawner.initReady; n++)
+        for (var n = 0; n < maxFrames && !Spawner.ShooterDealt; n++)
         {
             Frames(1);
         }
-        Assert.True(Spawner.initReady, "the opening scroll never ended");
+        Assert.True(Spawner.ShooterDealt, "the opening scroll never ended");
     }
 
-    public BubbleObj At(int row, int col) => Spawner.GetBubble(row, col) ?? throw new InvalidOperationException($"No bubble at {row}, {col}.");
+    public Bubble At(int row, int col) => Spawner.GetBubble(row, col) ?? throw new InvalidOperationException($"No bubble at {row}, {col}.");
 }

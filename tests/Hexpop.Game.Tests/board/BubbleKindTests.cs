@@ -9,7 +9,7 @@ public class BubbleKindTests
     readonly BoardFixture fixture = new();
 
     /// <summary>Nine full rows of "E" with the given cells laid over them.</summary>
-    BubbleSpawner Board(Action<LevelJson>? cells = null, (int, int, int, int, int) gang = default)
+    Board Board(Action<LevelJson>? cells = null, (int, int, int, int, int) gang = default)
     {
         var level = new LevelJson { Chances = ["A", "B", "C", "D", "E"], Gang = gang };
         for (var row = 0; row < 9; row++)
@@ -35,18 +35,18 @@ public class BubbleKindTests
         Board(l => l.Bubble(key, 4, 4));
         var bubble = fixture.At(4, 4);
 
-        Assert.Equal(type, bubble.mType);
-        Assert.Equal(effect, bubble.effects);
+        Assert.Equal(type, bubble.Type);
+        Assert.Equal(effect, bubble.Effects);
         if (picture is not null)
         {
-            Assert.Equal(picture, bubble.render.GetBehaviour<Sprite>()!.Picture);
+            Assert.Equal(picture, bubble.PictureNode.GetBehaviour<Sprite>()!.Picture);
         }
         // The board bubbles' elemental flags come only from changes, never from set-up.
-        Assert.False(bubble.skillhuo || bubble.skilldian || bubble.skillbing || bubble.skillmu || bubble.skillbbb);
-        Assert.Equal(key == "JZ", bubble.skilljiang);
-        Assert.Equal(key == "BB", bubble.skillzhadan);
-        Assert.Equal(key == "JL", bubble.skilljingling);
-        Assert.True(bubble.bflyobjstate);
+        Assert.False(bubble.HasFire || bubble.HasLightning || bubble.HasIce || bubble.HasWood || bubble.HasLaser);
+        Assert.Equal(key == "JZ", bubble.IsMagicArrow);
+        Assert.Equal(key == "BB", bubble.IsBomb);
+        Assert.Equal(key == "JL", bubble.IsMagicElf);
+        Assert.True(bubble.DropsAtDeadLine);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class BubbleKindTests
         Board(l => l.Bubble("BBB", 4, 4));
         var laser = fixture.At(4, 4);
 
-        Assert.False(laser.render.GetBehaviour<Sprite>()!.Visible);
+        Assert.False(laser.PictureNode.GetBehaviour<Sprite>()!.Visible);
         Assert.Equal("Img/bubble/laser", laser.Node.Find("fx_laser")!.GetBehaviour<Sprite>()!.Picture);
     }
 
@@ -70,11 +70,11 @@ public class BubbleKindTests
         Board(l => l.Bubble("TCH", 4, 4), gang: (0, 1, 0, 1, 1));
         var bubble = fixture.At(4, 4);
 
-        Assert.True(bubble.isTianChong);
-        Assert.Equal([2, 3, 4], bubble.ganList);
-        Assert.Equal(booster, bubble.iTianChongIndex);
-        Assert.Equal("Img/bubble/booster_" + booster, bubble.render.GetBehaviour<Sprite>()!.Picture);
-        Assert.True(bubble.effects.HasFlag(KindEffect.Booster));
+        Assert.True(bubble.IsBoosterBubble);
+        Assert.Equal([2, 3, 4], bubble.OfferedBuckets);
+        Assert.Equal(booster, bubble.BoosterBucket);
+        Assert.Equal("Img/bubble/booster_" + booster, bubble.PictureNode.GetBehaviour<Sprite>()!.Picture);
+        Assert.True(bubble.Effects.HasFlag(KindEffect.Booster));
     }
 
     [Fact]
@@ -83,10 +83,10 @@ public class BubbleKindTests
         Board(l => l.Bubble("TCH", 4, 4), gang: (0, 0, 1, 0, 0));
         var bubble = fixture.At(4, 4);
 
-        Assert.True(bubble.isTianChong);
-        Assert.Empty(bubble.ganList);
-        Assert.Equal(0, bubble.iTianChongIndex);
-        Assert.Equal("Img/bubble/booster", bubble.render.GetBehaviour<Sprite>()!.Picture);
+        Assert.True(bubble.IsBoosterBubble);
+        Assert.Empty(bubble.OfferedBuckets);
+        Assert.Equal(0, bubble.BoosterBucket);
+        Assert.Equal("Img/bubble/booster", bubble.PictureNode.GetBehaviour<Sprite>()!.Picture);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class BubbleKindTests
 
         bubble.ChangeTo("E");
 
-        Assert.False(bubble.isCheck);
+        Assert.False(bubble.Converted);
     }
 
     [Fact]
@@ -108,9 +108,9 @@ public class BubbleKindTests
 
         bubble.ChangeTo("B");
 
-        Assert.Equal(("B", 2), (bubble.Key, bubble.mType));
-        Assert.True(bubble.isCheck);
-        Assert.Equal("Img/bubble/bubble_yellow", bubble.render.GetBehaviour<Sprite>()!.Picture);
+        Assert.Equal(("B", 2), (bubble.Key, bubble.Type));
+        Assert.True(bubble.Converted);
+        Assert.Equal("Img/bubble/bubble_yellow", bubble.PictureNode.GetBehaviour<Sprite>()!.Picture);
     }
 
     public static TheoryData<string[], KindEffect> Elements => new()
@@ -134,10 +134,10 @@ public class BubbleKindTests
             bubble.ChangeTo(key);
         }
 
-        Assert.Equal(effects, bubble.effects);
+        Assert.Equal(effects, bubble.Effects);
         Assert.Equal((keys.Contains("L"), keys.Contains("M"), keys.Contains("N"), keys.Contains("O")),
-            (bubble.skillhuo, bubble.skilldian, bubble.skillbing, bubble.skillmu));
-        Assert.Equal(keys.Contains("N") ? 1 : 0, fixture.Spawner.skillBingCount);
+            (bubble.HasFire, bubble.HasLightning, bubble.HasIce, bubble.HasWood));
+        Assert.Equal(keys.Contains("N") ? 1 : 0, fixture.Spawner.IceShotsParked);
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public class BubbleKindTests
 
         mirror.ChangeTo("C");
 
-        Assert.Equal(KindEffect.None, mirror.effects);
+        Assert.Equal(KindEffect.None, mirror.Effects);
         Assert.Equal("C", mirror.Key);
     }
 
@@ -160,9 +160,9 @@ public class BubbleKindTests
 
         bubble.ChangeTo("BB");
 
-        Assert.Equal(0.05f, bubble.render.LocalPosition.Y, 4);
+        Assert.Equal(0.05f, bubble.PictureNode.LocalPosition.Y, 4);
         Assert.NotNull(bubble.Node.Find("fx_appear"));
-        Assert.True(bubble.skillzhadan);
+        Assert.True(bubble.IsBomb);
     }
 
     [Fact]
@@ -179,7 +179,7 @@ public class BubbleKindTests
         Assert.Equal(first, changer.Key);
         Assert.NotEqual("A1", first);
         Assert.EndsWith("1", first, StringComparison.Ordinal);
-        Assert.True(changer.isCheck);
+        Assert.True(changer.Converted);
 
         spawner.SetBubbleCheck();
         spawner.ChangeRandom(false);
@@ -194,7 +194,7 @@ public class BubbleKindTests
         Board(l => l.Sub.Add((door, 4, 4)));
         var bubble = fixture.At(4, 4);
 
-        Assert.Equal((open, pose), (bubble.bMenOpen, bubble.doorPose));
+        Assert.Equal((open, pose), (bubble.DoorOpen, bubble.DoorPose));
     }
 
     [Theory]
@@ -211,7 +211,7 @@ public class BubbleKindTests
 
         bubble.SubDoor(bopen, binit);
 
-        Assert.Equal((open, pose), (bubble.bMenOpen, bubble.doorPose));
+        Assert.Equal((open, pose), (bubble.DoorOpen, bubble.DoorPose));
     }
 
     [Fact]
@@ -221,11 +221,11 @@ public class BubbleKindTests
         var bubble = fixture.At(4, 4);
 
         fixture.Spawner.ChangeRandom(false);
-        Assert.False(bubble.bMenOpen);
+        Assert.False(bubble.DoorOpen);
         fixture.Spawner.ChangeRandom(true);
-        Assert.True(bubble.bMenOpen);
+        Assert.True(bubble.DoorOpen);
         fixture.Spawner.ChangeRandom(true);
-        Assert.False(bubble.bMenOpen);
+        Assert.False(bubble.DoorOpen);
     }
 
     [Theory]
@@ -252,7 +252,7 @@ public class BubbleKindTests
         });
         var dyer = fixture.At(4, 5);
 
-        dyer.Ranse("C");
+        dyer.DyeAround("C");
         Assert.Equal("A", fixture.At(4, 4).Key);
         fixture.Seconds(0.8f);
 
@@ -260,8 +260,8 @@ public class BubbleKindTests
         Assert.Equal("C", fixture.At(4, 4).Key);
         Assert.Equal("C1", fixture.At(4, 6).Key);
         Assert.Equal("C", fixture.At(4, 7).Key);
-        Assert.True(fixture.At(4, 7).fxCloudIsRemove);
-        Assert.Null(fixture.At(4, 7).fx_cloud_obj);
+        Assert.True(fixture.At(4, 7).CloudGone);
+        Assert.Null(fixture.At(4, 7).CloudMark);
         Assert.Equal("SH", fixture.At(3, 5).Key);
         Assert.Equal("C", fixture.At(6, 4).Key);
         Assert.Equal("A", fixture.At(6, 5).Key);
@@ -273,7 +273,7 @@ public class BubbleKindTests
         Board(l => l.Bubble("RS", 4, 5));
         var dyer = fixture.At(4, 5);
 
-        dyer.Ranse("");
+        dyer.DyeAround("");
         fixture.Seconds(0.8f);
 
         Assert.Equal("E", dyer.Key);
@@ -288,17 +288,17 @@ public class BubbleKindTests
         var g = fixture.At(4, 4);
 
         plain.AddTop();
-        var mark = plain.fx_ganran_obj;
+        var mark = plain.InfectionMark;
         plain.AddTop();
         g.AddTop();
-        Assert.Same(mark, plain.fx_ganran_obj);
+        Assert.Same(mark, plain.InfectionMark);
 
-        plain.PlayRemoveGanran();
-        g.PlayRemoveGanran();
+        plain.RemoveInfection();
+        g.RemoveInfection();
 
-        Assert.Null(plain.fx_ganran_obj);
-        Assert.True(plain.fxganranIsRemove);
-        Assert.NotNull(g.fx_ganran_obj);
+        Assert.Null(plain.InfectionMark);
+        Assert.True(plain.InfectionGone);
+        Assert.NotNull(g.InfectionMark);
     }
 
     [Fact]
@@ -311,7 +311,7 @@ public class BubbleKindTests
         bubble.PlayRemoveCloud();
         fixture.Seconds(1f);
 
-        Assert.True(bubble.fxCloudIsRemove);
+        Assert.True(bubble.CloudGone);
         Assert.Null(bubble.Node.Find("fx_cloud"));
         Assert.Null(bubble.Node.Find("fx_remove"));
     }
@@ -365,7 +365,7 @@ public class BubbleKindTests
     {
         Board();
         var hit = fixture.At(4, 4);
-        hit.isRemove = true;
+        hit.Popping = true;
         var before = hit.Node.Position;
 
         fixture.Spawner.PlayHitAnim(fixture.At(4, 5), hit, 1.6f, 0.1f, 0.35f);

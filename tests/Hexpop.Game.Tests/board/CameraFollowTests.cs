@@ -19,8 +19,8 @@ public class CameraFollowTests
     }
 
     [Theory]
-    [InlineData(0, MapMoveSpawner.TopY)]
-    [InlineData(10, MapMoveSpawner.TopY)]
+    [InlineData(0, CameraFollow.TopY)]
+    [InlineData(10, CameraFollow.TopY)]
     [InlineData(11, -0.242f)]
     [InlineData(30, -10.769f)]
     public void The_camera_settles_just_below_the_lowest_bubble_or_at_its_top_position(int lowestRow, float cameraY)
@@ -30,8 +30,8 @@ public class CameraFollowTests
         fixture.UntilReady();
 
         Assert.Equal(cameraY, fixture.Camera.Position.Y, 2);
-        Assert.Equal(lowestRow, fixture.Follow.lowrow);
-        Assert.True(fixture.Follow.isMoveEnd);
+        Assert.Equal(lowestRow, fixture.Follow.LowestRow);
+        Assert.True(fixture.Follow.Arrived);
     }
 
     [Theory]
@@ -48,13 +48,13 @@ public class CameraFollowTests
         // Place the camera so that the scroll to the lowest bubble's line is exactly this long.
         fixture.Camera.Position = new Vector3(0f, lowest - 0.227f + distance, 0f);
 
-        follow.MoveMap(false);
+        follow.Follow(false);
         fixture.Seconds(seconds - 0.05f);
-        var stillMoving = !follow.isMoveEnd;
+        var stillMoving = !follow.Arrived;
         fixture.Seconds(0.1f);
 
         Assert.True(stillMoving);
-        Assert.True(follow.isMoveEnd);
+        Assert.True(follow.Arrived);
     }
 
     [Fact]
@@ -63,17 +63,17 @@ public class CameraFollowTests
         fixture.WithLevel(Column(60)).Build();
         fixture.Frames(2);
         var follow = fixture.Follow;
-        Assert.False(follow.isMoveEnd);
+        Assert.False(follow.Arrived);
 
         fixture.Loop.Input.PressPointer(new Vector2(360f, 600f));
         fixture.Frames(1);
 
-        Assert.True(follow.isQuick);
-        var left = fixture.Camera.Position.Y - follow.lineY;
+        Assert.True(follow.FastScroll);
+        var left = fixture.Camera.Position.Y - follow.LineY;
         // A tenth of the remaining distance in seconds instead of a third.
         fixture.Seconds((left / 10f) + 0.1f);
-        Assert.True(follow.isMoveEnd);
-        Assert.Equal(follow.lineY, fixture.Camera.Position.Y, 3);
+        Assert.True(follow.Arrived);
+        Assert.Equal(follow.LineY, fixture.Camera.Position.Y, 3);
     }
 
     [Fact]
@@ -84,13 +84,13 @@ public class CameraFollowTests
         var follow = fixture.Follow;
         fixture.Camera.Position = new Vector3(0f, 3f, 0f);
 
-        follow.MoveMap(true);
+        follow.Follow(true);
         fixture.Seconds(0.45f);
-        var stillMoving = !follow.isMoveEnd;
+        var stillMoving = !follow.Arrived;
         fixture.Seconds(0.1f);
 
         Assert.True(stillMoving);
-        Assert.True(follow.isMoveEnd);
+        Assert.True(follow.Arrived);
         Assert.Equal(fixture.At(20, 0).Node.Position.Y - 0.227f, fixture.Camera.Position.Y, 3);
     }
 
@@ -99,18 +99,18 @@ public class CameraFollowTests
     {
         fixture.WithLevel(Column(20)).Build();
         fixture.UntilReady();
-        var remove = RemoveController.Instance!;
+        var remove = ShotResolver.Instance!;
         var follow = fixture.Follow;
 
         var resumed = remove.TurnsResumed;
         follow.MoveEnd();
         Assert.Equal(resumed + 1, remove.TurnsResumed);
-        Assert.False(remove.isFallBubbleCheck);
+        Assert.False(remove.AttachmentCheckPending);
 
-        follow.MoveEnd2();
+        follow.FinishFollow();
         Assert.Equal(resumed + 2, remove.TurnsResumed);
-        Assert.True(remove.isFallBubbleCheck);
-        Assert.True(follow.isMoveEnd);
+        Assert.True(remove.AttachmentCheckPending);
+        Assert.True(follow.Arrived);
     }
 
     [Fact]
@@ -118,13 +118,13 @@ public class CameraFollowTests
     {
         fixture.WithLevel(Column(5)).Build();
         fixture.UntilReady();
-        var remove = RemoveController.Instance!;
+        var remove = ShotResolver.Instance!;
         var resumed = remove.TurnsResumed;
 
-        fixture.Follow.MoveMap(false);
+        fixture.Follow.Follow(false);
 
         Assert.Equal(resumed + 1, remove.TurnsResumed);
-        Assert.True(fixture.Follow.isMoveEnd);
+        Assert.True(fixture.Follow.Arrived);
     }
 
     [Theory]
@@ -138,14 +138,14 @@ public class CameraFollowTests
 
         follow.MoveCamera(posY);
 
-        Assert.Equal(atOnce, follow.isMoveEnd);
+        Assert.Equal(atOnce, follow.Arrived);
         if (!atOnce)
         {
             fixture.Seconds(follow.GetTime(target) + 0.05f);
             Assert.Equal(target, fixture.Camera.Position.Y, 3);
             // Half a second, then the follow-up scroll back to the board's line.
             fixture.Seconds(1.2f);
-            Assert.Equal(MapMoveSpawner.TopY, fixture.Camera.Position.Y, 3);
+            Assert.Equal(CameraFollow.TopY, fixture.Camera.Position.Y, 3);
         }
     }
 
@@ -155,14 +155,14 @@ public class CameraFollowTests
         fixture.WithLevel(Column(5)).Build();
         fixture.UntilReady();
         var follow = fixture.Follow;
-        follow.delayTime = 1f;
+        follow.DelayTime = 1f;
 
         follow.MoveCamera(2f);
         fixture.Seconds(follow.GetTime(-2f) + 1.3f);
 
         Assert.Equal(-2f, fixture.Camera.Position.Y, 3);
         fixture.Seconds(0.8f);
-        Assert.Equal(MapMoveSpawner.TopY, fixture.Camera.Position.Y, 3);
+        Assert.Equal(CameraFollow.TopY, fixture.Camera.Position.Y, 3);
     }
 
     [Theory]
@@ -176,7 +176,7 @@ public class CameraFollowTests
 
         fixture.UntilReady();
 
-        Assert.Equal(seen, fixture.Follow.isHaveElf);
+        Assert.Equal(seen, fixture.Follow.HasElf);
     }
 
     [Fact]
@@ -191,20 +191,20 @@ public class CameraFollowTests
         level.Kvsub.Add(("KV", 12, 4));
         fixture.WithLevel(level).Build();
         fixture.UntilReady();
-        RemoveController.bwhileturestart = true;
+        ShotResolver.PieceFlightStarted = true;
         var follow = fixture.Follow;
-        follow.BubbleFlyObjrow = 12;
-        follow.BubbleFlyObjcol = 4;
+        follow.PieceRow = 12;
+        follow.PieceCol = 4;
 
-        follow.MoveMap(false);
+        follow.Follow(false);
         fixture.Seconds(10f);
 
         var expected = fixture.Spawner.GetSquare(18, 4).Position.Y - 0.227f;
         Assert.Equal(expected, fixture.Camera.Position.Y, 3);
 
-        follow.BubbleFlyObjrow = 6;
-        follow.MoveMap(false);
+        follow.PieceRow = 6;
+        follow.Follow(false);
         fixture.Seconds(10f);
-        Assert.Equal(MapMoveSpawner.TopY, fixture.Camera.Position.Y, 3);
+        Assert.Equal(CameraFollow.TopY, fixture.Camera.Position.Y, 3);
     }
 }

@@ -60,11 +60,11 @@ public class ColourRotationTests
     [Fact]
     public void The_level_colours_become_basic_keys_of_the_rotated_colours_with_their_weights()
     {
-        List<LevelObject> chances = [new("A", 10), new("C1", 20), new("SH", 30), new("JE", 40)];
+        List<ColourWeight> chances = [new("A", 10), new("C1", 20), new("SH", 30), new("JE", 40)];
 
         ColourRotation.RotateChances(chances, Kinds, 2);
 
-        Assert.Equal([new LevelObject("C", 10), new LevelObject("E", 20), new LevelObject("SH", 30), new LevelObject("B", 40)], chances);
+        Assert.Equal([new ColourWeight("C", 10), new ColourWeight("E", 20), new ColourWeight("SH", 30), new ColourWeight("B", 40)], chances);
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public class LevelFileReaderTests
 
         var file = LevelFileReader.Parse(Name, json);
 
-        Assert.Equal([new BUBBLEDATA("A", 3, 7, 0, 0), new BUBBLEDATA("B", 4, 2, 5, 1)], file.bubble);
+        Assert.Equal([new BubbleCell("A", 3, 7, 0, 0), new BubbleCell("B", 4, 2, 5, 1)], file.Bubbles);
     }
 
     [Fact]
@@ -24,7 +24,7 @@ public class LevelFileReaderTests
     {
         var json = new LevelJson { BallNumber = 17 }.ToString().Replace(",", ",\r\n", StringComparison.Ordinal);
 
-        Assert.Equal(17, LevelFileReader.Parse(Name, json).BallNumber);
+        Assert.Equal(17, LevelFileReader.Parse(Name, json).Shots);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class LevelFileReaderTests
 
         var file = LevelFileReader.Parse(Name, json);
 
-        Assert.Equal([new LevelObject("A", 40), new LevelObject("B", 100), new LevelObject("C", 100)], file.ObjChance);
+        Assert.Equal([new ColourWeight("A", 40), new ColourWeight("B", 100), new ColourWeight("C", 100)], file.ColourWeights);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ public class LevelManagerTests
 {
     readonly BoardFixture fixture = new();
 
-    LevelManager Level => fixture.Level;
+    LevelRun Level => fixture.Level;
 
     [Theory]
     [InlineData(1, "Data/level/Level_1")]
@@ -19,7 +19,7 @@ public class LevelManagerTests
     [InlineData(19999, "Data/level/Level_19999")]
     [InlineData(20000, "Data/level/Level_20000_1")]
     public void Level_resources_carry_a_suffix_from_102_on_except_challenge_levels(int level, string path) =>
-        Assert.Equal(path, LevelManager.GetLevelResourcePath(level));
+        Assert.Equal(path, LevelRun.GetLevelResourcePath(level));
 
     [Theory]
     [InlineData(20, 0, 20)]
@@ -30,33 +30,33 @@ public class LevelManagerTests
     public void The_stored_per_level_count_replaces_the_file_and_three_shots_is_the_least(int ballNumber, int stored, int shots)
     {
         fixture.WithLevel(new LevelJson { BallNumber = ballNumber }, 300);
-        DataManager.Instance.SaveUserDate("DB_Level300", stored);
+        GameData.Instance.Save("DB_Level300", stored);
 
-        Level.LoadLevelData(-1);
+        Level.Load(-1);
 
-        Assert.Equal(shots, Level.iBubbleCount);
-        Assert.True(Level.bLoadOver);
+        Assert.Equal(shots, Level.ShotsLeft);
+        Assert.True(Level.Loaded);
     }
 
     [Fact]
     public void Loading_copies_the_file_and_resets_the_running_record()
     {
         fixture.WithLevel(new LevelJson { Ready = (1, 2, 3, 4), Gang = (1, 0, 0, 1, 0) }.Bubble("A", 0, 0), 30);
-        Level.RBubbleSum = 9;
-        Level.bstartbubble = true;
-        Level.isNew = false;
+        Level.ShotsFired = 9;
+        Level.BoardLive = true;
+        Level.TenShotTipPending = false;
 
-        Level.LoadLevelData(-1);
+        Level.Load(-1);
 
-        Assert.Equal((1, 2, 3, 4), (Level.R1, Level.R2, Level.R3, Level.R4));
-        Assert.Equal((1, 0, 0, 1, 0), (Level.G1, Level.G2, Level.G3, Level.G4, Level.G5));
-        Assert.Equal((1000, 2000, 3000), (Level.star1, Level.star2, Level.star3));
-        Assert.Equal([new BUBBLEDATA("A", 0, 0, 0, 0)], Level.LTbubble);
-        Assert.Equal(0, Level.RBubbleSum);
-        Assert.False(Level.bstartbubble);
-        Assert.True(Level.isNew);
-        Assert.False(Level.bflylevel);
-        Assert.Equal(1, Level.iFailureAll);
+        Assert.Equal((1, 2, 3, 4), (Level.FirstShotColour, Level.SecondShotColour, Level.ThirdShotColour, Level.FourthShotColour));
+        Assert.Equal((1, 0, 0, 1, 0), (Level.FirstBucketOffer, Level.SecondBucketOffer, Level.ThirdBucketOffer, Level.FourthBucketOffer, Level.FifthBucketOffer));
+        Assert.Equal((1000, 2000, 3000), (Level.OneStarScore, Level.TwoStarScore, Level.ThreeStarScore));
+        Assert.Equal([new BubbleCell("A", 0, 0, 0, 0)], Level.Bubbles);
+        Assert.Equal(0, Level.ShotsFired);
+        Assert.False(Level.BoardLive);
+        Assert.True(Level.TenShotTipPending);
+        Assert.False(Level.IsFlyingObjectLevel);
+        Assert.Equal(1, Level.TotalLosses);
     }
 
     [Fact]
@@ -66,20 +66,20 @@ public class LevelManagerTests
         json.Kvsub.Add(("KV", 8, 5));
         fixture.WithLevel(json, 30);
 
-        Level.LoadLevelData(-1);
+        Level.Load(-1);
 
-        Assert.True(Level.bflylevel);
+        Assert.True(Level.IsFlyingObjectLevel);
     }
 
     [Fact]
     public void A_missing_level_file_is_refused_with_its_name()
     {
-        Level.iNowSelectLevelIndex = 123;
+        Level.Level = 123;
 
-        var e = Assert.Throws<LevelLoadException>(() => Level.LoadLevelData(-1));
+        var e = Assert.Throws<LevelLoadException>(() => Level.Load(-1));
 
         Assert.Contains("Data/level/Level_123_1", e.Message, StringComparison.Ordinal);
-        Assert.False(Level.bLoadOver);
+        Assert.False(Level.Loaded);
     }
 
     public static TheoryData<int, int, int, bool, bool, bool> LossHelpCases => new()
@@ -106,16 +106,16 @@ public class LevelManagerTests
         int level, int losses, int extra, bool grant0, bool grant1, bool grant2)
     {
         fixture.WithLevel(new LevelJson { BallNumber = 20, Gang = (1, 1, 0, 1, 1) }, level);
-        DataManager.Instance.SaveUserDate("UserLevelGamelose" + level, losses);
+        GameData.Instance.Save("UserLevelGamelose" + level, losses);
 
-        Level.LoadLevelData(-1);
+        Level.Load(-1);
 
-        Assert.Equal(20 + extra, Level.iBubbleCount);
-        Assert.Equal((grant0, grant1, grant2), (Level.Skill_Select_0_Gamelose, Level.Skill_Select_1_Gamelose, Level.Skill_Select_2_Gamelose));
-        Assert.False(Level.Skill_Select_3_Gamelose);
-        Assert.Equal(grant0 ? 1 : 0, DataManager.Instance.GetUserDataI("DB_Skill_SelectNew_0"));
-        Assert.Equal(grant1 ? 1 : 0, DataManager.Instance.GetUserDataI("DB_Skill_SelectNew_1"));
-        Assert.Equal(grant2 ? 1 : 0, DataManager.Instance.GetUserDataI("DB_Skill_SelectNew_2"));
+        Assert.Equal(20 + extra, Level.ShotsLeft);
+        Assert.Equal((grant0, grant1, grant2), (Level.FreeBucketChargeAfterLoss, Level.FreeLongAimGuideAfterLoss, Level.FreeThirdSlotAfterLoss));
+        Assert.False(Level.FreeExtraShotsAfterLoss);
+        Assert.Equal(grant0 ? 1 : 0, GameData.Instance.LoadInt("DB_Skill_SelectNew_0"));
+        Assert.Equal(grant1 ? 1 : 0, GameData.Instance.LoadInt("DB_Skill_SelectNew_1"));
+        Assert.Equal(grant2 ? 1 : 0, GameData.Instance.LoadInt("DB_Skill_SelectNew_2"));
     }
 
     [Theory]
@@ -127,27 +127,27 @@ public class LevelManagerTests
     {
         // G2 and G4 are offered already, so the missing ones are 1 (G1) and 4 (G5).
         fixture.WithLevel(new LevelJson { Gang = (0, 1, 0, 1, 0) }, 120);
-        DataManager.Instance.SaveUserDate("UserLevelGamelose120", 3);
+        GameData.Instance.Save("UserLevelGamelose120", 3);
         fixture.Random.Then(draw);
 
-        Level.LoadLevelData(-1);
+        Level.Load(-1);
 
         Assert.Equal((0, 199), fixture.Random.Asked[^1]);
-        Assert.Equal(granted == 1, Level.G1 == 1);
-        Assert.Equal(granted == 4, Level.G5 == 1);
-        Assert.True(Level.Skill_Select_0_Gamelose);
+        Assert.Equal(granted == 1, Level.FirstBucketOffer == 1);
+        Assert.Equal(granted == 4, Level.FifthBucketOffer == 1);
+        Assert.True(Level.FreeBucketChargeAfterLoss);
     }
 
     [Fact]
     public void With_every_level_booster_offered_the_middle_band_still_grants_booster_0()
     {
         fixture.WithLevel(new LevelJson { Gang = (1, 1, 0, 1, 1) }, 120);
-        DataManager.Instance.SaveUserDate("UserLevelGamelose120", 4);
+        GameData.Instance.Save("UserLevelGamelose120", 4);
 
-        Level.LoadLevelData(-1);
+        Level.Load(-1);
 
         Assert.Empty(fixture.Random.Asked);
-        Assert.True(Level.Skill_Select_0_Gamelose);
+        Assert.True(Level.FreeBucketChargeAfterLoss);
     }
 
     [Theory]
@@ -162,75 +162,75 @@ public class LevelManagerTests
         fixture.WithLevel(new LevelJson { Gang = (0, 0, 1, 0, 0) }, 10003);
         fixture.Random.Then(draws);
 
-        Level.LoadLevelData(-1);
+        Level.Load(-1);
 
         // Bucket 3 keeps what the file says: the rolls never touch it.
-        Assert.Equal((g1, g2, 1, g4, g5), (Level.G1, Level.G2, Level.G3, Level.G4, Level.G5));
+        Assert.Equal((g1, g2, 1, g4, g5), (Level.FirstBucketOffer, Level.SecondBucketOffer, Level.ThirdBucketOffer, Level.FourthBucketOffer, Level.FifthBucketOffer));
     }
 
     [Fact]
     public void A_challenge_run_carries_its_shots_from_the_first_level_to_the_next()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 40 }, 10002);
-        Level.dareIndex = 0;
-        Level.LoadLevelData(-1);
-        Assert.Equal(40, Level.iDareBushu);
+        Level.ChallengeStep = 0;
+        Level.Load(-1);
+        Assert.Equal(40, Level.ChallengeShotsCarried);
 
-        Level.iDareBushu = 12;
-        Level.dareIndex = 1;
+        Level.ChallengeShotsCarried = 12;
+        Level.ChallengeStep = 1;
         fixture.WithLevel(new LevelJson { BallNumber = 40 }, 10007);
-        Level.LoadLevelData(-1);
+        Level.Load(-1);
 
-        Assert.Equal(12, Level.iBubbleCount);
+        Assert.Equal(12, Level.ShotsLeft);
     }
 
     [Fact]
     public void Shots_warn_once_at_ten_and_every_time_at_five()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 12 }, 30);
-        Level.LoadLevelData(-1);
+        Level.Load(-1);
         var ten = 0;
         var five = 0;
         Level.TenShotsLeft += () => ten++;
         Level.FiveShotsLeft += () => five++;
 
-        Level.CutBubble();
-        Level.CutBubble();
-        Level.iBubbleCount = 11;
-        Level.CutBubble();
-        Level.iBubbleCount = 6;
-        Level.CutBubble();
-        Level.iBubbleCount = 6;
-        Level.CutBubble();
+        Level.SpendShot();
+        Level.SpendShot();
+        Level.ShotsLeft = 11;
+        Level.SpendShot();
+        Level.ShotsLeft = 6;
+        Level.SpendShot();
+        Level.ShotsLeft = 6;
+        Level.SpendShot();
 
         Assert.Equal((1, 2), (ten, five));
-        Assert.Equal(5, Level.RBubbleSum);
-        Assert.True(Level.bstartbubble);
+        Assert.Equal(5, Level.ShotsFired);
+        Assert.True(Level.BoardLive);
     }
 
     [Fact]
     public void Once_the_level_is_won_no_shot_may_be_fired_and_shots_stop_counting()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 12 }, 30);
-        Level.LoadLevelData(-1);
-        Assert.True(Level.CheckBubble());
+        Level.Load(-1);
+        Assert.True(Level.CanFire());
 
-        LevelManager.bWin = true;
-        Level.CutBubble();
+        LevelRun.Won = true;
+        Level.SpendShot();
 
-        Assert.False(Level.CheckBubble());
-        Assert.Equal(11, Level.iBubbleCount);
-        Assert.Equal(0, Level.RBubbleSum);
+        Assert.False(Level.CanFire());
+        Assert.Equal(11, Level.ShotsLeft);
+        Assert.Equal(0, Level.ShotsFired);
     }
 
     [Fact]
     public void No_shots_left_means_no_shot()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 3 }, 30);
-        Level.LoadLevelData(-1);
-        Level.iBubbleCount = 0;
+        Level.Load(-1);
+        Level.ShotsLeft = 0;
 
-        Assert.False(Level.CheckBubble());
+        Assert.False(Level.CanFire());
     }
 
     [Theory]
@@ -242,8 +242,8 @@ public class LevelManagerTests
     public void A_bucket_booster_is_offered_by_its_level_flag(int gang, bool offered)
     {
         fixture.WithLevel(new LevelJson { Gang = (1, 0, 0, 0, 1) }, 30);
-        Level.LoadLevelData(-1);
+        Level.Load(-1);
 
-        Assert.Equal(offered, Level.GetGangSkill(gang));
+        Assert.Equal(offered, Level.BucketOffersSkill(gang));
     }
 }

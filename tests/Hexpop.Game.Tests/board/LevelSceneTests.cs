@@ -11,7 +11,7 @@ public class LevelSceneTests
 {
     static EngineLoop Open(int level, ulong seed)
     {
-        LevelManager.Reset();
+        LevelRun.Reset();
         var loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
         loop.Clock.FixedFrameTime = 1f / 60f;
         GameEntry.Start(loop, new MemoryStore(), new GameOptions { Level = level, Seed = seed });
@@ -34,28 +34,28 @@ public class LevelSceneTests
             .ToDictionary(c => (c.GetProperty("row").GetInt32(), c.GetProperty("col").GetInt32()), c => c.GetProperty("key").GetString()!);
 
         var file = LevelFileReader.Parse("Level_7", File.ReadAllText(Path.Combine(RepoPaths.Content, "Data", "level", "Level_7.json")));
-        var kinds = new BubbleKinds(DataManager.Instance.dBubble);
-        var colours = file.ObjChance.Select(c => ColourRotation.ResolveKey(c.key, kinds, randomindex)).ToHashSet();
+        var kinds = new BubbleKinds(GameData.Instance.BubbleTable);
+        var colours = file.ColourWeights.Select(c => ColourRotation.ResolveKey(c.Colour, kinds, randomindex)).ToHashSet();
         Assert.InRange(randomindex, 0, 4);
-        Assert.Equal(file.bubble.Select(b => (b.row, b.col)).Distinct().Count(), cells.Count);
-        foreach (var item in file.bubble)
+        Assert.Equal(file.Bubbles.Select(b => (row: b.Row, col: b.Col)).Distinct().Count(), cells.Count);
+        foreach (var item in file.Bubbles)
         {
-            var key = cells[(item.row, item.col)];
-            if (item.key == "@")
+            var key = cells[(item.Row, item.Col)];
+            if (item.Key == "@")
             {
                 Assert.Contains(key, colours);
             }
             else
             {
-                Assert.Equal(ColourRotation.ResolveKey(item.key, kinds, randomindex), key);
+                Assert.Equal(ColourRotation.ResolveKey(item.Key, kinds, randomindex), key);
             }
         }
 
         var shooter = dump.RootElement.GetProperty("shooter").EnumerateArray().Select(k => k.GetString()!).ToList();
         Assert.Equal(2, shooter.Count);
         Assert.All(shooter, k => Assert.Contains(k, colours));
-        Assert.True(BubbleSpawner.Instance!.initReady);
-        Assert.True(MapMoveSpawner.Instance!.isMoveEnd);
+        Assert.True(Board.Instance!.ShooterDealt);
+        Assert.True(CameraFollow.Instance!.Arrived);
     }
 
     [Fact]
@@ -75,20 +75,20 @@ public class LevelSceneTests
     [Fact]
     public void The_fixture_with_every_kind_builds_and_deals()
     {
-        LevelManager.Reset();
+        LevelRun.Reset();
         var loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
         loop.Clock.FixedFrameTime = 1f / 60f;
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_every_kind.json"));
-        LevelManager.Instance.ReadResource = _ => text;
+        LevelRun.Instance.ReadResource = _ => text;
         // Going straight into a level runs start-up at once, so the tables are loaded before the board builds.
         GameEntry.Start(loop, new MemoryStore(), new GameOptions { Seed = 3, Level = 40 });
 
         loop.Run(600);
 
-        var spawner = BubbleSpawner.Instance!;
+        var spawner = Board.Instance!;
         Assert.Null(spawner.LoadError);
         Assert.NotEmpty(spawner.BoardBubbles());
-        Assert.True(spawner.initReady);
+        Assert.True(spawner.ShooterDealt);
         Assert.Equal(2, spawner.Queue.Keys().Count);
     }
 }

@@ -6,7 +6,7 @@ public class ShooterColourDrawTests
 {
     readonly BoardFixture fixture = new();
 
-    BubbleSpawner Board(LevelJson level)
+    Board Board(LevelJson level)
     {
         var spawner = fixture.WithLevel(level).Build();
         fixture.Random.Asked.Clear();
@@ -21,7 +21,7 @@ public class ShooterColourDrawTests
         var keys = Enumerable.Range(0, 5).Select(_ => spawner.GetBubbleRandomKey()).ToList();
 
         Assert.All(keys, k => Assert.Equal("A", k));
-        Assert.Equal(5, spawner.Draw.readyindex);
+        Assert.Equal(5, spawner.Draw.LastColourRepeats);
     }
 
     [Fact]
@@ -34,15 +34,15 @@ public class ShooterColourDrawTests
         var second = spawner.GetBubbleRandomKey();
 
         Assert.Equal(("B", "A"), (first, second));
-        Assert.Equal("A", spawner.Draw.readykey);
+        Assert.Equal("A", spawner.Draw.LastColour);
     }
 
     [Fact]
     public void The_repeat_is_redrawn_by_weight_among_the_other_colours_on_the_board()
     {
         var spawner = Board(new LevelJson { Chances = ["A", "B", "C"] }.Row("A", 0).Row("B", 1).Row("C", 2));
-        spawner.Draw.readykey = "A";
-        spawner.Draw.readyindex = 1;
+        spawner.Draw.LastColour = "A";
+        spawner.Draw.LastColourRepeats = 1;
         // Rows are scanned from the bottom (C, B, then A), so entry 21 is the first A; the redraw then walks
         // B (100) and C (100), and 150 falls in C.
         fixture.Random.Then(21, 150);
@@ -61,13 +61,13 @@ public class ShooterColourDrawTests
         }
         var spawner = Board(level);
         fixture.UntilReady();
-        spawner.Draw.readykey = "B";
+        spawner.Draw.LastColour = "B";
         fixture.Random.Asked.Clear();
         fixture.Random.Then(2);
 
         Assert.Equal("C", spawner.GetBubbleRandomKey());
         Assert.Equal([(0, 2)], fixture.Random.Asked);
-        Assert.Equal("B", spawner.Draw.readykey);
+        Assert.Equal("B", spawner.Draw.LastColour);
     }
 
     [Fact]
@@ -80,11 +80,11 @@ public class ShooterColourDrawTests
         }
         var spawner = Board(level);
 
-        spawner.Draw.GetBubbleShow1(fixture.Level.gemSpawnChance, 20);
+        spawner.Draw.CollectNearColours(fixture.Level.ColourWeights, 20);
 
-        Assert.Equal(11, spawner.Draw.gameBubbleShow1.Count(k => k == "A"));
-        Assert.Contains("D", spawner.Draw.gameBubbleShow1);
-        Assert.DoesNotContain("C", spawner.Draw.gameBubbleShow1);
+        Assert.Equal(11, spawner.Draw.NearColours.Count(k => k == "A"));
+        Assert.Contains("D", spawner.Draw.NearColours);
+        Assert.DoesNotContain("C", spawner.Draw.NearColours);
     }
 
     [Fact]
@@ -92,22 +92,22 @@ public class ShooterColourDrawTests
     {
         var spawner = Board(new LevelJson { Chances = ["A", "B", "C"] }.Bubble("AJ", 0, 0).Bubble("B1", 0, 1).Bubble("AC", 0, 2).Bubble("JB", 0, 3));
 
-        spawner.Draw.GetBubbleShow1(fixture.Level.gemSpawnChance, 0);
+        spawner.Draw.CollectNearColours(fixture.Level.ColourWeights, 0);
 
-        Assert.Equal(["A", "B"], spawner.Draw.gameBubbleShow1);
+        Assert.Equal(["A", "B"], spawner.Draw.NearColours);
     }
 
     [Fact]
     public void Falling_bubbles_are_not_on_the_board_for_the_draw()
     {
         var spawner = Board(new LevelJson { Chances = ["A", "B", "C"] }.Row("A", 0).Bubble("B", 1, 0));
-        fixture.At(1, 0).isFall = true;
+        fixture.At(1, 0).Falling = true;
 
         spawner.GetBubbleShow();
-        spawner.Draw.GetBubbleShow1(fixture.Level.gemSpawnChance, 1);
+        spawner.Draw.CollectNearColours(fixture.Level.ColourWeights, 1);
 
-        Assert.Equal([new BubbleShow("A", true, 100)], spawner.gameBubbleShow);
-        Assert.DoesNotContain("B", spawner.Draw.gameBubbleShow1);
+        Assert.Equal([new ColourCandidate("A", true, 100)], spawner.ColourCandidates);
+        Assert.DoesNotContain("B", spawner.Draw.NearColours);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public class ShooterColourDrawTests
 
         spawner.GetBubbleShow();
 
-        Assert.Equal([new BubbleShow("A", true, 100), new BubbleShow("C", true, 100)], spawner.gameBubbleShow);
+        Assert.Equal([new ColourCandidate("A", true, 100), new ColourCandidate("C", true, 100)], spawner.ColourCandidates);
     }
 
     [Fact]
@@ -127,6 +127,6 @@ public class ShooterColourDrawTests
         spawner.GetBubbleShow();
         fixture.Random.Then(150);
 
-        Assert.Equal("C1", spawner.GetBubbleRandomKeyStep2("B1"));
+        Assert.Equal("C1", spawner.NextChangerColour("B1"));
     }
 }

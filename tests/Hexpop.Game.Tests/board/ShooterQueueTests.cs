@@ -8,10 +8,10 @@ public class ShooterQueueTests
 {
     readonly BoardFixture fixture = new();
 
-    ShooterQueue Queue => fixture.Spawner.Queue;
+    ShooterLine Queue => fixture.Spawner.Queue;
 
     /// <summary>A board of A, B, C rows, opened and dealt.</summary>
-    ShooterQueue Dealt(LevelJson? level = null, int randomindex = 0)
+    ShooterLine Dealt(LevelJson? level = null, int randomindex = 0)
     {
         fixture.Random.Then(randomindex);
         fixture.WithLevel(level ?? Colours()).Build();
@@ -22,15 +22,15 @@ public class ShooterQueueTests
     static LevelJson Colours(int r1 = 0, int r2 = 0, int r3 = 0, int r4 = 0) =>
         new LevelJson { Ready = (r1, r2, r3, r4), Chances = ["A", "B", "C"] }.Row("A", 0).Row("B", 1).Row("C", 2);
 
-    static string? KeyOf(BubbleObj? b) => b is not null && Node.IsAlive(b.Node) ? b.Key : null;
+    static string? KeyOf(Bubble? b) => b is not null && Node.IsAlive(b.Node) ? b.Key : null;
 
     // The loaded bubble leaves (as a fired shot does) and the queue moves up.
     void Fire()
     {
-        var fired = Queue.ready_1!;
-        fixture.Level.CutBubble();
+        var fired = Queue.Loaded!;
+        fixture.Level.SpendShot();
         fired.Node.Destroy();
-        Queue.createReadyBubble();
+        Queue.LoadNext();
         fixture.Seconds(0.3f);
     }
 
@@ -42,10 +42,10 @@ public class ShooterQueueTests
     {
         var queue = Dealt(Colours(r1), randomindex);
 
-        Assert.Equal(loaded, KeyOf(queue.ready_1));
-        Assert.Equal(0, fixture.Level.R1);
-        Assert.NotNull(queue.ready_2);
-        Assert.Null(queue.ready_3);
+        Assert.Equal(loaded, KeyOf(queue.Loaded));
+        Assert.Equal(0, fixture.Level.FirstShotColour);
+        Assert.NotNull(queue.Next);
+        Assert.Null(queue.Third);
     }
 
     [Fact]
@@ -54,15 +54,15 @@ public class ShooterQueueTests
         var queue = Dealt();
         fixture.Seconds(0.5f);
 
-        var slot1 = queue.slots[0]!.Position;
-        var slot2 = queue.slots[1]!.Position;
-        Assert.Equal(slot1.X, queue.ready_1!.Node.Position.X, 4);
-        Assert.Equal(slot1.Z - 20f, queue.ready_1.Node.Position.Z, 4);
-        Assert.Equal(slot2.Y, queue.ready_2!.Node.Position.Y, 4);
-        Assert.Equal(1f, queue.ready_1.Node.LocalScale.X, 4);
-        Assert.Equal(0.8f, queue.ready_2.Node.LocalScale.X, 4);
-        Assert.Equal((-1, -1, 1), (queue.ready_1.mBubbleData.row, queue.ready_1.mBubbleData.col, queue.ready_1.mBubbleData.s));
-        Assert.False(queue.ready_1.bflyobjstate);
+        var slot1 = queue.Slots[0]!.Position;
+        var slot2 = queue.Slots[1]!.Position;
+        Assert.Equal(slot1.X, queue.Loaded!.Node.Position.X, 4);
+        Assert.Equal(slot1.Z - 20f, queue.Loaded.Node.Position.Z, 4);
+        Assert.Equal(slot2.Y, queue.Next!.Node.Position.Y, 4);
+        Assert.Equal(1f, queue.Loaded.Node.LocalScale.X, 4);
+        Assert.Equal(0.8f, queue.Next.Node.LocalScale.X, 4);
+        Assert.Equal((-1, -1, 1), (queue.Loaded.Cell.Row, queue.Loaded.Cell.Col, queue.Loaded.Cell.Unread));
+        Assert.False(queue.Loaded.DropsAtDeadLine);
     }
 
     [Fact]
@@ -70,46 +70,46 @@ public class ShooterQueueTests
     {
         Dealt();
         var spawner = fixture.Spawner;
-        Assert.True(spawner.gameMove);
+        Assert.True(spawner.CanScroll);
 
         fixture.Seconds(0.4f);
 
-        Assert.Equal(-0.4f, spawner.moveObj!.LocalPosition.Y, 4);
-        Assert.False(spawner.gameMove);
-        Assert.True(spawner.Par_emitter_light!.ActiveSelf);
-        Assert.True(BubbleSpawner.IsWait);
+        Assert.Equal(-0.4f, spawner.ShooterStand!.LocalPosition.Y, 4);
+        Assert.False(spawner.CanScroll);
+        Assert.True(spawner.StandGlow!.ActiveSelf);
+        Assert.True(Board.Started);
     }
 
     [Fact]
     public void The_third_and_fourth_fixed_colours_come_with_the_first_two_refills()
     {
         var queue = Dealt(Colours(1, 2, 3, 4));
-        Assert.Equal(("A", "B"), (KeyOf(queue.ready_1), KeyOf(queue.ready_2)));
+        Assert.Equal(("A", "B"), (KeyOf(queue.Loaded), KeyOf(queue.Next)));
 
         Fire();
-        Assert.Equal(("B", "C"), (KeyOf(queue.ready_1), KeyOf(queue.ready_2)));
+        Assert.Equal(("B", "C"), (KeyOf(queue.Loaded), KeyOf(queue.Next)));
         Fire();
-        Assert.Equal(("C", "D"), (KeyOf(queue.ready_1), KeyOf(queue.ready_2)));
-        Assert.Equal((0, 0), (fixture.Level.R3, fixture.Level.R4));
-        Assert.False(queue.isReadyMove);
+        Assert.Equal(("C", "D"), (KeyOf(queue.Loaded), KeyOf(queue.Next)));
+        Assert.Equal((0, 0), (fixture.Level.ThirdShotColour, fixture.Level.FourthShotColour));
+        Assert.False(queue.Moving);
     }
 
     [Fact]
     public void With_one_shot_left_the_queue_still_fills_both_slots_but_nothing_follows_the_last_shot()
     {
         var queue = Dealt();
-        queue.ready_1!.Node.Destroy();
-        queue.ready_2!.Node.Destroy();
-        queue.ready_1 = queue.ready_2 = null;
-        fixture.Level.iBubbleCount = 1;
+        queue.Loaded!.Node.Destroy();
+        queue.Next!.Node.Destroy();
+        queue.Loaded = queue.Next = null;
+        fixture.Level.ShotsLeft = 1;
 
-        queue.initReadyBubble(false, false);
-        Assert.NotNull(queue.ready_1);
-        Assert.NotNull(queue.ready_2);
+        queue.Deal(false, false);
+        Assert.NotNull(queue.Loaded);
+        Assert.NotNull(queue.Next);
 
         Fire();
-        Assert.NotNull(queue.ready_1);
-        Assert.Null(queue.ready_2);
+        Assert.NotNull(queue.Loaded);
+        Assert.Null(queue.Next);
     }
 
     [Theory]
@@ -123,15 +123,15 @@ public class ShooterQueueTests
     public void Trimming_leaves_no_more_bubbles_than_shots(int slots, int shots, bool one, bool two, bool three)
     {
         var queue = Dealt();
-        queue.iReadyNum = slots;
-        fixture.Level.iBubbleCount = 5;
-        queue.initReadyBubble(false, false);
-        fixture.Level.iBubbleCount = shots;
+        queue.Length = slots;
+        fixture.Level.ShotsLeft = 5;
+        queue.Deal(false, false);
+        fixture.Level.ShotsLeft = shots;
 
-        queue.initReadyBubble(false, true);
+        queue.Deal(false, true);
         fixture.Frames(1);
 
-        Assert.Equal((one, two, three), (KeyOf(queue.ready_1) is not null, KeyOf(queue.ready_2) is not null, KeyOf(queue.ready_3) is not null));
+        Assert.Equal((one, two, three), (KeyOf(queue.Loaded) is not null, KeyOf(queue.Next) is not null, KeyOf(queue.Third) is not null));
     }
 
     [Theory]
@@ -142,33 +142,33 @@ public class ShooterQueueTests
     public void A_three_slot_queue_fills_only_as_far_as_the_shots_go(int shots, bool one, bool two, bool three)
     {
         var queue = Dealt();
-        foreach (var b in new[] { queue.ready_1, queue.ready_2 })
+        foreach (var b in new[] { queue.Loaded, queue.Next })
         {
             b!.Node.Destroy();
         }
-        queue.ready_1 = queue.ready_2 = null;
-        queue.iReadyNum = 3;
-        fixture.Level.iBubbleCount = shots;
+        queue.Loaded = queue.Next = null;
+        queue.Length = 3;
+        fixture.Level.ShotsLeft = shots;
 
-        queue.initReadyBubble(false, false);
+        queue.Deal(false, false);
 
-        Assert.Equal((one, two, three), (queue.ready_1 is not null, queue.ready_2 is not null, queue.ready_3 is not null));
-        Assert.Equal(0.6f, queue.ready_3?.Node.LocalScale.X ?? 0.6f, 4);
+        Assert.Equal((one, two, three), (queue.Loaded is not null, queue.Next is not null, queue.Third is not null));
+        Assert.Equal(0.6f, queue.Third?.Node.LocalScale.X ?? 0.6f, 4);
     }
 
     [Fact]
     public void A_swap_exchanges_the_loaded_and_next_bubbles()
     {
         var queue = Dealt(Colours(1, 2));
-        var (loaded, next) = (queue.ready_1!, queue.ready_2!);
+        var (loaded, next) = (queue.Loaded!, queue.Next!);
 
-        queue.ChangeBubble();
-        Assert.True(queue.isReadyMove);
+        queue.Swap();
+        Assert.True(queue.Moving);
         fixture.Seconds(0.3f);
 
-        Assert.Equal((next, loaded), (queue.ready_1, queue.ready_2));
-        Assert.False(queue.isReadyMove);
-        Assert.Equal(queue.slots[0]!.Position.X, next.Node.Position.X, 3);
+        Assert.Equal((next, loaded), (queue.Loaded, queue.Next));
+        Assert.False(queue.Moving);
+        Assert.Equal(queue.Slots[0]!.Position.X, next.Node.Position.X, 3);
         Assert.Equal(0.8f, loaded.Node.LocalScale.X, 4);
     }
 
@@ -176,20 +176,20 @@ public class ShooterQueueTests
     public void A_three_slot_queue_rotates_while_more_than_two_shots_are_left_and_swaps_two_otherwise()
     {
         var queue = Dealt(Colours(1, 2));
-        queue.iReadyNum = 3;
-        queue.initReadyBubble(false, false);
-        fixture.Level.iBubbleCount = 3;
-        var (a, b, c) = (queue.ready_1!, queue.ready_2!, queue.ready_3!);
+        queue.Length = 3;
+        queue.Deal(false, false);
+        fixture.Level.ShotsLeft = 3;
+        var (a, b, c) = (queue.Loaded!, queue.Next!, queue.Third!);
 
-        queue.ChangeBubble();
+        queue.Swap();
         fixture.Seconds(0.3f);
-        Assert.Equal((b, c, a), (queue.ready_1, queue.ready_2, queue.ready_3));
+        Assert.Equal((b, c, a), (queue.Loaded, queue.Next, queue.Third));
 
-        fixture.Level.iBubbleCount = 2;
-        queue.ChangeBubble();
+        fixture.Level.ShotsLeft = 2;
+        queue.Swap();
         fixture.Seconds(0.3f);
-        Assert.Equal((c, b, a), (queue.ready_1, queue.ready_2, queue.ready_3));
-        Assert.False(queue.isReadyMove);
+        Assert.Equal((c, b, a), (queue.Loaded, queue.Next, queue.Third));
+        Assert.False(queue.Moving);
     }
 
     [Theory]
@@ -198,7 +198,7 @@ public class ShooterQueueTests
     public void A_refused_swap_changes_nothing_but_still_sounds(bool elementLoaded)
     {
         var queue = Dealt();
-        var loaded = queue.ready_1!;
+        var loaded = queue.Loaded!;
         if (elementLoaded)
         {
             // A loaded elemental booster stays loaded.
@@ -206,23 +206,23 @@ public class ShooterQueueTests
         }
         else
         {
-            queue.ready_2!.Node.Destroy();
-            queue.ready_2 = null;
+            queue.Next!.Node.Destroy();
+            queue.Next = null;
         }
         var sounds = new List<string>();
         void Heard(string key) => sounds.Add(key);
         ShotSounds.Played += Heard;
         try
         {
-            queue.ChangeBubble();
+            queue.Swap();
         }
         finally
         {
             ShotSounds.Played -= Heard;
         }
 
-        Assert.Same(loaded, queue.ready_1);
-        Assert.False(queue.isReadyMove);
+        Assert.Same(loaded, queue.Loaded);
+        Assert.False(queue.Moving);
         Assert.Equal(["b_change"], sounds);
     }
 
@@ -231,40 +231,40 @@ public class ShooterQueueTests
     {
         var level = new LevelJson { Ready = (3, 1, 0, 0), Chances = ["A", "B", "C"] }.Row("A", 0).Row("A", 1);
         var queue = Dealt(level);
-        Assert.Equal("C", KeyOf(queue.ready_1));
-        queue.ready_2!.ChangeTo("L");
+        Assert.Equal("C", KeyOf(queue.Loaded));
+        queue.Next!.ChangeTo("L");
 
         fixture.Spawner.ChangeRandom(false);
 
-        Assert.Equal("A", KeyOf(queue.ready_1));
-        Assert.Equal("L", KeyOf(queue.ready_2));
+        Assert.Equal("A", KeyOf(queue.Loaded));
+        Assert.Equal("L", KeyOf(queue.Next));
     }
 
     [Fact]
     public void A_parked_ice_shot_is_loaded_again_with_its_elements()
     {
         var queue = Dealt();
-        var parked = queue.ready_1!;
+        var parked = queue.Loaded!;
         parked.ChangeTo("N");
         parked.ChangeTo("L");
-        queue.ready_1 = null;
+        queue.Loaded = null;
 
-        queue.createReadyBubbleBing(parked);
+        queue.ReloadIceShot(parked);
 
-        var copy = queue.ready_1!;
+        var copy = queue.Loaded!;
         Assert.NotSame(parked, copy);
         Assert.Equal("L", copy.Key);
-        Assert.True(copy.skillbing && copy.skillhuo);
-        Assert.Equal(KindEffect.Fire | KindEffect.Ice, copy.effects & (KindEffect.Fire | KindEffect.Ice));
+        Assert.True(copy.HasIce && copy.HasFire);
+        Assert.Equal(KindEffect.Fire | KindEffect.Ice, copy.Effects & (KindEffect.Fire | KindEffect.Ice));
     }
 
     [Fact]
     public void A_shooter_bubble_is_destroyed_a_fifth_of_a_second_later()
     {
         var queue = Dealt();
-        var bubble = queue.ready_2!;
+        var bubble = queue.Next!;
 
-        queue.DesyReady(bubble);
+        queue.DestroyLater(bubble);
         fixture.Seconds(0.15f);
         Assert.True(Node.IsAlive(bubble.Node));
         fixture.Seconds(0.1f);

@@ -10,7 +10,7 @@ public class ColourBlindModeTests
     static Resources Start(bool on)
     {
         var resources = new Resources(RepoPaths.Content);
-        DataManager.Init(new MemoryStore(), resources, new ManualWallClock(new DateTime(2026, 5, 1)));
+        GameData.Init(new MemoryStore(), resources, new ManualWallClock(new DateTime(2026, 5, 1)));
         if (on)
         {
             ColourBlindMode.Set(true);
@@ -50,7 +50,7 @@ public class ColourBlindModeTests
 
         ColourBlindMode.Set(true);
 
-        Assert.Equal(1, DataManager.Instance.GetUserDataI("DB_ColourBlind"));
+        Assert.Equal(1, GameData.Instance.LoadInt("DB_ColourBlind"));
         Assert.True(ColourBlindMode.IsOn);
     }
 }

@@ -24,12 +24,12 @@ public class BubbleTableTests
         for (var colour = 1; colour <= 5; colour++)
         {
             var key = family[colour - 1];
-            Assert.Equal(colour, ContentData.Int(key, "type"));
-            Assert.InRange(ContentData.Int(key, "img"), firstImg, lastImg);
-            Assert.Equal(attributes, ContentData.Int(key, "attributes"));
-            Assert.Equal(0, ContentData.Int(key, "shape"));
+            Assert.Equal(colour, ContentData.Number(key, "type"));
+            Assert.InRange(ContentData.Number(key, "img"), firstImg, lastImg);
+            Assert.Equal(attributes, ContentData.Number(key, "attributes"));
+            Assert.Equal(0, ContentData.Number(key, "shape"));
         }
-        Assert.Equal(5, family.Select(k => ContentData.Int(k, "img")).Distinct().Count());
+        Assert.Equal(5, family.Select(k => ContentData.Number(k, "img")).Distinct().Count());
     }
 
     [Theory]
@@ -39,8 +39,8 @@ public class BubbleTableTests
     {
         Assert.All(keys.Split(' '), k =>
         {
-            Assert.Equal(figure, ContentData.Int(k, "belf"));
-            Assert.Equal(1, ContentData.Int(k, "down"));
+            Assert.Equal(figure, ContentData.Number(k, "belf"));
+            Assert.Equal(1, ContentData.Number(k, "down"));
         });
     }
 
@@ -48,12 +48,12 @@ public class BubbleTableTests
     public void Every_kind_that_is_not_a_colour_has_a_type_of_its_own()
     {
         var shared = ContentData.Bubble.Keys.Where(k => k.Length > 0)
-            .GroupBy(k => ContentData.Int(k, "type"))
+            .GroupBy(k => ContentData.Number(k, "type"))
             .Where(g => g.Key >= 6 && g.Count() > 1)
             .Select(g => string.Join("/", g));
 
         Assert.Empty(shared);
-        Assert.DoesNotContain(ContentData.Bubble.Keys.Where(k => k.Length > 0), k => ContentData.Int(k, "type") is < 1);
+        Assert.DoesNotContain(ContentData.Bubble.Keys.Where(k => k.Length > 0), k => ContentData.Number(k, "type") is < 1);
     }
 
     [Theory]
@@ -88,8 +88,8 @@ public class BubbleTableTests
     [InlineData("TCH", 31)]
     public void Named_kinds_have_their_behaviour(string key, int attributes)
     {
-        Assert.Equal(attributes, ContentData.Int(key, "attributes"));
-        Assert.True(ContentData.Int(key, "type") >= 6, $"{key} must not be a colour");
+        Assert.Equal(attributes, ContentData.Number(key, "attributes"));
+        Assert.True(ContentData.Number(key, "type") >= 6, $"{key} must not be a colour");
     }
 
     [Theory]
@@ -102,18 +102,18 @@ public class BubbleTableTests
     [InlineData("SJ", 19)]
     public void Kinds_whose_removal_depends_on_their_type_have_that_type(string key, int type)
     {
-        Assert.Equal(type, ContentData.Int(key, "type"));
+        Assert.Equal(type, ContentData.Number(key, "type"));
     }
 
     [Fact]
     public void Multi_cell_pieces_burst_when_detached_and_the_flying_piece_uses_picture_11()
     {
-        var pieces = ContentData.Bubble.Keys.Where(k => k.Length > 0 && ContentData.Int(k, "shape") == 2).Order().ToList();
+        var pieces = ContentData.Bubble.Keys.Where(k => k.Length > 0 && ContentData.Number(k, "shape") == 2).Order().ToList();
 
         Assert.Equal(["HD", "SJ"], pieces);
-        Assert.All(pieces, k => Assert.Equal(1, ContentData.Int(k, "down")));
-        Assert.Equal(11, ContentData.Int("KV", "img"));
-        Assert.DoesNotContain(ContentData.Bubble.Keys.Where(k => k is not ("" or "KV")), k => ContentData.Int(k, "img") == 11);
+        Assert.All(pieces, k => Assert.Equal(1, ContentData.Number(k, "down")));
+        Assert.Equal(11, ContentData.Number("KV", "img"));
+        Assert.DoesNotContain(ContentData.Bubble.Keys.Where(k => k is not ("" or "KV")), k => ContentData.Number(k, "img") == 11);
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public class BubbleTableTests
         foreach (var (key, row) in ContentData.Bubble.Where(r => r.Key.Length > 0))
         {
             Assert.All(Columns, c => Assert.True(int.TryParse(row[c], out _), $"{key}.{c} = \"{row[c]}\""));
-            Assert.Equal(pictureList[ContentData.Int(key, "img")], row["sprite"]);
+            Assert.Equal(pictureList[ContentData.Number(key, "img")], row["sprite"]);
             Assert.NotNull(resources.PictureFile(row["sprite"]));
         }
     }
@@ -134,6 +134,6 @@ public class BubbleTableTests
     [Fact]
     public void The_key_cache_holds_every_bubble_key()
     {
-        Assert.Equal(ContentData.Bubble.Keys.Where(k => k.Length > 0).Order(), ContentData.Data.htDataCache.Order());
+        Assert.Equal(ContentData.Bubble.Keys.Where(k => k.Length > 0).Order(), ContentData.Data.BubbleKeys.Order());
     }
 }

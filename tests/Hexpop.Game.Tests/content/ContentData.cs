@@ -6,18 +6,18 @@ namespace Hexpop.Game.Tests.content;
 /// <summary>The shipped content loaded the way start-up loads it, once for all content tests.</summary>
 public static class ContentData
 {
-    static readonly Lazy<DataManager> Loaded = new(() =>
+    static readonly Lazy<GameData> Loaded = new(() =>
     {
-        var data = DataManager.Init(new MemoryStore(), new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2024, 1, 15)));
-        data.LocalStaticLoadData();
+        var data = GameData.Init(new MemoryStore(), new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2024, 1, 15)));
+        data.LoadTables();
         return data;
     });
 
     /// <summary>The data layer with every table loaded. Tests that call DataManager.Init themselves do not disturb it.</summary>
-    public static DataManager Data => Loaded.Value;
+    public static GameData Data => Loaded.Value;
 
-    public static Dictionary<string, Dictionary<string, string>> Bubble => Data.dBubble;
+    public static Dictionary<string, Dictionary<string, string>> Bubble => Data.BubbleTable;
 
-    public static int Int(string key, string column) =>
+    public static int Number(string key, string column) =>
         int.Parse(Bubble[key][column], System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -39,7 +39,7 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
             var level = Levels[n % Levels.Length];
             var (what, text) = mutator.LevelFile(File.ReadAllText(Path.Combine(RepoPaths.Content, "Data", "level", level + ".json")));
             var outcome = PlayLevel(text);
-            Assert.True(outcome.Played || outcome.Refusal?.Contains(LevelManager.GetLevelResourcePath(LevelNumber), StringComparison.Ordinal) == true,
+            Assert.True(outcome.Played || outcome.Refusal?.Contains(LevelRun.GetLevelResourcePath(LevelNumber), StringComparison.Ordinal) == true,
                 $"{level}, {what}: {outcome.Refusal ?? "no loaded shooter"}");
             refused += outcome.Played ? 0 : 1;
             output.WriteLine($"{level}, {what}: {(outcome.Played ? "played" : outcome.Refusal)}");
@@ -71,19 +71,19 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
     /// <summary>Start-up straight into the level, its file the text: whether it plays, or the refusal shown on the board.</summary>
     static (bool Played, string? Refusal) PlayLevel(string text)
     {
-        LevelManager.Reset();
-        LevelManager.bWin = false;
+        LevelRun.Reset();
+        LevelRun.Won = false;
         var s = new StartupFixture(new GameOptions { Seed = 7, Level = LevelNumber });
-        var path = LevelManager.GetLevelResourcePath(LevelNumber);
+        var path = LevelRun.GetLevelResourcePath(LevelNumber);
         // The level's board is built in the first frame, so the reader is swapped in before it.
-        LevelManager.Instance.ReadResource = p => p == path ? text : null;
-        s.RunUntil(() => BubbleSpawner.Instance is { } b && (b.LoadError is not null || b.Queue.ready_1 is not null), 600);
-        var spawner = BubbleSpawner.Instance!;
+        LevelRun.Instance.ReadResource = p => p == path ? text : null;
+        s.RunUntil(() => Board.Instance is { } b && (b.LoadError is not null || b.Queue.Loaded is not null), 600);
+        var spawner = Board.Instance!;
         if (spawner.LoadError is { } refusal)
         {
             return (false, refusal);
         }
-        if (spawner.Queue.ready_1 is not { } loaded)
+        if (spawner.Queue.Loaded is not { } loaded)
         {
             return (false, null);
         }
@@ -96,7 +96,7 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
     static (bool Played, string? Refusal) StartAndPlay(string content)
     {
         // The level reader another test swapped in outlives its test.
-        LevelManager.Reset();
+        LevelRun.Reset();
         var s = new StartupFixture(content: content);
         s.RunUntil(() => ContentRefusal.Message is not null || s.Scene == MapScene.SceneName, 600);
         if (ContentRefusal.Message is { } refusal)
@@ -107,13 +107,13 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
         }
         Assert.Equal(MapScene.SceneName, s.Scene);
         s.Loop.Run(10);
-        LevelManager.Instance.iNowSelectLevelIndex = 3;
-        FlowData.Instance.ChangeSceneType = EnumSceneType.GameScene;
+        LevelRun.Instance.Level = 3;
+        ScreenFlowFlags.Instance.NextScene = SceneKind.GameScene;
         s.Loop.Scenes.Load(GameScene.Name);
         s.Loop.Run(90);
-        if (BubbleSpawner.Instance?.Queue.ready_1 is not { } loaded)
+        if (Board.Instance?.Queue.Loaded is not { } loaded)
         {
-            return (false, BubbleSpawner.Instance?.LoadError);
+            return (false, Board.Instance?.LoadError);
         }
         ShootUp(s.Loop, loaded.Node.Position);
         s.Loop.Run(120);

@@ -47,7 +47,7 @@ public class LevelContentTests
     public void The_early_levels_use_three_colours_and_the_later_ones_four()
     {
         var colours = Enumerable.Range(1, 20)
-            .Select(n => Shipped(n).ObjChance.Count)
+            .Select(n => Shipped(n).ColourWeights.Count)
             .ToList();
 
         Assert.All(colours.Take(8), c => Assert.Equal(3, c));
@@ -77,17 +77,17 @@ public class LevelContentTests
     {
         var level = Fixture("Level_150_rows.json");
 
-        Assert.Equal(Enumerable.Range(0, BoardGeometry.rows), level.bubble.Select(b => b.row).Distinct().Order());
+        Assert.Equal(Enumerable.Range(0, BoardGeometry.Rows), level.Bubbles.Select(b => b.Row).Distinct().Order());
     }
 
     [Fact]
     public void The_every_kind_fixture_holds_each_kind_and_decoration_once()
     {
         var level = Fixture("Level_every_kind.json");
-        var mainCells = level.bubble.Where(b => b.i == 0).Concat(level.kvsub).Select(b => b.key).ToList();
+        var mainCells = level.Bubbles.Where(b => b.Part == 0).Concat(level.FlyingPieces).Select(b => b.Key).ToList();
 
         Assert.Equal(ContentData.Bubble.Keys.Where(k => k.Length > 0).Append("@").Order(), mainCells.Order());
-        Assert.Equal(["L", "Men", "Men1", "S", "Suo", "YunDian"], level.sub.Select(s => s.key).Order());
-        Assert.Equal(["MF1", "MF2", "MF3", "MF4"], level.down.Select(d => d.key).Order());
+        Assert.Equal(["L", "Men", "Men1", "S", "Suo", "YunDian"], level.TopDecorations.Select(s => s.Key).Order());
+        Assert.Equal(["MF1", "MF2", "MF3", "MF4"], level.MagicBalls.Select(d => d.Key).Order());
     }
 }

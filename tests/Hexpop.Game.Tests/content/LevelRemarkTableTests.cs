@@ -16,43 +16,43 @@ public class LevelRemarkTableTests
     /// <summary>What a level can bring new, by the text that names it, and how to see it in a level file.</summary>
     static readonly (string Text, Func<LevelFile, bool> In)[] Novelties =
     [
-        ("LevelNewBuckets", f => f.G1 + f.G2 + f.G3 + f.G4 + f.G5 > 0),
-        ("LevelNewPlus3", f => Has(f, k => k.attributes == 7)),
-        ("LevelNewChanger", f => Has(f, k => k.attributes == 1)),
-        ("LevelNewStone", f => Has(f, k => k.type == 8)),
-        ("LevelNewAir", f => Has(f, k => k.type == 7)),
+        ("LevelNewBuckets", f => f.FirstBucketOffer + f.SecondBucketOffer + f.ThirdBucketOffer + f.FourthBucketOffer + f.FifthBucketOffer > 0),
+        ("LevelNewPlus3", f => Has(f, k => k.Attributes == 7)),
+        ("LevelNewChanger", f => Has(f, k => k.Attributes == 1)),
+        ("LevelNewStone", f => Has(f, k => k.Type == 8)),
+        ("LevelNewAir", f => Has(f, k => k.Type == 7)),
         ("LevelNewCloud", f => Sub(f, "S")),
-        ("LevelNewBigElves", f => Has(f, k => k.attributes == 101)),
+        ("LevelNewBigElves", f => Has(f, k => k.Attributes == 101)),
         ("LevelNewLock", f => Sub(f, "Suo") || Sub(f, "L")),
-        ("LevelNewFire", f => Has(f, k => k.attributes == 10) || f.down.Count > 0),
-        ("LevelNewBomb", f => Has(f, k => k.attributes == 20)),
-        ("LevelNewFlying", f => f.kvsub.Count > 0),
+        ("LevelNewFire", f => Has(f, k => k.Attributes == 10) || f.MagicBalls.Count > 0),
+        ("LevelNewBomb", f => Has(f, k => k.Attributes == 20)),
+        ("LevelNewFlying", f => f.FlyingPieces.Count > 0),
         ("LevelNewDoor", f => Sub(f, "Men") || Sub(f, "Men1")),
-        ("LevelNewHook", f => Has(f, k => k.type == 10)),
-        ("LevelNewSpider", f => Has(f, k => k.attributes == 30)),
-        ("LevelNewMinus3", f => Has(f, k => k.attributes == 8)),
-        ("LevelNewMirror", f => Has(f, k => k.attributes == 2)),
-        ("LevelNewDye", f => Has(f, k => k.attributes == 9)),
-        ("LevelNewFlower", f => Has(f, k => k.type == 17)),
-        ("LevelNewSpikes", f => Has(f, k => k.type == 9)),
-        ("LevelNewBoosterBubble", f => Has(f, k => k.attributes == 31)),
-        ("LevelNewMoss", f => Has(f, k => k.type == 29)),
-        ("LevelNewIceBlock", f => Has(f, k => k.type is 11 or 19)),
+        ("LevelNewHook", f => Has(f, k => k.Type == 10)),
+        ("LevelNewSpider", f => Has(f, k => k.Attributes == 30)),
+        ("LevelNewMinus3", f => Has(f, k => k.Attributes == 8)),
+        ("LevelNewMirror", f => Has(f, k => k.Attributes == 2)),
+        ("LevelNewDye", f => Has(f, k => k.Attributes == 9)),
+        ("LevelNewFlower", f => Has(f, k => k.Type == 17)),
+        ("LevelNewSpikes", f => Has(f, k => k.Type == 9)),
+        ("LevelNewBoosterBubble", f => Has(f, k => k.Attributes == 31)),
+        ("LevelNewMoss", f => Has(f, k => k.Type == 29)),
+        ("LevelNewIceBlock", f => Has(f, k => k.Type is 11 or 19)),
         ("LevelNewDots", f => Sub(f, "YunDian")),
-        ("LevelNewElements", f => Has(f, k => k.attributes is 11 or 12 or 13 or 32)),
+        ("LevelNewElements", f => Has(f, k => k.Attributes is 11 or 12 or 13 or 32)),
     ];
 
     static bool Has(LevelFile file, Func<BubbleKind, bool> kind) =>
-        file.bubble.Any(b => Kinds.Value.Has(b.key) && kind(Kinds.Value.Get(b.key)));
+        file.Bubbles.Any(b => Kinds.Value.Has(b.Key) && kind(Kinds.Value.Get(b.Key)));
 
-    static bool Sub(LevelFile file, string key) => file.sub.Any(s => s.key == key);
+    static bool Sub(LevelFile file, string key) => file.TopDecorations.Any(s => s.Key == key);
 
     static LevelFile Level(int level) =>
         LevelFileReader.Parse(level.ToString(CultureInfo.InvariantCulture),
             File.ReadAllText(Path.Combine(RepoPaths.Content, "Data", "level", LevelRulesFolder.FileName(level))));
 
     static Dictionary<string, string> Row(int level) =>
-        ContentData.Data.dDataLevelTypeAndRemark[level.ToString(CultureInfo.InvariantCulture)];
+        ContentData.Data.LevelGoals[level.ToString(CultureInfo.InvariantCulture)];
 
     [Fact]
     public void Every_map_level_names_the_goal_its_file_sets_and_what_it_brings_new_on_its_first_level()
@@ -62,7 +62,7 @@ public class LevelRemarkTableTests
         for (var level = 1; level <= MapLevels; level++)
         {
             var file = Level(level);
-            var goal = file.kvsub.Count > 0 ? "LevelRemarkFly" : "LevelRemarkElves";
+            var goal = file.FlyingPieces.Count > 0 ? "LevelRemarkFly" : "LevelRemarkElves";
             var firsts = Novelties.Where(n => !seen.Contains(n.Text) && n.In(file)).Select(n => n.Text).ToList();
             seen.UnionWith(firsts);
             var row = Row(level);
@@ -79,8 +79,8 @@ public class LevelRemarkTableTests
     [Fact]
     public void Every_text_the_remark_table_names_is_a_text()
     {
-        var ids = ContentData.Data.dDataLevelTypeAndRemark.Where(r => r.Key.Length > 0).Select(r => r.Value).SelectMany(r => new[] { r["sRemark"], r["sNew"] }).Where(id => id.Length > 0);
+        var ids = ContentData.Data.LevelGoals.Where(r => r.Key.Length > 0).Select(r => r.Value).SelectMany(r => new[] { r["sRemark"], r["sNew"] }).Where(id => id.Length > 0);
 
-        Assert.Empty(ids.Where(id => !ContentData.Data.dDataLanguage.ContainsKey(id)).Distinct());
+        Assert.Empty(ids.Where(id => !ContentData.Data.Texts.ContainsKey(id)).Distinct());
     }
 }

@@ -13,14 +13,14 @@ public class TableContentTests
     public void Every_table_of_the_start_up_load_is_read_without_a_rejected_line()
     {
         using var log = new LogCapture();
-        var data = DataManager.Init(new MemoryStore(), new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2024, 1, 15)));
+        var data = GameData.Init(new MemoryStore(), new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2024, 1, 15)));
 
         data.LocalStaticLoadDataForLogin();
         data.LocalStaticLoadDataAudio();
-        data.LocalStaticLoadData();
+        data.LoadTables();
 
         Assert.Empty(log.Errors);
-        Assert.NotEmpty(data.dBubble);
+        Assert.NotEmpty(data.BubbleTable);
     }
 
     [Theory]
@@ -46,6 +46,6 @@ public class TableContentTests
     {
         var data = ContentData.Data;
 
-        Assert.All(Enumerable.Range(1, 12), m => Assert.NotNull(data.LoadData("Signin_" + m)));
+        Assert.All(Enumerable.Range(1, 12), m => Assert.NotNull(data.LoadTable("Signin_" + m)));
     }
 }

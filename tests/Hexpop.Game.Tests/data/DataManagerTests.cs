@@ -6,53 +6,53 @@ namespace Hexpop.Game.Tests.data;
 public class DataManagerTests
 {
     readonly MemoryStore store = new();
-    readonly DataManager data;
+    readonly GameData data;
 
     public DataManagerTests()
     {
-        data = DataManager.Init(store, new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2024, 5, 1)));
+        data = GameData.Init(store, new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2024, 5, 1)));
     }
 
     [Fact]
     public void Player_data_lives_under_the_prefix_in_its_own_kind()
     {
-        data.SaveUserDate("DB_GOLD", 12);
-        data.SaveUserDate("DB_PayGOLDCount", 1.5f);
-        data.SaveUserDate("DB_Vip7", "20240507");
+        data.Save("DB_GOLD", 12);
+        data.Save("DB_PayGOLDCount", 1.5f);
+        data.Save("DB_Vip7", "20240507");
 
         Assert.Equal(12, store.GetInt("168DB_GOLD"));
         Assert.Equal(1.5f, store.GetFloat("168DB_PayGOLDCount"));
         Assert.Equal("20240507", store.GetString("168DB_Vip7"));
         Assert.False(store.HasKey("DB_GOLD"));
-        Assert.Equal(12, data.GetUserDataI("DB_GOLD"));
-        Assert.Equal(1.5f, data.GetUserDataF("DB_PayGOLDCount"));
-        Assert.Equal("20240507", data.GetUserDataS("DB_Vip7"));
+        Assert.Equal(12, data.LoadInt("DB_GOLD"));
+        Assert.Equal(1.5f, data.LoadFloat("DB_PayGOLDCount"));
+        Assert.Equal("20240507", data.LoadString("DB_Vip7"));
     }
 
     [Fact]
     public void Missing_keys_and_keys_of_another_kind_read_as_the_default()
     {
-        data.SaveUserDate("DB_GOLD", 12);
+        data.Save("DB_GOLD", 12);
 
-        Assert.Equal("", data.GetUserDataS("DB_GOLD"));
-        Assert.Equal(0f, data.GetUserDataF("DB_GOLD"));
-        Assert.Equal(0, data.GetUserDataI("DB_GB"));
-        Assert.Equal(-1, TestScript.Instance.GetInt(DataManager.SDBNO + "DB_LoveCount", -1));
+        Assert.Equal("", data.LoadString("DB_GOLD"));
+        Assert.Equal(0f, data.LoadFloat("DB_GOLD"));
+        Assert.Equal(0, data.LoadInt("DB_GB"));
+        Assert.Equal(-1, SaveStore.Instance.GetInt(GameData.SaveKeyPrefix + "DB_LoveCount", -1));
     }
 
     [Fact]
     public void TestScript_passes_keys_through_without_the_prefix()
     {
-        TestScript.Instance.SetInt("IsClearAd", 1);
+        SaveStore.Instance.SetInt("IsClearAd", 1);
 
         Assert.Equal(1, store.GetInt("IsClearAd"));
-        Assert.Equal(0, data.GetUserDataI("IsClearAd"));
+        Assert.Equal(0, data.LoadInt("IsClearAd"));
     }
 
     [Fact]
     public void A_missing_table_resource_is_an_error_naming_it()
     {
-        var e = Assert.Throws<ContentLoadException>(() => data.LoadData("NoSuchTable"));
+        var e = Assert.Throws<ContentLoadException>(() => data.LoadTable("NoSuchTable"));
 
         Assert.Contains("Data/NoSuchTable", e.Message, StringComparison.Ordinal);
     }
@@ -75,9 +75,9 @@ public class DataManagerTests
     {
         data.InitMapAndBtnData();
 
-        Assert.Equal(map, data.dDataLevel_Map[level]);
-        Assert.Equal(600, data.dDataLevel_Map.Count);
-        Assert.Equal([0, 10, 20, 35, 50, 75], data.LMapStarBtnID.Take(6));
+        Assert.Equal(map, data.PageOfLevel[level]);
+        Assert.Equal(600, data.PageOfLevel.Count);
+        Assert.Equal([0, 10, 20, 35, 50, 75], data.LevelsBeforePage.Take(6));
     }
 
     [Theory]
@@ -89,11 +89,11 @@ public class DataManagerTests
     [InlineData(589, 7)]
     public void The_current_page_follows_the_next_level_to_play(int passed, int expectedMapID)
     {
-        data.SaveUserDate("DB_iNowMapID", 7);
-        data.SaveUserDate("DB_iNowPassLevelID", passed);
+        data.Save("DB_iNowMapID", 7);
+        data.Save("DB_iNowPassLevelID", passed);
 
         data.InitMapAndBtnData();
 
-        Assert.Equal(expectedMapID, data.GetUserDataI("DB_iNowMapID"));
+        Assert.Equal(expectedMapID, data.LoadInt("DB_iNowMapID"));
     }
 }

@@ -27,18 +27,18 @@ public sealed class EarlierSaveValuesTests : IDisposable
         using var earlier = new SqliteStore(SavePath);
         foreach (var (key, value) in values)
         {
-            earlier.SetInt(DataManager.SDBNO + key, value);
+            earlier.SetInt(GameData.SaveKeyPrefix + key, value);
         }
     }
 
-    DataManager Open()
+    GameData Open()
     {
         store?.Dispose();
         store = new SqliteStore(SavePath);
-        var data = DataManager.Init(store, new Resources(RepoPaths.Content), new ManualWallClock(Now));
+        var data = GameData.Init(store, new Resources(RepoPaths.Content), new ManualWallClock(Now));
         data.InitMapAndBtnData();
-        UserManager.Reset();
-        LevelManager.Reset();
+        PlayerProgress.Reset();
+        LevelRun.Reset();
         return data;
     }
 
@@ -53,7 +53,7 @@ public sealed class EarlierSaveValuesTests : IDisposable
         WrittenByTheEarlierVersion(("DB_LoveCount", lives), ("DB_FullLoveTime", deadlineIn == 0 ? 0 : (int)NowSeconds + deadlineIn));
         Open();
 
-        Assert.Equal((toNextLife, livesRead), (Lives.CalcTime(), Lives.Count));
+        Assert.Equal((toNextLife, livesRead), (Lives.Refill(), Lives.Count));
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class EarlierSaveValuesTests : IDisposable
         WrittenByTheEarlierVersion(("DB_LoveInfinite", (int)NowSeconds + 600));
         Open();
 
-        Assert.Equal(600, UserManager.Instance.getLoveInfinite());
+        Assert.Equal(600, PlayerProgress.Instance.UnlimitedLivesLeft());
     }
 
     [Fact]
@@ -70,14 +70,14 @@ public sealed class EarlierSaveValuesTests : IDisposable
     {
         WrittenByTheEarlierVersion(("DB_InitFistLoginGameDay", 1000), ("DB_RDaojuList_Time", (int)NowSeconds - 100), ("DB_24hRewardTime", 2000));
         var data = Open();
-        data.SaveUserDate("DB_RDaojuList", "3,7,9");
+        data.Save("DB_RDaojuList", "3,7,9");
 
-        FirstRunFixUps.InitFistLoginGameDay();
-        FirstRunFixUps.InitData();
+        SaveFixUps.InitFistLoginGameDay();
+        SaveFixUps.InitData();
 
         Assert.Equal((1000L, NowSeconds - 100, 2000L),
             (data.GetUserDataL("DB_InitFistLoginGameDay"), data.GetUserDataL("DB_RDaojuList_Time"), data.GetUserDataL("DB_24hRewardTime")));
-        Assert.Equal("3,7,9", data.GetUserDataS("DB_RDaojuList"));
+        Assert.Equal("3,7,9", data.LoadString("DB_RDaojuList"));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class EarlierSaveValuesTests : IDisposable
         WrittenByTheEarlierVersion(("DB_GOLD", 250), ("DB_GB", int.MaxValue), ("DB_iNowPassLevelID", 12), ("DB_LevelStar_12", 2));
         Open();
 
-        Assert.Equal((250, 12, 2), (LivesOffer.Diamonds, UserManager.Instance.iNowPassLevelID, UserManager.Instance.GetLevelStar(12)));
+        Assert.Equal((250, 12, 2), (LivesOffer.Diamonds, PlayerProgress.Instance.HighestPassed, PlayerProgress.Instance.StarsOf(12)));
     }
 
     [Fact]
@@ -94,8 +94,8 @@ public sealed class EarlierSaveValuesTests : IDisposable
     {
         WrittenByTheEarlierVersion(("DB_LoveCount", 5));
         Open();
-        Lives.CutLove();
-        UserManager.Instance.AddLoveInfinite(1);
+        Lives.TakeLife();
+        PlayerProgress.Instance.AddUnlimitedLives(1);
 
         var data = Open();
 

@@ -10,54 +10,54 @@ public class FirstRunFixUpsTests
     static readonly long NowSeconds = (long)(Now - DateTime.UnixEpoch).TotalSeconds;
 
     readonly MemoryStore store = new();
-    readonly DataManager data;
+    readonly GameData data;
 
     public FirstRunFixUpsTests()
     {
-        data = DataManager.Init(store, new Resources(RepoPaths.Content), new ManualWallClock(Now, TimeSpan.FromHours(8)));
+        data = GameData.Init(store, new Resources(RepoPaths.Content), new ManualWallClock(Now, TimeSpan.FromHours(8)));
     }
 
     [Fact]
     public void A_fresh_store_gets_the_first_run_values()
     {
-        FirstRunFixUps.RunAll("device-1");
+        SaveFixUps.RunAll("device-1");
 
-        Assert.Equal("device-1", data.GetUserDataS("DB_MACCODE"));
-        Assert.Equal("device-1", data.MACCODE);
-        Assert.Equal(5, data.GetUserDataI("DB_LoveCount"));
-        Assert.Equal(0, data.GetUserDataI("DB_GOLD"));
-        Assert.All(Enumerable.Range(0, 7), t => Assert.Equal(1, data.GetUserDataI("DB_SkillOpen_" + t)));
-        Assert.Equal(1, data.GetUserDataI("DB_Sign7"));
-        Assert.Equal(0, data.GetUserDataI("DB_Sign7State"));
+        Assert.Equal("device-1", data.LoadString("DB_MACCODE"));
+        Assert.Equal("device-1", data.DeviceId);
+        Assert.Equal(5, data.LoadInt("DB_LoveCount"));
+        Assert.Equal(0, data.LoadInt("DB_GOLD"));
+        Assert.All(Enumerable.Range(0, 7), t => Assert.Equal(1, data.LoadInt("DB_SkillOpen_" + t)));
+        Assert.Equal(1, data.LoadInt("DB_Sign7"));
+        Assert.Equal(0, data.LoadInt("DB_Sign7State"));
         Assert.Equal(NowSeconds, data.GetUserDataL("DB_InitFistLoginGameDay"));
         Assert.Equal(NowSeconds, data.GetUserDataL("DB_24hRewardTime"));
         Assert.Equal(NowSeconds, data.GetUserDataL("DB_RDaojuList_Time"));
-        Assert.Equal("20240105", data.GetUserDataS("DB_InitFistLoginGameDayT"));
-        Assert.Equal("2024-01-05", data.GetUserDataS("DB_FistLoginSignRewardDay"));
+        Assert.Equal("20240105", data.LoadString("DB_InitFistLoginGameDayT"));
+        Assert.Equal("2024-01-05", data.LoadString("DB_FistLoginSignRewardDay"));
     }
 
     [Fact]
     public void A_later_start_keeps_what_the_player_has_and_repairs_the_rest()
     {
-        data.SaveUserDate("DB_MACCODE", "device-0");
-        data.SaveUserDate("DB_LoveCount", 2);
-        data.SaveUserDate("DB_GOLD", -40);
-        data.SaveUserDate("DB_Sign7", 8);
-        data.SaveUserDate("DB_InitFistLoginGameDay", 1000);
-        data.SaveUserDate("DB_FistLoginSignRewardDay", "2023-12-01");
-        data.SaveUserDate("DB_HideSettingBtnUI", 1);
-        data.SaveUserDate("DB_FacebookLogin", 1);
+        data.Save("DB_MACCODE", "device-0");
+        data.Save("DB_LoveCount", 2);
+        data.Save("DB_GOLD", -40);
+        data.Save("DB_Sign7", 8);
+        data.Save("DB_InitFistLoginGameDay", 1000);
+        data.Save("DB_FistLoginSignRewardDay", "2023-12-01");
+        data.Save("DB_HideSettingBtnUI", 1);
+        data.Save("DB_FacebookLogin", 1);
 
-        FirstRunFixUps.RunAll("device-1");
+        SaveFixUps.RunAll("device-1");
 
-        Assert.Equal("device-0", data.MACCODE);
-        Assert.Equal(2, data.GetUserDataI("DB_LoveCount"));
-        Assert.Equal(0, data.GetUserDataI("DB_GOLD"));
-        Assert.Equal(1, data.GetUserDataI("DB_Sign7State"));
+        Assert.Equal("device-0", data.DeviceId);
+        Assert.Equal(2, data.LoadInt("DB_LoveCount"));
+        Assert.Equal(0, data.LoadInt("DB_GOLD"));
+        Assert.Equal(1, data.LoadInt("DB_Sign7State"));
         Assert.Equal(1000, data.GetUserDataL("DB_InitFistLoginGameDay"));
-        Assert.Equal("2023-12-01", data.GetUserDataS("DB_FistLoginSignRewardDay"));
-        Assert.Equal(0, data.GetUserDataI("DB_HideSettingBtnUI"));
-        Assert.Equal(0, data.GetUserDataI("DB_FacebookLogin"));
+        Assert.Equal("2023-12-01", data.LoadString("DB_FistLoginSignRewardDay"));
+        Assert.Equal(0, data.LoadInt("DB_HideSettingBtnUI"));
+        Assert.Equal(0, data.LoadInt("DB_FacebookLogin"));
     }
 
     [Theory]
@@ -65,12 +65,12 @@ public class FirstRunFixUpsTests
     [InlineData(28801, true)]
     public void The_random_shop_list_is_rolled_again_after_eight_hours(int age, bool rolled)
     {
-        data.SaveUserDate("DB_RDaojuList_Time", NowSeconds - age);
-        data.SaveUserDate("DB_RDaojuList", "3,7,9");
+        data.Save("DB_RDaojuList_Time", NowSeconds - age);
+        data.Save("DB_RDaojuList", "3,7,9");
 
-        FirstRunFixUps.InitFistLoginGameDay();
+        SaveFixUps.InitFistLoginGameDay();
 
-        Assert.Equal(rolled ? "" : "3,7,9", data.GetUserDataS("DB_RDaojuList"));
+        Assert.Equal(rolled ? "" : "3,7,9", data.LoadString("DB_RDaojuList"));
         Assert.Equal(rolled ? NowSeconds : NowSeconds - age, data.GetUserDataL("DB_RDaojuList_Time"));
     }
 
@@ -81,13 +81,13 @@ public class FirstRunFixUpsTests
     [InlineData(5, 0, 0, 0, 0)]
     public void Passed_levels_without_a_record_get_three_stars(int level, int stars, int score, int expectedStars, int expectedScore)
     {
-        data.SaveUserDate("DB_iNowPassLevelID", 5);
-        data.SaveUserDate("DB_LevelStar_" + level, stars);
-        data.SaveUserDate("DB_LevelScore_" + level, score);
+        data.Save("DB_iNowPassLevelID", 5);
+        data.Save("DB_LevelStar_" + level, stars);
+        data.Save("DB_LevelScore_" + level, score);
 
-        FirstRunFixUps.XiuzhengData();
+        SaveFixUps.FillMissingLevelRecords();
 
-        Assert.Equal(expectedStars, data.GetUserDataI("DB_LevelStar_" + level));
-        Assert.Equal(expectedScore, data.GetUserDataI("DB_LevelScore_" + level));
+        Assert.Equal(expectedStars, data.LoadInt("DB_LevelStar_" + level));
+        Assert.Equal(expectedScore, data.LoadInt("DB_LevelScore_" + level));
     }
 }

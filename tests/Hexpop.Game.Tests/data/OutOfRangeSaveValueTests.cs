@@ -11,7 +11,7 @@ public class OutOfRangeSaveValueTests
 
     readonly UserRecordFixture fixture = new();
 
-    DataManager Data => fixture.Data;
+    GameData Data => fixture.Data;
 
     /// <summary>Reads the key the way the game first reads it.</summary>
     int ReadAsTheGameDoes(string key)
@@ -22,25 +22,25 @@ public class OutOfRangeSaveValueTests
                 // Start-up lays out the map pages from it before anything else reads it.
                 Data.InitMapAndBtnData();
                 fixture.User.LoadNowPassLevelNumber();
-                return fixture.User.iNowPassLevelID;
+                return fixture.User.HighestPassed;
             case "DB_iNowMapID":
                 fixture.User.LoadNowPassLevelNumber();
-                return fixture.User.iNowMapID;
+                return fixture.User.Page;
             case "DB_LevelStar_4":
-                return UserManager.StoredStars(4);
+                return PlayerProgress.StoredStars(4);
             case "DB_LevelScore_4":
-                return UserManager.StoredScore(4);
+                return PlayerProgress.StoredScore(4);
             case "DB_LoveCount":
                 return Lives.Count;
             case "DB_GOLD":
                 return LivesOffer.Diamonds;
             case "DB_GB":
-                FirstRunFixUps.FixGold();
-                return Data.GetUserDataI(key);
+                SaveFixUps.FixGold();
+                return Data.LoadInt(key);
             case "DB_Skill_Count_3":
                 return SkillStock.GetOwnedCount(3);
             case "DB_TaskCount1KillBubble":
-                return fixture.User.GetTaskCount1("KillBubble");
+                return fixture.User.LifetimeTaskCount("KillBubble");
             default:
                 throw new ArgumentException("No reader for " + key, nameof(key));
         }
@@ -63,13 +63,13 @@ public class OutOfRangeSaveValueTests
     [InlineData("DB_TaskCount1KillBubble", -9, 0, "0..2147483647")]
     public void A_stored_number_out_of_range_is_mended_once_with_a_log_line(string key, int stored, int mended, string range)
     {
-        Data.SaveUserDate(key, stored);
+        Data.Save(key, stored);
         using var log = new LogCapture();
 
         var read = ReadAsTheGameDoes(key);
         var readAgain = ReadAsTheGameDoes(key);
 
-        Assert.Equal((mended, mended, mended), (read, readAgain, Data.GetUserDataI(key)));
+        Assert.Equal((mended, mended, mended), (read, readAgain, Data.LoadInt(key)));
         Assert.Equal([$"Save value {key} = {stored} is outside {range}; mended to {mended}."], log.Warnings);
     }
 
@@ -80,7 +80,7 @@ public class OutOfRangeSaveValueTests
     [InlineData("DB_GOLD", int.MaxValue)]
     public void A_stored_number_in_range_is_read_as_it_is_without_a_line(string key, int stored)
     {
-        Data.SaveUserDate(key, stored);
+        Data.Save(key, stored);
         using var log = new LogCapture();
 
         Assert.Equal(stored, ReadAsTheGameDoes(key));
@@ -90,9 +90,9 @@ public class OutOfRangeSaveValueTests
     [Fact]
     public void A_map_page_counts_each_level_at_three_stars_at_most()
     {
-        Data.SaveUserDate("DB_LevelStar_1", 7);
-        Data.SaveUserDate("DB_LevelStar_2", -1);
-        Data.SaveUserDate("DB_LevelStar_3", 2);
+        Data.Save("DB_LevelStar_1", 7);
+        Data.Save("DB_LevelStar_2", -1);
+        Data.Save("DB_LevelStar_3", 2);
 
         Assert.Equal(5, MapRewardData.Stars(1));
     }
@@ -100,13 +100,13 @@ public class OutOfRangeSaveValueTests
     [Fact]
     public void A_passed_level_far_past_the_last_one_repairs_the_stars_of_the_real_levels_only()
     {
-        Data.SaveUserDate("DB_iNowPassLevelID", 99999);
+        Data.Save("DB_iNowPassLevelID", 99999);
 
-        FirstRunFixUps.XiuzhengData();
+        SaveFixUps.FillMissingLevelRecords();
 
-        Assert.Equal(590, Data.GetUserDataI("DB_iNowPassLevelID"));
-        Assert.Equal((3, 0), (Data.GetUserDataI("DB_LevelStar_589"), Data.GetUserDataI("DB_LevelStar_590")));
-        Assert.False(fixture.Store.HasKey(DataManager.SDBNO + "DB_LevelStar_591"));
+        Assert.Equal(590, Data.LoadInt("DB_iNowPassLevelID"));
+        Assert.Equal((3, 0), (Data.LoadInt("DB_LevelStar_589"), Data.LoadInt("DB_LevelStar_590")));
+        Assert.False(fixture.Store.HasKey(GameData.SaveKeyPrefix + "DB_LevelStar_591"));
     }
 
     /// <summary>Moments stored as seconds from now, mended to seconds from now.</summary>
@@ -127,16 +127,16 @@ public class OutOfRangeSaveValueTests
         switch (key)
         {
             case "DB_FullLoveTime":
-                Lives.CalcTime();
+                Lives.Refill();
                 break;
             case "DB_LoveInfinite":
-                fixture.User.getLoveInfinite();
+                fixture.User.UnlimitedLivesLeft();
                 break;
             case "DB_RDaojuList_Time" or "DB_InitFistLoginGameDay":
-                FirstRunFixUps.InitFistLoginGameDay();
+                SaveFixUps.InitFistLoginGameDay();
                 break;
             case "DB_24hRewardTime":
-                FirstRunFixUps.InitData();
+                SaveFixUps.InitData();
                 break;
             default:
                 throw new ArgumentException("No reader for " + key, nameof(key));
@@ -147,10 +147,10 @@ public class OutOfRangeSaveValueTests
     [MemberData(nameof(Moments))]
     public void A_moment_later_than_the_rules_can_set_it_is_mended_once_with_a_log_line(string key, long storedIn, long mendedIn)
     {
-        Data.SaveUserDate("DB_LoveCount", 0);
+        Data.Save("DB_LoveCount", 0);
         var stored = fixture.Now + storedIn;
         var mended = fixture.Now + mendedIn;
-        Data.SaveUserDate(key, stored);
+        Data.Save(key, stored);
         using var log = new LogCapture();
 
         ReadMomentAsTheGameDoes(key);
@@ -167,28 +167,28 @@ public class OutOfRangeSaveValueTests
     public void A_refill_deadline_ten_years_out_keeps_the_lives_held_and_the_countdown_ends(int lives)
     {
         var refill = (5 - lives) * 1800;
-        Data.SaveUserDate("DB_LoveCount", lives);
-        Data.SaveUserDate("DB_FullLoveTime", fixture.Now + TenYears);
+        Data.Save("DB_LoveCount", lives);
+        Data.Save("DB_FullLoveTime", fixture.Now + TenYears);
 
-        Assert.Equal((1800, lives), (Lives.CalcTime(), Lives.Count));
+        Assert.Equal((1800, lives), (Lives.Refill(), Lives.Count));
         Assert.Equal(fixture.Now + refill, Data.GetUserDataL("DB_FullLoveTime"));
 
         fixture.Clock.Advance(TimeSpan.FromSeconds(refill - 1));
-        Assert.Equal((1, 4), (Lives.CalcTime(), Lives.Count));
+        Assert.Equal((1, 4), (Lives.Refill(), Lives.Count));
 
         fixture.Clock.Advance(TimeSpan.FromSeconds(2));
-        Assert.Equal((0, 5), (Lives.CalcTime(), Lives.Count));
+        Assert.Equal((0, 5), (Lives.Refill(), Lives.Count));
     }
 
     [Fact]
     public void A_timed_booster_that_would_last_ten_years_lasts_a_day_at_most()
     {
-        Data.SaveUserDate("DB_Skill_Count_Time_2", $"{fixture.Now + TenYears},{fixture.Now + 600}");
+        Data.Save("DB_Skill_Count_Time_2", $"{fixture.Now + TenYears},{fixture.Now + 600}");
         using var log = new LogCapture();
 
         Assert.Equal(2, SkillStock.GetSkillTimeCount(2));
 
-        Assert.Equal($"{fixture.Now + (24 * 3600)},{fixture.Now + 600}", Data.GetUserDataS("DB_Skill_Count_Time_2"));
+        Assert.Equal($"{fixture.Now + (24 * 3600)},{fixture.Now + 600}", Data.LoadString("DB_Skill_Count_Time_2"));
         Assert.Single(log.Warnings);
         fixture.Clock.Advance(TimeSpan.FromHours(24));
         Assert.Equal(0, SkillStock.GetSkillTimeCount(2));
@@ -218,7 +218,7 @@ public class OutOfRangeSaveValueTests
             "task counter" => "DB_TaskCount1KillBubble",
             _ => "UserLevelGamelose0",
         };
-        Data.SaveUserDate(key, balance);
+        Data.Save(key, balance);
 
         switch (what)
         {
@@ -232,23 +232,23 @@ public class OutOfRangeSaveValueTests
                 SkillStock.AddSkill(1, added);
                 break;
             case "task counter":
-                fixture.User.SetPassTask1("KillBubble", added);
+                fixture.User.AddLifetimeTaskCount("KillBubble", added);
                 break;
             default:
-                LevelManager.Instance.iNowSelectLevelIndex = 0;
-                UserLevelManager.Instance.Gamelose();
+                LevelRun.Instance.Level = 0;
+                PlayerLevel.Instance.Gamelose();
                 break;
         }
 
-        Assert.Equal(after, Data.GetUserDataI(key));
+        Assert.Equal(after, Data.LoadInt(key));
     }
 
     [Fact]
     public void Spending_diamonds_never_takes_the_balance_below_none()
     {
-        Data.SaveUserDate("DB_LoveCount", 4);
-        Data.SaveUserDate("DB_FullLoveTime", fixture.Now + 1800);
-        Data.SaveUserDate("DB_GOLD", 100);
+        Data.Save("DB_LoveCount", 4);
+        Data.Save("DB_FullLoveTime", fixture.Now + 1800);
+        Data.Save("DB_GOLD", 100);
 
         Assert.Equal(LivesPurchase.Bought, LivesOffer.BuyWithDiamonds());
 
@@ -258,9 +258,9 @@ public class OutOfRangeSaveValueTests
     [Fact]
     public void Lives_given_stop_at_the_count_limit()
     {
-        Data.SaveUserDate("DB_LoveCount", 98);
+        Data.Save("DB_LoveCount", 98);
 
-        Lives.AddLove(int.MaxValue);
+        Lives.AddLives(int.MaxValue);
 
         Assert.Equal(99, Lives.Count);
     }

@@ -7,10 +7,10 @@ public class UserBoosterStockTests
 {
     readonly UserRecordFixture fixture = new();
 
-    string Timed(int type) => fixture.Data.GetUserDataS("DB_Skill_Count_Time_" + type);
+    string Timed(int type) => fixture.Data.LoadString("DB_Skill_Count_Time_" + type);
 
     void SetTimed(int type, params int[] secondsLeft) =>
-        fixture.Data.SaveUserDate("DB_Skill_Count_Time_" + type,
+        fixture.Data.Save("DB_Skill_Count_Time_" + type,
             string.Join(',', secondsLeft.Select(s => (fixture.Now + s).ToString(CultureInfo.InvariantCulture))));
 
     [Theory]
@@ -19,11 +19,11 @@ public class UserBoosterStockTests
     [InlineData(-2, 1, 1)]
     public void Added_boosters_join_the_owned_count_and_a_negative_count_starts_from_0(int owned, int added, int count)
     {
-        fixture.Data.SaveUserDate("DB_Skill_Count_4", owned);
+        fixture.Data.Save("DB_Skill_Count_4", owned);
 
         SkillStock.AddSkill(4, added);
 
-        Assert.Equal(count, fixture.Data.GetUserDataI("DB_Skill_Count_4"));
+        Assert.Equal(count, fixture.Data.LoadInt("DB_Skill_Count_4"));
         Assert.Equal(count, SkillStock.GetSkillCount(4));
     }
 
@@ -35,7 +35,7 @@ public class UserBoosterStockTests
         SkillStock.AddSkill(1, grant);
         SkillStock.AddSkill(1, grant);
 
-        Assert.Equal(0, fixture.Data.GetUserDataI("DB_Skill_Count_1"));
+        Assert.Equal(0, fixture.Data.LoadInt("DB_Skill_Count_1"));
         var expiry = (fixture.Now + seconds).ToString(CultureInfo.InvariantCulture);
         Assert.Equal(expiry + "," + expiry, Timed(1));
         Assert.Equal(2, SkillStock.GetSkillCount(1));
@@ -44,7 +44,7 @@ public class UserBoosterStockTests
     [Fact]
     public void Spending_uses_a_timed_booster_first_then_the_owned_ones_and_never_goes_below_0()
     {
-        fixture.Data.SaveUserDate("DB_Skill_Count_2", 1);
+        fixture.Data.Save("DB_Skill_Count_2", 1);
         SetTimed(2, 5000);
 
         Assert.False(SkillStock.SpendOne(2));
@@ -53,7 +53,7 @@ public class UserBoosterStockTests
 
         Assert.True(SkillStock.SpendOne(2));
         Assert.False(SkillStock.SpendOne(2));
-        Assert.Equal(0, fixture.Data.GetUserDataI("DB_Skill_Count_2"));
+        Assert.Equal(0, fixture.Data.LoadInt("DB_Skill_Count_2"));
     }
 
     [Fact]
@@ -71,34 +71,34 @@ public class UserBoosterStockTests
     [Fact]
     public void Timed_boosters_within_a_minute_of_expiry_or_without_a_moment_neither_count_nor_get_spent()
     {
-        fixture.Data.SaveUserDate("DB_Skill_Count_Time_5", $"{fixture.Now + 60},{fixture.Now + 61},999,,x1234");
-        fixture.Data.SaveUserDate("DB_Skill_Count_5", 1);
+        fixture.Data.Save("DB_Skill_Count_Time_5", $"{fixture.Now + 60},{fixture.Now + 61},999,,x1234");
+        fixture.Data.Save("DB_Skill_Count_5", 1);
 
         Assert.Equal(1, SkillStock.GetSkillTimeCount(5));
         SkillStock.SpendOne(5);
         SkillStock.SpendOne(5);
 
         Assert.Equal(0, SkillStock.GetSkillTimeCount(5));
-        Assert.Equal(0, fixture.Data.GetUserDataI("DB_Skill_Count_5"));
+        Assert.Equal(0, fixture.Data.LoadInt("DB_Skill_Count_5"));
     }
 
     [Fact]
     public void The_players_booster_total_counts_usable_timed_ones_and_no_negative_stock()
     {
-        fixture.Data.SaveUserDate("DB_Skill_Count_0", 2);
-        fixture.Data.SaveUserDate("DB_Skill_Count_6", 4);
-        fixture.Data.SaveUserDate("DB_Skill_Count_3", -5);
+        fixture.Data.Save("DB_Skill_Count_0", 2);
+        fixture.Data.Save("DB_Skill_Count_6", 4);
+        fixture.Data.Save("DB_Skill_Count_3", -5);
         SetTimed(3, 3600, 30);
         SetTimed(6, 7200);
 
-        Assert.Equal(2 + 4 + 1 + 1, fixture.User.iSKillCount);
+        Assert.Equal(2 + 4 + 1 + 1, fixture.User.BoostersHeld);
     }
 
     [Fact]
     public void Clearing_drops_the_expired_timed_boosters_as_the_clock_passes_them()
     {
         SetTimed(4, 100, 3600);
-        fixture.Data.SaveUserDate("DB_Skill_Count_Time_1", "12,");
+        fixture.Data.Save("DB_Skill_Count_Time_1", "12,");
         fixture.Clock.Advance(TimeSpan.FromSeconds(100));
 
         fixture.User.ClearBackSkill();

@@ -7,13 +7,13 @@ public class UserLevelLossTests
 {
     readonly UserRecordFixture fixture = new();
 
-    int Losses(int level) => fixture.Data.GetUserDataI("UserLevelGamelose" + level);
+    int Losses(int level) => fixture.Data.LoadInt("UserLevelGamelose" + level);
 
     [Fact]
     public void Losses_of_a_level_count_up_and_a_win_starts_them_over()
     {
-        LevelManager.Instance.iNowSelectLevelIndex = 37;
-        var record = UserLevelManager.Instance;
+        LevelRun.Instance.Level = 37;
+        var record = PlayerLevel.Instance;
 
         record.Gamelose();
         record.Gamelose();
@@ -31,13 +31,13 @@ public class UserLevelLossTests
     [Fact]
     public void The_help_after_a_loss_reads_the_count_the_loss_stored()
     {
-        var level = LevelManager.Instance;
-        level.iNowSelectLevelIndex = 12;
-        UserLevelManager.Instance.Gamelose();
-        level.iBubbleCount = 20;
+        var level = LevelRun.Instance;
+        level.Level = 12;
+        PlayerLevel.Instance.Gamelose();
+        level.ShotsLeft = 20;
 
         level.FailedGoGame(12);
 
-        Assert.Equal(25, level.iBubbleCount);
+        Assert.Equal(25, level.ShotsLeft);
     }
 }

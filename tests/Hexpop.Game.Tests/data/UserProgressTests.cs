@@ -7,7 +7,7 @@ public class UserProgressTests
 {
     readonly UserRecordFixture fixture = new();
 
-    UserManager User => fixture.User;
+    PlayerProgress User => fixture.User;
 
     [Theory]
     [InlineData(2, 5000, 3, 4000, 2, 5000)]
@@ -37,14 +37,14 @@ public class UserProgressTests
     public void The_map_moves_on_after_the_last_level_of_a_page(int passed, int won, int mapBefore, int mapAfter)
     {
         fixture.Passed(passed);
-        Assert.Equal(mapBefore, User.iNowMapID);
+        Assert.Equal(mapBefore, User.Page);
 
         User.SetLevelStarAndScore(won, 2, 3000);
 
-        Assert.Equal(mapAfter, User.iNowMapID);
-        Assert.Equal(mapAfter, fixture.Data.GetUserDataI("DB_iNowMapID"));
-        Assert.Equal(mapAfter != mapBefore, LevelManager.Instance.bGoNextMap);
-        Assert.Equal(won, fixture.Data.GetUserDataI("DB_iNowPassLevelID"));
+        Assert.Equal(mapAfter, User.Page);
+        Assert.Equal(mapAfter, fixture.Data.LoadInt("DB_iNowMapID"));
+        Assert.Equal(mapAfter != mapBefore, LevelRun.Instance.GoToNextPage);
+        Assert.Equal(won, fixture.Data.LoadInt("DB_iNowPassLevelID"));
     }
 
     [Fact]
@@ -54,9 +54,9 @@ public class UserProgressTests
 
         User.SetLevelStarAndScore(10, 3, 9000);
 
-        Assert.Equal(2, User.iNowMapID);
-        Assert.False(LevelManager.Instance.bGoNextMap);
-        Assert.Equal(30, User.iNowPassLevelID);
+        Assert.Equal(2, User.Page);
+        Assert.False(LevelRun.Instance.GoToNextPage);
+        Assert.Equal(30, User.HighestPassed);
     }
 
     [Fact]
@@ -66,14 +66,14 @@ public class UserProgressTests
 
         User.SetLevelStarAndScore(4, 1, 1500);
         User.SetLevelStarAndScore(5, 1, 1500);
-        Assert.Equal(2, User.iPassLevelCount);
-        Assert.True(User.bOpenNewLevel);
+        Assert.Equal(2, User.NewPassesInARow);
+        Assert.True(User.UnlockPending);
 
         User.SetLevelStarAndScore(2, 3, 9000);
-        Assert.Equal(0, User.iPassLevelCount);
+        Assert.Equal(0, User.NewPassesInARow);
 
         User.SetLevelStarAndScore(6, 1, 1500);
-        Assert.Equal(1, User.iPassLevelCount);
+        Assert.Equal(1, User.NewPassesInARow);
         // The day's best run is kept, not the latest one.
         Assert.Equal(2, User.GetTaskCount("PassLevelCount"));
     }
@@ -85,8 +85,8 @@ public class UserProgressTests
 
         User.SetLevelStarAndScore(590, 3, 9000);
 
-        Assert.Equal(590, User.iNowPassLevelID);
-        Assert.False(User.bOpenNewLevel);
+        Assert.Equal(590, User.HighestPassed);
+        Assert.False(User.UnlockPending);
     }
 
     [Theory]
@@ -99,8 +99,8 @@ public class UserProgressTests
 
         User.SetLevelStarAndScore(level, 1, 1200);
 
-        Assert.Equal(flag, fixture.Data.iFirstLoginGameLoadCloud);
-        Assert.Equal(flag, fixture.Data.GetUserDataI("DB_FirstLoginGameLoadCloud"));
+        Assert.Equal(flag, fixture.Data.CloudCopyLoaded);
+        Assert.Equal(flag, fixture.Data.LoadInt("DB_FirstLoginGameLoadCloud"));
     }
 
     [Fact]
@@ -110,9 +110,9 @@ public class UserProgressTests
 
         User.SetLevelStarAndScore(10003, 3, 50000);
 
-        Assert.Equal(40, fixture.Data.GetUserDataI("DB_iNowPassLevelID"));
+        Assert.Equal(40, fixture.Data.LoadInt("DB_iNowPassLevelID"));
         Assert.Equal(0, fixture.Score(10003));
-        Assert.Equal(1, User.iPassLevelCount);
+        Assert.Equal(1, User.NewPassesInARow);
         Assert.Equal(1, User.GetTaskCount("PassStar3"));
         Assert.Equal(1, User.GetTaskCount("starCount3"));
         Assert.Equal(1, User.GetTaskCount("PassLevelCount"));
@@ -121,25 +121,25 @@ public class UserProgressTests
     [Fact]
     public void A_win_from_a_level_started_without_the_map_is_measured_against_the_stored_progress()
     {
-        fixture.Data.SaveUserDate("DB_iNowPassLevelID", 100);
-        fixture.Data.SaveUserDate("DB_iNowMapID", 6);
+        fixture.Data.Save("DB_iNowPassLevelID", 100);
+        fixture.Data.Save("DB_iNowMapID", 6);
 
-        UserManager.Instance.SetLevelStarAndScore(40, 3, 9000);
+        PlayerProgress.Instance.SetLevelStarAndScore(40, 3, 9000);
 
-        Assert.Equal(100, fixture.Data.GetUserDataI("DB_iNowPassLevelID"));
-        Assert.Equal(6, fixture.Data.GetUserDataI("DB_iNowMapID"));
-        Assert.Equal(0, UserManager.Instance.iPassLevelCount);
+        Assert.Equal(100, fixture.Data.LoadInt("DB_iNowPassLevelID"));
+        Assert.Equal(6, fixture.Data.LoadInt("DB_iNowMapID"));
+        Assert.Equal(0, PlayerProgress.Instance.NewPassesInARow);
     }
 
     [Fact]
     public void A_level_not_passed_yet_shows_no_stars_whatever_is_stored()
     {
         fixture.Passed(3);
-        fixture.Data.SaveUserDate("DB_LevelStar_5", 3);
-        fixture.Data.SaveUserDate("DB_LevelStar_3", 2);
+        fixture.Data.Save("DB_LevelStar_5", 3);
+        fixture.Data.Save("DB_LevelStar_3", 2);
 
-        Assert.Equal(0, User.GetLevelStar(5));
-        Assert.Equal(2, User.GetLevelStar(3));
+        Assert.Equal(0, User.StarsOf(5));
+        Assert.Equal(2, User.StarsOf(3));
     }
 
     [Theory]
@@ -151,7 +151,7 @@ public class UserProgressTests
     {
         foreach (var (level, stars) in new[] { (first - 1, 1), (first, 3), (last, 2), (last + 1, 1) })
         {
-            fixture.Data.SaveUserDate("DB_LevelStar_" + level, stars);
+            fixture.Data.Save("DB_LevelStar_" + level, stars);
         }
 
         Assert.Equal(5, User.GetMapStar(map));
@@ -176,8 +176,8 @@ public class UserProgressTests
 
         User.SetNowMapID(index);
 
-        Assert.Equal(stored, User.iNowMapID);
-        Assert.Equal(stored, fixture.Data.GetUserDataI("DB_iNowMapID"));
+        Assert.Equal(stored, User.Page);
+        Assert.Equal(stored, fixture.Data.LoadInt("DB_iNowMapID"));
     }
 
     [Theory]
@@ -186,8 +186,8 @@ public class UserProgressTests
     [InlineData(1, 101, true)]
     public void Only_a_record_with_stars_and_more_than_100_points_is_worth_a_cloud_copy(int stars, int score, bool worth)
     {
-        fixture.Data.SaveUserDate("DB_LevelStar_7", stars);
-        fixture.Data.SaveUserDate("DB_LevelScore_7", score);
+        fixture.Data.Save("DB_LevelStar_7", stars);
+        fixture.Data.Save("DB_LevelScore_7", score);
 
         Assert.Equal(worth, User.UpdateScore(7));
     }

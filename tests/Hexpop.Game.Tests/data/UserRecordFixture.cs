@@ -13,19 +13,19 @@ public sealed class UserRecordFixture
     public UserRecordFixture()
     {
         Clock = new ManualWallClock(Start);
-        Data = DataManager.Init(Store, new Resources(RepoPaths.Content), Clock);
+        Data = GameData.Init(Store, new Resources(RepoPaths.Content), Clock);
         Data.InitMapAndBtnData();
-        UserManager.Reset();
-        UserLevelManager.Reset();
-        LevelManager.Reset();
-        GameUI.Reset();
+        PlayerProgress.Reset();
+        PlayerLevel.Reset();
+        LevelRun.Reset();
+        LevelScore.Reset();
     }
 
     public MemoryStore Store { get; } = new();
     public ManualWallClock Clock { get; }
-    public DataManager Data { get; }
+    public GameData Data { get; }
 
-    public UserManager User => UserManager.Instance;
+    public PlayerProgress User => PlayerProgress.Instance;
 
     /// <summary>The wall clock now, in store seconds.</summary>
     public long Now => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
@@ -33,12 +33,12 @@ public sealed class UserRecordFixture
     /// <summary>Stores a player who has passed every level up to this one, on the map of the next level.</summary>
     public void Passed(int level)
     {
-        Data.SaveUserDate("DB_iNowPassLevelID", level);
-        Data.SaveUserDate("DB_iNowMapID", Data.dDataLevel_Map[Math.Min(level + 1, LevelManager.iMaxLevelID)] - 1);
+        Data.Save("DB_iNowPassLevelID", level);
+        Data.Save("DB_iNowMapID", Data.PageOfLevel[Math.Min(level + 1, LevelRun.LastLevel)] - 1);
         User.LoadNowPassLevelNumber();
     }
 
-    public int Stars(int level) => Data.GetUserDataI("DB_LevelStar_" + level);
+    public int Stars(int level) => Data.LoadInt("DB_LevelStar_" + level);
 
-    public int Score(int level) => Data.GetUserDataI("DB_LevelScore_" + level);
+    public int Score(int level) => Data.LoadInt("DB_LevelScore_" + level);
 }

@@ -6,23 +6,23 @@ public class UserTaskAndLivesTests
 {
     readonly UserRecordFixture fixture = new();
 
-    UserManager User => fixture.User;
+    PlayerProgress User => fixture.User;
 
     [Fact]
     public void Daily_task_counters_follow_the_network_date_and_lifetime_ones_do_not()
     {
-        fixture.Data.netTime = "20240501";
+        fixture.Data.NetworkDayKey = "20240501";
         User.SetPassTask("PassLevel", 1);
         User.SetPassTask("PassLevel", 2);
-        User.SetPassTask1("KillBubble", 40);
+        User.AddLifetimeTaskCount("KillBubble", 40);
 
-        fixture.Data.netTime = "20240502";
+        fixture.Data.NetworkDayKey = "20240502";
         User.SetPassTask("PassLevel", 1);
-        User.SetPassTask1("KillBubble", 2);
+        User.AddLifetimeTaskCount("KillBubble", 2);
 
         Assert.Equal(1, User.GetTaskCount("PassLevel"));
-        Assert.Equal(3, fixture.Data.GetUserDataI("DB_TaskCountPassLevel20240501"));
-        Assert.Equal(42, User.GetTaskCount1("KillBubble"));
+        Assert.Equal(3, fixture.Data.LoadInt("DB_TaskCountPassLevel20240501"));
+        Assert.Equal(42, User.LifetimeTaskCount("KillBubble"));
     }
 
     [Theory]
@@ -62,33 +62,33 @@ public class UserTaskAndLivesTests
     [InlineData(2.7f, 7200)]
     public void Unlimited_lives_come_in_half_hours_below_an_hour_and_whole_hours_above(float hours, int seconds)
     {
-        User.AddLoveInfinite(hours);
+        User.AddUnlimitedLives(hours);
 
-        Assert.Equal(seconds, User.getLoveInfinite());
+        Assert.Equal(seconds, User.UnlimitedLivesLeft());
     }
 
     [Fact]
     public void A_running_period_is_extended_and_ends_on_the_wall_clock()
     {
-        User.AddLoveInfinite(2);
+        User.AddUnlimitedLives(2);
         fixture.Clock.Advance(TimeSpan.FromHours(1));
-        User.AddLoveInfinite(2);
-        Assert.Equal(3 * 3600, User.getLoveInfinite());
+        User.AddUnlimitedLives(2);
+        Assert.Equal(3 * 3600, User.UnlimitedLivesLeft());
 
         fixture.Clock.Advance(TimeSpan.FromHours(3) - TimeSpan.FromSeconds(1));
-        Assert.Equal(1, User.getLoveInfinite());
+        Assert.Equal(1, User.UnlimitedLivesLeft());
 
         fixture.Clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal(0, User.getLoveInfinite());
+        Assert.Equal(0, User.UnlimitedLivesLeft());
         Assert.Equal(0, fixture.Data.GetUserDataL("DB_LoveInfinite"));
     }
 
     [Fact]
     public void An_ended_period_is_not_extended_but_started_anew()
     {
-        fixture.Data.SaveUserDate("DB_LoveInfinite", fixture.Now - 500);
+        fixture.Data.Save("DB_LoveInfinite", fixture.Now - 500);
 
-        User.AddLoveInfinite(1);
+        User.AddUnlimitedLives(1);
 
         Assert.Equal(fixture.Now + 3600, fixture.Data.GetUserDataL("DB_LoveInfinite"));
     }
@@ -96,13 +96,13 @@ public class UserTaskAndLivesTests
     [Fact]
     public void The_player_id_is_made_once_from_its_alphabet_and_kept()
     {
-        var id = User.initUserID();
+        var id = User.EnsurePlayerId();
 
         Assert.Equal(32, id.Length);
-        Assert.All(id, c => Assert.Contains(c, UserManager.constant));
+        Assert.All(id, c => Assert.Contains(c, PlayerProgress.IdAlphabet));
         Assert.Equal(id, fixture.Store.GetString("168sRandomUserID"));
 
-        UserManager.Reset();
-        Assert.Equal(id, UserManager.Instance.initUserID());
+        PlayerProgress.Reset();
+        Assert.Equal(id, PlayerProgress.Instance.EnsurePlayerId());
     }
 }

@@ -11,54 +11,54 @@ public class UserWinRecordTests
 
     void WonLevel(int level, int stars, int score)
     {
-        LevelManager.Instance.iNowSelectLevelIndex = level;
-        LevelManager.Instance.iNowStar = stars;
-        GameUI.Instance.AddScore(score);
+        LevelRun.Instance.Level = level;
+        LevelRun.Instance.Stars = stars;
+        LevelScore.Instance.AddScore(score);
     }
 
     [Fact]
     public void The_win_records_stars_score_progress_and_tasks_and_starts_the_losses_over()
     {
         fixture.Passed(8);
-        fixture.Data.netTime = "20240501";
-        fixture.Data.SaveUserDate("UserLevelGamelose9", 2);
-        LevelManager.Instance.iFailureAll = 4;
+        fixture.Data.NetworkDayKey = "20240501";
+        fixture.Data.Save("UserLevelGamelose9", 2);
+        LevelRun.Instance.TotalLosses = 4;
         WonLevel(9, 2, 2600);
 
-        InitGame.WInData();
+        StartUp.WInData();
 
         Assert.Equal((2, 2600), (fixture.Stars(9), fixture.Score(9)));
-        Assert.Equal(9, fixture.Data.GetUserDataI("DB_iNowPassLevelID"));
-        Assert.Equal(0, fixture.Data.GetUserDataI("UserLevelGamelose9"));
-        Assert.Equal(0, LevelManager.Instance.iFailureAll);
-        Assert.Equal(1, fixture.Data.GetUserDataI("DB_TaskCountPassLevel20240501"));
+        Assert.Equal(9, fixture.Data.LoadInt("DB_iNowPassLevelID"));
+        Assert.Equal(0, fixture.Data.LoadInt("UserLevelGamelose9"));
+        Assert.Equal(0, LevelRun.Instance.TotalLosses);
+        Assert.Equal(1, fixture.Data.LoadInt("DB_TaskCountPassLevel20240501"));
     }
 
     [Fact]
     public void The_win_gives_back_the_life_the_attempt_took()
     {
         // Started with 4 lives: the start took one and pushed the refill 1800 s further out.
-        fixture.Data.SaveUserDate("DB_LoveCount", 3);
-        fixture.Data.SaveUserDate("DB_FullLoveTime", fixture.Now + 3600);
+        fixture.Data.Save("DB_LoveCount", 3);
+        fixture.Data.Save("DB_FullLoveTime", fixture.Now + 3600);
         WonLevel(1, 3, 4000);
 
-        InitGame.WInData();
+        StartUp.WInData();
 
-        Assert.Equal(4, fixture.Data.GetUserDataI("DB_LoveCount"));
+        Assert.Equal(4, fixture.Data.LoadInt("DB_LoveCount"));
         Assert.Equal(fixture.Now + 1800, fixture.Data.GetUserDataL("DB_FullLoveTime"));
     }
 
     [Fact]
     public void Under_unlimited_lives_the_start_took_no_life_so_none_is_given_back()
     {
-        fixture.Data.SaveUserDate("DB_LoveCount", 2);
-        fixture.Data.SaveUserDate("DB_FullLoveTime", fixture.Now + 5000);
-        fixture.User.AddLoveInfinite(1);
+        fixture.Data.Save("DB_LoveCount", 2);
+        fixture.Data.Save("DB_FullLoveTime", fixture.Now + 5000);
+        fixture.User.AddUnlimitedLives(1);
         WonLevel(1, 3, 4000);
 
-        InitGame.WInData();
+        StartUp.WInData();
 
-        Assert.Equal(2, fixture.Data.GetUserDataI("DB_LoveCount"));
+        Assert.Equal(2, fixture.Data.LoadInt("DB_LoveCount"));
         Assert.Equal(fixture.Now + 5000, fixture.Data.GetUserDataL("DB_FullLoveTime"));
     }
 }

@@ -9,7 +9,7 @@ public class UtilTests
     static ManualWallClock Start(string utc, double offsetHours)
     {
         var clock = new ManualWallClock(DateTime.Parse(utc, CultureInfo.InvariantCulture), TimeSpan.FromHours(offsetHours));
-        DataManager.Init(new MemoryStore(), new Resources(RepoPaths.Content), clock);
+        GameData.Init(new MemoryStore(), new Resources(RepoPaths.Content), clock);
         return clock;
     }
 
@@ -21,8 +21,8 @@ public class UtilTests
     {
         Start("2024-03-09T23:30:00.900", 8);
 
-        Assert.Equal(Unix("2024-03-09T23:30:00"), Util.GetNowTime());
-        Assert.Equal(Unix("2024-03-09T23:30:00").ToString(CultureInfo.InvariantCulture), Util.GetTimeStamp());
+        Assert.Equal(Unix("2024-03-09T23:30:00"), DayClock.NowSeconds());
+        Assert.Equal(Unix("2024-03-09T23:30:00").ToString(CultureInfo.InvariantCulture), DayClock.GetTimeStamp());
     }
 
     [Theory]
@@ -36,21 +36,21 @@ public class UtilTests
     {
         Start(utc, offset);
 
-        Assert.Equal(today, Util.GetNowTime_Day());
-        Assert.Equal(yesterday, Util.GetLast_Day());
+        Assert.Equal(today, DayClock.Today());
+        Assert.Equal(yesterday, DayClock.Yesterday());
     }
 
     [Fact]
     public void The_network_date_replaces_the_device_date_unless_the_first_remote_switch_is_on()
     {
         Start("2024-03-09T12:00:00", 0);
-        var data = DataManager.Instance;
-        data.sNetTime = "20240311";
+        var data = GameData.Instance;
+        data.NetworkDay = "20240311";
 
-        Assert.Equal("20240311", Util.GetNowTime_Day());
-        Assert.Equal("20240308", Util.GetLast_Day());
-        data.bRemoteSwitch1 = true;
-        Assert.Equal("20240309", Util.GetNowTime_Day());
+        Assert.Equal("20240311", DayClock.Today());
+        Assert.Equal("20240308", DayClock.Yesterday());
+        data.IgnoreNetworkDate = true;
+        Assert.Equal("20240309", DayClock.Today());
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class UtilTests
     {
         Start("2024-03-09T12:00:00", offset);
 
-        Assert.Equal(Unix(midnightUtc), Util.StringToIntTime("20240310"));
+        Assert.Equal(Unix(midnightUtc), DayClock.MidnightOf("20240310"));
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public class UtilTests
     {
         Start(utc, offset);
 
-        Assert.Equal(seconds, Util.getAdd1Time());
+        Assert.Equal(seconds, DayClock.SecondsToMidnight());
     }
 
     [Fact]
@@ -84,11 +84,11 @@ public class UtilTests
         // The clocks go forward at 01:00 UTC on 31 March: that local day has 23 hours.
         var clock = new SwitchingOffsetClock(new DateTime(2024, 3, 30, 23, 30, 0, DateTimeKind.Utc),
             new DateTime(2024, 3, 31, 1, 0, 0, DateTimeKind.Utc), TimeSpan.FromHours(1), TimeSpan.FromHours(2));
-        DataManager.Init(new MemoryStore(), new Resources(RepoPaths.Content), clock);
+        GameData.Init(new MemoryStore(), new Resources(RepoPaths.Content), clock);
 
-        Assert.Equal("20240331", Util.GetNowTime_Day());
-        Assert.Equal(Unix("2024-03-31T22:00:00"), Util.StringToIntTime("20240401"));
-        Assert.Equal(22 * 3600 + 1800, Util.getAdd1Time());
+        Assert.Equal("20240331", DayClock.Today());
+        Assert.Equal(Unix("2024-03-31T22:00:00"), DayClock.MidnightOf("20240401"));
+        Assert.Equal(22 * 3600 + 1800, DayClock.SecondsToMidnight());
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public class UtilTests
     {
         Start("2024-03-09T12:00:00", offset);
 
-        Assert.Equal(DateTime.Parse(local, CultureInfo.InvariantCulture), Util.GetTimeChange(stamp));
+        Assert.Equal(DateTime.Parse(local, CultureInfo.InvariantCulture), DayClock.GetTimeChange(stamp));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public class UtilTests
     {
         Start("2024-03-09T12:00:00", 0);
 
-        Assert.Equal("0", Util.getInterNetTime());
+        Assert.Equal("0", DayClock.FetchNetworkDate());
     }
 
     /// <summary>A wall clock whose local offset changes at one instant, as at a daylight saving change.</summary>

@@ -28,7 +28,7 @@ public class BucketSkillTests
             scene.Loaded.ChangeTo(key);
         }
 
-        var answers = string.Concat(Enumerable.Range(1, 5).Select(i => scene.Spawner.isCanUseGanSkill(i) ? '1' : '0'));
+        var answers = string.Concat(Enumerable.Range(1, 5).Select(i => scene.Spawner.CanTakeBucketElement(i) ? '1' : '0'));
 
         Assert.Equal(allowed, answers);
     }
@@ -45,12 +45,12 @@ public class BucketSkillTests
 
         var loaded = scene.Loaded;
         Assert.Equal("L", loaded.Key);
-        Assert.True(loaded.skilldian && loaded.skillhuo);
+        Assert.True(loaded.HasLightning && loaded.HasFire);
         var charge = Assert.Single(made);
         Assert.Same(loaded.Node.Parent, charge.Parent);
         Assert.Equal(loaded.Node.Position.Z - 1f, charge.Position.Z);
-        Assert.Equal(3, UserManager.Instance.GetTaskCount1("UseGang"));
-        Assert.Equal(1, UserManager.Instance.GetTaskCount("Gang2"));
+        Assert.Equal(3, PlayerProgress.Instance.LifetimeTaskCount("UseGang"));
+        Assert.Equal(1, PlayerProgress.Instance.GetTaskCount("Gang2"));
     }
 
     static Node Made(List<Node> made)
@@ -72,8 +72,8 @@ public class BucketSkillTests
 
         scene.ShootUp();
 
-        Assert.All(before.Values, b => Assert.True(b.isRemove && !b.isFall));
-        Assert.Equal(1, UserManager.Instance.GetTaskCount("Gang4Skill"));
+        Assert.All(before.Values, b => Assert.True(b.Popping && !b.Falling));
+        Assert.Equal(1, PlayerProgress.Instance.GetTaskCount("Gang4Skill"));
     }
 
     [Fact]
@@ -81,21 +81,21 @@ public class BucketSkillTests
     {
         var scene = new EffectScene();
         scene.Spawner.ChangeToSkill(5, null);
-        var shots = scene.Level.iBubbleCount;
+        var shots = scene.Level.ShotsLeft;
 
-        scene.Spawner.Queue.ChangeBubble();
+        scene.Spawner.Queue.Swap();
         scene.UntilIdle();
-        Assert.True(scene.Loaded.skillbing);
+        Assert.True(scene.Loaded.HasIce);
         scene.ShootUp();
-        Assert.True(scene.Loaded.skillbing);
+        Assert.True(scene.Loaded.HasIce);
         scene.ShootUp();
-        Assert.True(scene.Loaded.skillbing);
-        Assert.Equal(shots, scene.Level.iBubbleCount);
+        Assert.True(scene.Loaded.HasIce);
+        Assert.Equal(shots, scene.Level.ShotsLeft);
         scene.ShootUp();
 
-        Assert.Equal(shots - 1, scene.Level.iBubbleCount);
-        Assert.False(scene.Loaded.skillbing);
-        Assert.Equal(0, scene.Spawner.skillBingCount);
+        Assert.Equal(shots - 1, scene.Level.ShotsLeft);
+        Assert.False(scene.Loaded.HasIce);
+        Assert.Equal(0, scene.Spawner.IceShotsParked);
         Assert.Null(scene.At(8, 5));
     }
 
@@ -109,7 +109,7 @@ public class BucketSkillTests
     [InlineData(85, 5)]
     [InlineData(100, 5)]
     public void The_draw_for_the_pre_level_charge_picks_buckets_by_its_bands(int draw, int bucket) =>
-        Assert.Equal(bucket, GangChoice.ForCharge(draw, _ => true));
+        Assert.Equal(bucket, BucketChoice.ForCharge(draw, _ => true));
 
     [Theory]
     [InlineData(10, "45", 4)]
@@ -117,7 +117,7 @@ public class BucketSkillTests
     [InlineData(90, "21", 2)]
     [InlineData(50, "", 0)]
     public void A_drawn_bucket_without_a_skill_gives_way_to_the_first_of_2_4_1_5_that_has_one(int draw, string withSkill, int bucket) =>
-        Assert.Equal(bucket, GangChoice.ForCharge(draw, b => withSkill.Contains((char)('0' + b), StringComparison.Ordinal)));
+        Assert.Equal(bucket, BucketChoice.ForCharge(draw, b => withSkill.Contains((char)('0' + b), StringComparison.Ordinal)));
 
     [Theory]
     [InlineData(20, "124", 1, 4)]
@@ -128,7 +128,7 @@ public class BucketSkillTests
     {
         var random = new ScriptedRandom().Then(drawn);
 
-        var chosen = GangChoice.ForLossHelp(skilliRand, b => withSkill.Contains((char)('0' + b), StringComparison.Ordinal), random);
+        var chosen = BucketChoice.ForLossHelp(skilliRand, b => withSkill.Contains((char)('0' + b), StringComparison.Ordinal), random);
 
         Assert.Equal(bucket, chosen);
     }

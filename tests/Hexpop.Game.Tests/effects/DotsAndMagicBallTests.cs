@@ -48,7 +48,7 @@ public class DotsAndMagicBallTests
         var scene = new EffectScene(items: Lay.Sub(0, 0, "YunDian"));
         var before = scene.Snapshot();
 
-        scene.At(0, 0)!.RemoveBubble(false, 0f);
+        scene.At(0, 0)!.Pop(false, 0f);
         scene.Seconds(1.5f);
         scene.UntilIdle();
 
@@ -63,13 +63,13 @@ public class DotsAndMagicBallTests
         var scene = new EffectScene("mossy_rows", items: [Lay.Bubble(0, 3, "A"), Lay.Sub(0, 3, "YunDian"), Lay.Bubble(0, 7, "A"), Lay.Sub(0, 7, decoration)]);
         var target = scene.At(0, 7)!;
 
-        scene.At(0, 3)!.RemoveBubble(false, 0f);
+        scene.At(0, 3)!.Pop(false, 0f);
         scene.Seconds(1.5f);
         scene.UntilIdle();
 
-        Assert.Equal(popped, target.isRemove);
-        Assert.Null(target.fx_suo_obj);
-        Assert.Null(target.fx_cloud_obj);
+        Assert.Equal(popped, target.Popping);
+        Assert.Null(target.LockMark);
+        Assert.Null(target.CloudMark);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class DotsAndMagicBallTests
         var scene = new EffectScene(built: s => buckets = FakeBucket.Row(s.Spawner), items: Lay.Down(4, 5, "MF3"));
         var popped = scene.Loop.Clock.Time;
 
-        scene.At(4, 5)!.RemoveBubble(false, 0f);
+        scene.At(4, 5)!.Pop(false, 0f);
         scene.Seconds(2.5f);
 
         var arrival = Assert.Single(buckets[4].ScoredAt);
@@ -94,5 +94,5 @@ public class DotsAndMagicBallTests
     [InlineData(4, 5)]
     [InlineData(0, 0)]
     public void Magic_balls_belong_to_buckets_1_2_4_and_5(int kind, int bucket) =>
-        Assert.Equal(bucket, BubbleObj.BucketOfMagicBall(kind));
+        Assert.Equal(bucket, Bubble.BucketOfMagicBall(kind));
 }

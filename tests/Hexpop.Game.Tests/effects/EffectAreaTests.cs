@@ -46,11 +46,11 @@ public class EffectAreaTests
         var scene = new EffectScene(items: Lay.Bubble(row, col, key));
         var before = scene.Snapshot();
 
-        scene.At(row, col)!.RemoveBubble(false, 0f);
+        scene.At(row, col)!.Pop(false, 0f);
         scene.UntilIdle();
 
         Assert.Equal(Cells(cells), EffectScene.Popped(before, (row, col)));
-        Assert.Equal(delay, MapMoveSpawner.Instance!.delayTime);
+        Assert.Equal(delay, CameraFollow.Instance!.DelayTime);
     }
 
     [Fact]
@@ -59,9 +59,9 @@ public class EffectAreaTests
         var scene = new EffectScene();
         var before = scene.Snapshot();
         var plain = scene.At(4, 5)!;
-        plain.skillhuo = true;
+        plain.HasFire = true;
 
-        plain.RemoveBubble(false, 0f);
+        plain.Pop(false, 0f);
         scene.UntilIdle();
 
         Assert.Empty(EffectScene.Popped(before, (4, 5)));
@@ -74,7 +74,7 @@ public class EffectAreaTests
         var ring1 = scene.At(4, 4)!;
         var ring2 = scene.At(4, 3)!;
 
-        scene.At(4, 5)!.RemoveBubble(false, 0f);
+        scene.At(4, 5)!.Pop(false, 0f);
         scene.Seconds(0.45f);
         Assert.False(ring1.Node.IsDestroyed);
         scene.Seconds(0.15f);
@@ -91,7 +91,7 @@ public class EffectAreaTests
         var first = scene.At(1, 4)!;
         var second = scene.At(0, 5)!;
 
-        scene.At(2, 5)!.RemoveBubble(false, 0f);
+        scene.At(2, 5)!.Pop(false, 0f);
         scene.Seconds(0.15f);
         Assert.True(Shown(first));
         scene.Seconds(0.15f);
@@ -102,7 +102,7 @@ public class EffectAreaTests
     }
 
     // A wood victim plays its own pop, which first hides its picture.
-    static bool Shown(BubbleObj b) => b.render.LocalScale.X != 0f;
+    static bool Shown(Bubble b) => b.PictureNode.LocalScale.X != 0f;
 
     [Theory]
     [InlineData(0, 1)]
@@ -113,7 +113,7 @@ public class EffectAreaTests
         var scene = new EffectScene(items: Lay.Bubble(4, 4, "SD"));
         scene.Spawner.Combo = combo;
 
-        scene.At(4, 4)!.RemoveBubble(false, 0f);
+        scene.At(4, 4)!.Pop(false, 0f);
         scene.UntilIdle();
 
         Assert.Equal(11 * 250 * factor, scene.Score);
@@ -128,7 +128,7 @@ public class EffectAreaTests
         var scene = new EffectScene(items: Lay.Bubble(4, 5, key));
         scene.Spawner.Combo = combo;
 
-        scene.At(4, 5)!.RemoveBubble(false, 0f);
+        scene.At(4, 5)!.Pop(false, 0f);
         scene.UntilIdle();
 
         Assert.Equal(score, scene.Score);
@@ -140,7 +140,7 @@ public class EffectAreaTests
         var scene = new EffectScene(items: [Lay.Bubble(4, 5, "BQ"), Lay.Bubble(4, 6, "SD")]);
         var before = scene.Snapshot();
 
-        scene.At(4, 5)!.RemoveBubble(false, 0f);
+        scene.At(4, 5)!.Pop(false, 0f);
         scene.UntilIdle();
 
         Assert.Equal(Cells(Ring1Of4x5 + " " + RowOf(4, 5)), EffectScene.Popped(before, (4, 5)));
@@ -152,7 +152,7 @@ public class EffectAreaTests
         var scene = new EffectScene(items: Lay.Bubble(4, 5, "BBB"));
         var x = scene.Loop.Camera.Position.X;
 
-        scene.At(4, 5)!.RemoveBubble(false, 0f);
+        scene.At(4, 5)!.Pop(false, 0f);
         scene.Seconds(0.1f);
         Assert.NotEqual(x, scene.Loop.Camera.Position.X);
         scene.UntilIdle();

@@ -28,7 +28,7 @@ public class EffectCombinationTests
             .Where(cell => cell != except),
     ];
 
-    static BubbleObj Charged(EffectScene scene, int row, int col, string keys)
+    static Bubble Charged(EffectScene scene, int row, int col, string keys)
     {
         var bubble = scene.At(row, col)!;
         foreach (var key in keys.Split(' '))
@@ -52,18 +52,18 @@ public class EffectCombinationTests
         var before = scene.Snapshot();
         var bubble = Charged(scene, 4, 5, keys);
 
-        bubble.RemoveBubble(false, 0f);
+        bubble.Pop(false, 0f);
         if (late.Length > 0)
         {
             var (r, c) = Cells(late).Single();
             scene.Seconds(lateAfter - 0.1f);
-            Assert.False(scene.At(r, c)!.isRemove);
+            Assert.False(scene.At(r, c)!.Popping);
         }
         scene.UntilIdle();
 
         Assert.Equal(Cells(cells), EffectScene.Popped(before, (4, 5)));
-        Assert.Equal(delay, MapMoveSpawner.Instance!.delayTime, 1e-4f);
-        Assert.Equal(1, UserManager.Instance.GetTaskCount("Gang2Skill"));
+        Assert.Equal(delay, CameraFollow.Instance!.DelayTime, 1e-4f);
+        Assert.Equal(1, PlayerProgress.Instance.GetTaskCount("Gang2Skill"));
     }
 
     [Fact]
@@ -72,12 +72,12 @@ public class EffectCombinationTests
         var scene = new EffectScene();
         var before = scene.Snapshot();
 
-        Charged(scene, 1, 5, "M L O").RemoveBubble(false, 0f);
+        Charged(scene, 1, 5, "M L O").Pop(false, 0f);
         scene.UntilIdle();
 
         Assert.Equal(Rows(0, 4, (1, 5)), EffectScene.Popped(before, (1, 5)));
-        Assert.Equal(2.1f, MapMoveSpawner.Instance!.delayTime);
-        Assert.Equal(1, UserManager.Instance.GetTaskCount("Gang2Skill"));
+        Assert.Equal(2.1f, CameraFollow.Instance!.DelayTime);
+        Assert.Equal(1, PlayerProgress.Instance.GetTaskCount("Gang2Skill"));
     }
 
     [Fact]
@@ -88,16 +88,16 @@ public class EffectCombinationTests
         var row0 = scene.At(0, 3)!;
         var row7 = scene.At(7, 3)!;
 
-        Charged(scene, 8, 5, "M L O N").RemoveBubble(false, 0f);
+        Charged(scene, 8, 5, "M L O N").Pop(false, 0f);
         scene.Seconds(0.1f);
 
-        Assert.Equal(2, row7.iRemoveIndex);
-        Assert.Equal(9, row0.iRemoveIndex);
+        Assert.Equal(2, row7.PopOrder);
+        Assert.Equal(9, row0.PopOrder);
         scene.UntilIdle();
         Assert.Equal(Rows(0, 8, (8, 5)), EffectScene.Popped(before, (8, 5)));
-        Assert.Equal(2.5f, MapMoveSpawner.Instance!.delayTime);
-        var user = UserManager.Instance;
-        Assert.Equal((1, 1, 1), (user.GetTaskCount("Gang2Skill"), user.GetTaskCount("Gang4Skill"), user.GetTaskCount1("Skill4")));
+        Assert.Equal(2.5f, CameraFollow.Instance!.DelayTime);
+        var user = PlayerProgress.Instance;
+        Assert.Equal((1, 1, 1), (user.GetTaskCount("Gang2Skill"), user.GetTaskCount("Gang4Skill"), user.LifetimeTaskCount("Skill4")));
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public class EffectCombinationTests
         var scene = new EffectScene(items: Lay.Bubble(row, 5, "A"));
         var before = scene.Snapshot();
 
-        Charged(scene, row, 5, "M L O N").RemoveBubble(false, 0f);
+        Charged(scene, row, 5, "M L O N").Pop(false, 0f);
         scene.UntilIdle();
 
         var expected = firstRow < 0 ? [] : Rows(firstRow, lastRow, (row, 5));

@@ -29,35 +29,35 @@ public sealed class EffectScene
     /// <param name="prepare">Runs on the fresh store before the level scene is built (stock, choices).</param>
     /// <param name="built">Runs once the scene's first frame has run, before the opening scroll ends (buckets).</param>
     public EffectScene(
-        string fixture = "nine_rows", int level = 30, Action<DataManager>? prepare = null, Action<EffectScene>? built = null,
+        string fixture = "nine_rows", int level = 30, Action<GameData>? prepare = null, Action<EffectScene>? built = null,
         params Lay[] items)
     {
         Loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
         Loop.Clock.FixedFrameTime = FrameSeconds;
         Loop.SeedRandom(7);
         Clock = new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
-        DataManager.Init(new MemoryStore(), Loop.Resources, Clock);
-        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        GameData.Init(new MemoryStore(), Loop.Resources, Clock);
+        GameData.Instance.BubbleTable = GameData.Instance.LoadTable("Bubble");
         // The level scene's screens look their texts up as they start.
-        DataManager.Instance.dDataLanguage = DataManager.Instance.LoadData("Language");
+        GameData.Instance.Texts = GameData.Instance.LoadTable("Language");
         for (var t = 0; t < SkillStock.TypeCount; t++)
         {
-            DataManager.Instance.SaveUserDate("DB_SkillOpen_" + t, 1);
+            GameData.Instance.Save("DB_SkillOpen_" + t, 1);
         }
-        prepare?.Invoke(DataManager.Instance);
-        LevelManager.Reset();
-        UserManager.Reset();
-        LevelManager.bWin = false;
-        BubbleSpawner.byaping = false;
-        RemoveController.bwhileturestart = false;
-        GameUI.Reset();
+        prepare?.Invoke(GameData.Instance);
+        LevelRun.Reset();
+        PlayerProgress.Reset();
+        LevelRun.Won = false;
+        Board.BackgroundDimmed = false;
+        ShotResolver.PieceFlightStarted = false;
+        LevelScore.Reset();
         // Panels and screens another test left open would close the level's touch gates.
         GameEntry.ResetState();
-        PassLevel.Reset();
+        LevelGoal.Reset();
         var text = Edit(File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "effects", fixture + ".json")), items);
-        var path = LevelManager.GetLevelResourcePath(level);
-        LevelManager.Instance.ReadResource = p => p == path ? text : null;
-        LevelManager.Instance.iNowSelectLevelIndex = level;
+        var path = LevelRun.GetLevelResourcePath(level);
+        LevelRun.Instance.ReadResource = p => p == path ? text : null;
+        LevelRun.Instance.Level = level;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         Loop.Scenes.Load(GameScene.Name);
         Frame();
@@ -67,12 +67,12 @@ public sealed class EffectScene
 
     public EngineLoop Loop { get; }
     public ManualWallClock Clock { get; }
-    public BubbleSpawner Spawner => BubbleSpawner.Instance!;
-    public LevelManager Level => LevelManager.Instance;
-    public int Score => GameUI.Instance.iNowScore;
-    public BubbleObj Loaded => Spawner.Queue.ready_1 ?? throw new InvalidOperationException("No bubble is loaded.");
+    public Board Spawner => Board.Instance!;
+    public LevelRun Level => LevelRun.Instance;
+    public int Score => LevelScore.Instance.Score;
+    public Bubble Loaded => Spawner.Queue.Loaded ?? throw new InvalidOperationException("No bubble is loaded.");
 
-    public BubbleObj? At(int row, int col) => Spawner.GetBubble(row, col);
+    public Bubble? At(int row, int col) => Spawner.GetBubble(row, col);
 
     static string Edit(string json, Lay[] items)
     {
@@ -92,19 +92,19 @@ public sealed class EffectScene
     }
 
     /// <summary>Every board bubble by cell, taken now, so a test can see later which of them went and how.</summary>
-    public Dictionary<(int Row, int Col), BubbleObj> Snapshot()
+    public Dictionary<(int Row, int Col), Bubble> Snapshot()
     {
-        var board = new Dictionary<(int, int), BubbleObj>();
+        var board = new Dictionary<(int, int), Bubble>();
         foreach (var b in Spawner.BoardBubbles())
         {
-            board[(b.mBubbleData.row, b.mBubbleData.col)] = b;
+            board[(b.Cell.Row, b.Cell.Col)] = b;
         }
         return board;
     }
 
     /// <summary>The cells of a snapshot whose bubbles were popped (not dropped), less the given one.</summary>
-    public static HashSet<(int, int)> Popped(Dictionary<(int Row, int Col), BubbleObj> before, (int, int) except) =>
-        [.. before.Where(p => p.Key != except && p.Value.isRemove && !p.Value.isFall).Select(p => p.Key)];
+    public static HashSet<(int, int)> Popped(Dictionary<(int Row, int Col), Bubble> before, (int, int) except) =>
+        [.. before.Where(p => p.Key != except && p.Value.Popping && !p.Value.Falling).Select(p => p.Key)];
 
     public void Frame(Action<InputState>? feed = null)
     {
@@ -131,12 +131,12 @@ public sealed class EffectScene
     /// <summary>Taps the in-level booster button of a type (1 bomb, 2 arrow, 3 elf) where it is drawn.</summary>
     public void TapButton(int type) => Tap(Canvas.CanvasToScreen(Button(type).Node.Position2));
 
-    public SkillView Button(int type) => SkillButtons.Instance!.LSelectSkillObj[type - 1];
+    public BoosterButton Button(int type) => BoosterBar.Instance!.Buttons[type - 1];
 
     /// <summary>Aims straight up, releases, and runs until the board is at rest again.</summary>
     public void ShootUp()
     {
-        var launcher = Spawner.Queue.slots[0]!.Position;
+        var launcher = Spawner.Queue.Slots[0]!.Position;
         Shoot(Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f));
     }
 
@@ -167,11 +167,11 @@ public sealed class EffectScene
     bool IsIdle()
     {
         var s = Spawner;
-        var remove = RemoveController.Instance!;
-        var flying = s.Queue.ready_1?.Node.GetBehaviour<ReadyBubble>() is { move: true };
-        var queueMoving = s.Queue.isReadyMove && s.Queue.ready_1 is not null;
-        return s.initReady && !s.gameMove && !flying && !queueMoving && MapMoveSpawner.Instance!.isMoveEnd
-            && s.RemoveParent.Children.Count == 0 && s.FallParent.Children.Count == 0
-            && !remove.isFallBubble && !remove.isFallBubbleCheck && !Tweens.IsTweening(Loop.Camera.Node);
+        var remove = ShotResolver.Instance!;
+        var flying = s.Queue.Loaded?.Node.GetBehaviour<Shot>() is { Fired: true };
+        var queueMoving = s.Queue.Moving && s.Queue.Loaded is not null;
+        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && CameraFollow.Instance!.Arrived
+            && s.PopLayer.Children.Count == 0 && s.FallLayer.Children.Count == 0
+            && !remove.DropPending && !remove.AttachmentCheckPending && !Tweens.IsTweening(Loop.Camera.Node);
     }
 }

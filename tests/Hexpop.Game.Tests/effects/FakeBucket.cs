@@ -15,7 +15,7 @@ public sealed class FakeBucket(Node node) : IBucket
     public void AddSkill() => Charges++;
 
     /// <summary>Puts fake buckets 1, 2, 4 and 5 in a row below the field.</summary>
-    public static Dictionary<int, FakeBucket> Row(BubbleSpawner spawner)
+    public static Dictionary<int, FakeBucket> Row(Board spawner)
     {
         var buckets = new Dictionary<int, FakeBucket>();
         foreach (var n in new[] { 1, 2, 4, 5 })

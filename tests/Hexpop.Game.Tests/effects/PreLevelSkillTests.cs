@@ -7,12 +7,12 @@ namespace Hexpop.Game.Tests.effects;
 /// <summary>Boosters chosen before the level: taken from the stock when play starts and played one after another.</summary>
 public class PreLevelSkillTests
 {
-    static Action<DataManager> Chosen(params int[] types) => data =>
+    static Action<GameData> Chosen(params int[] types) => data =>
     {
         foreach (var t in types)
         {
-            data.SaveUserDate("DB_Skill_Select_" + t, 1);
-            data.SaveUserDate("DB_Skill_Count_" + t, 1);
+            data.Save("DB_Skill_Select_" + t, 1);
+            data.Save("DB_Skill_Count_" + t, 1);
         }
     };
 
@@ -23,10 +23,10 @@ public class PreLevelSkillTests
     {
         Dictionary<int, FakeBucket> buckets = [];
         var scene = new EffectScene(prepare: Chosen(1, 0), built: s => buckets = FakeBucket.Row(s.Spawner));
-        var down = PreLevelSkills.Instance!.Node;
+        var down = PreLevelBoosters.Instance!.Node;
 
-        Assert.True(scene.Spawner.useyanchangxian);
-        Assert.True(GameUI.Instance.bUseSkill);
+        Assert.True(scene.Spawner.LongAimGuide);
+        Assert.True(LevelScore.Instance.PlayingPreLevelBooster);
         Assert.NotNull(down.Find("SkillIcon1"));
         scene.Seconds(3.1f);
         Assert.Null(down.Find("SkillIcon1"));
@@ -35,47 +35,47 @@ public class PreLevelSkillTests
         scene.Seconds(3f);
 
         Assert.Equal(1, Charges(buckets));
-        Assert.False(GameUI.Instance.bUseSkill);
+        Assert.False(LevelScore.Instance.PlayingPreLevelBooster);
         Assert.Null(down.Find("SkillIcon2"));
         Assert.Null(down.Find("SkillIcon3"));
         Assert.Equal((0, 0), (SkillStock.GetSkillCount(0), SkillStock.GetSkillCount(1)));
-        Assert.Equal((0, 0), (DataManager.Instance.GetUserDataI("DB_Skill_Select_0"), DataManager.Instance.GetUserDataI("DB_Skill_Select_1")));
-        Assert.Equal(2, UserManager.Instance.GetTaskCount1("Use_gbdj"));
+        Assert.Equal((0, 0), (GameData.Instance.LoadInt("DB_Skill_Select_0"), GameData.Instance.LoadInt("DB_Skill_Select_1")));
+        Assert.Equal(2, PlayerProgress.Instance.LifetimeTaskCount("Use_gbdj"));
     }
 
     [Fact]
     public void Ten_extra_shots_arrive_when_the_booster_strikes_not_when_the_level_starts()
     {
         var scene = new EffectScene(prepare: Chosen(3));
-        var shots = scene.Level.iBubbleCount;
+        var shots = scene.Level.ShotsLeft;
 
         scene.Seconds(2f);
-        Assert.Equal(shots, scene.Level.iBubbleCount);
+        Assert.Equal(shots, scene.Level.ShotsLeft);
         scene.Seconds(0.6f);
 
-        Assert.Equal(shots + 10, scene.Level.iBubbleCount);
-        Assert.False(GameUI.Instance.bUseSkill);
+        Assert.Equal(shots + 10, scene.Level.ShotsLeft);
+        Assert.False(LevelScore.Instance.PlayingPreLevelBooster);
     }
 
     [Fact]
     public void The_three_slot_shooter_fills_a_third_slot_when_its_booster_strikes()
     {
         var scene = new EffectScene(prepare: Chosen(2));
-        Assert.Null(scene.Spawner.Queue.ready_3);
+        Assert.Null(scene.Spawner.Queue.Third);
 
         scene.Seconds(2.6f);
 
-        Assert.Equal(3, scene.Spawner.Queue.iReadyNum);
-        Assert.NotNull(scene.Spawner.Queue.ready_3);
+        Assert.Equal(3, scene.Spawner.Queue.Length);
+        Assert.NotNull(scene.Spawner.Queue.Third);
     }
 
     [Fact]
     public void On_its_tutorial_level_a_chosen_booster_costs_nothing()
     {
-        var scene = new EffectScene(level: 16, prepare: d => d.SaveUserDate("DB_Skill_Select_1", 1));
+        var scene = new EffectScene(level: 16, prepare: d => d.Save("DB_Skill_Select_1", 1));
 
-        Assert.True(scene.Spawner.useyanchangxian);
-        Assert.Equal(0, UserManager.Instance.GetTaskCount1("Use_gbdj"));
+        Assert.True(scene.Spawner.LongAimGuide);
+        Assert.Equal(0, PlayerProgress.Instance.LifetimeTaskCount("Use_gbdj"));
     }
 
     [Fact]
@@ -86,17 +86,17 @@ public class PreLevelSkillTests
             prepare: d =>
             {
                 Chosen(0)(d);
-                d.SaveUserDate("DB_Skill_SelectNew_0", 1);
-                d.SaveUserDate("DB_Skill_SelectNew_1", 1);
+                d.Save("DB_Skill_SelectNew_0", 1);
+                d.Save("DB_Skill_SelectNew_1", 1);
             },
             built: s => buckets = FakeBucket.Row(s.Spawner));
 
         scene.Seconds(3.5f);
 
-        Assert.True(scene.Spawner.useyanchangxian);
+        Assert.True(scene.Spawner.LongAimGuide);
         Assert.Equal(2, Charges(buckets));
         Assert.All(buckets.Values, b => Assert.InRange(b.Charges, 0, 1));
-        Assert.Equal(0, DataManager.Instance.GetUserDataI("DB_Skill_SelectNew_1"));
-        Assert.Equal(1, UserManager.Instance.GetTaskCount1("Use_gbdj"));
+        Assert.Equal(0, GameData.Instance.LoadInt("DB_Skill_SelectNew_1"));
+        Assert.Equal(1, PlayerProgress.Instance.LifetimeTaskCount("Use_gbdj"));
     }
 }

@@ -22,8 +22,8 @@ public class ShowcaseTests
 
         scene.Shoot(FireBubble);
 
-        Assert.True(bomb.isRemoveByHuo && bomb.isRemove);
-        Assert.True(beyondFire.isRemoveByzhadan);
+        Assert.True(bomb.PoppedByFire && bomb.Popping);
+        Assert.True(beyondFire.PoppedByBomb);
     }
 
     [Fact]
@@ -35,8 +35,8 @@ public class ShowcaseTests
 
         scene.Shoot(WoodBubble);
 
-        Assert.All(new[] { ice, laser, lightning }, b => Assert.True(b.isRemoveByMuQiu && b.isRemove));
-        Assert.True(row5.isRemoveByShangdian);
+        Assert.All(new[] { ice, laser, lightning }, b => Assert.True(b.PoppedByWood && b.Popping));
+        Assert.True(row5.PoppedByLightning);
         Assert.True(scene.At(9, 8) is null && scene.At(9, 9) is null);
     }
 }

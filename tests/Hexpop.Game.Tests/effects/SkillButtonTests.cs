@@ -6,11 +6,11 @@ namespace Hexpop.Game.Tests.effects;
 /// <summary>The three in-level booster buttons tapped with the mouse: what they put on the loaded bubble and what they cost.</summary>
 public class SkillButtonTests
 {
-    static void Stock(DataManager data, int type, int owned, params int[] timedSecondsLeft)
+    static void Stock(GameData data, int type, int owned, params int[] timedSecondsLeft)
     {
-        data.SaveUserDate("DB_Skill_Count_" + type, owned);
-        var now = Util.GetNowTime();
-        data.SaveUserDate("DB_Skill_Count_Time_" + type, string.Join(',', timedSecondsLeft.Select(s => now + s)));
+        data.Save("DB_Skill_Count_" + type, owned);
+        var now = DayClock.NowSeconds();
+        data.Save("DB_Skill_Count_Time_" + type, string.Join(',', timedSecondsLeft.Select(s => now + s)));
     }
 
     [Theory]
@@ -25,7 +25,7 @@ public class SkillButtonTests
 
         Assert.Equal(key, scene.Loaded.Key);
         Assert.Equal(0, SkillStock.GetSkillCount(type + 3));
-        Assert.Equal(1, UserManager.Instance.GetTaskCount("SKILL" + (type + 6)));
+        Assert.Equal(1, PlayerProgress.Instance.GetTaskCount("SKILL" + (type + 6)));
     }
 
     [Fact]
@@ -33,17 +33,17 @@ public class SkillButtonTests
     {
         var scene = new EffectScene(prepare: d => Stock(d, 4, 2, 3600));
         var button = scene.Button(1);
-        Assert.Equal(3, button.iSkillCount);
+        Assert.Equal(3, button.Stock);
 
         scene.TapButton(1);
-        Assert.Equal((2, 0, 2), (SkillStock.GetOwnedCount(4), SkillStock.GetSkillTimeCount(4), button.iSkillCount));
+        Assert.Equal((2, 0, 2), (SkillStock.GetOwnedCount(4), SkillStock.GetSkillTimeCount(4), button.Stock));
 
         scene.ShootUp();
         scene.TapButton(1);
         Assert.Equal("BB", scene.Loaded.Key);
-        Assert.Equal((1, 1), (SkillStock.GetOwnedCount(4), button.iSkillCount));
-        Assert.Equal(2, UserManager.Instance.GetTaskCount1("Use_zsdj"));
-        Assert.Equal(3, DataManager.Instance.GetUserDataI("DB_UseDaoju4"));
+        Assert.Equal((1, 1), (SkillStock.GetOwnedCount(4), button.Stock));
+        Assert.Equal(2, PlayerProgress.Instance.LifetimeTaskCount("Use_zsdj"));
+        Assert.Equal(3, GameData.Instance.LoadInt("DB_UseDaoju4"));
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public class SkillButtonTests
     public void A_tap_while_an_element_waits_further_down_the_queue_does_nothing()
     {
         var scene = new EffectScene(prepare: d => Stock(d, 4, 1));
-        var next = scene.Spawner.Queue.ready_2!;
+        var next = scene.Spawner.Queue.Next!;
         next.ChangeTo("L");
         var key = scene.Loaded.Key;
 
@@ -81,7 +81,7 @@ public class SkillButtonTests
     {
         var scene = new EffectScene();
         var asked = new List<int>();
-        SkillView.BuyRequested += asked.Add;
+        BoosterButton.BuyRequested += asked.Add;
         try
         {
             var key = scene.Loaded.Key;
@@ -92,7 +92,7 @@ public class SkillButtonTests
         }
         finally
         {
-            SkillView.BuyRequested -= asked.Add;
+            BoosterButton.BuyRequested -= asked.Add;
         }
     }
 
@@ -100,8 +100,8 @@ public class SkillButtonTests
     public void A_locked_button_shows_no_count_and_ignores_taps()
     {
         var scene = new EffectScene(prepare: d => Stock(d, 5, 3));
-        DataManager.Instance.SaveUserDate("DB_SkillOpen_5", 0);
-        SkillButtons.Instance!.ResSkillCount(5);
+        GameData.Instance.Save("DB_SkillOpen_5", 0);
+        BoosterBar.Instance!.ResSkillCount(5);
         var key = scene.Loaded.Key;
 
         scene.TapButton(2);
@@ -115,13 +115,13 @@ public class SkillButtonTests
     {
         var scene = new EffectScene(level: 21);
         var button = scene.Button(1);
-        Assert.Equal(1, button.iSkillCount);
+        Assert.Equal(1, button.Stock);
 
         scene.TapButton(1);
 
         Assert.Equal("BB", scene.Loaded.Key);
-        Assert.Equal(0, button.iSkillCount);
-        Assert.Equal(0, UserManager.Instance.GetTaskCount1("Use_zsdj"));
+        Assert.Equal(0, button.Stock);
+        Assert.Equal(0, PlayerProgress.Instance.LifetimeTaskCount("Use_zsdj"));
     }
 
     [Fact]
@@ -130,16 +130,16 @@ public class SkillButtonTests
         var scene = new EffectScene(prepare: d => Stock(d, 5, 1));
         scene.TapButton(2);
         scene.Seconds(0.5f);
-        Assert.True(BubbleSpawner.byaping);
+        Assert.True(Board.BackgroundDimmed);
         Assert.True(Background(scene) < 1f);
         var before = scene.Snapshot();
 
         scene.ShootUp();
         scene.Seconds(1f);
 
-        var passed = before.Values.Where(b => b.isRemoveByJian).ToList();
+        var passed = before.Values.Where(b => b.PoppedByArrow).ToList();
         Assert.NotEmpty(passed);
-        Assert.All(passed, b => Assert.True(b.isRemove));
+        Assert.All(passed, b => Assert.True(b.Popping));
         Assert.True(scene.Score >= passed.Count * 250);
         Assert.Equal(1f, Background(scene));
     }
@@ -154,8 +154,8 @@ public class SkillButtonTests
         scene.ShootUp();
         scene.Seconds(0.5f);
 
-        Assert.All(before.Values, b => Assert.True(b.isRemove));
-        Assert.False(BubbleSpawner.byaping);
+        Assert.All(before.Values, b => Assert.True(b.Popping));
+        Assert.False(Board.BackgroundDimmed);
         Assert.Equal(1f, Background(scene));
     }
 

@@ -24,7 +24,7 @@ public class LauncherCharacterTests
                 launcher.Cues.CancelFireBubble();
                 break;
             case "fire":
-                launcher.Cues.BubbleFire();
+                launcher.Cues.OnShotFired();
                 break;
             default:
                 launcher.Cues.ChangeBubble();
@@ -33,15 +33,15 @@ public class LauncherCharacterTests
         launcher.Frames(1);
 
         Assert.Equal(animation, launcher.Girl);
-        Assert.Equal(0, launcher.Character.iNowUpdateWait);
+        Assert.Equal(0, launcher.Character.IdleSeconds);
     }
 
     [Fact]
     public void A_hit_lets_the_throw_finish_and_then_she_stands_ready_again()
     {
         var launcher = new LauncherFixture();
-        launcher.Cues.BubbleFire();
-        launcher.Cues.GirlAni_fault(true);
+        launcher.Cues.OnShotFired();
+        launcher.Cues.CueMiss(true);
         Assert.Equal("fire", launcher.Girl);
 
         launcher.Seconds(0.4f);
@@ -57,7 +57,7 @@ public class LauncherCharacterTests
     {
         var launcher = new LauncherFixture();
 
-        launcher.Cues.BubbleFire();
+        launcher.Cues.OnShotFired();
         launcher.Cues.CancelFireBubble();
 
         Assert.Equal("fire", launcher.Girl);
@@ -78,7 +78,7 @@ public class LauncherCharacterTests
 
         foreach (var _ in draws)
         {
-            launcher.Cues.GirlAni_fault(false);
+            launcher.Cues.CueMiss(false);
         }
         launcher.Seconds(0.45f);
         Assert.NotEqual("loser", launcher.Girl);
@@ -94,12 +94,12 @@ public class LauncherCharacterTests
         var launcher = new LauncherFixture();
         launcher.Draws.Then(99, 29);
 
-        launcher.Cues.GirlAni_fault(false);
-        launcher.Cues.GirlAni_fault(true);
-        launcher.Cues.GirlAni_fault(false);
+        launcher.Cues.CueMiss(false);
+        launcher.Cues.CueMiss(true);
+        launcher.Cues.CueMiss(false);
         launcher.Seconds(0.6f);
 
-        Assert.Equal(1, launcher.Character.iFaultCombo);
+        Assert.Equal(1, launcher.Character.MissStreak);
         Assert.NotEqual("loser", launcher.Girl);
     }
 
@@ -115,7 +115,7 @@ public class LauncherCharacterTests
     public void The_firing_voice_has_its_chance_by_place_in_the_cycle(int place, int draw, bool speaks)
     {
         var launcher = new LauncherFixture();
-        launcher.Character.Voice.ivo_role_shoot = place;
+        launcher.Character.Voice.FiringLineIndex = place;
         launcher.Draws.Then(draw, 3);
 
         launcher.Cue("fire");
@@ -137,7 +137,7 @@ public class LauncherCharacterTests
         }
 
         Assert.Equal(["vo_role_shoot2", "vo_role_shoot3", "vo_role_shoot4", "vo_role_shoot1"], launcher.Voices);
-        Assert.Equal(1, launcher.Character.Voice.ivo_role_shoot);
+        Assert.Equal(1, launcher.Character.Voice.FiringLineIndex);
     }
 
     [Theory]
@@ -149,7 +149,7 @@ public class LauncherCharacterTests
         var launcher = new LauncherFixture(shotsLeft);
         launcher.Draws.Then(draw);
 
-        launcher.Cues.GirlAni_happy2(false);
+        launcher.Cues.CueBigDrop(false);
         launcher.Frames(1);
 
         Assert.Equal("happy2", launcher.Girl);
@@ -161,7 +161,7 @@ public class LauncherCharacterTests
     public void The_thumbs_up_lasts_two_and_a_half_seconds()
     {
         var launcher = new LauncherFixture();
-        launcher.Cues.GirlAni_lively1();
+        launcher.Cues.CueBigGroup();
 
         launcher.Seconds(2.45f);
         Assert.Equal("thumbs_up", launcher.Owl);
@@ -176,12 +176,12 @@ public class LauncherCharacterTests
         var launcher = new LauncherFixture();
 
         launcher.Cues.CreateFlyBubbleObj(new Node("elf"), 100);
-        launcher.Cues.GirlAni_lively1();
-        launcher.Cues.GirlAni_happy2(false);
+        launcher.Cues.CueBigGroup();
+        launcher.Cues.CueBigDrop(false);
         Assert.Equal(("start", "idle"), (launcher.Girl, launcher.Owl));
 
-        launcher.Cues.BubbleFire();
-        launcher.Cues.GirlAni_lively1();
+        launcher.Cues.OnShotFired();
+        launcher.Cues.CueBigGroup();
         Assert.Equal(("happy2", "thumbs_up"), (launcher.Girl, launcher.Owl));
     }
 
@@ -190,7 +190,7 @@ public class LauncherCharacterTests
     {
         var launcher = new LauncherFixture();
 
-        launcher.Cues.GirlAni_happy2(true);
+        launcher.Cues.CueBigDrop(true);
 
         Assert.Equal(("start", "idle"), (launcher.Girl, launcher.Owl));
     }
@@ -204,7 +204,7 @@ public class LauncherCharacterTests
         var launcher = new LauncherFixture();
         launcher.Draws.Then(draw);
 
-        launcher.Cues.DescObj(last);
+        launcher.Cues.OnElfArrived(last);
 
         Assert.Equal(("happy2", "thumbs_up"), (launcher.Girl, launcher.Owl));
         Assert.Equal(thanks, launcher.Voices.Contains("vo_role_save"));
@@ -232,7 +232,7 @@ public class LauncherCharacterTests
         var launcher = new LauncherFixture();
 
         launcher.Seconds(24f);
-        Assert.Equal((9, "start"), (launcher.Character.iNowUpdateWait, launcher.Girl));
+        Assert.Equal((9, "start"), (launcher.Character.IdleSeconds, launcher.Girl));
         launcher.Seconds(1.4f);
         Assert.Equal("static", launcher.Girl);
 
@@ -248,7 +248,7 @@ public class LauncherCharacterTests
     {
         var launcher = new LauncherFixture(shotsLeft: 6);
 
-        LevelManager.Instance.CutBubble();
+        LevelRun.Instance.SpendShot();
         launcher.Cue("change");
         launcher.Seconds(30f);
 
@@ -257,7 +257,7 @@ public class LauncherCharacterTests
         Assert.True(sweat.Shown);
         var head = launcher.Character.Girl.Parts["head_1"].Node.Position2;
         Assert.InRange(Vector2.Distance(sweat.Node.Position2, head), 0.3f, 1f);
-        launcher.Cues.KillLiuhan();
+        launcher.Cues.OnShotsAdded();
         Assert.False(sweat.Shown);
     }
 
@@ -267,7 +267,7 @@ public class LauncherCharacterTests
         var launcher = new LauncherFixture();
 
         launcher.Cues.FlyOver();
-        launcher.Cues.GirlAni_lively1();
+        launcher.Cues.CueBigGroup();
         launcher.Seconds(2.75f);
         Assert.Equal("idle", launcher.Owl);
         launcher.Seconds(0.1f);

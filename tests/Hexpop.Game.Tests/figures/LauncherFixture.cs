@@ -17,11 +17,11 @@ sealed class LauncherFixture
     {
         Loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true, Audio = Out, CosmeticRandom = Draws };
         Loop.Clock.FixedFrameTime = Frame;
-        DataManager.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
-        LevelManager.Reset();
-        LevelManager.bWin = false;
-        LevelManager.Instance.iBubbleCount = shotsLeft;
-        PassLevel.Reset();
+        GameData.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
+        LevelRun.Reset();
+        LevelRun.Won = false;
+        LevelRun.Instance.ShotsLeft = shotsLeft;
+        LevelGoal.Reset();
         AudioServices.Ensure();
         var stand = new Node("moveObj");
         stand.SetParent(Loop.World);
@@ -35,7 +35,7 @@ sealed class LauncherFixture
     public LauncherCharacter Character { get; }
     public string? Girl => Character.Girl.Current;
     public string? Owl => Character.Companion.Rig.Current;
-    public PassLevel Cues => PassLevel.Instance;
+    public LevelGoal Cues => LevelGoal.Instance;
 
     /// <summary>The voice lines heard, without the folder.</summary>
     public IEnumerable<string> Voices => Out.Sounds.Select(s => s["Audio/".Length..]);

@@ -28,7 +28,7 @@ public class LevelSceneFiguresTests
         Assert.Contains("Audio/b_boom", heard.Sounds);
         Assert.Equal(["fire", "fire_to_start"], played.Where(n => n != "start"));
         Assert.Equal("start", character.Girl.Current);
-        Assert.Equal(1, MusicController.action!.NowTrack);
+        Assert.Equal(1, MusicController.Current!.NowTrack);
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public class LevelSceneFiguresTests
 
         scene.Shoot(Up);
 
-        Assert.Equal(1, LauncherCharacter.Instance!.iFaultCombo);
+        Assert.Equal(1, LauncherCharacter.Instance!.MissStreak);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class LevelSceneFiguresTests
         var scene = new ShotSceneFixture("pair_under_top_row");
         var character = LauncherCharacter.Instance!;
 
-        Assert.Same(scene.Spawner.moveObj, character.Node.Parent);
+        Assert.Same(scene.Spawner.ShooterStand, character.Node.Parent);
         Assert.True(character.Girl.Node.Position.X > scene.Launcher.X + 2f);
         Assert.True(character.Companion.Rig.Node.Position.X < scene.Launcher.X - 2f);
     }

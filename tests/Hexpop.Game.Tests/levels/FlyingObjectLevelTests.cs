@@ -14,57 +14,57 @@ public class FlyingObjectLevelTests
     public void The_piece_waits_in_its_pocket_until_a_shot_opens_the_way_up_then_flies_out_and_wins()
     {
         var scene = new LevelScene("Level_flying_channel");
-        Assert.True(RemoveController.bwhileturestart);
+        Assert.True(ShotResolver.PieceFlightStarted);
         Assert.True(scene.Fly.Polls > 1);
-        Assert.False(FindPath.bpath);
-        Assert.Equal((4, 5), (scene.Piece.mBubbleData.row, scene.Piece.mBubbleData.col));
+        Assert.False(FlightPathSearch.FlightPlannedOrRunning);
+        Assert.Equal((4, 5), (scene.Piece.Cell.Row, scene.Piece.Cell.Col));
 
         scene.ShootUp();
-        scene.Until(() => FindPath.bpath);
+        scene.Until(() => FlightPathSearch.FlightPlannedOrRunning);
 
         // The shot gates close while a flight is planned; the win comes as the flight into row 0 starts.
         Assert.False(ShotGate.AimOpen());
         Assert.False(ShotGate.ShotOpen(scene.Spawner));
-        Assert.Equal(0, Grid.Tx);
-        scene.Until(() => FindPath.bpath2);
-        scene.Until(() => LevelManager.bWin, 60);
-        var flight = scene.Until(() => !FindPath.bpath2);
+        Assert.Equal(0, FlightGrid.Tx);
+        scene.Until(() => FlightPathSearch.FlightRunning);
+        scene.Until(() => LevelRun.Won, 60);
+        var flight = scene.Until(() => !FlightPathSearch.FlightRunning);
 
-        Assert.Equal(0, scene.Piece.mBubbleData.row);
-        Assert.InRange(flight * LevelScene.FrameSeconds, (Grid.TCount * 0.11f) - 0.3f, (Grid.TCount * 0.11f) + 0.05f);
-        Assert.True(FindPath.bpath);
-        Assert.False(LevelManager.Instance.CheckBubble());
+        Assert.Equal(0, scene.Piece.Cell.Row);
+        Assert.InRange(flight * LevelScene.FrameSeconds, (FlightGrid.TCount * 0.11f) - 0.3f, (FlightGrid.TCount * 0.11f) + 0.05f);
+        Assert.True(FlightPathSearch.FlightPlannedOrRunning);
+        Assert.False(LevelRun.Instance.CanFire());
     }
 
     [Fact]
     public void A_shot_that_changes_no_cell_between_empty_and_taken_starts_no_search()
     {
         var scene = new LevelScene("Level_flying_channel");
-        var start = (scene.Piece.mBubbleData.row, scene.Piece.mBubbleData.col);
-        scene.Spawner.Queue.ChangeBubble();
+        var start = (row: scene.Piece.Cell.Row, col: scene.Piece.Cell.Col);
+        scene.Spawner.Queue.Swap();
         scene.Frames(30);
 
         scene.Fly.MoveNextBubbleSSS();
 
-        Assert.False(FindPath.bpath);
-        Assert.Equal(start, (scene.Piece.mBubbleData.row, scene.Piece.mBubbleData.col));
+        Assert.False(FlightPathSearch.FlightPlannedOrRunning);
+        Assert.Equal(start, (row: scene.Piece.Cell.Row, col: scene.Piece.Cell.Col));
     }
 
     [Fact]
     public void Board_bubbles_that_reach_the_dead_line_drop_and_the_shooters_bubbles_in_it_stay()
     {
         var scene = new LevelScene("Level_flying_channel");
-        var loaded = scene.Spawner.Queue.ready_1!;
-        LevelManager.Instance.bstartbubble = true;
+        var loaded = scene.Spawner.Queue.Loaded!;
+        LevelRun.Instance.BoardLive = true;
         var bottom = scene.Spawner.GetBubble(4, 0)!;
 
         // The line rides on the camera: lift the view until the bottom row reaches it.
         var camera = scene.Loop.Camera.Node;
-        camera.Position = camera.Position with { Y = bottom.Node.Position.Y + FlyDeadLine.BelowCamera + 0.2f };
+        camera.Position = camera.Position with { Y = bottom.Node.Position.Y + DropLine.BelowCamera + 0.2f };
         scene.Frames(3);
 
-        Assert.True(bottom.isFall);
-        Assert.All(scene.Spawner.BoardBubbles(), b => Assert.True(b.mBubbleData.row < 4));
-        Assert.False(loaded.isFall);
+        Assert.True(bottom.Falling);
+        Assert.All(scene.Spawner.BoardBubbles(), b => Assert.True(b.Cell.Row < 4));
+        Assert.False(loaded.Falling);
     }
 }

@@ -18,9 +18,9 @@ public class LevelButtonTouchTests
     {
         var scene = new LevelScene("Level_every_kind");
         // The buy-shots button is up once ten shots are left.
-        GameUI.Instance.CreateNowBuyBubble();
+        LevelScore.Instance.CreateNowBuyBubble();
         scene.Frames(2);
-        var shots = LevelManager.Instance.iBubbleCount;
+        var shots = LevelRun.Instance.ShotsLeft;
         var at = ScreenCentre(scene, control);
 
         scene.Frame(i => i.PressPointer(at));
@@ -33,14 +33,14 @@ public class LevelButtonTouchTests
         scene.Frames(30);
 
         Assert.False(guideShown);
-        Assert.Equal(shots, LevelManager.Instance.iBubbleCount);
+        Assert.Equal(shots, LevelRun.Instance.ShotsLeft);
     }
 
     [Fact]
     public void A_tap_on_the_pause_button_in_one_frame_pauses_and_fires_no_shot()
     {
         var scene = new LevelScene("Level_every_kind");
-        var shots = LevelManager.Instance.iBubbleCount;
+        var shots = LevelRun.Instance.ShotsLeft;
         var at = ScreenCentre(scene, "PauseBtn");
 
         scene.Frame(i =>
@@ -50,16 +50,16 @@ public class LevelButtonTouchTests
         });
         scene.Frames(30);
 
-        Assert.Equal(shots, LevelManager.Instance.iBubbleCount);
-        Assert.True(LevelManager.Instance.bRstart);
+        Assert.Equal(shots, LevelRun.Instance.ShotsLeft);
+        Assert.True(LevelRun.Instance.RestartMode);
     }
 
     [Fact]
     public void A_press_on_the_field_shows_the_guide_and_fires()
     {
         var scene = new LevelScene("Level_every_kind");
-        var shots = LevelManager.Instance.iBubbleCount;
-        var launcher = scene.Spawner.Queue.slots[0]!.Position;
+        var shots = LevelRun.Instance.ShotsLeft;
+        var launcher = scene.Spawner.Queue.Slots[0]!.Position;
         var at = scene.Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f);
 
         scene.Frame(i => i.PressPointer(at));
@@ -68,15 +68,15 @@ public class LevelButtonTouchTests
         scene.Frame(i => i.ReleasePointer(at));
 
         Assert.True(guideShown);
-        Assert.Equal(shots - 1, LevelManager.Instance.iBubbleCount);
+        Assert.Equal(shots - 1, LevelRun.Instance.ShotsLeft);
     }
 
     [Fact]
     public void The_guide_goes_with_the_last_shot_and_stays_away_while_no_shot_is_left()
     {
         var scene = new LevelScene("Level_every_kind");
-        LevelManager.Instance.iBubbleCount = 1;
-        var launcher = scene.Spawner.Queue.slots[0]!.Position;
+        LevelRun.Instance.ShotsLeft = 1;
+        var launcher = scene.Spawner.Queue.Slots[0]!.Position;
         var at = scene.Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f);
 
         scene.Frame(i => i.PressPointer(at));
@@ -84,16 +84,16 @@ public class LevelButtonTouchTests
         Assert.True(GuideShown());
         scene.Frame(i => i.ReleasePointer(at));
         scene.Frames(10);
-        var afterShot = GuideShown() || DrawLine.Instance!.tipPoint.ActiveSelf;
+        var afterShot = GuideShown() || AimGuide.Instance!.LandingMarker.ActiveSelf;
         scene.Frame(i => i.PressPointer(at));
         scene.Frames(4);
 
-        Assert.Equal(0, LevelManager.Instance.iBubbleCount);
+        Assert.Equal(0, LevelRun.Instance.ShotsLeft);
         Assert.False(afterShot);
-        Assert.False(GuideShown() || DrawLine.Instance!.tipPoint.ActiveSelf);
+        Assert.False(GuideShown() || AimGuide.Instance!.LandingMarker.ActiveSelf);
     }
 
-    static bool GuideShown() => DrawLine.Instance!.pointers.Any(p => p.GetBehaviour<Sprite>()!.Visible);
+    static bool GuideShown() => AimGuide.Instance!.Dots.Any(p => p.GetBehaviour<Sprite>()!.Visible);
 
     /// <summary>Where a control is drawn, in screen pixels: interface controls from their canvas, the rest through the camera.</summary>
     internal static Vector2 ScreenCentre(LevelScene scene, string control)

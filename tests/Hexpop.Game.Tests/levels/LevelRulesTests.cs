@@ -13,32 +13,32 @@ public class LevelRulesTests
     {
         var file = new LevelFile
         {
-            BallNumber = 20,
-            star1 = 1000,
-            star2 = 2000,
-            star3 = 3000,
-            G2 = 1,
+            Shots = 20,
+            OneStarScore = 1000,
+            TwoStarScore = 2000,
+            ThreeStarScore = 3000,
+            SecondBucketOffer = 1,
             LevelType = 1,
-            LevelCount = 2,
-            ObjChance = [new("A", 100), new("B", 100), new("C", 100)],
+            GoalCount = 2,
+            ColourWeights = [new("A", 100), new("B", 100), new("C", 100)],
         };
         string[] colours = ["A", "B", "C"];
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 11 - (row % 2); col++)
             {
-                file.bubble.Add(new BUBBLEDATA(colours[col / 4], row, col, 0, 0));
+                file.Bubbles.Add(new BubbleCell(colours[col / 4], row, col, 0, 0));
             }
         }
-        file.bubble[^1] = file.bubble[^1] with { key = "CJ" };
-        file.bubble[^2] = file.bubble[^2] with { key = "CJ" };
+        file.Bubbles[^1] = file.Bubbles[^1] with { Key = "CJ" };
+        file.Bubbles[^2] = file.Bubbles[^2] with { Key = "CJ" };
         return file;
     }
 
     static void Set(LevelFile file, int row, int col, string key, int i = 0)
     {
-        file.bubble.RemoveAll(b => b.row == row && b.col == col);
-        file.bubble.Add(new BUBBLEDATA(key, row, col, 0, i));
+        file.Bubbles.RemoveAll(b => b.Row == row && b.Col == col);
+        file.Bubbles.Add(new BubbleCell(key, row, col, 0, i));
     }
 
     static void Flower(LevelFile file, int row, int col, string key, int missing)
@@ -57,60 +57,60 @@ public class LevelRulesTests
 
     static void Flying(LevelFile file)
     {
-        file.bubble.RemoveAll(b => b.key == "CJ");
-        file.bubble.RemoveAll(b => b.row == 1 && b.col == 5);
-        file.kvsub.Add(new BUBBLEDATA("KV", 1, 5, 0, 0));
-        file.LevelCount = 1;
+        file.Bubbles.RemoveAll(b => b.Key == "CJ");
+        file.Bubbles.RemoveAll(b => b.Row == 1 && b.Col == 5);
+        file.FlyingPieces.Add(new BubbleCell("KV", 1, 5, 0, 0));
+        file.GoalCount = 1;
     }
 
     static readonly Dictionary<string, Action<LevelFile>> Faults = new()
     {
-        ["off the board"] = f => f.bubble.Add(new BUBBLEDATA("A", 1, 10, 0, 0)),
-        ["twice"] = f => f.bubble.Add(f.bubble[0]),
+        ["off the board"] = f => f.Bubbles.Add(new BubbleCell("A", 1, 10, 0, 0)),
+        ["twice"] = f => f.Bubbles.Add(f.Bubbles[0]),
         ["unknown key"] = f => Set(f, 2, 0, "XX"),
-        ["loose bubble"] = f => f.bubble.Add(new BUBBLEDATA("A", 5, 5, 0, 0)),
-        ["empty row 0"] = f => f.bubble.RemoveAll(b => b.row == 0),
-        ["stars not rising"] = f => f.star2 = f.star3,
-        ["no first star"] = f => f.star1 = 0,
-        ["two shots"] = f => f.BallNumber = 2,
-        ["bucket 3"] = f => f.G3 = 1,
-        ["ready colour 6"] = f => f.R2 = 6,
+        ["loose bubble"] = f => f.Bubbles.Add(new BubbleCell("A", 5, 5, 0, 0)),
+        ["empty row 0"] = f => f.Bubbles.RemoveAll(b => b.Row == 0),
+        ["stars not rising"] = f => f.TwoStarScore = f.ThreeStarScore,
+        ["no first star"] = f => f.OneStarScore = 0,
+        ["two shots"] = f => f.Shots = 2,
+        ["bucket 3"] = f => f.ThirdBucketOffer = 1,
+        ["ready colour 6"] = f => f.SecondShotColour = 6,
         ["goal icon 0"] = f => f.LevelType = 0,
-        ["colour not offered"] = f => f.ObjChance.RemoveAt(2),
-        ["colour twice"] = f => f.ObjChance.Add(new("A", 50)),
-        ["weight 0"] = f => f.ObjChance[0] = new("A", 0),
-        ["ObjChance not a colour"] = f => f.ObjChance.Add(new("SH", 100)),
-        ["no colours"] = f => f.ObjChance.Clear(),
-        ["cloud on nothing"] = f => f.sub.Add(new BUBBLEDATA("S", 6, 6, 0, 0)),
-        ["unknown decoration"] = f => f.sub.Add(new BUBBLEDATA("Web", 0, 0, 0, 0)),
-        ["both doors"] = f => f.sub.AddRange([new BUBBLEDATA("Men", 0, 0, 0, 0), new BUBBLEDATA("Men1", 0, 0, 0, 0)]),
-        ["chain without lock"] = f => f.sub.Add(new BUBBLEDATA("L", 1, 1, 0, 0)),
-        ["magic ball for a bare bucket"] = f => f.down.Add(new BUBBLEDATA("MF1", 0, 0, 0, 0)),
-        ["magic ball on nothing"] = f => f.down.Add(new BUBBLEDATA("MF2", 7, 0, 0, 0)),
-        ["unknown magic ball"] = f => f.down.Add(new BUBBLEDATA("MF5", 0, 0, 0, 0)),
+        ["colour not offered"] = f => f.ColourWeights.RemoveAt(2),
+        ["colour twice"] = f => f.ColourWeights.Add(new("A", 50)),
+        ["weight 0"] = f => f.ColourWeights[0] = new("A", 0),
+        ["ObjChance not a colour"] = f => f.ColourWeights.Add(new("SH", 100)),
+        ["no colours"] = f => f.ColourWeights.Clear(),
+        ["cloud on nothing"] = f => f.TopDecorations.Add(new BubbleCell("S", 6, 6, 0, 0)),
+        ["unknown decoration"] = f => f.TopDecorations.Add(new BubbleCell("Web", 0, 0, 0, 0)),
+        ["both doors"] = f => f.TopDecorations.AddRange([new BubbleCell("Men", 0, 0, 0, 0), new BubbleCell("Men1", 0, 0, 0, 0)]),
+        ["chain without lock"] = f => f.TopDecorations.Add(new BubbleCell("L", 1, 1, 0, 0)),
+        ["magic ball for a bare bucket"] = f => f.MagicBalls.Add(new BubbleCell("MF1", 0, 0, 0, 0)),
+        ["magic ball on nothing"] = f => f.MagicBalls.Add(new BubbleCell("MF2", 7, 0, 0, 0)),
+        ["unknown magic ball"] = f => f.MagicBalls.Add(new BubbleCell("MF5", 0, 0, 0, 0)),
         ["chained booster bubble"] = f =>
         {
             Set(f, 1, 1, "TCH");
-            f.sub.AddRange([new BUBBLEDATA("Suo", 1, 0, 0, 0), new BUBBLEDATA("L", 1, 1, 0, 0)]);
+            f.TopDecorations.AddRange([new BubbleCell("Suo", 1, 0, 0, 0), new BubbleCell("L", 1, 1, 0, 0)]);
         },
-        ["booster bubble without booster"] = f => { Set(f, 1, 1, "TCH"); f.G2 = 0; },
+        ["booster bubble without booster"] = f => { Set(f, 1, 1, "TCH"); f.SecondBucketOffer = 0; },
         ["partial flower"] = f => Flower(f, 1, 5, "HD", missing: 3),
         ["part number on a plain bubble"] = f => Set(f, 1, 2, "A", 2),
         ["spider without prey"] = f =>
         {
-            f.bubble.Clear();
+            f.Bubbles.Clear();
             for (var col = 0; col < 11; col++)
             {
-                f.bubble.Add(new BUBBLEDATA(col == 5 ? "GR" : col < 2 ? "AJ" : "SH", 0, col, 0, 0));
+                f.Bubbles.Add(new BubbleCell(col == 5 ? "GR" : col < 2 ? "AJ" : "SH", 0, col, 0, 0));
             }
         },
-        ["goal above the elves"] = f => f.LevelCount = 3,
-        ["goal of 0"] = f => f.LevelCount = 0,
+        ["goal above the elves"] = f => f.GoalCount = 3,
+        ["goal of 0"] = f => f.GoalCount = 0,
         ["elves on a flying level"] = f => { Flying(f); Set(f, 2, 0, "AJ"); },
-        ["two flying pieces"] = f => { Flying(f); f.kvsub.Add(new BUBBLEDATA("KV", 2, 5, 0, 0)); },
-        ["flying piece in row 0"] = f => { Flying(f); f.bubble.RemoveAll(b => b.row == 0 && b.col == 5); f.kvsub[0] = new("KV", 0, 5, 0, 0); },
-        ["flying piece on a bubble"] = f => { Flying(f); f.kvsub[0] = new("KV", 2, 5, 0, 0); },
-        ["flying goal of 2"] = f => { Flying(f); f.LevelCount = 2; },
+        ["two flying pieces"] = f => { Flying(f); f.FlyingPieces.Add(new BubbleCell("KV", 2, 5, 0, 0)); },
+        ["flying piece in row 0"] = f => { Flying(f); f.Bubbles.RemoveAll(b => b.Row == 0 && b.Col == 5); f.FlyingPieces[0] = new("KV", 0, 5, 0, 0); },
+        ["flying piece on a bubble"] = f => { Flying(f); f.FlyingPieces[0] = new("KV", 2, 5, 0, 0); },
+        ["flying goal of 2"] = f => { Flying(f); f.GoalCount = 2; },
     };
 
     [Theory]
@@ -177,7 +177,7 @@ public class LevelRulesTests
     public void Tutorial_levels_need_the_buckets_their_steps_tap(int level, int g2, int g4, string expected)
     {
         var file = Sound();
-        (file.G2, file.G4) = (g2, g4);
+        (file.SecondBucketOffer, file.FourthBucketOffer) = (g2, g4);
 
         Assert.Contains(LevelRules.Problems(level, file, Kinds), p => p.Contains(expected, StringComparison.Ordinal));
     }
@@ -186,12 +186,12 @@ public class LevelRulesTests
     public void A_challenge_level_holds_the_run_budget_on_a_board_that_fits_the_screen()
     {
         var file = Sound();
-        file.bubble.Add(new BUBBLEDATA("A", 3, 0, 0, 0));
+        file.Bubbles.Add(new BubbleCell("A", 3, 0, 0, 0));
         for (var row = 3; row <= LevelRulesByNumber.ChallengeRows; row++)
         {
-            file.bubble.Add(new BUBBLEDATA("A", row, 0, 0, 0));
+            file.Bubbles.Add(new BubbleCell("A", row, 0, 0, 0));
         }
-        file.bubble = [.. file.bubble.DistinctBy(b => (b.row, b.col))];
+        file.Bubbles = [.. file.Bubbles.DistinctBy(b => (row: b.Row, col: b.Col))];
 
         var problems = LevelRules.Problems(10003, file, Kinds);
 

@@ -20,24 +20,24 @@ public sealed class LevelScene
         Loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
         Loop.Clock.FixedFrameTime = FrameSeconds;
         Loop.SeedRandom(seed);
-        DataManager.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
-        DataManager.Instance.LocalStaticLoadData();
-        LevelManager.Reset();
-        LevelManager.bWin = false;
+        GameData.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
+        GameData.Instance.LoadTables();
+        LevelRun.Reset();
+        LevelRun.Won = false;
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level", fixture + ".json"));
-        var path = LevelManager.GetLevelResourcePath(LevelNumber);
-        LevelManager.Instance.ReadResource = p => p == path ? text : null;
-        LevelManager.Instance.iNowSelectLevelIndex = LevelNumber;
+        var path = LevelRun.GetLevelResourcePath(LevelNumber);
+        LevelRun.Instance.ReadResource = p => p == path ? text : null;
+        LevelRun.Instance.Level = LevelNumber;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         Loop.Scenes.Load(GameScene.Name);
         Frames(120);
     }
 
     public EngineLoop Loop { get; }
-    public BubbleSpawner Spawner => BubbleSpawner.Instance!;
+    public Board Spawner => Board.Instance!;
     public FlyingObjectLevel Fly => FlyingObjectLevel.Instance!;
-    public RemoveController Remove => RemoveController.Instance!;
-    public BubbleObj Piece => Spawner.BubbleFlyObj!;
+    public ShotResolver Remove => ShotResolver.Instance!;
+    public Bubble Piece => Spawner.FlyingPiece!;
 
     public void Frame(Action<InputState>? feed = null)
     {
@@ -71,7 +71,7 @@ public sealed class LevelScene
     /// <summary>Presses, holds for a moment and lifts the finger at the point that aims straight up.</summary>
     public void ShootUp()
     {
-        var launcher = Spawner.Queue.ready_1!.Node.Position;
+        var launcher = Spawner.Queue.Loaded!.Node.Position;
         var screen = Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f);
         Frame(i => i.PressPointer(screen));
         Frame(i => i.MovePointer(screen));

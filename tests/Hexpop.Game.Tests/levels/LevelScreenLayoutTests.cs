@@ -20,9 +20,9 @@ public class LevelScreenLayoutTests
     static LevelScene Scene()
     {
         var scene = new LevelScene("Level_every_kind");
-        scene.Spawner.Queue.iReadyNum = 3;
-        scene.Spawner.Queue.initReadyBubble(false, false);
-        GameUI.Instance.CreateNowBuyBubble();
+        scene.Spawner.Queue.Length = 3;
+        scene.Spawner.Queue.Deal(false, false);
+        LevelScore.Instance.CreateNowBuyBubble();
         scene.Frames(30);
         return scene;
     }
@@ -35,9 +35,9 @@ public class LevelScreenLayoutTests
         var stand = rig.FindDeep("moveObj")!;
         var parts = new Dictionary<string, ScreenBox>
         {
-            ["launcher"] = DrawnBounds.Of(camera, stand.Find("stand")!).Union(DrawnBounds.Of(camera, scene.Spawner.Queue.ready_1!.Node)),
-            ["next bubble"] = DrawnBounds.Of(camera, scene.Spawner.Queue.ready_2!.Node),
-            ["third bubble"] = scene.Spawner.Queue.ready_3 is { } third ? DrawnBounds.Of(camera, third.Node) : ScreenBox.Empty,
+            ["launcher"] = DrawnBounds.Of(camera, stand.Find("stand")!).Union(DrawnBounds.Of(camera, scene.Spawner.Queue.Loaded!.Node)),
+            ["next bubble"] = DrawnBounds.Of(camera, scene.Spawner.Queue.Next!.Node),
+            ["third bubble"] = scene.Spawner.Queue.Third is { } third ? DrawnBounds.Of(camera, third.Node) : ScreenBox.Empty,
             ["swap"] = DrawnBounds.Of(camera, stand.FindDeep("ChangeBtn")!),
             ["girl"] = DrawnBounds.Of(camera, stand.FindDeep("girl")!),
             ["owl"] = DrawnBounds.Of(camera, stand.FindDeep("owl")!),
@@ -45,7 +45,7 @@ public class LevelScreenLayoutTests
         };
         for (var type = 1; type <= 3; type++)
         {
-            var view = SkillButtons.Instance!.LSelectSkillObj[type - 1].Node;
+            var view = BoosterBar.Instance!.Buttons[type - 1].Node;
             parts["booster " + type.ToString(CultureInfo.InvariantCulture)] = view.Find("glow") is { } glow ? DrawnBounds.Of(camera, view, glow) : DrawnBounds.Of(camera, view);
         }
         var row = rig.FindDeep("Buckets")!;
@@ -108,7 +108,7 @@ public class LevelScreenLayoutTests
             else
             {
                 Assert.True(topmost is null, name + " is covered by " + topmost?.Node.Name);
-                Assert.Equal(name, MapMoveSpawner.TouchChecker(at)?.Name);
+                Assert.Equal(name, CameraFollow.NodeUnderPointer(at)?.Name);
             }
         }
     }
@@ -117,28 +117,28 @@ public class LevelScreenLayoutTests
     public void A_tap_on_a_charged_bucket_under_the_booster_row_puts_its_skill_on_the_loaded_bubble()
     {
         var scene = new LevelScene("Level_every_kind");
-        var bucket = (MuTong)scene.Spawner.Buckets[5]!;
+        var bucket = (Bucket)scene.Spawner.Buckets[5]!;
         bucket.AddSkill();
         var at = LevelButtonTouchTests.ScreenCentre(scene, "MT5");
 
         scene.Frame(i => i.PressPointer(at));
         scene.Frame(i => i.ReleasePointer(at));
 
-        Assert.Equal(0, bucket.mtScore);
+        Assert.Equal(0, bucket.ChargeCollected);
     }
 
     [Fact]
     public void A_tap_on_the_swap_swaps_the_loaded_and_the_next_bubble()
     {
         var scene = new LevelScene("Level_every_kind");
-        var (loaded, next) = (scene.Spawner.Queue.ready_1, scene.Spawner.Queue.ready_2);
+        var (loaded, next) = (scene.Spawner.Queue.Loaded, scene.Spawner.Queue.Next);
         var at = LevelButtonTouchTests.ScreenCentre(scene, "ChangeBtn");
 
         scene.Frame(i => i.PressPointer(at));
         scene.Frame(i => i.ReleasePointer(at));
         scene.Frames(30);
 
-        Assert.Equal((next, loaded), (scene.Spawner.Queue.ready_1, scene.Spawner.Queue.ready_2));
+        Assert.Equal((next, loaded), (scene.Spawner.Queue.Loaded, scene.Spawner.Queue.Next));
     }
 
     [Fact]
@@ -149,10 +149,10 @@ public class LevelScreenLayoutTests
         var hud = scene.Loop.World.FindDeep("LevelHud")!;
         var bar = DrawnBounds.Of(camera, hud.Find("top")!);
         var pause = DrawnBounds.Of(camera, scene.Loop.World.FindDeep("PauseBtn")!);
-        var topRow = scene.Spawner.BoardBubbles().Where(b => b.mBubbleData.row == 0)
+        var topRow = scene.Spawner.BoardBubbles().Where(b => b.Cell.Row == 0)
             .Aggregate(ScreenBox.Empty, (box, b) => box.Union(DrawnBounds.Of(camera, b.Node.Find("render")!)));
 
-        Assert.Equal(MapMoveSpawner.TopY, camera.Position.Y, 3);
+        Assert.Equal(CameraFollow.TopY, camera.Position.Y, 3);
         Assert.False(topRow.IsEmpty);
         Assert.True(topRow.Min.Y >= bar.Max.Y, $"top row {topRow} under the bar {bar}");
         Assert.True(topRow.Min.Y >= pause.Max.Y, $"top row {topRow} under the pause button {pause}");

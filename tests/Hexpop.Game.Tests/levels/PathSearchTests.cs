@@ -6,14 +6,14 @@ namespace Hexpop.Game.Tests.levels;
 /// <summary>The flying piece's path search and target choice on hand-made grids of walls.</summary>
 public class PathSearchTests
 {
-    static (FindPath Path, HashSet<(int, int)> Walls) Search(params (int Row, int Col)[] walls)
+    static (FlightPathSearch Path, HashSet<(int, int)> Walls) Search(params (int Row, int Col)[] walls)
     {
-        LevelManager.Reset();
-        LevelManager.Instance.bflylevel = true;
+        LevelRun.Reset();
+        LevelRun.Instance.IsFlyingObjectLevel = true;
         var wallSet = walls.Select(w => (w.Row, w.Col)).ToHashSet();
-        var grid = new Grid();
+        var grid = new FlightGrid();
         grid.Refresh((r, c) => wallSet.Contains((r, c)));
-        return (new FindPath(grid, (r, c) => new System.Numerics.Vector3(r, c, 0)), wallSet);
+        return (new FlightPathSearch(grid, (r, c) => new System.Numerics.Vector3(r, c, 0)), wallSet);
     }
 
     // Every cell of rows 0 to 9 taken, but for the given free ones.
@@ -30,7 +30,7 @@ public class PathSearchTests
 
         Assert.True(path.FindingPath(6, 5, 0, 5, true));
 
-        var cells = path.Path.Select(n => (n.x, n.y)).ToList();
+        var cells = path.Path.Select(n => (x: n.X, y: n.Y)).ToList();
         Assert.Equal((0, 5), cells[^1]);
         Assert.DoesNotContain((6, 5), cells);
         Assert.Equal(6, cells.Count);
@@ -49,11 +49,11 @@ public class PathSearchTests
 
         Assert.True(path.FindingPath(6, 5, 0, 5, false));
 
-        Assert.True(FindPath.bpath);
-        Assert.Equal((0, 5), (Grid.Tx, Grid.Ty));
-        Assert.Equal(path.Path.Count, Grid.TCount);
-        Assert.Equal(new System.Numerics.Vector3(0, 5, 0), Grid.Twaypoints[^1]);
-        FindPath.bpath = false;
+        Assert.True(FlightPathSearch.FlightPlannedOrRunning);
+        Assert.Equal((0, 5), (FlightGrid.Tx, FlightGrid.Ty));
+        Assert.Equal(path.Path.Count, FlightGrid.TCount);
+        Assert.Equal(new System.Numerics.Vector3(0, 5, 0), FlightGrid.FlightWaypoints[^1]);
+        FlightPathSearch.FlightPlannedOrRunning = false;
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class PathSearchTests
     public void Off_a_flying_level_no_path_is_found()
     {
         var (path, _) = Search();
-        LevelManager.Instance.bflylevel = false;
+        LevelRun.Instance.IsFlyingObjectLevel = false;
 
         Assert.False(path.FindingPath(6, 5, 0, 5, true));
     }
@@ -85,16 +85,16 @@ public class PathSearchTests
     [Fact]
     public void The_distance_counts_14_a_diagonal_and_10_a_straight_step()
     {
-        var grid = new Grid();
+        var grid = new FlightGrid();
         grid.Refresh((_, _) => false);
 
-        Assert.Equal((14 * 3) + (10 * 2), FindPath.getDistanceNodes(grid.grid[0, 0], grid.grid[5, 3]));
+        Assert.Equal((14 * 3) + (10 * 2), FlightPathSearch.Distance(grid.Nodes[0, 0], grid.Nodes[5, 3]));
     }
 
     [Fact]
     public void The_grid_reports_whether_any_cell_changed_between_wall_and_free()
     {
-        var grid = new Grid();
+        var grid = new FlightGrid();
         var walls = new HashSet<(int, int)> { (3, 3) };
 
         Assert.True(grid.Refresh((r, c) => walls.Contains((r, c))));

@@ -16,7 +16,7 @@ public class LevelLockTests
     [InlineData(590, 589, true)]
     [InlineData(591, 590, false)]
     public void A_level_is_playable_up_to_one_past_the_highest_passed(int level, int passed, bool playable) =>
-        Assert.Equal(playable, LevelBtnScript.IsPlayable(level, passed));
+        Assert.Equal(playable, LevelButton.IsPlayable(level, passed));
 
     [Theory]
     [InlineData(11, 10, false, false)]
@@ -25,7 +25,7 @@ public class LevelLockTests
     [InlineData(12, 10, false, true)]
     [InlineData(1, 0, true, false)]
     public void The_next_level_looks_locked_until_its_unlock_has_played(int level, int passed, bool unlocking, bool locked) =>
-        Assert.Equal(locked, LevelBtnScript.LooksLocked(level, passed, unlocking));
+        Assert.Equal(locked, LevelButton.LooksLocked(level, passed, unlocking));
 
     [Fact]
     public void A_new_player_sees_level_1_open_and_the_rest_of_the_page_locked()
@@ -33,10 +33,10 @@ public class LevelLockTests
         var f = new MapFixture();
         f.OpenMap();
 
-        Assert.Equal(0, f.Hud.iMapIndex);
-        Assert.Equal(10, f.Buttons.LBtnObj.Count);
-        Assert.Equal(LevelBtnScript.OpenPicture, Disc(f.Button(1)));
-        Assert.All(f.Buttons.LBtnObj.Skip(1), b => Assert.Equal(LevelBtnScript.LockedPicture, Disc(b)));
+        Assert.Equal(0, f.Hud.PageIndex);
+        Assert.Equal(10, f.Buttons.LevelButtons.Count);
+        Assert.Equal(LevelButton.OpenPicture, Disc(f.Button(1)));
+        Assert.All(f.Buttons.LevelButtons.Skip(1), b => Assert.Equal(LevelButton.LockedPicture, Disc(b)));
         Assert.Equal(f.Button(1).Node.LocalPosition.X, f.Buttons.Avatar!.LocalPosition.X, 3);
     }
 
@@ -49,12 +49,12 @@ public class LevelLockTests
 
         f.Tap(f.Button(12).Node);
         f.Run(0.2f);
-        Assert.Equal(UIPanelType.NONE, UI.Instance.GetTopPanelType());
+        Assert.Equal(PanelKind.NONE, PanelLayers.Instance.GetTopPanelType());
 
         f.Tap(f.Button(11).Node);
         f.Run(0.2f);
-        Assert.Equal(UIPanelType.Play, UI.Instance.GetTopPanelType());
-        Assert.Equal(11, f.Levels.iNowSelectLevelIndex);
+        Assert.Equal(PanelKind.Play, PanelLayers.Instance.GetTopPanelType());
+        Assert.Equal(11, f.Levels.Level);
     }
 
     [Fact]
@@ -72,5 +72,5 @@ public class LevelLockTests
         Assert.Equal("MapScene", f.Loop.Scenes.ActiveName);
     }
 
-    static string? Disc(LevelBtnScript button) => button.Node.GetBehaviour<Sprite>()!.Picture;
+    static string? Disc(LevelButton button) => button.Node.GetBehaviour<Sprite>()!.Picture;
 }

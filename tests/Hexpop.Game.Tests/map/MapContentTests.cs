@@ -11,19 +11,19 @@ public class MapContentTests
 {
     static readonly Resources Content = new(RepoPaths.Content);
 
-    readonly DataManager data;
+    readonly GameData data;
 
     public MapContentTests()
     {
-        data = DataManager.Init(new MemoryStore(), Content, new ManualWallClock(new DateTime(2026, 5, 1)));
+        data = GameData.Init(new MemoryStore(), Content, new ManualWallClock(new DateTime(2026, 5, 1)));
         data.InitMapAndBtnData();
-        data.dDataMapBtnConfig = data.LoadData("MapBtnConfig");
-        data.dDataMapBtnConfig_min = data.LoadData("MapBtnConfig_min");
-        data.dDataMapReward = data.LoadData("MapReward");
-        data.dDataMapicon = data.LoadData("Mapicon");
-        data.dDataLevelReward = data.LoadData("LevelReward");
-        data.dDataLanguage = data.LoadData("Language");
-        UserManager.Reset();
+        data.MapButtons = data.LoadTable("MapBtnConfig");
+        data.MapPathMarkers = data.LoadTable("MapBtnConfig_min");
+        data.MapRewards = data.LoadTable("MapReward");
+        data.MapIcons = data.LoadTable("Mapicon");
+        data.LevelGiftBoxes = data.LoadTable("LevelReward");
+        data.Texts = data.LoadTable("Language");
+        PlayerProgress.Reset();
     }
 
     public static TheoryData<int> Pages() => [.. Enumerable.Range(0, MapPages.Count)];
@@ -34,25 +34,25 @@ public class MapContentTests
     [MemberData(nameof(Pages))]
     public void Each_page_has_its_picture_names_and_a_button_for_each_playable_level(int page)
     {
-        var buttons = new Node("layer").AddBehaviour(new BtnManager());
+        var buttons = new Node("layer").AddBehaviour(new MapButtonLayer());
 
-        Assert.NotNull(Content.PictureFile(Map1.PicturePath(page)));
+        Assert.NotNull(Content.PictureFile(MapPagePicture.PicturePath(page)));
         Assert.NotNull(Content.PictureFile("Img/mapChina/" + N(page + 1)));
-        Assert.True(data.dDataLanguage.ContainsKey("MapNameRemark" + N(page + 1)));
-        Assert.True(data.dDataLanguage.ContainsKey("MapIconUIMapName" + N(page + 1)));
-        Assert.Equal(MapPages.LevelCount(page), buttons.LMapCount[page]);
+        Assert.True(data.Texts.ContainsKey("MapNameRemark" + N(page + 1)));
+        Assert.True(data.Texts.ContainsKey("MapIconUIMapName" + N(page + 1)));
+        Assert.Equal(MapPages.LevelCount(page), buttons.ButtonsPerPage[page]);
     }
 
     [Theory]
     [MemberData(nameof(Pages))]
     public void The_buttons_of_a_page_stand_apart_on_its_picture_with_markers_between_them(int page)
     {
-        var buttons = new Node("layer").AddBehaviour(new BtnManager());
+        var buttons = new Node("layer").AddBehaviour(new MapButtonLayer());
         buttons.InitMapPosByDate(page);
         var places = buttons.BtnPos.Select(cell => MapPageGeometry.LayerToPage(MapPageGeometry.ButtonPlace(cell, page), page)).ToList();
         var half = MapPageGeometry.PictureSize / 2f * MapPageGeometry.PictureScale(page);
         // A button's width, in page units.
-        var width = LevelBtnScript.Size.X * MapPageGeometry.ButtonScale(page) * MapPageGeometry.LayerScale(page);
+        var width = LevelButton.Size.X * MapPageGeometry.ButtonScale(page) * MapPageGeometry.LayerScale(page);
 
         Assert.All(places, p => Assert.True(Math.Abs(p.X) < half && Math.Abs(p.Y) < half, $"{p} is off the picture"));
         for (var i = 0; i < places.Count; i++)
@@ -62,7 +62,7 @@ public class MapContentTests
                 Assert.True(Vector2.Distance(places[i], places[j]) > width, $"buttons {i + 1} and {j + 1} of page {page + 1} overlap");
             }
         }
-        var markers = data.dDataMapBtnConfig_min;
+        var markers = data.MapPathMarkers;
         for (var i = 0; i < places.Count; i++)
         {
             var row = markers[N(MapPages.FirstLevel(page) + i)];
@@ -89,11 +89,11 @@ public class MapContentTests
     [Fact]
     public void Every_gift_box_has_its_reward_hint_and_pictures()
     {
-        Assert.Contains(data.dDataMapicon, r => r.Key.Length > 0);
-        foreach (var (level, row) in data.dDataMapicon.Where(r => r.Key.Length > 0))
+        Assert.Contains(data.MapIcons, r => r.Key.Length > 0);
+        foreach (var (level, row) in data.MapIcons.Where(r => r.Key.Length > 0))
         {
-            var reward = data.dDataLevelReward[level];
-            Assert.True(data.dDataLanguage.ContainsKey(reward["Remark"]), reward["Remark"]);
+            var reward = data.LevelGiftBoxes[level];
+            Assert.True(data.Texts.ContainsKey(reward["Remark"]), reward["Remark"]);
             Assert.NotNull(Content.PictureFile(LevelRewardBox.PictureFolder + row["icon"]));
             Assert.NotNull(Content.PictureFile(LevelRewardBox.PictureFolder + row["unicon"]));
         }

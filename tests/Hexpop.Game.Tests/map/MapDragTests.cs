@@ -60,9 +60,9 @@ public class MapDragTests
         f.Loop.Input.BeginFrame();
         f.Loop.Input.Scroll(1f);
         f.Loop.Step(MapFixture.Frame);
-        Assert.Equal(start.Y - SimpleMove.WheelStep, f.Page.LocalPosition.Y, 1);
+        Assert.Equal(start.Y - MapDrag.WheelStep, f.Page.LocalPosition.Y, 1);
 
-        UI.Instance.OpenPanel(UIPanelType.maplistPanel);
+        PanelLayers.Instance.OpenPanel(PanelKind.maplistPanel);
         f.Run(0.5f);
         var under = f.Page.LocalPosition;
         f.Drag(new Vector2(40f, 1200f), new Vector2(40f, 900f));
@@ -77,23 +77,23 @@ public class MapDragTests
     {
         f.Passed(9);
         f.OpenMap();
-        bool Under(LevelBtnScript b)
+        bool Under(LevelButton b)
         {
             var c = Hexpop.Engine.Canvas.ScreenToCanvas(MapFixture.ScreenPoint(b.Node));
-            return f.Hud.Covers(c - (LevelBtnScript.Size / 2f), c + (LevelBtnScript.Size / 2f));
+            return f.Hud.Covers(c - (LevelButton.Size / 2f), c + (LevelButton.Size / 2f));
         }
-        static (float, bool) Shown(LevelBtnScript b) => b.Node.GetBehaviour<CanvasGroup>() is { } g ? (g.Alpha, g.Interactable) : default;
+        static (float, bool) Shown(LevelButton b) => b.Node.GetBehaviour<CanvasGroup>() is { } g ? (g.Alpha, g.Interactable) : default;
         f.Drag(new Vector2(360f, 1100f), new Vector2(360f, 100f));
         f.Drag(new Vector2(360f, 1100f), new Vector2(360f, 100f));
         f.Run(0.3f);
 
-        var hidden = f.Buttons.LBtnObj.Where(Under).ToList();
+        var hidden = f.Buttons.LevelButtons.Where(Under).ToList();
         Assert.NotEmpty(hidden);
         Assert.All(hidden, b => Assert.Equal((0f, false), Shown(b)));
-        Assert.All(f.Buttons.LBtnObj.Except(hidden), b => Assert.Equal((1f, true), Shown(b)));
+        Assert.All(f.Buttons.LevelButtons.Except(hidden), b => Assert.Equal((1f, true), Shown(b)));
         f.Tap(hidden[0].Node);
         f.Run(0.5f);
-        Assert.Equal(0, UI.Instance.GetPanelCount());
+        Assert.Equal(0, PanelLayers.Instance.GetPanelCount());
 
         f.Drag(new Vector2(360f, 100f), new Vector2(360f, 1100f));
         f.Drag(new Vector2(360f, 100f), new Vector2(360f, 1100f));
@@ -102,6 +102,6 @@ public class MapDragTests
         Assert.Equal((1f, true), Shown(hidden[0]));
         f.Tap(hidden[0].Node);
         f.Run(0.5f);
-        Assert.Equal(UIPanelType.Play, UI.Instance.GetTopPanelType());
+        Assert.Equal(PanelKind.Play, PanelLayers.Instance.GetTopPanelType());
     }
 }

@@ -20,11 +20,11 @@ public sealed class MapFixture
         GameEntry.ResetState();
         Loop = new EngineLoop(new Resources(RepoPaths.Content), Clock) { RethrowErrors = true };
         Loop.Clock.FixedFrameTime = Frame;
-        Data = DataManager.Init(Store, Loop.Resources, Clock);
-        Data.LocalStaticLoadData();
-        UserManager.Reset();
-        LevelManager.Reset();
-        BaseUIAnimation.ResetLanguage();
+        Data = GameData.Init(Store, Loop.Resources, Clock);
+        Data.LoadTables();
+        PlayerProgress.Reset();
+        LevelRun.Reset();
+        ScreenKit.ResetLanguage();
         SceneManager.Instance.InitSceneInfo();
         Loop.Scenes.Register(MapScene.SceneName, MapScene.Build);
         Loop.Scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);
@@ -35,12 +35,12 @@ public sealed class MapFixture
     public ManualWallClock Clock { get; } = new(new DateTime(2026, 5, 1, 10, 20, 0));
     public MemoryStore Store { get; } = new();
     public EngineLoop Loop { get; }
-    public DataManager Data { get; }
-    public UserManager User => UserManager.Instance;
-    public LevelManager Levels => LevelManager.Instance;
-    public BtnManager Buttons => BtnManager.action!;
-    public MapUI Hud => MapUI.action!;
-    public Node Page => MapManagerUI.action!.Node;
+    public GameData Data { get; }
+    public PlayerProgress User => PlayerProgress.Instance;
+    public LevelRun Levels => LevelRun.Instance;
+    public MapButtonLayer Buttons => MapButtonLayer.Current!;
+    public MapHud Hud => MapHud.Current!;
+    public Node Page => MapPagePlacement.Current!.Node;
 
     /// <summary>A player who has passed every level up to this one, each with these stars, on the next level's map.</summary>
     public void Passed(int level, int stars = 3)
@@ -49,16 +49,16 @@ public sealed class MapFixture
         {
             SetStars(n, stars);
         }
-        Data.SaveUserDate("DB_iNowPassLevelID", level);
-        Data.SaveUserDate("DB_iNowMapID", Data.dDataLevel_Map[Math.Min(level + 1, LevelManager.iMaxLevelID)] - 1);
+        Data.Save("DB_iNowPassLevelID", level);
+        Data.Save("DB_iNowMapID", Data.PageOfLevel[Math.Min(level + 1, LevelRun.LastLevel)] - 1);
         User.LoadNowPassLevelNumber();
     }
 
     public void SetStars(int level, int stars)
     {
         var n = level.ToString(CultureInfo.InvariantCulture);
-        Data.SaveUserDate("DB_LevelStar_" + n, stars);
-        Data.SaveUserDate("DB_LevelScore_" + n, 1000 * stars);
+        Data.Save("DB_LevelStar_" + n, stars);
+        Data.Save("DB_LevelScore_" + n, 1000 * stars);
     }
 
     /// <summary>Opens the map and lets its first frames run.</summary>
@@ -128,5 +128,5 @@ public sealed class MapFixture
         Loop.Step(Frame);
     }
 
-    public LevelBtnScript Button(int level) => Buttons.ButtonOf(level) ?? throw new InvalidOperationException($"No button for level {level} on the page.");
+    public LevelButton Button(int level) => Buttons.ButtonOf(level) ?? throw new InvalidOperationException($"No button for level {level} on the page.");
 }

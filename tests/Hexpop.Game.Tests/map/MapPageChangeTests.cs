@@ -13,10 +13,10 @@ public class MapPageChangeTests
     void Won(int level, int stars)
     {
         f.Passed(level - 1);
-        f.Levels.bFirstInMap = false;
-        f.Levels.iNowSelectLevelIndex = level;
+        f.Levels.FirstMapVisit = false;
+        f.Levels.Level = level;
         f.User.SetLevelStarAndScore(level, stars, 4000);
-        f.Levels.bLastWin = true;
+        f.Levels.LastWon = true;
     }
 
     [Theory]
@@ -30,15 +30,15 @@ public class MapPageChangeTests
         f.Hud.GoMap(page);
         f.Run(0.6f);
 
-        Assert.Equal(Map1.PicturePath(page), f.Page.FindDeep("MapImg")!.GetBehaviour<Sprite>()!.Picture);
+        Assert.Equal(MapPagePicture.PicturePath(page), f.Page.FindDeep("MapImg")!.GetBehaviour<Sprite>()!.Picture);
         var cloud = f.Page.Find("Cloud")!;
-        Assert.Equal(MapManagerUI.LockPicture, cloud.Find("Lock")!.GetBehaviour<Sprite>()!.Picture);
+        Assert.Equal(MapPagePlacement.LockPicture, cloud.Find("Lock")!.GetBehaviour<Sprite>()!.Picture);
         Assert.Equal(sign, cloud.FindDeep("text")!.GetBehaviour<Label>()!.Text);
         // The sign is drawn at screen size in the middle of the screen.
         Assert.Equal(new System.Numerics.Vector2(360f, 640f), MapFixture.ScreenPoint(cloud.Find("Lock")!));
         Assert.Equal(1f, cloud.Find("Lock")!.WorldScale.X, 3);
 
-        f.Hud.GoMap(f.User.iNowMapID);
+        f.Hud.GoMap(f.User.Page);
         f.Run(0.6f);
         Assert.Null(f.Page.Find("Cloud"));
     }
@@ -49,21 +49,21 @@ public class MapPageChangeTests
         Won(10, 3);
         f.OpenMap();
 
-        Assert.Equal(1, f.User.iNowMapID);
-        Assert.Equal(1, f.Hud.iMapIndex);
-        Assert.Equal(1, f.Buttons.iMapIndex);
-        Assert.Equal(Map1.PicturePath(1), f.Page.FindDeep("MapImg")!.GetBehaviour<Sprite>()!.Picture);
+        Assert.Equal(1, f.User.Page);
+        Assert.Equal(1, f.Hud.PageIndex);
+        Assert.Equal(1, f.Buttons.PageIndex);
+        Assert.Equal(MapPagePicture.PicturePath(1), f.Page.FindDeep("MapImg")!.GetBehaviour<Sprite>()!.Picture);
         Assert.NotNull(f.Page.Find("Cloud"));
 
         f.Run(3f);
 
         Assert.Null(f.Page.Find("Cloud"));
-        Assert.False(f.User.bOpenNewLevel);
-        Assert.Equal(11, f.Levels.iNowSelectLevelIndex);
-        Assert.Equal(LevelBtnScript.OpenPicture, f.Button(11).Node.GetBehaviour<Sprite>()!.Picture);
-        Assert.True(f.Levels.bGoNextMap);
+        Assert.False(f.User.UnlockPending);
+        Assert.Equal(11, f.Levels.Level);
+        Assert.Equal(LevelButton.OpenPicture, f.Button(11).Node.GetBehaviour<Sprite>()!.Picture);
+        Assert.True(f.Levels.GoToNextPage);
         f.Run(6f);
-        Assert.False(f.Levels.bGoNextMap);
+        Assert.False(f.Levels.GoToNextPage);
     }
 
     [Fact]
@@ -72,24 +72,24 @@ public class MapPageChangeTests
         Won(5, 2);
         f.OpenMap();
         var done = f.Button(5);
-        var markers = f.Buttons.LBtnObjMin[4];
+        var markers = f.Buttons.PathMarkers[4];
 
-        Assert.Equal(0, f.Hud.iMapIndex);
-        Assert.All(markers, m => Assert.Equal(BtnManager.MarkerPicture, m.Picture));
-        Assert.Equal(LevelBtnScript.LockedPicture, f.Button(6).Node.GetBehaviour<Sprite>()!.Picture);
+        Assert.Equal(0, f.Hud.PageIndex);
+        Assert.All(markers, m => Assert.Equal(MapButtonLayer.MarkerPicture, m.Picture));
+        Assert.Equal(LevelButton.LockedPicture, f.Button(6).Node.GetBehaviour<Sprite>()!.Picture);
         Assert.Equal(done.Node.LocalPosition.X, f.Buttons.Avatar!.LocalPosition.X, 3);
 
-        Assert.True(f.RunUntil(() => FlowData.Instance.bGrilMoveing, 1f));
-        Assert.True(f.RunUntil(() => !FlowData.Instance.bGrilMoveing, 4f));
+        Assert.True(f.RunUntil(() => ScreenFlowFlags.Instance.AvatarWalking, 1f));
+        Assert.True(f.RunUntil(() => !ScreenFlowFlags.Instance.AvatarWalking, 4f));
         f.Run(1f);
 
         Assert.Equal(3, markers.Count);
-        Assert.All(markers, m => Assert.Equal(BtnManager.MarkerPassedPicture, m.Picture));
-        Assert.Equal(2, Enumerable.Range(0, 3).Count(i => done.StarNode(i).GetBehaviour<Sprite>()!.Picture == LevelBtnScript.StarOn));
+        Assert.All(markers, m => Assert.Equal(MapButtonLayer.MarkerPassedPicture, m.Picture));
+        Assert.Equal(2, Enumerable.Range(0, 3).Count(i => done.StarNode(i).GetBehaviour<Sprite>()!.Picture == LevelButton.StarOn));
         Assert.Equal(f.Button(6).Node.LocalPosition.X, f.Buttons.Avatar!.LocalPosition.X, 1);
-        Assert.Equal(LevelBtnScript.OpenPicture, f.Button(6).Node.GetBehaviour<Sprite>()!.Picture);
-        Assert.False(f.User.bOpenNewLevel);
-        Assert.Equal(6, f.Levels.iNowSelectLevelIndex);
+        Assert.Equal(LevelButton.OpenPicture, f.Button(6).Node.GetBehaviour<Sprite>()!.Picture);
+        Assert.False(f.User.UnlockPending);
+        Assert.Equal(6, f.Levels.Level);
     }
 
     [Fact]
@@ -98,8 +98,8 @@ public class MapPageChangeTests
         Won(4, 3);
         f.OpenMap();
 
-        Assert.True(f.RunUntil(() => UI.Instance.GetTopPanelType() == UIPanelType.MapRewardUI, 4f));
-        Assert.Equal(1, MapRewardUIPanel.iSelectMapRewardID);
+        Assert.True(f.RunUntil(() => PanelLayers.Instance.GetTopPanelType() == PanelKind.MapRewardUI, 4f));
+        Assert.Equal(1, MapRewardPanel.ShownMap);
         Assert.True(MapRewardData.IsClaimable(1, 1));
     }
 
@@ -111,17 +111,17 @@ public class MapPageChangeTests
     public void The_page_index_its_picture_and_its_buttons_agree_after_a_level(string how, int selected, int passed, int page)
     {
         f.Passed(passed);
-        f.Levels.bFirstInMap = false;
-        f.Levels.iNowSelectLevelIndex = selected;
-        f.Levels.bExit = how == "quit";
-        f.Levels.bLoseGame = how == "lost";
-        f.Levels.bRstart = how == "restart";
+        f.Levels.FirstMapVisit = false;
+        f.Levels.Level = selected;
+        f.Levels.Leaving = how == "quit";
+        f.Levels.Lost = how == "lost";
+        f.Levels.RestartMode = how == "restart";
         f.OpenMap();
 
-        Assert.Equal(page, f.Hud.iMapIndex);
-        Assert.Equal(page, Map1._map1!.iMapIndex);
-        Assert.Equal(page, f.Buttons.iMapIndex);
-        Assert.Equal(MapPages.FirstLevel(page), f.Buttons.LBtnObj[0].iLevel);
+        Assert.Equal(page, f.Hud.PageIndex);
+        Assert.Equal(page, MapPagePicture.Current!.PageIndex);
+        Assert.Equal(page, f.Buttons.PageIndex);
+        Assert.Equal(MapPages.FirstLevel(page), f.Buttons.LevelButtons[0].Level);
     }
 
     [Fact]
@@ -134,14 +134,14 @@ public class MapPageChangeTests
         f.Tap(next);
         f.Run(0.6f);
 
-        Assert.Equal(1, f.Hud.iMapIndex);
-        Assert.Empty(f.Buttons.LBtnObj);
+        Assert.Equal(1, f.Hud.PageIndex);
+        Assert.Empty(f.Buttons.LevelButtons);
         Assert.NotNull(f.Page.Find("Cloud"));
         Assert.Equal("Mushroom Hollow", f.Hud.Node.Find("MapName")!.GetBehaviour<Label>()!.Text);
 
         f.Tap(f.Hud.Node.Find("left")!);
         f.Run(0.6f);
-        Assert.Equal(0, f.Hud.iMapIndex);
-        Assert.Equal(10, f.Buttons.LBtnObj.Count);
+        Assert.Equal(0, f.Hud.PageIndex);
+        Assert.Equal(10, f.Buttons.LevelButtons.Count);
     }
 }

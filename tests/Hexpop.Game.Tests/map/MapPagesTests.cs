@@ -60,12 +60,12 @@ public class MapPagesTests
     public void The_map_opens_on_the_page_of_the_level_to_play_next(string how, int selected, int passed, int page)
     {
         f.Passed(passed);
-        var levels = LevelManager.Instance;
-        levels.bFirstInMap = how == "first";
-        levels.bLoseGame = how == "lost";
-        levels.bRstart = how == "restart";
-        levels.bExit = how == "quit";
-        levels.iNowSelectLevelIndex = selected;
+        var levels = LevelRun.Instance;
+        levels.FirstMapVisit = how == "first";
+        levels.Lost = how == "lost";
+        levels.RestartMode = how == "restart";
+        levels.Leaving = how == "quit";
+        levels.Level = selected;
 
         Assert.Equal(page, MapPageChoice.PageOnEntry(levels, f.User));
     }

@@ -17,7 +17,7 @@ public class MapRewardTests
     [InlineData(40, 1f, 3)]
     public void The_list_bar_shares_out_40_30_and_30_percent_between_the_thresholds(int stars, float fill, int reached)
     {
-        var (f, r) = MapObjChina.Progress(stars, 10, 20, 30);
+        var (f, r) = MapListEntry.Progress(stars, 10, 20, 30);
 
         Assert.Equal(fill, f, 3);
         Assert.Equal(reached, r);
@@ -31,38 +31,38 @@ public class MapRewardTests
         f.Passed(10, stars: 2);
         f.OpenMap();
         // The map opens on the second page, whose rewards are out of reach; the corner menu shows the first's.
-        Assert.False(f.Hud.RenwuHongDian.ActiveSelf);
-        Assert.True(f.Hud.mapBtnHongdian.ActiveSelf);
+        Assert.False(f.Hud.PageRewardBadge.ActiveSelf);
+        Assert.True(f.Hud.AnyRewardBadge.ActiveSelf);
         f.Tap(f.Hud.Node.Find("left")!);
         f.Run(0.6f);
-        Assert.True(f.Hud.RenwuHongDian.ActiveSelf);
-        var coins = f.Data.GetUserDataI("DB_GB");
+        Assert.True(f.Hud.PageRewardBadge.ActiveSelf);
+        var coins = f.Data.LoadInt("DB_GB");
 
         f.Tap(f.Hud.Node.FindDeep("mapRewardIcon")!);
         f.Run(0.5f);
-        var panel = UI.Instance.panelDict[UIPanelType.MapRewardUI].Node;
+        var panel = PanelLayers.Instance.BuiltPanels[PanelKind.MapRewardUI].Node;
         f.Tap(panel.FindDeep("reward1")!.Find("RewardBtn")!);
         f.Run(0.5f);
 
-        Assert.Equal(1, f.Data.GetUserDataI("DB_MapReward1_1"));
-        Assert.Equal(1, f.Data.GetUserDataI("DB_MapReward1_2"));
-        Assert.Equal(0, f.Data.GetUserDataI("DB_MapReward1_3"));
-        Assert.Equal(coins + 100, f.Data.GetUserDataI("DB_GB"));
+        Assert.Equal(1, f.Data.LoadInt("DB_MapReward1_1"));
+        Assert.Equal(1, f.Data.LoadInt("DB_MapReward1_2"));
+        Assert.Equal(0, f.Data.LoadInt("DB_MapReward1_3"));
+        Assert.Equal(coins + 100, f.Data.LoadInt("DB_GB"));
         Assert.Equal(1, SkillStock.GetOwnedCount(1));
-        Assert.Equal(1, f.Data.GetUserDataI("DB_First_Reward"));
-        Assert.False(f.Hud.RenwuHongDian.ActiveSelf);
-        Assert.False(f.Hud.mapBtnHongdian.ActiveSelf);
-        var third = panel.FindDeep("reward3")!.GetBehaviour<MapRewardPanelSon>()!;
-        Assert.False(third.bReward);
-        Assert.Equal(MapRewardPanelSon.DisabledPicture, third.RewardBtnSprite.Picture);
+        Assert.Equal(1, f.Data.LoadInt("DB_First_Reward"));
+        Assert.False(f.Hud.PageRewardBadge.ActiveSelf);
+        Assert.False(f.Hud.AnyRewardBadge.ActiveSelf);
+        var third = panel.FindDeep("reward3")!.GetBehaviour<MapRewardRow>()!;
+        Assert.False(third.Claimable);
+        Assert.Equal(MapRewardRow.DisabledPicture, third.RewardBtnSprite.Picture);
         Assert.True(panel.FindDeep("reward2")!.Find("RewardPass")!.ActiveSelf);
         // A line reads its stars up to its own need and no further.
-        Assert.Equal(["10/10", "20/20", "20/27"], Enumerable.Range(1, 3).Select(k => panel.FindDeep("reward" + k)!.GetBehaviour<MapRewardPanelSon>()!.StarCount.Text));
+        Assert.Equal(["10/10", "20/20", "20/27"], Enumerable.Range(1, 3).Select(k => panel.FindDeep("reward" + k)!.GetBehaviour<MapRewardRow>()!.StarCount.Text));
 
         // Paid rewards are paid once.
         f.Tap(panel.FindDeep("reward1")!);
         f.Run(0.5f);
-        Assert.Equal(coins + 100, f.Data.GetUserDataI("DB_GB"));
+        Assert.Equal(coins + 100, f.Data.LoadInt("DB_GB"));
     }
 
     [Fact]
@@ -91,19 +91,19 @@ public class MapRewardTests
         f.OpenMap();
         MapRewardData.MarkClaimed(2, 1);
 
-        UI.Instance.OpenPanel(UIPanelType.maplistPanel);
+        PanelLayers.Instance.OpenPanel(PanelKind.maplistPanel);
         f.Run(0.5f);
-        var list = UI.Instance.panelDict[UIPanelType.maplistPanel].Node;
-        var first = list.FindDeep("map1")!.GetBehaviour<MapObjChina>()!;
-        var second = list.FindDeep("map2")!.GetBehaviour<MapObjChina>()!;
+        var list = PanelLayers.Instance.BuiltPanels[PanelKind.maplistPanel].Node;
+        var first = list.FindDeep("map1")!.GetBehaviour<MapListEntry>()!;
+        var second = list.FindDeep("map2")!.GetBehaviour<MapListEntry>()!;
 
         Assert.Equal(26, list.FindDeep("content")!.Children.Count);
-        Assert.Equal((1f, 3), (first.Lineobj.FillAmount, first.ioverIndex));
-        Assert.Equal(1, first.iNowRewardIndex);
-        Assert.True(first.RenwuHongDian.ActiveSelf);
+        Assert.Equal((1f, 3), (first.ProgressLine.FillAmount, first.RewardsReached));
+        Assert.Equal(1, first.NextReward);
+        Assert.True(first.RewardBadge.ActiveSelf);
         // 27 stars on the second map: the first reward paid, the second and third reached, the second shown.
-        Assert.Equal(3, second.ioverIndex);
-        Assert.Equal(2, second.iNowRewardIndex);
+        Assert.Equal(3, second.RewardsReached);
+        Assert.Equal(2, second.NextReward);
         Assert.Equal("Levels 11–20", second.LevelCountText.Text);
     }
 }

@@ -35,6 +35,6 @@ public class MapStarsTests
         Assert.Equal("Levels 1–10", summary.FindDeep("LevelText")!.GetBehaviour<Label>()!.Text);
     }
 
-    static int LitStars(LevelBtnScript button) =>
-        Enumerable.Range(0, 3).Count(i => button.StarNode(i).GetBehaviour<Sprite>() is { Visible: true, Picture: LevelBtnScript.StarOn });
+    static int LitStars(LevelButton button) =>
+        Enumerable.Range(0, 3).Count(i => button.StarNode(i).GetBehaviour<Sprite>() is { Visible: true, Picture: LevelButton.StarOn });
 }

@@ -15,25 +15,25 @@ public class LivesOfferTests
     [InlineData(4, 99, LivesPurchase.NeedDiamonds, 4, 99)]
     public void Diamonds_fill_the_lives_up_for_one_price(int lives, int diamonds, LivesPurchase result, int livesAfter, int diamondsAfter)
     {
-        fixture.Data.SaveUserDate("DB_LoveCount", lives);
-        fixture.Data.SaveUserDate("DB_FullLoveTime", lives < 5 ? fixture.Now + (1800 * (5 - lives)) : 0);
-        fixture.Data.SaveUserDate("DB_GOLD", diamonds);
+        fixture.Data.Save("DB_LoveCount", lives);
+        fixture.Data.Save("DB_FullLoveTime", lives < 5 ? fixture.Now + (1800 * (5 - lives)) : 0);
+        fixture.Data.Save("DB_GOLD", diamonds);
 
         Assert.Equal(result, LivesOffer.BuyWithDiamonds());
 
-        Assert.Equal((livesAfter, diamondsAfter), (fixture.Data.GetUserDataI("DB_LoveCount"), fixture.Data.GetUserDataI("DB_GOLD")));
+        Assert.Equal((livesAfter, diamondsAfter), (fixture.Data.LoadInt("DB_LoveCount"), fixture.Data.LoadInt("DB_GOLD")));
     }
 
     [Fact]
     public void Bought_lives_stop_the_refill()
     {
-        fixture.Data.SaveUserDate("DB_LoveCount", 2);
-        fixture.Data.SaveUserDate("DB_FullLoveTime", fixture.Now + 4000);
-        fixture.Data.SaveUserDate("DB_GOLD", 100);
+        fixture.Data.Save("DB_LoveCount", 2);
+        fixture.Data.Save("DB_FullLoveTime", fixture.Now + 4000);
+        fixture.Data.Save("DB_GOLD", 100);
 
         LivesOffer.BuyWithDiamonds();
 
-        Assert.Equal(0, Lives.CalcTime());
-        Assert.Equal((5, 0), (fixture.Data.GetUserDataI("DB_LoveCount"), fixture.Data.GetUserDataL("DB_FullLoveTime")));
+        Assert.Equal(0, Lives.Refill());
+        Assert.Equal((5, 0), (fixture.Data.LoadInt("DB_LoveCount"), fixture.Data.GetUserDataL("DB_FullLoveTime")));
     }
 }

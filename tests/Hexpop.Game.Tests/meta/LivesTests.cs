@@ -9,11 +9,11 @@ public class LivesTests
 
     void Holding(int lives, int deadlineIn)
     {
-        fixture.Data.SaveUserDate("DB_LoveCount", lives);
-        fixture.Data.SaveUserDate("DB_FullLoveTime", deadlineIn == 0 ? 0 : fixture.Now + deadlineIn);
+        fixture.Data.Save("DB_LoveCount", lives);
+        fixture.Data.Save("DB_FullLoveTime", deadlineIn == 0 ? 0 : fixture.Now + deadlineIn);
     }
 
-    int StoredLives => fixture.Data.GetUserDataI("DB_LoveCount");
+    int StoredLives => fixture.Data.LoadInt("DB_LoveCount");
 
     /// <summary>The refill deadline as seconds from now; 0 when none runs.</summary>
     int DeadlineIn
@@ -37,7 +37,7 @@ public class LivesTests
     {
         Holding(lives, deadlineIn);
 
-        Lives.CutLove();
+        Lives.TakeLife();
 
         Assert.Equal((livesAfter, deadlineAfter), (StoredLives, DeadlineIn));
     }
@@ -48,10 +48,10 @@ public class LivesTests
     public void Under_unlimited_lives_a_start_costs_nothing(int lives)
     {
         Holding(lives, lives < 5 ? 1800 * (5 - lives) : 0);
-        fixture.User.AddLoveInfinite(2);
+        fixture.User.AddUnlimitedLives(2);
 
         Assert.True(Lives.CanStart());
-        Lives.CutLove();
+        Lives.TakeLife();
 
         Assert.Equal((lives, 1800 * (5 - lives)), (StoredLives, DeadlineIn));
     }
@@ -67,7 +67,7 @@ public class LivesTests
     {
         Holding(lives, deadlineIn);
 
-        Lives.AddLove(given);
+        Lives.AddLives(given);
 
         Assert.Equal((livesAfter, deadlineAfter), (StoredLives, DeadlineIn));
     }
@@ -90,7 +90,7 @@ public class LivesTests
         var deadline = fixture.Data.GetUserDataL("DB_FullLoveTime");
         fixture.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
 
-        var rtime = Lives.CalcTime();
+        var rtime = Lives.Refill();
 
         Assert.Equal((livesThen, toNextLife), (StoredLives, rtime));
         var full = livesThen >= 5 ? 0 : deadline;
@@ -102,13 +102,13 @@ public class LivesTests
     {
         Holding(5, 0);
 
-        Lives.CutLove();
+        Lives.TakeLife();
         fixture.Clock.Advance(TimeSpan.FromMinutes(29));
-        Assert.Equal(60, Lives.CalcTime());
+        Assert.Equal(60, Lives.Refill());
         Assert.Equal(4, StoredLives);
 
         fixture.Clock.Advance(TimeSpan.FromMinutes(1) + TimeSpan.FromSeconds(1));
-        Assert.Equal(0, Lives.CalcTime());
+        Assert.Equal(0, Lives.Refill());
         Assert.Equal((5, 0), (StoredLives, DeadlineIn));
     }
 
@@ -117,13 +117,13 @@ public class LivesTests
     {
         Holding(5, 0);
 
-        Lives.CutLove();
+        Lives.TakeLife();
         fixture.Clock.Advance(TimeSpan.FromMinutes(10));
-        Lives.CutLove();
+        Lives.TakeLife();
         Assert.Equal((3, 3000), (StoredLives, DeadlineIn));
 
         fixture.Clock.Advance(TimeSpan.FromMinutes(21));
-        Lives.CalcTime();
+        Lives.Refill();
         Assert.Equal(4, StoredLives);
     }
 
@@ -136,7 +136,7 @@ public class LivesTests
         Holding(lives, 0);
         if (unlimited)
         {
-            fixture.User.AddLoveInfinite(0.5f);
+            fixture.User.AddUnlimitedLives(0.5f);
         }
 
         Assert.Equal(starts, Lives.CanStart());
@@ -147,7 +147,7 @@ public class LivesTests
     public void The_gate_closes_again_when_the_unlimited_period_runs_out()
     {
         Holding(0, 9000);
-        fixture.User.AddLoveInfinite(0.5f);
+        fixture.User.AddUnlimitedLives(0.5f);
         Assert.True(Lives.CanStart());
 
         fixture.Clock.Advance(TimeSpan.FromMinutes(30));

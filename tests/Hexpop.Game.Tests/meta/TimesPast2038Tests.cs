@@ -27,16 +27,16 @@ public class TimesPast2038Tests
     public void A_lost_level_costs_a_life_and_the_countdown_brings_it_back(string date)
     {
         At(date);
-        fixture.Data.SaveUserDate("DB_LoveCount", 5);
+        fixture.Data.Save("DB_LoveCount", 5);
 
-        Lives.CutLove();
+        Lives.TakeLife();
 
-        Assert.Equal((4, 1800), (Lives.Count, Lives.CalcTime()));
+        Assert.Equal((4, 1800), (Lives.Count, Lives.Refill()));
         Assert.Equal(fixture.Now + 1800, fixture.Data.GetUserDataL("DB_FullLoveTime"));
         fixture.Clock.Advance(TimeSpan.FromSeconds(1799));
-        Assert.Equal((4, 1), (Lives.Count, Lives.CalcTime()));
+        Assert.Equal((4, 1), (Lives.Count, Lives.Refill()));
         fixture.Clock.Advance(TimeSpan.FromSeconds(2));
-        Assert.Equal((0, 5), (Lives.CalcTime(), Lives.Count));
+        Assert.Equal((0, 5), (Lives.Refill(), Lives.Count));
     }
 
     [Theory]
@@ -44,14 +44,14 @@ public class TimesPast2038Tests
     public void Unlimited_lives_run_for_their_hours_and_end(string date)
     {
         At(date);
-        fixture.Data.SaveUserDate("DB_LoveCount", 0);
+        fixture.Data.Save("DB_LoveCount", 0);
 
-        fixture.User.AddLoveInfinite(2);
+        fixture.User.AddUnlimitedLives(2);
 
-        Assert.Equal(7200, fixture.User.getLoveInfinite());
+        Assert.Equal(7200, fixture.User.UnlimitedLivesLeft());
         Assert.True(Lives.CanStart());
         fixture.Clock.Advance(TimeSpan.FromHours(2));
-        Assert.Equal(0, fixture.User.getLoveInfinite());
+        Assert.Equal(0, fixture.User.UnlimitedLivesLeft());
         Assert.False(Lives.CanStart());
     }
 
@@ -74,8 +74,8 @@ public class TimesPast2038Tests
     {
         At(date);
 
-        FirstRunFixUps.InitFistLoginGameDay();
-        FirstRunFixUps.InitData();
+        SaveFixUps.InitFistLoginGameDay();
+        SaveFixUps.InitData();
 
         Assert.All(new[] { "DB_InitFistLoginGameDay", "DB_RDaojuList_Time", "DB_24hRewardTime" },
             key => Assert.Equal(fixture.Now, fixture.Data.GetUserDataL(key)));

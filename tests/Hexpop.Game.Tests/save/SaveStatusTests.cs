@@ -1,7 +1,7 @@
 using Hexpop.Engine;
 using Hexpop.Game.app;
 using Hexpop.Game.data;
-using Hexpop.Game.Tests.loop;
+using Hexpop.Game.Tests.playloop;
 
 namespace Hexpop.Game.Tests.save;
 
@@ -46,7 +46,7 @@ public sealed class SaveStatusTests : IDisposable
         game.Seconds(7f);
         Assert.Null(Shown);
         var (textId, _) = SaveStatus.TextOf(notice, game.Clock);
-        Assert.All(game.Data.dLoginDataLanguage[textId].Where(c => c.Key != "key"), c => Assert.NotEmpty(c.Value));
+        Assert.All(game.Data.StartScreenTexts[textId].Where(c => c.Key != "key"), c => Assert.NotEmpty(c.Value));
     }
 
     [Fact]
@@ -69,9 +69,9 @@ public sealed class SaveStatusTests : IDisposable
     [Fact]
     public void A_won_level_keeps_a_copy_of_the_save()
     {
-        game.Level.iNowSelectLevelIndex = 1;
+        game.Level.Level = 1;
 
-        InitGame.WInData();
+        StartUp.WInData();
 
         Assert.Equal(1, store.CopiesKept);
     }
@@ -90,10 +90,10 @@ public sealed class SaveStatusTests : IDisposable
         Assert.False(game.Find("SaveHistoryPanel/empty").ActiveSelf);
 
         game.Tap("SaveHistoryPanel/copy2");
-        game.Until(() => game.Scene == LoopScene.MapScene && UI.Instance.GetPanelCount() == 0, what: "the map again");
+        game.Until(() => game.Scene == LoopScene.MapScene && PanelLayers.Instance.GetPanelCount() == 0, what: "the map again");
 
         Assert.Equal([store.CopyList[1]], store.Restored);
-        Assert.Equal(12, UserManager.Instance.iNowPassLevelID);
+        Assert.Equal(12, PlayerProgress.Instance.HighestPassed);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class SaveStatusTests : IDisposable
 
         game.Tap("SaveHistoryPanel/copy1");
 
-        Assert.Equal(UIPanelType.SaveHistoryPanel, game.TopPanel);
+        Assert.Equal(PanelKind.SaveHistoryPanel, game.TopPanel);
         Assert.Equal("That copy could not be put back; your save is unchanged.", Text("SaveHistoryPanel/note/text"));
     }
 
@@ -121,11 +121,11 @@ public sealed class SaveStatusTests : IDisposable
 
     void OpenCopies()
     {
-        game.Open<set1Panel>(UIPanelType.set1Panel);
+        game.Open<SettingsPanel>(PanelKind.set1Panel);
         Assert.Equal("Saved copies", Text("set1Panel/saves/Text"));
         game.Tap("set1Panel/saves");
         game.Seconds(0.6f);
-        Assert.Equal(UIPanelType.SaveHistoryPanel, game.TopPanel);
+        Assert.Equal(PanelKind.SaveHistoryPanel, game.TopPanel);
     }
 
     string Text(string path) => game.Find(path).GetBehaviour<Label>()!.Text;

@@ -24,30 +24,30 @@ public sealed class BucketTests : IDisposable
     public void A_bubble_dropped_over_a_bucket_falls_into_it_and_scores_100_times_the_combo_factor(int combo, int points)
     {
         scene.Spawner.Combo = combo;
-        var before = scene.Screen.iNowScore;
+        var before = scene.Screen.Score;
 
         var bubble = scene.Drop(Above(2));
         scene.Until(() => !Node.IsAlive(bubble.Node), 3f, "the catch");
 
-        Assert.Equal(points, scene.Bucket(2).mtScore);
-        Assert.Equal(points, scene.Screen.iNowScore - before);
-        Assert.Equal(1, scene.Session.iDownGangCount);
-        Assert.All(new[] { 1, 3, 4, 5 }, n => Assert.Equal(0, scene.Bucket(n).mtScore));
+        Assert.Equal(points, scene.Bucket(2).ChargeCollected);
+        Assert.Equal(points, scene.Screen.Score - before);
+        Assert.Equal(1, scene.Session.BubblesCaught);
+        Assert.All(new[] { 1, 3, 4, 5 }, n => Assert.Equal(0, scene.Bucket(n).ChargeCollected));
     }
 
     [Fact]
     public void After_the_win_each_bucket_counts_its_own_growing_bonus()
     {
-        LevelManager.bWin = true;
+        LevelRun.Won = true;
 
-        scene.Bucket(1).RuDai(Vector3.Zero);
-        scene.Bucket(1).RuDai(Vector3.Zero);
-        scene.Bucket(4).RuDai(Vector3.Zero);
-        scene.Bucket(1).RuDai(Vector3.Zero);
+        scene.Bucket(1).Catch(Vector3.Zero);
+        scene.Bucket(1).Catch(Vector3.Zero);
+        scene.Bucket(4).Catch(Vector3.Zero);
+        scene.Bucket(1).Catch(Vector3.Zero);
 
-        Assert.Equal(1000 + 2000 + 3000, scene.Bucket(1).mtScore);
-        Assert.Equal(1000, scene.Bucket(4).mtScore);
-        Assert.Equal(7000, scene.Screen.iNowScore);
+        Assert.Equal(1000 + 2000 + 3000, scene.Bucket(1).ChargeCollected);
+        Assert.Equal(1000, scene.Bucket(4).ChargeCollected);
+        Assert.Equal(7000, scene.Screen.Score);
         Assert.Equal(0f, scene.Bucket(1).FillHeight);
     }
 
@@ -60,13 +60,13 @@ public sealed class BucketTests : IDisposable
         var bucket = scene.Bucket(2);
         for (var n = 0; n < catches; n++)
         {
-            bucket.RuDai(bucket.Node.Position);
+            bucket.Catch(bucket.Node.Position);
         }
 
         Assert.Equal(charged, bucket.IsCharged);
-        Assert.Equal(charged ? MuTong.FullFill : catches * 100 / 800f * MuTong.FullFill, bucket.FillHeight, 5);
-        Assert.Equal(charged, bucket.par_jinenglight is not null);
-        Assert.Equal(charged, bucket.MT.lizifly is { ActiveSelf: true });
+        Assert.Equal(charged ? Bucket.FullFill : catches * 100 / 800f * Bucket.FullFill, bucket.FillHeight, 5);
+        Assert.Equal(charged, bucket.ChargedGlow is not null);
+        Assert.Equal(charged, bucket.MT.ChargedSparks is { ActiveSelf: true });
     }
 
     [Fact]
@@ -76,26 +76,26 @@ public sealed class BucketTests : IDisposable
         var bucket = scene.Bucket(3);
         for (var n = 0; n < 9; n++)
         {
-            bucket.RuDai(bucket.Node.Position);
+            bucket.Catch(bucket.Node.Position);
         }
 
-        Assert.False(bucket.isSkill);
-        Assert.False(bucket.maskObj.ActiveSelf);
-        Assert.Null(bucket.par_jinenglight);
-        Assert.Equal(900, bucket.mtScore);
+        Assert.False(bucket.OffersSkill);
+        Assert.False(bucket.Mask.ActiveSelf);
+        Assert.Null(bucket.ChargedGlow);
+        Assert.Equal(900, bucket.ChargeCollected);
     }
 
     [Fact]
     public void Two_catches_within_a_fifth_of_a_second_flash_the_bucket_once()
     {
         var bucket = scene.Bucket(5);
-        bucket.RuDai(bucket.Node.Position);
+        bucket.Catch(bucket.Node.Position);
         scene.Seconds(0.1f);
-        bucket.RuDai(bucket.Node.Position);
+        bucket.Catch(bucket.Node.Position);
         scene.Frame();
         var flashes = bucket.Node.Children.Count(c => c.Name == "Rudai_fz");
         scene.Seconds(0.15f);
-        bucket.RuDai(bucket.Node.Position);
+        bucket.Catch(bucket.Node.Position);
         scene.Frame();
 
         Assert.Equal(1, flashes);
@@ -112,23 +112,23 @@ public sealed class BucketTests : IDisposable
         scene.TapWorld(bucket.MT.Node.Position2);
         scene.Seconds(1.1f);
 
-        Assert.Equal("M", scene.Spawner.Queue.ready_1!.mBubbleData.key);
-        Assert.Equal(0, bucket.mtScore);
+        Assert.Equal("M", scene.Spawner.Queue.Loaded!.Cell.Key);
+        Assert.Equal(0, bucket.ChargeCollected);
         Assert.Equal(0f, bucket.FillHeight, 5);
-        Assert.Null(bucket.par_jinenglight);
-        Assert.False(bucket.MT.lizifly!.ActiveSelf);
+        Assert.Null(bucket.ChargedGlow);
+        Assert.False(bucket.MT.ChargedSparks!.ActiveSelf);
     }
 
     [Fact]
     public void A_tap_on_a_bucket_still_filling_offers_its_skill_and_changes_nothing()
     {
         scene.Seconds(0.2f);
-        var loaded = scene.Spawner.Queue.ready_1!.mBubbleData.key;
+        var loaded = scene.Spawner.Queue.Loaded!.Cell.Key;
 
         scene.TapWorld(scene.Bucket(4).MT.Node.Position2);
 
-        Assert.Equal(4, scene.Screen.iGangType);
-        Assert.Equal(loaded, scene.Spawner.Queue.ready_1!.mBubbleData.key);
+        Assert.Equal(4, scene.Screen.OfferedBucket);
+        Assert.Equal(loaded, scene.Spawner.Queue.Loaded!.Cell.Key);
     }
 
     [Fact]
@@ -149,6 +149,6 @@ public sealed class BucketTests : IDisposable
         }
 
         Assert.True(heard >= 1);
-        Assert.Equal(100, scene.Bucket(2).mtScore + scene.Bucket(3).mtScore);
+        Assert.Equal(100, scene.Bucket(2).ChargeCollected + scene.Bucket(3).ChargeCollected);
     }
 }

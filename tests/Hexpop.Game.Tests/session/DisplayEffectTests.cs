@@ -33,14 +33,14 @@ public sealed class DisplayEffectTests
         Seconds(0.3f);
         var outAt = node.LocalPosition.X;
         Seconds(0.6f);
-        var hidden = !node.ActiveSelf && !banner.bComboObj;
+        var hidden = !node.ActiveSelf && !banner.IsOut;
         banner.ComboMoveAni();
         Seconds(0.25f);
 
         Assert.Equal(530f - 242f, outAt, 2);
         Assert.True(hidden);
         Assert.InRange(node.LocalPosition.X, 530f - 252f, 530f - 242f);
-        Assert.True(banner.bComboObj && node.ActiveSelf);
+        Assert.True(banner.IsOut && node.ActiveSelf);
     }
 
     [Theory]
@@ -91,7 +91,7 @@ public sealed class DisplayEffectTests
         var counter = loop.World.AddChild("BubbleCountText");
         var left = 5;
 
-        ShotCounterBeat.Bubble_5(counter, () => left);
+        ShotCounterBeat.BeatWhileFewShots(counter, () => left);
         Seconds(0.2f);
         var swelling = counter.LocalScale.X;
         left = shots;
@@ -112,10 +112,10 @@ public sealed class DisplayEffectTests
     public void Shots_added_stop_the_beat_and_bring_the_counter_back_to_its_size()
     {
         var counter = loop.World.AddChild("BubbleCountText");
-        ShotCounterBeat.Bubble_5(counter, () => 3);
+        ShotCounterBeat.BeatWhileFewShots(counter, () => 3);
         Seconds(0.2f);
 
-        ShotCounterBeat.Bubble_10(counter);
+        ShotCounterBeat.BeatAtTenShots(counter);
         Seconds(0.4f);
 
         Assert.Equal(Vector2.One, counter.LocalScale);
@@ -131,11 +131,11 @@ public sealed class DisplayEffectTests
 
         if (flyingLevel)
         {
-            GoalIconPulse.MubiaoIconAniFly2(icon);
+            GoalIconPulse.PulseSmall(icon);
         }
         else
         {
-            GoalIconPulse.MubiaoIconAni(icon);
+            GoalIconPulse.PulseFull(icon);
         }
         var jump = icon.LocalScale.X;
         var scales = new List<float>();

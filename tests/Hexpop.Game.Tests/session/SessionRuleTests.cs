@@ -9,51 +9,51 @@ namespace Hexpop.Game.Tests.session;
 public sealed class SessionRuleTests
 {
     readonly EngineLoop loop = new(new Resources(RepoPaths.Content)) { RethrowErrors = true };
-    readonly PassLevel session;
+    readonly LevelGoal session;
     readonly Node bubble;
 
     public SessionRuleTests()
     {
-        LevelManager.Reset();
-        LevelManager.bWin = false;
-        GameUI.Reset();
-        PassLevel.Reset();
-        session = PassLevel.Instance;
+        LevelRun.Reset();
+        LevelRun.Won = false;
+        LevelScore.Reset();
+        LevelGoal.Reset();
+        session = LevelGoal.Instance;
         bubble = loop.World.AddChild("Bubble");
     }
 
     [Fact]
     public void The_elf_that_completes_the_goal_wins_as_it_sets_off_and_the_first_arrival_after_shows_the_whole_goal_once()
     {
-        var level = LevelManager.Instance;
-        level.iLevelCount = 2;
+        var level = LevelRun.Instance;
+        level.GoalCount = 2;
         session.LevelStart(level);
         var reached = 0;
         session.GoalReached += () => reached++;
 
         session.CreateFlyBubbleObj(bubble, 100);
-        var wonAfterFirst = LevelManager.bWin;
+        var wonAfterFirst = LevelRun.Won;
         session.CreateFlyBubbleObj(bubble, 101);
-        var wonAfterSecond = LevelManager.bWin;
-        session.UpdateMubiao();
-        var shown = session.ShownMubiaoCount;
-        session.UpdateMubiao();
+        var wonAfterSecond = LevelRun.Won;
+        session.OnGoalElfArrived();
+        var shown = session.GoalShown;
+        session.OnGoalElfArrived();
 
         Assert.False(wonAfterFirst);
         Assert.True(wonAfterSecond);
         Assert.Equal(2, shown);
         Assert.Equal(1, reached);
-        Assert.Equal(2, session.iNowMubiaoCount);
+        Assert.Equal(2, session.GoalArrived);
     }
 
     [Fact]
     public void A_level_start_clears_the_win_left_by_the_level_before()
     {
-        LevelManager.bWin = true;
+        LevelRun.Won = true;
 
-        session.LevelStart(LevelManager.Instance);
+        session.LevelStart(LevelRun.Instance);
 
-        Assert.False(PassLevel.bWin);
+        Assert.False(LevelGoal.Won);
         Assert.Equal(LevelResult.Playing, session.Result);
     }
 
@@ -64,23 +64,23 @@ public sealed class SessionRuleTests
     [InlineData(5, false, 2, true)]
     public void A_bubble_that_gives_or_takes_three_shots_changes_the_count_at_once_never_below_none(int shots, bool gives, int after, bool buttonStays)
     {
-        var level = LevelManager.Instance;
-        level.iBubbleCount = shots;
-        GameUI.Instance.CreateNowBuyBubble();
+        var level = LevelRun.Instance;
+        level.ShotsLeft = shots;
+        LevelScore.Instance.CreateNowBuyBubble();
         var flights = new List<int>();
         session.ShotsChanged += (_, change) => flights.Add(change);
 
         if (gives)
         {
-            session.AddBushu(bubble);
+            session.AddThreeShots(bubble);
         }
         else
         {
-            session.UseBushu(bubble);
+            session.TakeThreeShots(bubble);
         }
 
-        Assert.Equal(after, level.iBubbleCount);
-        Assert.Equal(buttonStays, GameUI.Instance.bNowBuyBubble);
+        Assert.Equal(after, level.ShotsLeft);
+        Assert.Equal(buttonStays, LevelScore.Instance.BuyButtonShown);
         Assert.Equal([gives ? 3 : -3], flights);
     }
 
@@ -144,6 +144,6 @@ public sealed class SessionRuleTests
         Assert.Equal(size, fit.OrthographicSize, 2);
         Assert.Equal(canvasHeight, fit.CanvasHeight, 1);
         Assert.Equal(lift, fit.LauncherLift, 3);
-        Assert.True(2f * fit.OrthographicSize * width / height >= ScreenFitting.devWidth - 0.001f);
+        Assert.True(2f * fit.OrthographicSize * width / height >= ScreenFitting.DesignWidth - 0.001f);
     }
 }

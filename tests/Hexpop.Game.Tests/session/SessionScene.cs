@@ -26,30 +26,30 @@ public sealed class SessionScene : IDisposable
         Loop.Clock.FixedFrameTime = FrameSeconds;
         Loop.SeedRandom(seed);
         GameEntry.ResetState();
-        BaseUIAnimation.ResetLanguage();
-        DataManager.Init(Store, Loop.Resources, Clock);
-        UserManager.Reset();
-        UserLevelManager.Reset();
-        LevelManager.Reset();
-        LevelManager.bWin = false;
-        RemoveController.bwhileturestart = false;
-        GameUI.Reset();
-        PassLevel.Reset();
-        InitGame.Create(Loop.World, new GameOptions())!.StartAtOnce();
+        ScreenKit.ResetLanguage();
+        GameData.Init(Store, Loop.Resources, Clock);
+        PlayerProgress.Reset();
+        PlayerLevel.Reset();
+        LevelRun.Reset();
+        LevelRun.Won = false;
+        ShotResolver.PieceFlightStarted = false;
+        LevelScore.Reset();
+        LevelGoal.Reset();
+        StartUp.Create(Loop.World, new GameOptions())!.StartAtOnce();
         ScreenTemplates.Register(Loop.Templates);
-        Data.SaveUserDate("DB_LoveCount", lives);
-        Data.SaveUserDate("DB_iNowPassLevelID", LevelNumber - 1);
-        UserManager.Instance.LoadNowPassLevelNumber();
+        Data.Save("DB_LoveCount", lives);
+        Data.Save("DB_iNowPassLevelID", LevelNumber - 1);
+        PlayerProgress.Instance.LoadNowPassLevelNumber();
 
         var text = level.ToString().Replace("\"Number\":1", "\"Number\":" + goal, StringComparison.Ordinal);
-        var path = LevelManager.GetLevelResourcePath(LevelNumber);
+        var path = LevelRun.GetLevelResourcePath(LevelNumber);
         Level.ReadResource = p => p == path ? text : null;
-        Level.iNowSelectLevelIndex = LevelNumber;
-        FlowData.Instance.ChangeSceneType = EnumSceneType.GameScene;
+        Level.Level = LevelNumber;
+        ScreenFlowFlags.Instance.NextScene = SceneKind.GameScene;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         Loop.Scenes.Load(GameScene.Name);
         Frame();
-        Until(() => Spawner.initReady && !Spawner.gameMove && MapMoveSpawner.Instance!.isMoveEnd, what: "the level start");
+        Until(() => Spawner.ShooterDealt && !Spawner.CanScroll && CameraFollow.Instance!.Arrived, what: "the level start");
     }
 
     public ManualWallClock Clock { get; } = new(new DateTime(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc));
@@ -57,16 +57,16 @@ public sealed class SessionScene : IDisposable
     public EngineLoop Loop { get; }
     public List<string> Errors => log.Errors;
 
-    public DataManager Data => DataManager.Instance;
-    public LevelManager Level => LevelManager.Instance;
-    public BubbleSpawner Spawner => BubbleSpawner.Instance!;
-    public GameUI Screen => GameUI.Instance;
-    public PassLevel Session => PassLevel.Instance;
-    public UIPanelType TopPanel => UI.Instance.GetTopPanelType();
+    public GameData Data => GameData.Instance;
+    public LevelRun Level => LevelRun.Instance;
+    public Board Spawner => Board.Instance!;
+    public LevelScore Screen => LevelScore.Instance;
+    public LevelGoal Session => LevelGoal.Instance;
+    public PanelKind TopPanel => PanelLayers.Instance.GetTopPanelType();
     public Node Root => Loop.Scenes.ActiveRoot!;
-    public int Lives => Data.GetUserDataI("DB_LoveCount");
+    public int Lives => Data.LoadInt("DB_LoveCount");
 
-    public MuTong Bucket(int n) => (MuTong)Spawner.Buckets[n]!;
+    public Bucket Bucket(int n) => (Bucket)Spawner.Buckets[n]!;
 
     public void Frame(Action<InputState>? feed = null)
     {
@@ -99,12 +99,12 @@ public sealed class SessionScene : IDisposable
     /// <summary>Runs until the next shot may be fired: nothing flies, bursts or scrolls and a bubble is loaded.</summary>
     public void UntilReady()
     {
-        var remove = RemoveController.Instance!;
+        var remove = ShotResolver.Instance!;
         Until(() =>
         {
             var s = Spawner;
-            return s.Queue.ready_1 is { } loaded && loaded.Node.GetBehaviour<ReadyBubble>() is not { move: true } && !s.Queue.isReadyMove
-                && MapMoveSpawner.Instance!.isMoveEnd && s.RemoveParent.Children.Count == 0 && !remove.isFallBubble && !remove.isFallBubbleCheck
+            return s.Queue.Loaded is { } loaded && loaded.Node.GetBehaviour<Shot>() is not { Fired: true } && !s.Queue.Moving
+                && CameraFollow.Instance!.Arrived && s.PopLayer.Children.Count == 0 && !remove.DropPending && !remove.AttachmentCheckPending
                 && !Tweens.IsTweening(Loop.Camera.Node);
         }, what: "the next shot");
         Frames(2);
@@ -121,7 +121,7 @@ public sealed class SessionScene : IDisposable
     /// <summary>Aims along a world direction from the launcher and lifts the finger.</summary>
     public void Fire(Vector2 direction)
     {
-        var launcher = Spawner.Queue.ready_1!.Node.Position;
+        var launcher = Spawner.Queue.Loaded!.Node.Position;
         var at = Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y));
         var d = Vector2.Normalize(direction);
         var screen = at + (new Vector2(d.X, -d.Y) * 400f);
@@ -139,10 +139,10 @@ public sealed class SessionScene : IDisposable
     }
 
     /// <summary>A bubble dropped off the board at a world point, as the drop after a burst makes it fall.</summary>
-    public BubbleObj Drop(Vector2 at, string key = "A")
+    public Bubble Drop(Vector2 at, string key = "A")
     {
-        var bubble = BubbleSpawner.createBall(new Vector3(at, 0f), Spawner.BallParent);
-        bubble.InitData(new BUBBLEDATA(key, -1, -1, 1, 0), false);
+        var bubble = Board.AddBubble(new Vector3(at, 0f), Spawner.BubbleLayer);
+        bubble.SetUp(new BubbleCell(key, -1, -1, 1, 0), false);
         bubble.FallBubble(false);
         return bubble;
     }

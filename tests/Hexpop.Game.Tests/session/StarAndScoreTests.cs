@@ -7,21 +7,21 @@ namespace Hexpop.Game.Tests.session;
 /// <summary>The star bar and score of a level, on a screen state of its own (no scene).</summary>
 public sealed class StarAndScoreTests
 {
-    readonly GameUI screen;
+    readonly LevelScore screen;
     readonly List<int> flown = [];
 
     public StarAndScoreTests()
     {
-        LevelManager.Reset();
-        GameUI.Reset();
-        screen = GameUI.Instance;
+        LevelRun.Reset();
+        LevelScore.Reset();
+        screen = LevelScore.Instance;
         screen.StarFlown += flown.Add;
     }
 
     void Thresholds(int star1, int star2, int star3)
     {
-        var level = LevelManager.Instance;
-        (level.star1, level.star2, level.star3) = (star1, star2, star3);
+        var level = LevelRun.Instance;
+        (level.OneStarScore, level.TwoStarScore, level.ThreeStarScore) = (star1, star2, star3);
         screen.LevelStart(level);
     }
 
@@ -47,7 +47,7 @@ public sealed class StarAndScoreTests
         Assert.Equal(fill, screen.ScoreFill, 4);
         Assert.Equal(band, StarProgress.Of(score, 1000, 2000, 3000).Stars);
         Assert.Equal(Enumerable.Range(1, starsFlown), flown);
-        Assert.Equal(starsWon, LevelManager.Instance.iNowStar);
+        Assert.Equal(starsWon, LevelRun.Instance.Stars);
     }
 
     [Theory]
@@ -57,12 +57,12 @@ public sealed class StarAndScoreTests
     [InlineData(3, 999999, 1000000)]
     public void A_score_exactly_at_a_threshold_reaches_its_mark_exactly_in_single_precision(int star1, int star2, int star3)
     {
-        Assert.Equal(StarProgress.Star1Fill, StarProgress.Of(star1, star1, star2, star3).Fill);
-        Assert.Equal(StarProgress.Star2Fill, StarProgress.Of(star2, star1, star2, star3).Fill);
-        Assert.Equal(StarProgress.Star3Fill, StarProgress.Of(star3, star1, star2, star3).Fill);
-        Assert.True(StarProgress.Of(star1 - 1, star1, star2, star3).Fill < StarProgress.Star1Fill);
-        Assert.True(StarProgress.Of(star2 - 1, star1, star2, star3).Fill < StarProgress.Star2Fill);
-        Assert.True(StarProgress.Of(star3 - 1, star1, star2, star3).Fill < StarProgress.Star3Fill);
+        Assert.Equal(StarProgress.OneStarFill, StarProgress.Of(star1, star1, star2, star3).Fill);
+        Assert.Equal(StarProgress.TwoStarFill, StarProgress.Of(star2, star1, star2, star3).Fill);
+        Assert.Equal(StarProgress.ThreeStarFill, StarProgress.Of(star3, star1, star2, star3).Fill);
+        Assert.True(StarProgress.Of(star1 - 1, star1, star2, star3).Fill < StarProgress.OneStarFill);
+        Assert.True(StarProgress.Of(star2 - 1, star1, star2, star3).Fill < StarProgress.TwoStarFill);
+        Assert.True(StarProgress.Of(star3 - 1, star1, star2, star3).Fill < StarProgress.ThreeStarFill);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class StarAndScoreTests
         screen.AddScore(500);
 
         Assert.Equal([1, 2, 3], flown);
-        Assert.Equal(3, LevelManager.Instance.iNowStar);
+        Assert.Equal(3, LevelRun.Instance.Stars);
     }
 
     [Fact]
@@ -85,21 +85,21 @@ public sealed class StarAndScoreTests
         screen.AddScore(100);
 
         Assert.Empty(flown);
-        Assert.Equal(0, LevelManager.Instance.iNowStar);
+        Assert.Equal(0, LevelRun.Instance.Stars);
     }
 
     [Fact]
     public void A_challenge_level_hides_the_star_bar_and_counts_no_stars()
     {
-        var level = LevelManager.Instance;
-        level.iNowSelectLevelIndex = 10003;
+        var level = LevelRun.Instance;
+        level.Level = 10003;
         Thresholds(1000, 2000, 3000);
 
         screen.AddScore(5000);
 
-        Assert.False(screen.bStarBar);
+        Assert.False(screen.ShowsStarBar);
         Assert.Empty(flown);
-        Assert.Equal(0, level.iNowStar);
+        Assert.Equal(0, level.Stars);
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class StarAndScoreTests
 
         screen.ShowScore(points, null);
 
-        Assert.Equal(credited, screen.iNowScore);
+        Assert.Equal(credited, screen.Score);
         Assert.Equal([credited], shown);
     }
 

@@ -34,9 +34,9 @@ public sealed class WinAndLossTests
         Assert.Equal("0/1", GoalText(scene));
 
         scene.Fire(StraightUp);
-        scene.Until(() => LevelManager.bWin, 3f, "the win");
-        Assert.Equal(0, scene.Level.iBubbleCount);
-        var panels = new HashSet<UIPanelType>();
+        scene.Until(() => LevelRun.Won, 3f, "the win");
+        Assert.Equal(0, scene.Level.ShotsLeft);
+        var panels = new HashSet<PanelKind>();
         scene.Until(() =>
         {
             panels.Add(scene.TopPanel);
@@ -44,12 +44,12 @@ public sealed class WinAndLossTests
         }, 30f, "the end of the level");
 
         Assert.Equal(LevelResult.Won, scene.Session.Result);
-        Assert.Contains(UIPanelType.TipWin, panels);
-        Assert.DoesNotContain(UIPanelType.TipFail, panels);
+        Assert.Contains(PanelKind.TipWin, panels);
+        Assert.DoesNotContain(PanelKind.TipFail, panels);
         Assert.Equal("1/1", GoalText(scene));
         Assert.Empty(scene.Spawner.BoardBubbles());
         Assert.Equal(4, scene.Lives);
-        Assert.Equal(SessionScene.LevelNumber, scene.Data.GetUserDataI("DB_iNowPassLevelID"));
+        Assert.Equal(SessionScene.LevelNumber, scene.Data.LoadInt("DB_iNowPassLevelID"));
     }
 
     [Fact]
@@ -62,11 +62,11 @@ public sealed class WinAndLossTests
             scene.Fire(UpTheLeftWall);
         }
 
-        scene.Until(() => scene.TopPanel == UIPanelType.TipFail, 5f, "the failure banner");
+        scene.Until(() => scene.TopPanel == PanelKind.TipFail, 5f, "the failure banner");
         scene.Until(() => scene.Session.Result == LevelResult.Lost, 5f, "the lose panel");
 
-        Assert.False(LevelManager.bWin);
-        Assert.Equal(1, scene.Data.GetUserDataI("UserLevelGamelose" + SessionScene.LevelNumber));
+        Assert.False(LevelRun.Won);
+        Assert.Equal(1, scene.Data.LoadInt("UserLevelGamelose" + SessionScene.LevelNumber));
     }
 
     [Fact]
@@ -87,9 +87,9 @@ public sealed class WinAndLossTests
         var justAfter = scene.TopPanel;
         scene.Seconds(0.3f);
 
-        Assert.Equal(UIPanelType.NONE, whileFlying);
-        Assert.Equal(UIPanelType.NONE, justAfter);
-        Assert.Equal(UIPanelType.TipFail, scene.TopPanel);
+        Assert.Equal(PanelKind.NONE, whileFlying);
+        Assert.Equal(PanelKind.NONE, justAfter);
+        Assert.Equal(PanelKind.TipFail, scene.TopPanel);
     }
 
     [Fact]
@@ -106,18 +106,18 @@ public sealed class WinAndLossTests
         };
 
         scene.Fire(StraightUp);
-        scene.Until(() => LevelManager.bWin, 3f, "the win");
-        var shotsLeft = scene.Level.iBubbleCount;
+        scene.Until(() => LevelRun.Won, 3f, "the win");
+        var shotsLeft = scene.Level.ShotsLeft;
         var cleared = scene.Spawner.BoardBubbles().Count();
-        var before = scene.Screen.iNowScore;
+        var before = scene.Screen.Score;
         UntilHandedOver(scene);
-        scene.Until(() => scene.Spawner.FallParent.Children.Count == 0, 10f, "the fountain's end");
+        scene.Until(() => scene.Spawner.FallLayer.Children.Count == 0, 10f, "the fountain's end");
 
         Assert.Equal(6, shotsLeft);
         Assert.Equal([1000, 2000, 3000, 4000, 5000, 6000, 7000, 8000], bonuses);
-        Assert.Equal(0, scene.Level.iBubbleCount);
-        var buckets = Enumerable.Range(1, 5).Sum(n => scene.Bucket(n).mtScore);
-        Assert.Equal(before + (cleared * 100) + bonuses.Sum() + buckets, scene.Screen.iNowScore);
+        Assert.Equal(0, scene.Level.ShotsLeft);
+        var buckets = Enumerable.Range(1, 5).Sum(n => scene.Bucket(n).ChargeCollected);
+        Assert.Equal(before + (cleared * 100) + bonuses.Sum() + buckets, scene.Screen.Score);
         Assert.True(buckets >= 8 * 1000, "every launched bubble still lands in a bucket for that bucket's bonus");
     }
 
@@ -136,7 +136,7 @@ public sealed class WinAndLossTests
 
         scene.Fire(StraightUp);
         UntilHandedOver(scene);
-        scene.Until(() => scene.Spawner.FallParent.Children.Count == 0, 10f, "the fountain's end");
+        scene.Until(() => scene.Spawner.FallLayer.Children.Count == 0, 10f, "the fountain's end");
 
         Assert.Equal([1000, 2000, 3000, 4000, 5000, 6000, 7000, 8000, 9000, 9999, 9999, 9999, 9999], bonuses);
     }
@@ -150,8 +150,8 @@ public sealed class WinAndLossTests
         var icon = scene.Root.FindPath("LevelHud/top/mubiaoiCon1/icon")!.GetBehaviour<Sprite>()!;
         Assert.Equal(("0/1", "Img/gameui/game_icon_fly"), (GoalText(scene), icon.Picture));
 
-        LevelManager.bWin = true;
-        scene.Until(() => scene.TopPanel == UIPanelType.TipWin, 3f, "the win banner");
+        LevelRun.Won = true;
+        scene.Until(() => scene.TopPanel == PanelKind.TipWin, 3f, "the win banner");
         scene.Frame();
 
         Assert.Equal("1/1", GoalText(scene));

@@ -14,12 +14,12 @@ public class BubbleRemovalTests
         var scene = Scene();
         var chained = scene.At(1, 5)!;
 
-        chained.RemoveBubble(false, 0f);
+        chained.Pop(false, 0f);
         scene.UntilIdle();
         Assert.Same(chained, scene.At(1, 5));
-        Assert.Null(chained.fx_lian_obj);
+        Assert.Null(chained.ChainMark);
 
-        chained.RemoveBubble(false, 0f);
+        chained.Pop(false, 0f);
         scene.UntilIdle();
         Assert.Null(scene.At(1, 5));
     }
@@ -30,9 +30,9 @@ public class BubbleRemovalTests
         var scene = Scene();
         var old = scene.At(1, 7)!;
         var taker = scene.At(1, 1)!;
-        taker.SetBubble(1, 7);
+        taker.TakeCell(1, 7);
 
-        old.RemoveBubble(false, 0f);
+        old.Pop(false, 0f);
         scene.UntilIdle();
 
         Assert.Same(taker, scene.At(1, 7));
@@ -43,7 +43,7 @@ public class BubbleRemovalTests
     {
         var scene = Scene();
 
-        scene.At(2, 3)!.RemoveBubble(false, 0f);
+        scene.At(2, 3)!.Pop(false, 0f);
         scene.UntilIdle();
 
         Assert.Null(scene.At(2, 1));
@@ -57,12 +57,12 @@ public class BubbleRemovalTests
     public void A_minus_three_bubble_takes_shots_but_never_below_none()
     {
         var scene = Scene();
-        scene.Level.iBubbleCount = 2;
+        scene.Level.ShotsLeft = 2;
 
-        scene.At(1, 3)!.RemoveBubble(false, 0f);
+        scene.At(1, 3)!.Pop(false, 0f);
         scene.UntilIdle();
 
-        Assert.Equal(0, scene.Level.iBubbleCount);
+        Assert.Equal(0, scene.Level.ShotsLeft);
     }
 
     [Theory]
@@ -74,12 +74,12 @@ public class BubbleRemovalTests
         var scene = Scene();
         scene.Spawner.Combo = combo;
         var bubble = scene.At(1, 7)!;
-        bubble.isRemoveByHuo = byFire;
+        bubble.PoppedByFire = byFire;
 
-        bubble.RemoveBubble(false, 0f);
+        bubble.Pop(false, 0f);
         scene.UntilIdle();
 
-        Assert.Equal(score, scene.Screen.iNowScore);
+        Assert.Equal(score, scene.Screen.Score);
     }
 
     [Theory]
@@ -92,11 +92,11 @@ public class BubbleRemovalTests
     {
         var scene = Scene();
         var bubble = scene.At(1, 7)!;
-        bubble.isAddScore = isAddScore;
-        bubble.bwin100fen = win100;
+        bubble.Scores = isAddScore;
+        bubble.ScoresFlat100 = win100;
 
         bubble.AddScore(score);
 
-        Assert.Equal(credited, scene.Screen.iNowScore);
+        Assert.Equal(credited, scene.Screen.Score);
     }
 }

@@ -21,14 +21,14 @@ public class NeighbourReactionTests
         // The shot lands at (2, 5), under (1, 4) and (1, 5); (1, 5) becomes the kind under test.
         var scene = new ShotSceneFixture("single_under_top_row");
         var neighbour = scene.At(1, 5)!;
-        neighbour.InitData(new BUBBLEDATA(key, 1, 5, 0, 0), false);
+        neighbour.SetUp(new BubbleCell(key, 1, 5, 0, 0), false);
         scene.Spawner.Combo = 3;
 
         var shot = scene.Shoot(Vector2.UnitY);
 
         Assert.Equal(neighbourGoes, scene.At(1, 5) is null);
         Assert.Equal(shotGoes, scene.At(2, 5) is null);
-        Assert.Equal(shotGoes, shot.isRemove);
+        Assert.Equal(shotGoes, shot.Popping);
         Assert.Equal(comboAfter, scene.Spawner.Combo);
     }
 
@@ -36,15 +36,15 @@ public class NeighbourReactionTests
     public void A_board_bomb_beside_a_landing_shot_goes_off_and_takes_its_ring()
     {
         var scene = new ShotSceneFixture("single_under_top_row");
-        scene.At(1, 5)!.InitData(new BUBBLEDATA("ZD", 1, 5, 0, 0), false);
+        scene.At(1, 5)!.SetUp(new BubbleCell("ZD", 1, 5, 0, 0), false);
         var ring = new List<Vector2>();
-        EffectCells.Ring1(1, 5, ring);
-        var victims = ring.Select(c => scene.At((int)c.X, (int)c.Y)).OfType<BubbleObj>().ToList();
+        EffectCells.FirstRing(1, 5, ring);
+        var victims = ring.Select(c => scene.At((int)c.X, (int)c.Y)).OfType<Bubble>().ToList();
         Assert.Contains(scene.At(1, 4), victims);
 
         scene.Shoot(Vector2.UnitY);
 
         Assert.Null(scene.At(1, 5));
-        Assert.All(victims, v => Assert.True(v.isRemoveByzhadan && v.isRemove));
+        Assert.All(victims, v => Assert.True(v.PoppedByBomb && v.Popping));
     }
 }

@@ -7,11 +7,11 @@ namespace Hexpop.Game.Tests.shot;
 /// <summary>A plain 150 x 11 board for the shot rules: cells laid out as the game lays them, bubbles set by hand.</summary>
 public sealed class ShotBoardModel : IShotBoard
 {
-    readonly BubbleView[,] cells = new BubbleView[BoardGeometry.rows, BoardGeometry.cols];
+    readonly BubbleView[,] cells = new BubbleView[BoardGeometry.Rows, BoardGeometry.Cols];
     readonly List<Vector2> around = new(6);
 
-    public int Rows => BoardGeometry.rows;
-    public int Cols => BoardGeometry.cols;
+    public int Rows => BoardGeometry.Rows;
+    public int Cols => BoardGeometry.Cols;
 
     public bool IsValidPos(int row, int col) => BoardGeometry.IsValidPos(row, col);
 

@@ -21,21 +21,21 @@ public sealed class ShotSceneFixture
         Loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
         Loop.Clock.FixedFrameTime = FrameSeconds;
         Loop.SeedRandom(seed);
-        DataManager.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
-        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Bubble");
+        GameData.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
+        GameData.Instance.BubbleTable = GameData.Instance.LoadTable("Bubble");
         // The level scene's screens look their texts up as they start.
-        DataManager.Instance.dDataLanguage = DataManager.Instance.LoadData("Language");
-        LevelManager.Reset();
-        LevelManager.bWin = false;
-        RemoveController.bwhileturestart = false;
-        GameUI.Reset();
+        GameData.Instance.Texts = GameData.Instance.LoadTable("Language");
+        LevelRun.Reset();
+        LevelRun.Won = false;
+        ShotResolver.PieceFlightStarted = false;
+        LevelScore.Reset();
         // Panels and screens another test left open would close the level's touch gates.
         GameEntry.ResetState();
-        PassLevel.Reset();
+        LevelGoal.Reset();
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", fixture + ".json"));
-        var path = LevelManager.GetLevelResourcePath(LevelNumber);
-        LevelManager.Instance.ReadResource = p => p == path ? text : null;
-        LevelManager.Instance.iNowSelectLevelIndex = LevelNumber;
+        var path = LevelRun.GetLevelResourcePath(LevelNumber);
+        LevelRun.Instance.ReadResource = p => p == path ? text : null;
+        LevelRun.Instance.Level = LevelNumber;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         Loop.Scenes.Load(GameScene.Name);
         Frame();
@@ -43,15 +43,15 @@ public sealed class ShotSceneFixture
     }
 
     public EngineLoop Loop { get; }
-    public BubbleSpawner Spawner => BubbleSpawner.Instance!;
-    public RemoveController Remove => RemoveController.Instance!;
-    public LevelManager Level => LevelManager.Instance;
-    public GameUI Screen => GameUI.Instance;
+    public Board Spawner => Board.Instance!;
+    public ShotResolver Remove => ShotResolver.Instance!;
+    public LevelRun Level => LevelRun.Instance;
+    public LevelScore Screen => LevelScore.Instance;
 
     /// <summary>Where the loaded bubble sits, in world space.</summary>
-    public Vector3 Launcher => DrawLine.Instance!.readyBubbleParent.Position;
+    public Vector3 Launcher => AimGuide.Instance!.ShooterLayer.Position;
 
-    public BubbleObj? At(int row, int col) => Spawner.GetBubble(row, col);
+    public Bubble? At(int row, int col) => Spawner.GetBubble(row, col);
 
     public void Frame(Action<InputState>? feed = null)
     {
@@ -87,10 +87,10 @@ public sealed class ShotSceneFixture
     }
 
     /// <summary>Aims, releases, and runs until the shot has landed and everything it set off is over.</summary>
-    public BubbleObj Shoot(Vector2 direction)
+    public Bubble Shoot(Vector2 direction)
     {
         var screen = AimPoint(direction);
-        var loaded = Spawner.Queue.ready_1 ?? throw new InvalidOperationException("No bubble is loaded.");
+        var loaded = Spawner.Queue.Loaded ?? throw new InvalidOperationException("No bubble is loaded.");
         Hold(screen);
         Frame(i => i.ReleasePointer(screen));
         UntilIdle();
@@ -115,11 +115,11 @@ public sealed class ShotSceneFixture
     bool IsIdle()
     {
         var s = Spawner;
-        var flying = s.Queue.ready_1?.Node.GetBehaviour<ReadyBubble>() is { move: true };
+        var flying = s.Queue.Loaded?.Node.GetBehaviour<Shot>() is { Fired: true };
         // After the last shot the queue stays marked as moving until it is filled again.
-        var queueMoving = s.Queue.isReadyMove && s.Queue.ready_1 is not null;
-        return s.initReady && !s.gameMove && !flying && !queueMoving && MapMoveSpawner.Instance!.isMoveEnd
-            && s.RemoveParent.Children.Count == 0 && s.FallParent.Children.Count == 0
-            && !Remove.isFallBubble && !Remove.isFallBubbleCheck && !Tweens.IsTweening(Loop.Camera.Node);
+        var queueMoving = s.Queue.Moving && s.Queue.Loaded is not null;
+        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && CameraFollow.Instance!.Arrived
+            && s.PopLayer.Children.Count == 0 && s.FallLayer.Children.Count == 0
+            && !Remove.DropPending && !Remove.AttachmentCheckPending && !Tweens.IsTweening(Loop.Camera.Node);
     }
 }

@@ -16,15 +16,15 @@ public class ShotSceneTests
         var aim = scene.AimPoint(Up);
 
         scene.Hold(aim);
-        var guide = DrawLine.Instance!;
-        Assert.True(guide.tipPoint.ActiveSelf);
+        var guide = AimGuide.Instance!;
+        Assert.True(guide.LandingMarker.ActiveSelf);
         Assert.Equal(new Cell(4, 5), guide.Trace.Landing);
         var shot = scene.Shoot(Up);
 
         Assert.Same(shot, scene.At(4, 5));
-        Assert.Equal((4, 5), (shot.mBubbleData.row, shot.mBubbleData.col));
+        Assert.Equal((4, 5), (shot.Cell.Row, shot.Cell.Col));
         Assert.Equal(scene.Spawner.GetSquare(4, 5).Position2, shot.Node.Position2);
-        Assert.NotSame(shot, scene.Spawner.Queue.ready_1);
+        Assert.NotSame(shot, scene.Spawner.Queue.Loaded);
     }
 
     [Fact]
@@ -60,9 +60,9 @@ public class ShotSceneTests
         Assert.Null(scene.At(1, 4));
         Assert.Null(scene.At(1, 5));
         Assert.Null(scene.At(2, 5));
-        Assert.True(shot.isRemove);
-        Assert.All(pair, b => Assert.Equal(1, b.iRemoveIndex));
-        Assert.Equal(30, scene.Screen.iNowScore);
+        Assert.True(shot.Popping);
+        Assert.All(pair, b => Assert.Equal(1, b.PopOrder));
+        Assert.Equal(30, scene.Screen.Score);
         Assert.Equal(11, scene.Spawner.BoardBubbles().Count());
     }
 
@@ -80,8 +80,8 @@ public class ShotSceneTests
             Assert.Same(shot, scene.At(2, 5));
             Assert.NotNull(scene.At(1, 4));
             Assert.Equal(0, scene.Spawner.Combo);
-            Assert.Equal(1, scene.Spawner.NoKill);
-            Assert.Equal(0, scene.Screen.iNowScore);
+            Assert.Equal(1, scene.Spawner.MissStreak);
+            Assert.Equal(0, scene.Screen.Score);
             Assert.Contains("b_hit_no_match", sounds);
         }
         finally
@@ -98,10 +98,10 @@ public class ShotSceneTests
 
         scene.Shoot(Up);
 
-        Assert.All(cluster, b => Assert.True(b.isFall));
+        Assert.All(cluster, b => Assert.True(b.Falling));
         Assert.All(cluster, b => Assert.False(Hexpop.Engine.Node.IsAlive(b.Node)));
         Assert.Equal(11, scene.Spawner.BoardBubbles().Count());
-        Assert.All(scene.Spawner.BoardBubbles(), b => Assert.Equal(0, b.mBubbleData.row));
+        Assert.All(scene.Spawner.BoardBubbles(), b => Assert.Equal(0, b.Cell.Row));
     }
 
     [Fact]
@@ -109,16 +109,16 @@ public class ShotSceneTests
     {
         var scene = new ShotSceneFixture("air_in_the_path");
         var air = scene.At(4, 5)!;
-        var shot = scene.Spawner.Queue.ready_1!;
+        var shot = scene.Spawner.Queue.Loaded!;
         var screen = scene.AimPoint(Up);
         scene.Hold(screen);
         scene.Frame(i => i.ReleasePointer(screen));
 
-        for (var n = 0; n < 120 && !air.isRemove; n++)
+        for (var n = 0; n < 120 && !air.Popping; n++)
         {
             scene.Frame();
         }
-        Assert.True(air.isRemove);
+        Assert.True(air.Popping);
         Assert.NotSame(shot, scene.At(4, 5));
 
         scene.UntilIdle();
@@ -147,7 +147,7 @@ public class ShotSceneTests
 
         scene.Shoot(Up);
 
-        Assert.Equal(score, scene.Screen.iNowScore);
+        Assert.Equal(score, scene.Screen.Score);
         Assert.Equal(comboAfter, scene.Spawner.Combo);
     }
 
@@ -170,12 +170,12 @@ public class ShotSceneTests
         for (var n = 0; n < 3; n++)
         {
             scene.Shoot(Up);
-            left.Add(scene.Level.iBubbleCount);
+            left.Add(scene.Level.ShotsLeft);
         }
 
         Assert.Equal([2, 1, 0], left);
-        Assert.Null(scene.Spawner.Queue.ready_1);
-        Assert.False(scene.Level.CheckBubble());
-        Assert.Equal(3, scene.Remove.shootIndex);
+        Assert.Null(scene.Spawner.Queue.Loaded);
+        Assert.False(scene.Level.CanFire());
+        Assert.Equal(3, scene.Remove.ShotsResolved);
     }
 }

@@ -8,12 +8,12 @@ public class SpawnerShotBoardTests
     [Fact]
     public void Neighbours_come_in_the_boards_own_order_for_every_cell()
     {
-        var board = new SpawnerShotBoard(new BubbleSpawner());
+        var board = new SpawnerShotBoard(new Board());
         Span<Cell> around = stackalloc Cell[6];
 
-        for (var row = -1; row <= BubbleSpawner.rows; row++)
+        for (var row = -1; row <= Board.Rows; row++)
         {
-            for (var col = -1; col <= BubbleSpawner.cols; col++)
+            for (var col = -1; col <= Board.Cols; col++)
             {
                 var n = board.GetAround(row, col, around);
                 var expected = BoardGeometry.GetAround(row, col).Select(v => new Cell((int)v.X, (int)v.Y)).ToArray();

@@ -15,12 +15,12 @@ public class SpiderTurnTests
         {
             scene.Shoot(Vector2.UnitY);
             scene.Frames(90);
-            infected.Add(scene.Spawner.BoardBubbles().Count(b => b.fx_ganran_obj is not null));
+            infected.Add(scene.Spawner.BoardBubbles().Count(b => b.InfectionMark is not null));
         }
 
         Assert.Equal([0, 0, 3], infected);
-        Assert.Null(scene.At(1, 3)!.fx_ganran_obj);
-        Assert.Null(scene.At(1, 8)!.fx_ganran_obj);
-        Assert.Null(scene.At(1, 1)!.fx_ganran_obj);
+        Assert.Null(scene.At(1, 3)!.InfectionMark);
+        Assert.Null(scene.At(1, 8)!.InfectionMark);
+        Assert.Null(scene.At(1, 1)!.InfectionMark);
     }
 }

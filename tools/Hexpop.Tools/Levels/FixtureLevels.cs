@@ -68,16 +68,16 @@ public static class FixtureLevels
         return new GeneratedLevel
         {
             BallNumber = 30,
-            Star1 = 1000,
-            Star2 = 3000,
-            Star3 = 6000,
+            OneStarScore = 1000,
+            TwoStarScore = 3000,
+            ThreeStarScore = 6000,
             Buckets = [1, 2, 4, 5],
             GoalType = 1,
             GoalCount = 1,
             Colours = [.. DecoratedKeys],
             Bubbles = bubbles,
             Sub = TopDecorations(bubbles),
-            KvSub = [new LevelCell("KV", flyingCell.Row, flyingCell.Col)],
+            FlyingPieces = [new LevelCell("KV", flyingCell.Row, flyingCell.Col)],
             Down = [.. MagicBalls.Select((ball, n) => At(bubbles, MagicBallKeys[n], ball))],
         };
     }

@@ -4,7 +4,7 @@ namespace Hexpop.Tools.Levels;
 public sealed class GeneratedLevel
 {
     public int BallNumber;
-    public int Star1, Star2, Star3;
+    public int OneStarScore, TwoStarScore, ThreeStarScore;
     public int[] Ready = [0, 0, 0, 0];
     /// <summary>Buckets 1 to 5 that carry a booster.</summary>
     public int[] Buckets = [];
@@ -13,6 +13,6 @@ public sealed class GeneratedLevel
     public List<string> Colours = [];
     public List<LevelCell> Bubbles = [];
     public List<LevelCell> Sub = [];
-    public List<LevelCell> KvSub = [];
+    public List<LevelCell> FlyingPieces = [];
     public List<LevelCell> Down = [];
 }

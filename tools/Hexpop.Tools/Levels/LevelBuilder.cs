@@ -11,7 +11,7 @@ public static class LevelBuilder
     const int Attempts = 40;
 
     public static LevelPlan PlanFor(int level) =>
-        LevelManager.IsChallengeLevel(level) ? ChallengePlans.All[level - ChallengePlans.First] : LevelCurve.Plan(level);
+        LevelRun.IsChallengeLevel(level) ? ChallengePlans.All[level - ChallengePlans.First] : LevelCurve.Plan(level);
 
     public static GeneratedLevel Build(int level, BubbleKinds kinds, LevelCalibration calibration)
     {
@@ -20,7 +20,7 @@ public static class LevelBuilder
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
             var generated = LevelGenerator.Build(plan, (ulong)level + ((ulong)attempt * 100_003UL));
-            if (LevelManager.IsChallengeLevel(level))
+            if (LevelRun.IsChallengeLevel(level))
             {
                 generated.BallNumber = LevelRulesByNumber.ChallengeRunShots;
             }

@@ -102,9 +102,9 @@ public static class LevelGenerator
         return new GeneratedLevel
         {
             BallNumber = Math.Max(10, RoundUp(bubbles.Count / 3, 5)),
-            Star1 = star1,
-            Star2 = (star1 * 2) + 2000,
-            Star3 = (star1 * 3) + 6000,
+            OneStarScore = star1,
+            TwoStarScore = (star1 * 2) + 2000,
+            ThreeStarScore = (star1 * 3) + 6000,
             Ready = plan.Ready,
             Buckets = plan.Buckets,
             GoalType = plan.BigElves && !plan.Flying ? 2 : 1,
@@ -112,7 +112,7 @@ public static class LevelGenerator
             Colours = [.. ColourKeys.Take(plan.Colours)],
             Bubbles = bubbles,
             Sub = sub,
-            KvSub = kvsub,
+            FlyingPieces = kvsub,
             Down = down,
         };
     }

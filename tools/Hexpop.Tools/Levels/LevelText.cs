@@ -11,7 +11,7 @@ public static class LevelText
         var text = new StringBuilder();
         text.Append("{\n");
         text.Append(BallNumberLine(level.BallNumber)).Append('\n');
-        text.Append(StarLine(level.Star1, level.Star2, level.Star3)).Append('\n');
+        text.Append(StarLine(level.OneStarScore, level.TwoStarScore, level.ThreeStarScore)).Append('\n');
         var r = level.Ready;
         Line(text, $"\"ReadyBubble\": {{\"R1\": {r[0]}, \"R2\": {r[1]}, \"R3\": {r[2]}, \"R4\": {r[3]}}},");
         var gang = Enumerable.Range(1, 5).Select(n => $"\"Gang{n}\": {(level.Buckets.Contains(n) ? 1 : 0)}");
@@ -21,7 +21,7 @@ public static class LevelText
         Line(text, $"\"ObjChance\": [{string.Join(", ", chances)}],");
         Cells(text, "bubble", level.Bubbles, ",");
         Cells(text, "sub", level.Sub, ",");
-        Cells(text, "kvsub", level.KvSub, ",");
+        Cells(text, "kvsub", level.FlyingPieces, ",");
         Cells(text, "down", level.Down, "");
         text.Append("}\n");
         return text.ToString();

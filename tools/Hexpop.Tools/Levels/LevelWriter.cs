@@ -52,7 +52,7 @@ public static class LevelWriter
             var written = text;
             if (rows.TryGetValue(level, out var row))
             {
-                var budget = budgets.GetValueOrDefault(level, LevelFileReader.Parse(LevelRulesFolder.FileName(level), text).BallNumber);
+                var budget = budgets.GetValueOrDefault(level, LevelFileReader.Parse(LevelRulesFolder.FileName(level), text).Shots);
                 // Stars are measured on the budget once it is known; until then the board keeps its estimate.
                 written = LevelText.WithNumbers(text, budget, row.Star1 > 0 ? (row.Star1, row.Star2, row.Star3) : null);
             }

@@ -194,7 +194,7 @@ public static class LevelsPlayCommand
     static int Budget(string contentRoot, int level)
     {
         var name = LevelRulesFolder.FileName(level);
-        return LevelFileReader.Parse(name, File.ReadAllText(Path.Combine(contentRoot, "Data", "level", name))).BallNumber;
+        return LevelFileReader.Parse(name, File.ReadAllText(Path.Combine(contentRoot, "Data", "level", name))).Shots;
     }
 
     static void WriteStars(string contentRoot, List<PlayResult> results)

@@ -10,7 +10,7 @@ namespace Hexpop.Tools.Levels.Bot;
 /// </summary>
 public sealed class BotBoard : IShotBoard
 {
-    const int Size = BoardGeometry.rows * BoardGeometry.cols;
+    const int Size = BoardGeometry.Rows * BoardGeometry.Cols;
 
     readonly BubbleView[] views = new BubbleView[Size];
     readonly Vector2[] centres = new Vector2[Size];
@@ -28,10 +28,10 @@ public sealed class BotBoard : IShotBoard
         }
     }
 
-    public int Rows => BoardGeometry.rows;
-    public int Cols => BoardGeometry.cols;
+    public int Rows => BoardGeometry.Rows;
+    public int Cols => BoardGeometry.Cols;
 
-    static int Index(int row, int col) => (row * BoardGeometry.cols) + col;
+    static int Index(int row, int col) => (row * BoardGeometry.Cols) + col;
 
     /// <summary>Takes every cell from the running board.</summary>
     public void CopyFrom(IShotBoard source)

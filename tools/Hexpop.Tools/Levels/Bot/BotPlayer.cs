@@ -26,37 +26,37 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
     public PlayResult Play(int level, ulong seed, int? shots, int maxShots, bool toTheEnd)
     {
         var clock = Stopwatch.StartNew();
-        using var run = new LevelRun(contentRoot, level, seed, shots, script);
-        var budget = LevelManager.Instance.dJsonData?.BallNumber ?? 0;
-        var start = LevelManager.Instance.iBubbleCount;
+        using var run = new HeadlessPlay(contentRoot, level, seed, shots, script);
+        var budget = LevelRun.Instance.File?.Shots ?? 0;
+        var start = LevelRun.Instance.ShotsLeft;
         var fired = 0;
         var predicted = 0;
         var right = 0;
         run.WaitIdle(SettleFrames);
-        var board = new BotBoard(new SpawnerShotBoard(LevelRun.Spawner), LevelRun.Spawner.offsetStep);
-        while (!run.Won && run.ShotsLeft > 0 && fired < maxShots && LevelRun.Spawner.Queue.ready_1 is not null)
+        var board = new BotBoard(new SpawnerShotBoard(HeadlessPlay.Spawner), HeadlessPlay.Spawner.OffsetStep);
+        while (!run.Won && run.ShotsLeft > 0 && fired < maxShots && HeadlessPlay.Spawner.Queue.Loaded is not null)
         {
             var choice = ChooseShot(run, board);
             if (choice is null)
             {
                 break;
             }
-            var loaded = LevelRun.Spawner.Queue.ready_1;
+            var loaded = HeadlessPlay.Spawner.Queue.Loaded;
             run.Fire(choice.Value.Direction);
             fired++;
             trace?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"shot {fired}: {loaded?.mBubbleData.key} to {choice.Value.Outcome.Landing}, expects {choice.Value.Outcome.Burst} burst {choice.Value.Outcome.Dropped} dropped {choice.Value.Outcome.Elves} elves; shots left {run.ShotsLeft}, elves left {run.ElvesLeft}"));
+                $"shot {fired}: {loaded?.Cell.Key} to {choice.Value.Outcome.Landing}, expects {choice.Value.Outcome.Burst} burst {choice.Value.Outcome.Dropped} dropped {choice.Value.Outcome.Elves} elves; shots left {run.ShotsLeft}, elves left {run.ElvesLeft}"));
             if (!run.WaitIdle(SettleFrames))
             {
                 break;
             }
             predicted++;
-            if (loaded is not null && (loaded.mBubbleData.row, loaded.mBubbleData.col) == (choice.Value.Outcome.Landing.Row, choice.Value.Outcome.Landing.Col))
+            if (loaded is not null && (loaded.Cell.Row, loaded.Cell.Col) == (choice.Value.Outcome.Landing.Row, choice.Value.Outcome.Landing.Col))
             {
                 right++;
             }
         }
-        var session = LevelManager.Instance;
+        var session = LevelRun.Instance;
         var left = run.ShotsLeftAtEnd;
         var bubblesLeft = run.BubblesLeftAtEnd;
         var needed = fired - (left - (start - fired));
@@ -65,24 +65,24 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
             var final = run.Score;
             var scoreAtLastShot = final - run.ScoreSinceGoal;
             return new PlayResult(level, seed, result == LevelResult.Won, budget, fired, needed, left, scoreAtLastShot,
-                final - scoreAtLastShot, bubblesLeft, session.iNowStar, true, clock.Elapsed.TotalSeconds, run.Frames, predicted, right);
+                final - scoreAtLastShot, bubblesLeft, session.Stars, true, clock.Elapsed.TotalSeconds, run.Frames, predicted, right);
         }
         run.Settle(FallFrames);
         var score = run.Score;
-        var bonus = run.Won ? EndBonus.For(bubblesLeft, left, LevelManager.IsChallengeLevel(level)) : 0;
+        var bonus = run.Won ? EndBonus.For(bubblesLeft, left, LevelRun.IsChallengeLevel(level)) : 0;
         return new PlayResult(level, seed, run.Won, budget, fired, needed, left, score, bonus, bubblesLeft,
             Stars(score + bonus, session), false, clock.Elapsed.TotalSeconds, run.Frames, predicted, right);
     }
 
-    AimChooser.Choice? ChooseShot(LevelRun run, BotBoard board)
+    AimChooser.Choice? ChooseShot(HeadlessPlay run, BotBoard board)
     {
-        var spawner = LevelRun.Spawner;
+        var spawner = HeadlessPlay.Spawner;
         var shotBoard = new SpawnerShotBoard(spawner);
         board.CopyFrom(shotBoard);
-        var mrow = MapMoveSpawner.Instance?.lowrow ?? 0;
-        var piece = LevelRun.Piece;
-        var first = Choose(run, board, spawner.Queue.ready_1!, mrow, piece);
-        if (spawner.Queue.ready_2 is not { } next || next.mType == spawner.Queue.ready_1!.mType)
+        var mrow = CameraFollow.Instance?.LowestRow ?? 0;
+        var piece = HeadlessPlay.Piece;
+        var first = Choose(run, board, spawner.Queue.Loaded!, mrow, piece);
+        if (spawner.Queue.Next is not { } next || next.Type == spawner.Queue.Loaded!.Type)
         {
             return first;
         }
@@ -93,17 +93,17 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
         }
         run.Swap();
         run.WaitIdle(SettleFrames);
-        return Choose(run, board, spawner.Queue.ready_1!, mrow, piece);
+        return Choose(run, board, spawner.Queue.Loaded!, mrow, piece);
     }
 
-    AimChooser.Choice? Choose(LevelRun run, BotBoard board, BubbleObj shot, int mrow, Cell? piece)
+    AimChooser.Choice? Choose(HeadlessPlay run, BotBoard board, Bubble shot, int mrow, Cell? piece)
     {
-        var kind = LevelRun.Spawner.Kinds.Get(shot.mBubbleData.key);
-        var view = new BubbleView { Exists = true, Key = shot.mBubbleData.key, Type = shot.mType, Attributes = kind.attributes };
-        return chooser.Choose(board, run.Launcher, view, mrow, run.ElvesLeft, piece, LevelRun.Spawner.useyanchangxian, run.RealDirection);
+        var kind = HeadlessPlay.Spawner.Kinds.Get(shot.Cell.Key);
+        var view = new BubbleView { Exists = true, Key = shot.Cell.Key, Type = shot.Type, Attributes = kind.Attributes };
+        return chooser.Choose(board, run.Launcher, view, mrow, run.ElvesLeft, piece, HeadlessPlay.Spawner.LongAimGuide, run.RealDirection);
     }
 
     /// <summary>Stars as the star bar counts them: above a threshold, not at it.</summary>
-    static int Stars(int score, LevelManager level) =>
-        score > level.star3 ? 3 : score > level.star2 ? 2 : score > level.star1 ? 1 : 0;
+    static int Stars(int score, LevelRun level) =>
+        score > level.ThreeStarScore ? 3 : score > level.TwoStarScore ? 2 : score > level.OneStarScore ? 1 : 0;
 }

@@ -17,10 +17,10 @@ public sealed class OutcomePredictor
     readonly List<int> rings = [];
     readonly List<Cell> dropped = [];
     readonly List<(Cell Cell, BubbleView View)> changed = [];
-    readonly Grid flyGrid = new();
-    readonly FindPath flyPath;
+    readonly FlightGrid flyGrid = new();
+    readonly FlightPathSearch flyPath;
 
-    public OutcomePredictor() => flyPath = new FindPath(flyGrid, (_, _) => default);
+    public OutcomePredictor() => flyPath = new FlightPathSearch(flyGrid, (_, _) => default);
 
     public ShotOutcome Predict(BotBoard board, Cell landing, BubbleView shot, Cell? piece)
     {
@@ -71,21 +71,21 @@ public sealed class OutcomePredictor
     /// <summary>The fewest bubbles on any way from the piece up to row 0 (a breadth-first walk where a bubble costs 1).</summary>
     public int DigCost(BotBoard board, Cell piece)
     {
-        const int Size = Grid.w * Grid.h;
-        if (cost.Length != Size)
+        const int size = FlightGrid.Width * FlightGrid.Height;
+        if (cost.Length != size)
         {
-            cost = new int[Size];
+            cost = new int[size];
         }
         Array.Fill(cost, int.MaxValue);
         digQueue.Clear();
-        cost[(piece.Row * Grid.h) + piece.Col] = 0;
+        cost[(piece.Row * FlightGrid.Height) + piece.Col] = 0;
         digQueue.AddFirst(piece);
         Span<Cell> around = stackalloc Cell[6];
         while (digQueue.First is { } node)
         {
             digQueue.RemoveFirst();
             var cell = node.Value;
-            var here = cost[(cell.Row * Grid.h) + cell.Col];
+            var here = cost[(cell.Row * FlightGrid.Height) + cell.Col];
             if (cell.Row == 0)
             {
                 return here;
@@ -95,7 +95,7 @@ public sealed class OutcomePredictor
             {
                 var next = around[k];
                 var step = board.Holds(next.Row, next.Col) ? 1 : 0;
-                var index = (next.Row * Grid.h) + next.Col;
+                var index = (next.Row * FlightGrid.Height) + next.Col;
                 if (here + step < cost[index])
                 {
                     cost[index] = here + step;
@@ -110,7 +110,7 @@ public sealed class OutcomePredictor
                 }
             }
         }
-        return Size;
+        return size;
     }
 
     int[] cost = [];

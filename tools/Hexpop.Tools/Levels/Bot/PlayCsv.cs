@@ -33,8 +33,8 @@ public static class PlayCsv
     }
 
     /// <summary>The map page, 0 for the challenge levels.</summary>
-    public static int PageOf(int level) => LevelManager.IsChallengeLevel(level) ? 0 : MapPages.PageOf(level);
+    public static int PageOf(int level) => LevelRun.IsChallengeLevel(level) ? 0 : MapPages.PageOf(level);
 
     public static string KindOf(int level) =>
-        LevelManager.IsChallengeLevel(level) ? "challenge" : LevelCurve.IsFlying(level) ? "flying" : "elves";
+        LevelRun.IsChallengeLevel(level) ? "challenge" : LevelCurve.IsFlying(level) ? "flying" : "elves";
 }

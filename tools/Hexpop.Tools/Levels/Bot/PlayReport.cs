@@ -87,12 +87,12 @@ public static class PlayReport
     static int Colours(string contentRoot, int level)
     {
         var name = LevelRulesFolder.FileName(level);
-        return LevelFileReader.Parse(name, File.ReadAllText(Path.Combine(contentRoot, "Data", "level", name))).ObjChance.Count;
+        return LevelFileReader.Parse(name, File.ReadAllText(Path.Combine(contentRoot, "Data", "level", name))).ColourWeights.Count;
     }
 
     static void Challenge(StringBuilder text, PlayStatistics stats)
     {
-        var challenge = stats.ByLevel.Where(g => LevelManager.IsChallengeLevel(g.Key)).ToList();
+        var challenge = stats.ByLevel.Where(g => LevelRun.IsChallengeLevel(g.Key)).ToList();
         if (challenge.Count == 0)
         {
             return;

@@ -1,0 +1,50 @@
+using System.Collections;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.board;
+using Hexpop.Game.shot;
+
+namespace Hexpop.Game.app;
+
+/// <summary>The failure banner: a second of it, then the lose panel (on a challenge level the challenge's own).</summary>
+public sealed class LossTipPanel : BasePanel
+{
+    public const string TemplatePath = "Prefabs/Panel/TipFail";
+    public const float ShowSeconds = 1f;
+
+    Label title = null!;
+
+    public override PanelEntrance GetUIType() => PanelEntrance.Centred;
+
+    public static Node Build()
+    {
+        var root = new Node("TipFail");
+        UIBuild.Picture(root, "ribbon", UIPictures.Ribbon, new Vector2(600f, 140f), new Vector2(0f, 40f));
+        var tip = new LossTipPanel { title = UIBuild.Text(root, "title", "", 52f, new Vector2(0f, 50f), Rgba.White, 4f) };
+        root.AddBehaviour(tip);
+        return root;
+    }
+
+    protected override void InitUI()
+    {
+        ScreenKit.SetLanguageFont("TipFailUITitle", title);
+        LauncherCharacter.Instance?.SwitchoverElfAni("cry", true);
+        StartRoutine(CloseLater());
+    }
+
+    IEnumerator CloseLater()
+    {
+        yield return new WaitSeconds(ShowSeconds);
+        PanelLayers.Instance.ClosePanel();
+    }
+
+    protected override void OnExit()
+    {
+        if (LevelRun.IsChallengeLevel(LevelRun.Instance.Level))
+        {
+            ScreenManager.Instance.OpenUI(ScreenKind.DareLoseUI);
+            return;
+        }
+        PanelLayers.Instance.OpenPanel(PanelKind.Lose);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Hexpop.Game.app;
+
+/// <summary>How a panel comes on screen.</summary>
+public enum PanelEntrance
+{
+    /// <summary>Slides in from above.</summary>
+    SlideIn = 0,
+    /// <summary>Placed at the centre.</summary>
+    Centred = 1,
+    /// <summary>Keeps the position it was built with.</summary>
+    AsBuilt = 2,
+}

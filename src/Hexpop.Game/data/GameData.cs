@@ -1,0 +1,227 @@
+using System.Globalization;
+using Hexpop.Engine;
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.data;
+
+/// <summary>
+/// Player data under prefixed store keys, and the design tables loaded once at start-up.
+/// A table maps a row key to a row; a row maps a column name to the cell's text, parsed where it is read.
+/// </summary>
+public sealed class GameData
+{
+    /// <summary>Every player-data key is this prefix followed by its body ("168" + "DB_GOLD").</summary>
+    public const string SaveKeyPrefix = "168";
+
+    /// <summary>Compiled-in map layout: 26 pages, the first four shorter.</summary>
+    public const int MapCount = 26;
+
+    static GameData? instance;
+
+    GameData(Resources resources, IWallClock wallClock)
+    {
+        Resources = resources;
+        WallClock = wallClock;
+    }
+
+    public static GameData Instance => instance ?? throw new InvalidOperationException("DataManager.Init has not been called.");
+
+    /// <summary>Creates the data layer over a store, the content and the wall clock; a second call starts afresh (tests).</summary>
+    public static GameData Init(IKeyValueStore store, Resources resources, IWallClock wallClock)
+    {
+        SaveStore.Init(store);
+        instance = new GameData(resources, wallClock);
+        return instance;
+    }
+
+    public Resources Resources { get; }
+    public IWallClock WallClock { get; }
+
+    /// <summary>The device identifier, copied from "DB_MACCODE" at start-up.</summary>
+    public string DeviceId = "";
+    /// <summary>The most lives a player holds; a new player starts with this many.</summary>
+    public int MaxLives = 5;
+    /// <summary>Lives one level costs.</summary>
+    public int LivesPerLevel = 1;
+    /// <summary>The first remote-configuration switch: when on, day keys ignore the network date.</summary>
+    public bool IgnoreNetworkDate;
+    /// <summary>The network date "yyyyMMdd" that start-up obtained; "" until known.</summary>
+    public string NetworkDay = "";
+    /// <summary>The network date as the daily task and advert keys use it; "0" until known.</summary>
+    public string NetworkDayKey = "0";
+    /// <summary>Mirrors "DB_FirstLoginGameLoadCloud": 1 once the level data came from the cloud copy or a first level was passed.</summary>
+    public int CloudCopyLoaded;
+
+    public Dictionary<string, Dictionary<string, string>> Texts = [];
+    public Dictionary<string, Dictionary<string, string>> StartScreenTexts = [];
+    public Dictionary<string, Dictionary<string, string>> TextStyles = [];
+    public Dictionary<string, Dictionary<string, string>> SoundTable = [];
+    public Dictionary<string, Dictionary<string, string>> BubbleTable = [];
+    public Dictionary<string, Dictionary<string, string>> LevelGoals = [];
+    public Dictionary<string, Dictionary<string, string>> MapButtons = [];
+    public Dictionary<string, Dictionary<string, string>> MapPathMarkers = [];
+    public Dictionary<string, Dictionary<string, string>> VideoPlacements = [];
+    public Dictionary<string, Dictionary<string, string>> VideoRewards = [];
+    public Dictionary<string, Dictionary<string, string>> CoinPacks = [];
+    public Dictionary<string, Dictionary<string, string>> SignInMonth = [];
+    public Dictionary<string, Dictionary<string, string>> SignInCounts = [];
+    public Dictionary<string, Dictionary<string, string>> SignInDailyRewards = [];
+    public Dictionary<string, Dictionary<string, string>> MonthSignInDays = [];
+    public Dictionary<string, Dictionary<string, string>> MonthSignInRewards = [];
+    public Dictionary<string, Dictionary<string, string>> WeekSignInDays = [];
+    public Dictionary<string, Dictionary<string, string>> ShopGiftPacks = [];
+    public Dictionary<string, Dictionary<string, string>> ItemShopList = [];
+    public Dictionary<string, Dictionary<string, string>> ItemShopNotes = [];
+    public Dictionary<string, Dictionary<string, string>> LotteryWheel = [];
+    public Dictionary<string, Dictionary<string, string>> LotteryWheelPrices = [];
+    public Dictionary<string, Dictionary<string, string>> LotteryNames = [];
+    public Dictionary<string, Dictionary<string, string>> MapRewards = [];
+    public Dictionary<string, Dictionary<string, string>> Tasks = [];
+    public Dictionary<string, Dictionary<string, string>> LifetimeTasks = [];
+    public Dictionary<string, Dictionary<string, string>> NewPlayerTasks = [];
+    public Dictionary<string, Dictionary<string, string>> PurchaseOffers = [];
+    public Dictionary<string, Dictionary<string, string>> RegionalBoosterPrices = [];
+    public Dictionary<string, Dictionary<string, string>> BoosterPrices = [];
+    public Dictionary<string, Dictionary<string, string>> LevelGiftBoxes = [];
+    public Dictionary<string, Dictionary<string, string>> MapIcons = [];
+    public Dictionary<string, Dictionary<string, string>> LivesPrices = [];
+    public Dictionary<string, Dictionary<string, string>> SystemSettings = [];
+
+    /// <summary>Every bubble key, for cheap membership tests.</summary>
+    public HashSet<string> BubbleKeys = [];
+    /// <summary>Every level with a gift box on the map.</summary>
+    public HashSet<string> GiftBoxLevels = [];
+
+    /// <summary>Levels on each map page.</summary>
+    public List<int> LevelsPerPage = [];
+    /// <summary>For each map page, the number of levels on the pages before it.</summary>
+    public List<int> LevelsBeforePage = [];
+    public List<int> LastLevelOfPage = [];
+    /// <summary>Level number (1-based) to map page number (1-based), for all 600 places.</summary>
+    public Dictionary<int, int> PageOfLevel = [];
+
+    public void Save(string key, int value) => SaveStore.Instance.SetInt(SaveKeyPrefix + key, value);
+    public void Save(string key, string value) => SaveStore.Instance.SetString(SaveKeyPrefix + key, value);
+    public void Save(string key, float value) => SaveStore.Instance.SetFloat(SaveKeyPrefix + key, value);
+    public int LoadInt(string key) => SaveStore.Instance.GetInt(SaveKeyPrefix + key, 0);
+    public float LoadFloat(string key) => SaveStore.Instance.GetFloat(SaveKeyPrefix + key, 0f);
+    public string LoadString(string key) => SaveStore.Instance.GetString(SaveKeyPrefix + key, "");
+
+    /// <summary>
+    /// Stores a 64-bit value (moments in seconds) as decimal text: the store's ints are 32-bit, and moments pass
+    /// them in 2038. Without this overload a long would be stored as a float and lose its last digits.
+    /// </summary>
+    public void Save(string key, long lDate) => Save(key, lDate.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A 64-bit value; one an earlier version kept as an int reads as well. 0 when none.</summary>
+    public long GetUserDataL(string sKey) =>
+        long.TryParse(LoadString(sKey), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : LoadInt(sKey);
+
+    /// <summary>
+    /// Parses the table resource "Data/" + name. A missing or damaged table is refused with the file (and the line
+    /// and column) named: every table must ship whole.
+    /// </summary>
+    public Dictionary<string, Dictionary<string, string>> LoadTable(string name)
+    {
+        Log.Info("sName=" + name);
+        var path = "Data/" + name;
+        var (file, text) = ContentText.Read(Resources, path, "table");
+        return TableLoader.Parse(text, TableLoader.SeparatorFor(name), name, file);
+    }
+
+    /// <summary>Builds the map layout, then loads every table the game reads, then the key caches.</summary>
+    public void LoadTables()
+    {
+        InitMapAndBtnData();
+        Texts = LoadTable("Language");
+        TextStyles = LoadTable("LanguageStyle_Simplified_Chinese");
+        VideoRewards = LoadTable("videoReward");
+        CoinPacks = LoadTable("PayGold");
+        BubbleTable = LoadTable("Bubble");
+        LevelGoals = LoadTable("levelTypeAndRemark");
+        MapButtons = LoadTable("MapBtnConfig");
+        MapPathMarkers = LoadTable("MapBtnConfig_min");
+        VideoPlacements = LoadTable("playvideo");
+        SignInMonth = LoadTable("Signin_" + LocalMonth().ToString(CultureInfo.InvariantCulture));
+        SignInCounts = LoadTable("Signin");
+        ShopGiftPacks = LoadTable("shoplb");
+        ItemShopList = LoadTable("BuyDaojuList");
+        SignInDailyRewards = LoadTable("signinGG");
+        ItemShopNotes = LoadTable("BuyDaojuRemark");
+        LotteryWheel = LoadTable("zhuanpanGG");
+        LotteryWheelPrices = LoadTable("zhuanpanMoneyGG");
+        LotteryNames = LoadTable("LotteryNameTest");
+        MapRewards = LoadTable("MapReward");
+        Tasks = LoadTable("TaskList");
+        LifetimeTasks = LoadTable("TaskList1");
+        NewPlayerTasks = LoadTable("NewTaskList");
+        PurchaseOffers = LoadTable("ChinaPay");
+        RegionalBoosterPrices = LoadTable("SkillPriceChina");
+        BoosterPrices = LoadTable("SkillPrice");
+        LevelGiftBoxes = LoadTable("LevelReward");
+        MapIcons = LoadTable("Mapicon");
+        LivesPrices = LoadTable("ChinaBuyLive");
+        SystemSettings = LoadTable("SystemConfig");
+        MonthSignInRewards = LoadTable("Signmap31Reward");
+        MonthSignInDays = LoadTable("Signmap31");
+        WeekSignInDays = LoadTable("Signmap7");
+        InitKeyCache();
+    }
+
+    /// <summary>The start screen's texts, needed before the full load.</summary>
+    public void LocalStaticLoadDataForLogin() => StartScreenTexts = LoadTable("LanguageLogin");
+
+    public void LocalStaticLoadDataAudio() => SoundTable = LoadTable("Audio");
+
+    /// <summary>
+    /// The level-to-page layout (compiled in, not loaded), then the current page recomputed from the highest
+    /// level passed.
+    /// </summary>
+    public void InitMapAndBtnData()
+    {
+        LevelsPerPage = [];
+        LevelsBeforePage = [];
+        LastLevelOfPage = [];
+        PageOfLevel = [];
+        var before = 0;
+        for (var map = 0; map < MapCount; map++)
+        {
+            var count = PlacesOnPage(map);
+            LevelsPerPage.Add(count);
+            LevelsBeforePage.Add(before);
+            LastLevelOfPage.Add(before);
+            for (var i = 1; i <= count; i++)
+            {
+                PageOfLevel[before + i] = map + 1;
+            }
+            before += count;
+        }
+        var passed = PlayerProgress.ReadPassedLevel();
+        if (passed != 0 && passed + 1 < LevelRun.LastLevel)
+        {
+            Save("DB_iNowMapID", PageOfLevel[passed + 1] - 1);
+        }
+    }
+
+    /// <summary>Level places on a map page (0-based); the last page's are not all played.</summary>
+    public static int PlacesOnPage(int map) => map switch
+    {
+        0 or 1 => 10,
+        2 or 3 => 15,
+        _ => 25,
+    };
+
+    void InitKeyCache()
+    {
+        BubbleKeys = [.. BubbleTable.Keys.Where(k => k.Length > 0)];
+        GiftBoxLevels = [.. MapIcons.Keys.Where(k => k.Length > 0)];
+    }
+
+    int LocalMonth()
+    {
+        var utc = WallClock.UtcNow;
+        return (utc + WallClock.LocalOffset(utc)).Month;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.shot;
+
+/// <summary>
+/// A popped bubble that gives or takes three shots sends a copy of itself to the shot counter: it swells, settles
+/// and flies there, sparkles, and the shooter is dealt anew for the shots there now are.
+/// </summary>
+public sealed class BonusShotFlights(Node addAndCutObj, Node counter) : SessionView
+{
+    const float FlightSeconds = 0.5f;
+    const float ArrivalSeconds = 0.5f;
+    const float CopyZ = -15f;
+    static readonly Vector2 CopySize = new(0.64f, 0.64f);
+
+    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.ShotsChanged += Fly;
+
+    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.ShotsChanged -= Fly;
+
+    void Fly(Node bubble, int shots)
+    {
+        var copy = addAndCutObj.AddChild(shots > 0 ? "add3" : "minus3");
+        copy.Position = bubble.Position with { Z = addAndCutObj.Position.Z + CopyZ };
+        copy.LocalScale = Vector2.Zero;
+        copy.AddBehaviour(new Sprite { Picture = shots > 0 ? "Img/bubble_add3_3" : "Img/bubble_minus3_3", Size = CopySize, SortOrder = 20 });
+        var to = addAndCutObj.InverseTransformPoint(counter.Position) with { Z = copy.LocalPosition.Z };
+        Tweens.Sequence()
+            .Append(copy.ScaleTo(2f, 0.25f))
+            .Append(copy.ScaleTo(0.8f, 0.22f))
+            .Append(copy.ScaleTo(1f, 0.13f))
+            .Append(copy.LocalMoveTo(to, FlightSeconds).SetEase(Ease.InSine))
+            .AppendCallback(() => Arrive(copy, shots))
+            .SetTarget(copy);
+    }
+
+    static void Arrive(Node copy, int shots)
+    {
+        copy.GetBehaviour<Sprite>()!.Visible = false;
+        copy.AddBehaviour(new ParticleEmitter
+        {
+            Picture = "Img/fx/sparkle",
+            Burst = 14,
+            Lifetime = ArrivalSeconds,
+            MinSpeed = 1f,
+            MaxSpeed = 2.5f,
+            StartSize = 0.2f,
+            EndSize = 0.04f,
+            SortOrder = 20,
+            EndColor = new Rgba(1f, 1f, 0.6f, 0f),
+        });
+        Tweens.DelayedCall(ArrivalSeconds, () =>
+        {
+            copy.Destroy();
+            if (Board.Instance is { } spawner && !LevelRun.Won)
+            {
+                spawner.Queue.Deal(false, shots < 0);
+            }
+        }).SetTarget(copy);
+    }
+}

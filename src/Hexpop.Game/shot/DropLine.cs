@@ -1,0 +1,92 @@
+using Hexpop.Engine;
+using Hexpop.Game.board;
+
+namespace Hexpop.Game.shot;
+
+/// <summary>
+/// The dead line of a flying-object level: a band low on the screen, riding with the camera. A board bubble that
+/// comes to touch it drops at once; a shooter bubble is let through the first time (it starts inside the band) and
+/// drops when it touches it again, so the board cannot be built down into it.
+/// </summary>
+public sealed class DropLine : Behaviour
+{
+    /// <summary>The line's height below the camera's centre, in world units.</summary>
+    public const float BelowCamera = 2.5f;
+    const float BubbleRadius = 0.3f;
+    const float BandHeight = 0.08f;
+
+    readonly HashSet<Bubble> touching = [];
+    readonly List<Bubble> seen = [];
+    readonly List<Bubble> started = [];
+
+    /// <summary>The band under the camera, hidden until the level's poller starts.</summary>
+    public static Node Build(Board spawner)
+    {
+        _ = spawner;
+        var camera = EngineLoop.Current.Camera.Node;
+        var band = camera.AddChild("FlyBg");
+        band.LocalPosition = new System.Numerics.Vector3(0f, -BelowCamera, -6f);
+        band.AddBehaviour(new Shape { Size = new System.Numerics.Vector2(7.2f, BandHeight), Tint = new Rgba(1f, 0.35f, 0.35f, 0.6f) });
+        band.AddBehaviour(new DropLine());
+        band.ActiveSelf = false;
+        return band;
+    }
+
+    protected override void FixedUpdate()
+    {
+        var spawner = Board.Instance;
+        if (spawner is null)
+        {
+            return;
+        }
+        var lineY = EngineLoop.Current.Camera.Position.Y - BelowCamera;
+        seen.Clear();
+        started.Clear();
+        Collect(spawner.BubbleLayer, lineY);
+        Collect(spawner.ShooterLayer, lineY);
+        touching.IntersectWith(seen);
+        // A drop moves the bubble to another container, so the touches are handled once the containers are read.
+        foreach (var b in started)
+        {
+            Touch(b);
+        }
+    }
+
+    void Collect(Node parent, float lineY)
+    {
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsDestroyed || children[i].GetBehaviour<Bubble>() is not { } b || b.Falling)
+            {
+                continue;
+            }
+            if (b.Node.Position.Y - BubbleRadius >= lineY)
+            {
+                continue;
+            }
+            seen.Add(b);
+            if (touching.Add(b))
+            {
+                started.Add(b);
+            }
+        }
+    }
+
+    // The start of a touch; nothing happens before the first shot, after the win, or to the flying piece.
+    static void Touch(Bubble b)
+    {
+        if (LevelRun.Won || !LevelRun.Instance.BoardLive || b.IsFlyingPiece || !ShotResolver.PieceFlightStarted)
+        {
+            return;
+        }
+        if (!b.DropsAtDeadLine)
+        {
+            b.DropsAtDeadLine = true;
+            return;
+        }
+        ShotSounds.Play("sfx_bubbles_deadlline", 300);
+        b.FallBubble(true);
+        ShotResolver.Instance?.AttachmentCheckPending = true;
+    }
+}

@@ -1,7 +1,0 @@
-namespace Hexpop.Desktop.Tests.Window;
-
-[CollectionDefinition(Name)]
-public sealed class WindowCollection : ICollectionFixture<WindowFixture>
-{
-    public const string Name = "Window";
-}
