@@ -15,7 +15,6 @@ public sealed class PhysicsBody
 
     readonly PhysicsWorld world;
     int layer;
-    float? mass;
     Vector2 syncedPosition;
     float syncedRotation;
 
@@ -34,30 +33,6 @@ public sealed class PhysicsBody
 
     public Node? Node { get; private set; }
     public bool IsRemoved { get; private set; }
-
-    public BodyKind Kind
-    {
-        get => Body.BodyType switch
-        {
-            BodyType.Static => BodyKind.Static,
-            BodyType.Kinematic => BodyKind.Kinematic,
-            _ => BodyKind.Dynamic,
-        };
-        set
-        {
-            Body.BodyType = value switch
-            {
-                BodyKind.Static => BodyType.Static,
-                BodyKind.Kinematic => BodyType.Kinematic,
-                _ => BodyType.Dynamic,
-            };
-            // A change of kind recomputes the mass from the shapes; keep the one asked for.
-            if (mass is { } m && value == BodyKind.Dynamic)
-            {
-                Body.Mass = m;
-            }
-        }
-    }
 
     /// <summary>Collision layer 0..31; which layers meet is the world's layer matrix.</summary>
     public int Layer
@@ -97,11 +72,7 @@ public sealed class PhysicsBody
     public float Mass
     {
         get => Body.Mass;
-        set
-        {
-            mass = value;
-            Body.Mass = value;
-        }
+        set => Body.Mass = value;
     }
 
     /// <summary>Slows the body in proportion to its speed (per second).</summary>
@@ -120,18 +91,6 @@ public sealed class PhysicsBody
             foreach (var f in Body.FixtureList)
             {
                 f.Restitution = value;
-            }
-        }
-    }
-
-    public float Friction
-    {
-        get => Body.FixtureList[0].Friction;
-        set
-        {
-            foreach (var f in Body.FixtureList)
-            {
-                f.Friction = value;
             }
         }
     }
@@ -161,8 +120,6 @@ public sealed class PhysicsBody
         get => Body.Enabled;
         set => Body.Enabled = value;
     }
-
-    public bool IsAwake => Body.Awake;
 
     /// <summary>Links the body to a node and puts the body where the node is.</summary>
     public PhysicsBody Link(Node node)

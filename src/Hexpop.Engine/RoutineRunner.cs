@@ -8,8 +8,6 @@ public sealed class RoutineRunner
     readonly List<Routine> running = [];
     readonly List<Routine> added = [];
 
-    public int Count => running.Count + added.Count;
-
     /// <summary>Starts a routine; it runs up to its first wait at once. An owner ends it when destroyed.</summary>
     public Routine Start(IEnumerator body, Behaviour? owner = null)
     {

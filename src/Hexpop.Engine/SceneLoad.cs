@@ -24,7 +24,6 @@ public sealed class SceneLoad
     public float Progress { get; private set; }
     /// <summary>While false, a finished build waits at 0.9 instead of replacing the current scene.</summary>
     public bool AllowActivation { get; set; }
-    public bool IsBuilt => steps is null;
     public bool IsDone { get; private set; }
     /// <summary>Set when the load ended without activating (its builder threw, or another load replaced it); the current scene stays.</summary>
     public bool Failed { get; private set; }

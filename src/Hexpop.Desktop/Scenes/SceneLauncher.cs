@@ -24,7 +24,6 @@ public static class SceneLauncher
                     Level = options.Level,
                     Seed = options.Seed,
                     Language = options.Language,
-                    Scene = options.Scene,
                 });
                 break;
         }

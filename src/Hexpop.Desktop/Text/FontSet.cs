@@ -33,8 +33,6 @@ public sealed class FontSet : IDisposable
     /// <summary>Characters that no font file has.</summary>
     public IReadOnlyCollection<int> Lacking => lacking;
 
-    public int AtlasCount => atlases.Count;
-
     /// <summary>Rounds a wanted pixel size to the size of the atlas that serves it, so animated sizes share atlases.</summary>
     public static int AtlasSizeFor(float pixels)
     {

@@ -16,8 +16,6 @@ public sealed class ComboBanner(Node banner)
     /// <summary>The banner is out.</summary>
     public bool IsOut { get; private set; }
 
-    public Node Banner => banner;
-
     public void ComboMoveAni()
     {
         if (IsOut)

@@ -11,8 +11,6 @@ public sealed record GameOptions
     public ulong? Seed { get; init; }
     /// <summary>Language name ("English", "Japanese", ...); null keeps the stored or system one.</summary>
     public string? Language { get; init; }
-    /// <summary>Diagnostic scene to show instead of the game ("glyphs").</summary>
-    public string? Scene { get; init; }
     /// <summary>The system's language and region, for the first start's language.</summary>
     public CultureInfo SystemCulture { get; init; } = CultureInfo.CurrentUICulture;
     /// <summary>A web server whose "Date" header is trusted for today's date; none uses the device's date.</summary>

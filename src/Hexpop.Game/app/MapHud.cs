@@ -35,10 +35,6 @@ public sealed class MapHud : Behaviour
 
     public static MapHud? Current { get; private set; }
 
-    /// <summary>The diamonds and coins the display shows.</summary>
-    public static int OldGold;
-    public static int OldGB;
-
     public int PageIndex { get; private set; } = -1;
 
     /// <summary>A reward of the shown page can be claimed.</summary>
@@ -337,10 +333,9 @@ public sealed class MapHud : Behaviour
         if (!bUpdate)
         {
             gold.Show(SaveRange.Count.ReadInt("DB_GOLD"));
-            OldGold = gold.Shown;
             return;
         }
-        goldCount = StartRoutine(Counted(gold, () => SaveRange.Count.ReadInt("DB_GOLD"), bType, v => OldGold = v));
+        goldCount = StartRoutine(Counted(gold, () => SaveRange.Count.ReadInt("DB_GOLD"), bType));
     }
 
     /// <summary>Coins, in the same way.</summary>
@@ -350,16 +345,15 @@ public sealed class MapHud : Behaviour
         if (!bUpdate)
         {
             gb.Show(SaveRange.Count.ReadInt("DB_GB"));
-            OldGB = gb.Shown;
             return;
         }
-        gbCount = StartRoutine(Counted(gb, () => SaveRange.Count.ReadInt("DB_GB"), bType, v => OldGB = v));
+        gbCount = StartRoutine(Counted(gb, () => SaveRange.Count.ReadInt("DB_GB"), bType));
     }
 
-    static IEnumerator Counted(CountUpText text, Func<int> read, bool up, Action<int> remember)
+    // Run as a routine of its own, as the count always has been.
+    static IEnumerator Counted(CountUpText text, Func<int> read, bool up)
     {
         yield return text.CountTo(read, up);
-        remember(text.Shown);
     }
 
     /// <summary>The lives, or the unlimited lives' time left, kept current once a second.</summary>

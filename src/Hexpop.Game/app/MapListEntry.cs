@@ -26,7 +26,6 @@ public sealed class MapListEntry : Behaviour
     /// <summary>The reward the entry shows (from 1); 0 when all are paid.</summary>
     public int NextReward { get; private set; }
 
-    public Sprite IconImage { get; private set; } = null!;
     public Label MapNameText { get; private set; } = null!;
     public Label LevelCountText { get; private set; } = null!;
     public Label NowStarCount { get; private set; } = null!;
@@ -64,7 +63,6 @@ public sealed class MapListEntry : Behaviour
         entry.background = node.AddBehaviour(new Sprite { Picture = "Img/map/list_entry", Size = EntrySize });
         var icon = UIBuild.Button(node, "IconImage", "Img/mapChina/" + number, new Vector2(137f, 115f), new Vector2(-205f, 4f));
         icon.Click += () => goToMap(map);
-        entry.IconImage = icon.Node.GetBehaviour<Sprite>()!;
         // A long name wraps into two lines between the picture and the reward, above the levels.
         entry.MapNameText = UIBuild.Text(node, "MapNameText", "", 28f, new Vector2(10f, 50f), UIBuild.TextBrown);
         entry.MapNameText.MaxWidth = NameWidth;

@@ -9,5 +9,4 @@ public enum SceneKind
     MapScene = 3,
     GameScene = 4,
     LevelEditor = 5,
-    HuaScene = 6,
 }

@@ -21,8 +21,7 @@ public sealed class ScreenManager
     [
         ScreenKind.BuyBubbleUI, ScreenKind.NowBuyBubbleUI, ScreenKind.BuyGangUI, ScreenKind.BuyGoldUIByDiamonds, ScreenKind.BuyGoldUI,
         ScreenKind.Reward24UI, ScreenKind.ChinaShopUI, ScreenKind.LotteryUI, ScreenKind.DayTaskUI, ScreenKind.PlayUI, ScreenKind.LanguageUI,
-        ScreenKind.SigninUI, ScreenKind.BuyLivesChinaUI, ScreenKind.SaleAdUI, ScreenKind.aboutChinaUI, ScreenKind.EnBuyLives,
-        ScreenKind.EnConnectFacebook, ScreenKind.EnFirstInvite, ScreenKind.EnSendLives, ScreenKind.EnSuperSale, ScreenKind.cdkeyUI,
+        ScreenKind.SigninUI, ScreenKind.BuyLivesChinaUI, ScreenKind.SaleAdUI, ScreenKind.aboutChinaUI, ScreenKind.cdkeyUI,
         ScreenKind.PackSkillIconUI,
     ];
 

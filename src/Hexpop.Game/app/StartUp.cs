@@ -110,12 +110,10 @@ public sealed class StartUp : Behaviour
         {
             IsBackground = true;
             AnalyticsSession.Current?.CloseSession();
-            SetBridgeBackground(true);
             online.EndStretch();
             return;
         }
         IsBackground = false;
-        SetBridgeBackground(false);
         AnalyticsSession.Current?.OpenSession();
         online.StartStretch();
     }
@@ -316,14 +314,6 @@ public sealed class StartUp : Behaviour
         data.NetworkDay = day;
         data.NetworkDayKey = day;
         ScreenFlowFlags.Instance.ChallengeRunsToday = data.LoadInt("DB_DareCount" + day);
-    }
-
-    void SetBridgeBackground(bool background)
-    {
-        if (NativeBridge.Current is { } bridge)
-        {
-            bridge.IsHouTai = background;
-        }
     }
 
     static void Trace(string mark) => StartUpTrace += "-" + mark + "-";

@@ -13,6 +13,4 @@ public static class UIPictures
     public const string Ribbon = "Img/ui/title_ribbon";
     public const string Panel = "Img/ui/panel_bg";
     public const string SmallPanel = "Img/ui/panel_small";
-    public const string LevelButton = "Img/ui/level_btn";
-    public const string LockedLevelButton = "Img/ui/level_btn_locked";
 }

@@ -28,8 +28,6 @@ public sealed class BubblePictures
         sprites = [.. bubbleSprite];
     }
 
-    public IReadOnlyList<string?> BubbleSprite => sprites;
-
     /// <summary>Reads the list file ("img", tab, path per line after a header); no file gives an empty list.</summary>
     public static BubblePictures Load(Resources resources)
     {

@@ -3,16 +3,14 @@ using Hexpop.Engine;
 namespace Hexpop.Game.platform;
 
 /// <summary>
-/// The bridge to the phone's native side, on the desktop. There is no native side here: it is ready at once, takes
-/// note of going to the background, and writes the analytics events the screens send to the log.
+/// The bridge to the phone's native side, on the desktop. There is no native side here: it is ready at once and
+/// writes the analytics events the screens send to the log.
 /// </summary>
 public sealed class NativeBridge : Behaviour
 {
     public static NativeBridge? Current { get; private set; }
 
     public bool InitOver;
-    /// <summary>The game is in the background.</summary>
-    public bool IsHouTai;
 
     public void GAEvent(string eventName) => Log.Info("Analytics event " + eventName);
 

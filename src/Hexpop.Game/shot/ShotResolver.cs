@@ -41,7 +41,6 @@ public sealed class ShotResolver : Behaviour
     readonly GroupSearch groupSearch = new();
     readonly AttachmentCheck attachment = new();
     readonly ChainCheck chains = new();
-    readonly List<Cell> group = [];
     readonly List<int> rings = [];
     readonly List<Cell> unattached = [];
     readonly List<Cell> freeChains = [];

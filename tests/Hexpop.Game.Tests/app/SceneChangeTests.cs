@@ -59,7 +59,7 @@ public class SceneChangeTests
 
         Assert.Equal("MapScene", manager.GetSceneName(SceneKind.MapScene));
         Assert.Equal("LoginScene", manager.GetSceneName(SceneKind.LoginScene));
-        Assert.Null(manager.GetSceneName(SceneKind.HuaScene));
+        Assert.Null(manager.GetSceneName(SceneKind.LevelEditor));
         Assert.Equal(4, manager.SceneNames!.Count);
     }
 }

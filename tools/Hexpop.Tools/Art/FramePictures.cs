@@ -9,7 +9,6 @@ namespace Hexpop.Tools.Art;
 public static class FramePictures
 {
     const float LetterBoxWidth = 10f;
-    const float LetterBoxHeight = 18f;
 
     // The title's letters as centre lines in a 10 x 18 box (x-height from 5 to 13, the descender to 17).
     static readonly (char Letter, string Line)[] TitleLetters =
