@@ -43,9 +43,9 @@ public readonly record struct PathRules
 
 /// <summary>
 /// The one tracer of a bubble's path, used by the aiming guide and the shot alike: it walks from the launcher in
-/// steps of a tenth of a unit, folding the path between the side walls, until it touches a bubble that stops it
-/// (on the board the nearest of those it touches), passes the top row or its rules end it. The path runs from the start through
-/// <see cref="Bounces"/> to <see cref="Contact"/>. Buffers are kept between traces so a trace allocates nothing.
+/// steps of a tenth of a unit, folding the path between the side walls, until it touches a bubble that stops it,
+/// passes the top row or its rules end it. The path runs from the start through <see cref="Bounces"/> to
+/// <see cref="Contact"/>. Buffers are kept between traces so a trace allocates nothing.
 /// </summary>
 public sealed class PathTracer
 {
@@ -106,7 +106,9 @@ public sealed class PathTracer
             mirror = NoteBounce(previous, q, p.X - unfolded.X, mirror);
             Contact = new Vector2(q.X, q.Y);
             BeforeContact = new Vector2(previous.X, previous.Y);
-            var touched = seen is null ? FindTouched(board, grid, Contact, near, IsArrow, out var position) : FindTouched(seen, Contact, out position);
+            var touched = seen is null
+                ? FindTouched(board, grid, Contact, near, IsArrow, out var position)
+                : FindTouched(seen, Contact, out position);
             if (touched.Row >= 0 && (!IsArrow || q.Y >= rules.ArrowLineY || MathF.Abs(q.X) >= ArrowWallX))
             {
                 Touched = touched;
