@@ -24,6 +24,7 @@ public class ShotBench
     SpawnerShotBoard board = null!;
     readonly List<ShotCandidate> candidates = [];
     readonly GuideTrace trace = new(ShotScene.GuideDots);
+    readonly PathTracer shotPath = new();
     Vector3 launcher;
     Vector2 aimScreen;
     int lowrow;
@@ -92,7 +93,7 @@ public class ShotBench
     public void AimingFrame() => Frame(i => i.MovePointer(aimScreen));
 
     [Benchmark]
-    public ShotTarget TargetSearchBanked() => TargetSearch.Find(board, launcher, Bank, false, lowrow);
+    public ShotTarget TargetSearchBanked() => shotPath.TraceShot(board, launcher, Bank, false, lowrow);
 
     [IterationSetup(Targets = [nameof(MatchAndAttachment), nameof(WholeTurn)])]
     public void FreshBoard()
@@ -135,7 +136,7 @@ public class ShotBench
         var spawner = Board.Instance!;
         var fresh = new SpawnerShotBoard(spawner);
         var below = spawner.GetSquare(148, 4).Position - new Vector3(0f, 4.5f, 0f);
-        var target = TargetSearch.Find(fresh, below, Vector3.UnitY, false, 148);
+        var target = new PathTracer().TraceShot(fresh, below, Vector3.UnitY, false, 148);
         var shot = spawner.AddShooterBubble(below);
         shot.SetUp(new BubbleCell(spawner.GetBubble(148, 4)!.Cell.Key, -1, -1, 1, 0), true);
         shot.Node.SetParent(spawner.BubbleLayer, keepWorldPosition: true);

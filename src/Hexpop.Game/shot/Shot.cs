@@ -35,6 +35,7 @@ public sealed class Shot : Behaviour
     public int TouchedCol;
     public int LowestRowAtFiring;
 
+    readonly PathTracer path = new();
     readonly ShotFlight flight = new();
     readonly List<Cell> nearby = [];
     Bubble bubble = null!;
@@ -172,7 +173,7 @@ public sealed class Shot : Behaviour
     public void PlanFlight()
     {
         var arrow = Spawner.Kinds.Get(bubble.Cell.Key).Attributes == ArrowAttributes;
-        var target = TargetSearch.Find(board, Node.Position, Direction, arrow, LowestRowAtFiring);
+        var target = path.TraceShot(board, Node.Position, Direction, arrow, LowestRowAtFiring);
         (Row, Col) = (target.Target.Row, target.Target.Col);
         (TouchedRow, TouchedCol) = (target.Touched.Row, target.Touched.Col);
         Contact = target.EndPos;

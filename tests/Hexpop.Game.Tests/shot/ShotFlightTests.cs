@@ -25,7 +25,7 @@ public class ShotFlightTests
         var board = new ShotBoardModel();
         board.Put(5, 5, type: 1);
         var start = new Vector3(0.32f, -4f, 0f);
-        var target = TargetSearch.Find(board, start, Vector3.UnitY, false, 10);
+        var target = new PathTracer().TraceShot(board, start, Vector3.UnitY, false, 10);
 
         var (flight, steps) = Fly(board, start, Vector3.UnitY, target);
 
@@ -40,7 +40,7 @@ public class ShotFlightTests
     {
         var board = new ShotBoardModel();
         var start = new Vector3(0f, -4f, 0f);
-        var target = TargetSearch.Find(board, start, Vector3.UnitY, false, 10);
+        var target = new PathTracer().TraceShot(board, start, Vector3.UnitY, false, 10);
 
         var (flight, _) = Fly(board, start, Vector3.UnitY, target);
 

@@ -8,7 +8,7 @@ public class TargetSearchTests
     static readonly Vector3 Up = Vector3.UnitY;
 
     static ShotTarget Shoot(ShotBoardModel board, Vector3 start, Vector3 direction, bool arrow = false, int mrow = 10) =>
-        TargetSearch.Find(board, start, direction, arrow, mrow);
+        new PathTracer().TraceShot(board, start, direction, arrow, mrow);
 
     [Fact]
     public void A_straight_shot_rests_below_the_bubble_it_meets()

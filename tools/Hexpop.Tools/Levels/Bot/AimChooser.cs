@@ -6,7 +6,7 @@ namespace Hexpop.Tools.Levels.Bot;
 /// <summary>
 /// Traces a fan of aims as a player sees them: the game's own guide shows where a shot would land (the short guide,
 /// from level 13, only up to just past the first bounce), and only aims that show a landing are taken, as a player
-/// cannot judge the others. The game's own target search then says where each would really land; each distinct
+/// cannot judge the others. The game's own shot trace then says where each would really land; each distinct
 /// cell is tried out and the best chosen, by the middle of the aims that reach it, away from the edges.
 /// </summary>
 public sealed class AimChooser
@@ -16,6 +16,7 @@ public sealed class AimChooser
 
     readonly OutcomePredictor predictor = new();
     readonly GuideTrace guide = new(ShotScene.GuideDots);
+    readonly PathTracer shotPath = new();
     readonly List<ShotCandidate> candidates = [];
     // Per landing cell, the runs of neighbouring aims that reach it.
     readonly Dictionary<Cell, List<List<Vector3>>> runsByCell = [];
@@ -43,7 +44,7 @@ public sealed class AimChooser
                     continue;
                 }
             }
-            var target = TargetSearch.Find(board, start, direction, false, mrow).Target;
+            var target = shotPath.TraceShot(board, start, direction, false, mrow).Target;
             if (!runsByCell.TryGetValue(target, out var runs))
             {
                 runs = [];
