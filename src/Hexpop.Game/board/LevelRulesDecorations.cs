@@ -8,9 +8,9 @@ namespace Hexpop.Game.board;
 /// </summary>
 public static class LevelRulesDecorations
 {
-    static readonly HashSet<string> TopKeys = ["S", "L", "Suo", "YunDian", "Men", "Men1"];
+    static readonly HashSet<string> TopKeys =
+        [DecorationKeys.Cloud, DecorationKeys.Chain, DecorationKeys.Lock, DecorationKeys.Dots, DecorationKeys.Door, DecorationKeys.ClosedDoor];
     static readonly string[] MagicBalls = ["MF1", "MF2", "MF3", "MF4"];
-    const int BoosterBubbleAttributes = 31;
 
     public static void Check(LevelFile file, Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
@@ -19,7 +19,7 @@ public static class LevelRulesDecorations
         foreach (var group in file.TopDecorations.GroupBy(s => (row: s.Row, col: s.Col)))
         {
             var keys = group.Select(s => s.Key).ToList();
-            if (keys.Count != keys.Distinct().Count() || (keys.Contains("Men") && keys.Contains("Men1")))
+            if (keys.Count != keys.Distinct().Count() || (keys.Contains(DecorationKeys.Door) && keys.Contains(DecorationKeys.ClosedDoor)))
             {
                 problems.Add($"cell {At(group.Key.row, group.Key.col)} wears the same decoration twice or both doors");
             }
@@ -69,14 +69,14 @@ public static class LevelRulesDecorations
     // The chain check after every shot breaks each chain that no lock holds, through other chained bubbles.
     static void CheckChains(LevelFile file, Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
-        var chains = file.TopDecorations.Where(s => s.Key == "L").Select(s => (row: s.Row, col: s.Col)).ToHashSet();
-        var locks = file.TopDecorations.Where(s => s.Key == "Suo").Select(s => (row: s.Row, col: s.Col));
+        var chains = file.TopDecorations.Where(s => s.Key == DecorationKeys.Chain).Select(s => (row: s.Row, col: s.Col)).ToHashSet();
+        var locks = file.TopDecorations.Where(s => s.Key == DecorationKeys.Lock).Select(s => (row: s.Row, col: s.Col));
         var held = Walk(locks, chains.Contains);
         problems.AddRange(chains.Where(c => !held.Contains(c)).Order().Select(c => $"chain at {At(c.row, c.col)} hangs on no lock"));
         // A chained booster bubble hands its booster out when the chain breaks and again when it pops.
         foreach (var c in chains)
         {
-            if (cells.TryGetValue(c, out var b) && kinds.Has(b.Key) && kinds.Get(b.Key).Attributes == BoosterBubbleAttributes)
+            if (cells.TryGetValue(c, out var b) && kinds.Has(b.Key) && kinds.Get(b.Key).Behaviour == BubbleBehaviour.BoosterBubble)
             {
                 problems.Add($"booster bubble at {At(c.row, c.col)} wears a chain");
             }

@@ -10,7 +10,7 @@ public static class LevelRulesGoal
 {
     public static void Check(LevelFile file, Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
-        var elves = cells.Values.Where(b => kinds.Has(b.Key) && kinds.Get(b.Key).Attributes is 100 or 101).ToList();
+        var elves = cells.Values.Where(b => kinds.Has(b.Key) && kinds.Get(b.Key).Behaviour.IsElf()).ToList();
         if (file.FlyingPieces.Count > 0)
         {
             CheckFlyingPiece(file, cells, elves.Count, problems);

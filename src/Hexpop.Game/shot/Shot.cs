@@ -15,9 +15,6 @@ public sealed class Shot : Behaviour
     const float LandingZ = -10f;
     const float FlightZ = -20f;
     const float ContactDistance = 0.64f;
-    const int ArrowAttributes = 14;
-    const int MagicElfAttributes = 15;
-    const int PassThroughAttributes = 3;
     const int ElfSearchRows = 11;
 
     public bool Fired;
@@ -135,8 +132,7 @@ public sealed class Shot : Behaviour
         board = new SpawnerShotBoard(spawner);
         LowestRowAtFiring = LowestRow(spawner);
         PlanFlight();
-        var attributes = spawner.Kinds.Get(bubble.Cell.Key).Attributes;
-        if (attributes == ArrowAttributes)
+        if (spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow)
         {
             ShotSounds.Play("skill_super_3");
             bubble.OnMagicArrowFired();
@@ -171,7 +167,7 @@ public sealed class Shot : Behaviour
     /// <summary>Decides where the shot comes to rest and starts its flight.</summary>
     public void PlanFlight()
     {
-        var arrow = Spawner.Kinds.Get(bubble.Cell.Key).Attributes == ArrowAttributes;
+        var arrow = Spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
         var target = TargetSearch.Find(board, Node.Position, Direction, arrow, LowestRowAtFiring);
         (Row, Col) = (target.Target.Row, target.Target.Col);
         (TouchedRow, TouchedCol) = (target.Touched.Row, target.Touched.Col);
@@ -209,7 +205,7 @@ public sealed class Shot : Behaviour
     void BurstOnContact()
     {
         var spawner = board.Spawner;
-        var arrow = spawner.Kinds.Get(bubble.Cell.Key).Attributes == ArrowAttributes;
+        var arrow = spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
         nearby.Clear();
         var grid = new GridLocator(board);
         Span<Cell> near = stackalloc Cell[GridLocator.MaxNear];
@@ -229,7 +225,7 @@ public sealed class Shot : Behaviour
                 b.PoppedByArrow = true;
                 b.Pop(false, 0f);
             }
-            else if (spawner.Kinds.Get(b.Cell.Key).Attributes == PassThroughAttributes)
+            else if (spawner.Kinds.Get(b.Cell.Key).Behaviour == BubbleBehaviour.PassThrough)
             {
                 b.Pop(false, 0f);
             }
@@ -243,8 +239,8 @@ public sealed class Shot : Behaviour
     {
         var spawner = Spawner;
         Node.SetParent(spawner.BubbleLayer, keepWorldPosition: true);
-        var attributes = spawner.Kinds.Get(bubble.Cell.Key).Attributes;
-        if (attributes == ArrowAttributes)
+        var behaviour = spawner.Kinds.Get(bubble.Cell.Key).Behaviour;
+        if (behaviour == BubbleBehaviour.Arrow)
         {
             ShotResolver.Instance?.Resolve(bubble, "");
             bubble.Pop(false, 0f);
@@ -252,7 +248,7 @@ public sealed class Shot : Behaviour
             spawner.Queue.LoadNext();
             return true;
         }
-        var key = attributes == MagicElfAttributes ? MagicElfKey(spawner) : "";
+        var key = behaviour == BubbleBehaviour.MagicElf ? MagicElfKey(spawner) : "";
         PreviousPosition += Direction / 3f;
         var p = spawner.MoveToPos(PreviousPosition);
         Enabled = false;
@@ -283,14 +279,14 @@ public sealed class Shot : Behaviour
         {
             NearestBoardBubble(spawner);
         }
-        if (TouchedRow >= 0 && spawner.GetBubble(TouchedRow, TouchedCol) is { } touched && spawner.Kinds.Get(touched.Cell.Key).Type <= 5)
+        if (TouchedRow >= 0 && spawner.GetBubble(TouchedRow, TouchedCol) is { } touched && spawner.Kinds.Get(touched.Cell.Key).IsColour)
         {
             return touched.Cell.Key;
         }
         var key = "";
         foreach (var cell in BoardGeometry.GetAround(Row, Col))
         {
-            if (spawner.GetBubble((int)cell.X, (int)cell.Y) is { } b && spawner.Kinds.Get(b.Cell.Key).Type < 6)
+            if (spawner.GetBubble((int)cell.X, (int)cell.Y) is { } b && spawner.Kinds.Get(b.Cell.Key).IsColour)
             {
                 key = b.Cell.Key;
             }
@@ -302,7 +298,7 @@ public sealed class Shot : Behaviour
         foreach (var child in spawner.BubbleLayer.Children)
         {
             if (child.GetBehaviour<Bubble>() is { } b && b != bubble && b.Cell.Row > LowestRowAtFiring - ElfSearchRows
-                && spawner.Kinds.Get(b.Cell.Key).Type < 6)
+                && spawner.Kinds.Get(b.Cell.Key).IsColour)
             {
                 key = b.Cell.Key;
             }
