@@ -117,7 +117,7 @@ public sealed partial class Bubble : Behaviour
             return;
         }
 
-        if (kind.IsElf is 1 or 2 or 3)
+        if (kind.ShowsFigure)
         {
             ShowElfCenter();
         }
@@ -233,14 +233,7 @@ public sealed partial class Bubble : Behaviour
         glow.LocalScale = new Vector2(Diameter, Diameter);
         glow.AddBehaviour(new Sprite { Picture = BubblePictures.MagicGlow, Size = new Vector2(1.5f, 1.5f) });
         MagicBallGlow = glow;
-        MagicBallKind = data.Key switch
-        {
-            "MF1" => 1,
-            "MF2" => 2,
-            "MF3" => 3,
-            "MF4" => 4,
-            _ => 0,
-        };
+        MagicBallKind = Array.IndexOf(DecorationKeys.MagicBalls, data.Key) + 1;
         if (MagicBallKind > 0)
         {
             var ball = glow.AddChild("skill" + MagicBallKind.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -453,7 +446,7 @@ public sealed partial class Bubble : Behaviour
             return;
         }
         var kind = spawner.Kinds.Get(target.Cell.Key);
-        if (!kind.IsColour || kind.Picture >= 6)
+        if (!kind.IsBasicColour)
         {
             return;
         }
@@ -518,7 +511,7 @@ public sealed partial class Bubble : Behaviour
     void ShowPicture(BubbleKind kind)
     {
         picture.Picture = Spawner.Pictures.ForImg(kind.Picture);
-        var across = kind.Shape == 2 ? 3f * Diameter : Diameter;
+        var across = kind.IsPiece ? 3f * Diameter : Diameter;
         picture.Size = new Vector2(across, across);
         picture.Visible = true;
     }

@@ -75,7 +75,7 @@ public sealed partial class Bubble
         var (row, col) = (Cell.Row, Cell.Col);
         Node.Position = spawner.GetSquare(row, col).Position with { Z = RemovedZ };
         Popping = true;
-        if (spawner.Kinds.Get(Cell.Key).Shape == 2)
+        if (spawner.Kinds.Get(Cell.Key).IsPiece)
         {
             PopPiece(spawner);
         }

@@ -10,12 +10,11 @@ public static class LevelRulesDecorations
 {
     static readonly HashSet<string> TopKeys =
         [DecorationKeys.Cloud, DecorationKeys.Chain, DecorationKeys.Lock, DecorationKeys.Dots, DecorationKeys.Door, DecorationKeys.ClosedDoor];
-    static readonly string[] MagicBalls = ["MF1", "MF2", "MF3", "MF4"];
 
     public static void Check(LevelFile file, Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
         CheckPlaces(file.TopDecorations, "sub", TopKeys.Contains, cells, problems);
-        CheckPlaces(file.MagicBalls, "down", k => MagicBalls.Contains(k), cells, problems);
+        CheckPlaces(file.MagicBalls, "down", k => DecorationKeys.MagicBalls.Contains(k), cells, problems);
         foreach (var group in file.TopDecorations.GroupBy(s => (row: s.Row, col: s.Col)))
         {
             var keys = group.Select(s => s.Key).ToList();
@@ -58,7 +57,7 @@ public static class LevelRulesDecorations
         int[] offered = [file.FirstBucketOffer, file.SecondBucketOffer, file.FourthBucketOffer, file.FifthBucketOffer];
         foreach (var d in file.MagicBalls)
         {
-            var ball = Array.IndexOf(MagicBalls, d.Key);
+            var ball = Array.IndexOf(DecorationKeys.MagicBalls, d.Key);
             if (ball >= 0 && offered[ball] != 1)
             {
                 problems.Add($"magic ball {d.Key} charges a bucket the level does not offer");

@@ -24,7 +24,7 @@ public static class LevelRulesKinds
     // The main cell of a piece pops every neighbour when it goes, so its six neighbours must be its own cells.
     static void CheckPieces(Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
-        var pieceCells = cells.Values.Where(b => kinds.Has(b.Key) && kinds.Get(b.Key).Shape == 2).ToList();
+        var pieceCells = cells.Values.Where(b => kinds.Has(b.Key) && kinds.Get(b.Key).IsPiece).ToList();
         foreach (var main in pieceCells.Where(b => b.Part == 0))
         {
             var around = BoardGeometry.GetAround(main.Row, main.Col);
@@ -44,7 +44,7 @@ public static class LevelRulesKinds
                 problems.Add($"covered cell of {covered.Key} at {At(covered.Row, covered.Col)} is beside no main cell");
             }
         }
-        foreach (var odd in cells.Values.Where(b => b.Part != 0 && !(kinds.Has(b.Key) && kinds.Get(b.Key).Shape == 2)))
+        foreach (var odd in cells.Values.Where(b => b.Part != 0 && !(kinds.Has(b.Key) && kinds.Get(b.Key).IsPiece)))
         {
             problems.Add($"bubble {odd.Key} at {At(odd.Row, odd.Col)} has part number {odd.Part} but is no piece");
         }

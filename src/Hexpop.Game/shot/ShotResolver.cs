@@ -482,7 +482,7 @@ public sealed class ShotResolver : Behaviour
         // Bursting detached bubbles cannot detach others: what hung from them was already in the list.
         foreach (var b in detached)
         {
-            if (spawner.Kinds.Get(b.Cell.Key).Down == 1)
+            if (spawner.Kinds.Get(b.Cell.Key).BurstsWhenDetached)
             {
                 b.Pop(false, 0f);
             }
@@ -509,7 +509,7 @@ public sealed class ShotResolver : Behaviour
         var flyLevel = LevelRun.Instance.IsFlyingObjectLevel;
         foreach (var b in falling)
         {
-            if (spawner.Kinds.Get(b.Cell.Key).Down == 1)
+            if (spawner.Kinds.Get(b.Cell.Key).BurstsWhenDetached)
             {
                 b.Pop(false, 0f);
             }
