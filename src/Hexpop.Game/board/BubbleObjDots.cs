@@ -79,7 +79,7 @@ public sealed partial class Bubble
         return basic;
     }
 
-    // Obstacles and kinds that react to a neighbour: the dots never choose them.
+    // The dots never choose an obstacle, a kind that reacts to a landing shot or the minus-three bubble.
     static bool IsDotsProof(BubbleBehaviour b) => b is BubbleBehaviour.Mirror or BubbleBehaviour.PassThrough or BubbleBehaviour.Spikes
         or BubbleBehaviour.Anchor or BubbleBehaviour.IceBlock or BubbleBehaviour.MinusThreeShots or BubbleBehaviour.Dye;
 
