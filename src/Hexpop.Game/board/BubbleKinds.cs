@@ -9,7 +9,8 @@ public sealed class BubbleKinds(IReadOnlyDictionary<string, Dictionary<string, s
 
     public bool Has(string key) => table.ContainsKey(key);
 
-    /// <summary>The kind of a key; a key missing from the table, or a cell that is not an integer, is an error naming both.</summary>
+    /// <summary>The kind of a key; a key missing from the table, or a cell that is not an integer or
+    /// an "attributes" that names no behaviour, is an error naming both.</summary>
     public BubbleKind Get(string key)
     {
         if (parsed.TryGetValue(key, out var kind))
@@ -22,13 +23,23 @@ public sealed class BubbleKinds(IReadOnlyDictionary<string, Dictionary<string, s
         }
         kind = new BubbleKind(
             Cell(key, row, "type"),
-            Cell(key, row, "attributes"),
+            Behaviour(key, row),
             Cell(key, row, "img"),
             Cell(key, row, "shape"),
             Cell(key, row, "belf"),
             Cell(key, row, "down"));
         parsed[key] = kind;
         return kind;
+    }
+
+    static BubbleBehaviour Behaviour(string key, Dictionary<string, string> row)
+    {
+        var code = Cell(key, row, "attributes");
+        if (!Enum.IsDefined((BubbleBehaviour)code))
+        {
+            throw new FormatException($"The bubble table row \"{key}\", column \"attributes\" holds \"{row["attributes"]}\", not a behaviour code.");
+        }
+        return (BubbleBehaviour)code;
     }
 
     static int Cell(string key, Dictionary<string, string> row, string column)

@@ -117,11 +117,11 @@ public sealed partial class Bubble : Behaviour
             return;
         }
 
-        if (kind.IsElf is 1 or 2 or 3)
+        if (kind.ShowsFigure)
         {
             ShowElfCenter();
         }
-        if (data.Key == "BBB")
+        if (data.Key == SpecialKeys.Laser)
         {
             picture.Visible = false;
         }
@@ -130,46 +130,46 @@ public sealed partial class Bubble : Behaviour
             ShowPicture(kind);
         }
 
-        switch (kind.Attributes)
+        switch (kind.Behaviour)
         {
-            case 2:
+            case BubbleBehaviour.Mirror:
                 Effects |= KindEffect.Mirror;
                 break;
-            case 9:
+            case BubbleBehaviour.Dye:
                 Effects |= KindEffect.Dye;
                 break;
-            case 10:
+            case BubbleBehaviour.Fire:
                 Effects |= KindEffect.Fire;
                 break;
-            case 11:
+            case BubbleBehaviour.Lightning:
                 Effects |= KindEffect.Lightning;
                 break;
-            case 12:
+            case BubbleBehaviour.Ice:
                 Effects |= KindEffect.Ice;
                 break;
-            case 13:
+            case BubbleBehaviour.Wood:
                 Effects |= KindEffect.Wood;
                 break;
-            case 14:
+            case BubbleBehaviour.Arrow:
                 Effects |= KindEffect.Arrow;
                 IsMagicArrow = true;
                 break;
-            case 15:
+            case BubbleBehaviour.MagicElf:
                 Effects |= KindEffect.MagicElf;
                 IsMagicElf = true;
                 break;
-            case 20:
+            case BubbleBehaviour.Bomb:
                 Effects |= KindEffect.Bomb;
                 IsBomb = true;
                 break;
-            case 30:
+            case BubbleBehaviour.Spider:
                 Effects |= KindEffect.Spider;
                 break;
-            case 31:
+            case BubbleBehaviour.BoosterBubble:
                 IsBoosterBubble = true;
                 PickBoosterBucket();
                 break;
-            case 32:
+            case BubbleBehaviour.Laser:
                 ShowLaser(kind.Picture);
                 break;
         }
@@ -198,23 +198,23 @@ public sealed partial class Bubble : Behaviour
         }
         switch (data.Key)
         {
-            case "S":
+            case DecorationKeys.Cloud:
                 CloudMark = AddDecoration("fx_cloud", BubblePictures.Cloud);
                 break;
-            case "L":
+            case DecorationKeys.Chain:
                 ChainMark = AddDecoration("fx_lian", BubblePictures.Chain);
                 break;
-            case "Suo":
+            case DecorationKeys.Lock:
                 LockMark = AddDecoration("fx_suo", BubblePictures.Lock);
                 break;
-            case "YunDian":
+            case DecorationKeys.Dots:
                 DotsMark = AddDecoration("fx_DianDian", BubblePictures.Dots(EngineLoop.Current.CosmeticRandom.Between(1, 4)));
                 break;
-            case "Men":
+            case DecorationKeys.Door:
                 DoorMark = AddDecoration("SubMen", BubblePictures.DoorOpen);
                 SubDoor(true, true);
                 break;
-            case "Men1":
+            case DecorationKeys.ClosedDoor:
                 DoorMark = AddDecoration("SubMen", BubblePictures.DoorClosed);
                 SubDoor(false, true);
                 break;
@@ -233,14 +233,7 @@ public sealed partial class Bubble : Behaviour
         glow.LocalScale = new Vector2(Diameter, Diameter);
         glow.AddBehaviour(new Sprite { Picture = BubblePictures.MagicGlow, Size = new Vector2(1.5f, 1.5f) });
         MagicBallGlow = glow;
-        MagicBallKind = data.Key switch
-        {
-            "MF1" => 1,
-            "MF2" => 2,
-            "MF3" => 3,
-            "MF4" => 4,
-            _ => 0,
-        };
+        MagicBallKind = Array.IndexOf(DecorationKeys.MagicBalls, data.Key) + 1;
         if (MagicBallKind > 0)
         {
             var ball = glow.AddChild("skill" + MagicBallKind.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -265,7 +258,7 @@ public sealed partial class Bubble : Behaviour
             return;
         }
         var kind = Spawner.Kinds.Get(key);
-        if (key == "BB")
+        if (key == SpecialKeys.Bomb)
         {
             PictureNode.LocalPosition = new Vector3(0f, 0.05f, PictureNode.LocalPosition.Z);
         }
@@ -273,7 +266,7 @@ public sealed partial class Bubble : Behaviour
         {
             Effects &= ~KindEffect.Mirror;
         }
-        else if (!kind.IsColour && key is "BB" or "JZ" or "JL")
+        else if (!kind.IsColour && key is SpecialKeys.Bomb or SpecialKeys.Arrow or SpecialKeys.MagicElf)
         {
             PlayGlow(10f);
         }
@@ -282,45 +275,45 @@ public sealed partial class Bubble : Behaviour
         Converted = true;
         Type = kind.Type;
         ShowPicture(kind);
-        if (key == "JL")
+        if (key == SpecialKeys.MagicElf)
         {
             picture.Visible = false;
         }
 
-        switch (kind.Attributes)
+        switch (kind.Behaviour)
         {
-            case 10:
+            case BubbleBehaviour.Fire:
                 Effects |= KindEffect.Fire;
                 HasFire = true;
                 break;
-            case 11:
+            case BubbleBehaviour.Lightning:
                 Effects |= KindEffect.Lightning;
                 HasLightning = true;
                 break;
-            case 12:
+            case BubbleBehaviour.Ice:
                 Effects |= KindEffect.Ice;
                 HasIce = true;
                 Spawner.IceShotsParked = 1;
                 break;
-            case 13:
+            case BubbleBehaviour.Wood:
                 Effects |= KindEffect.Wood;
                 HasWood = true;
                 break;
-            case 14:
+            case BubbleBehaviour.Arrow:
                 Effects |= KindEffect.Arrow;
                 ShowMagicGlow();
                 IsMagicArrow = true;
                 break;
-            case 15:
+            case BubbleBehaviour.MagicElf:
                 Effects |= KindEffect.MagicElf;
                 ShowMagicGlow();
                 IsMagicElf = true;
                 break;
-            case 20:
+            case BubbleBehaviour.Bomb:
                 Effects |= KindEffect.Bomb;
                 IsBomb = true;
                 break;
-            case 32:
+            case BubbleBehaviour.Laser:
                 ShowLaser(kind.Picture);
                 HasLaser = true;
                 break;
@@ -360,8 +353,7 @@ public sealed partial class Bubble : Behaviour
     /// <summary>A shooter bubble whose colour left the board takes one still there; loaded boosters keep theirs.</summary>
     public void ReadyBubbleChange()
     {
-        var attributes = Spawner.Kinds.Get(Cell.Key).Attributes;
-        if (attributes is (>= 10 and <= 15) or 20)
+        if (Spawner.Kinds.Get(Cell.Key).Behaviour.IsShooterBooster())
         {
             return;
         }
@@ -454,7 +446,7 @@ public sealed partial class Bubble : Behaviour
             return;
         }
         var kind = spawner.Kinds.Get(target.Cell.Key);
-        if (kind.Type >= 6 || kind.Picture >= 6)
+        if (!kind.IsBasicColour)
         {
             return;
         }
@@ -497,7 +489,7 @@ public sealed partial class Bubble : Behaviour
     /// <summary>Removes the infection mark, once; a "G" bubble keeps it.</summary>
     public void RemoveInfection()
     {
-        if (InfectionMark is null || InfectionGone || Cell.Key == "G")
+        if (InfectionMark is null || InfectionGone || Cell.Key == SpecialKeys.Soft)
         {
             return;
         }
@@ -519,7 +511,7 @@ public sealed partial class Bubble : Behaviour
     void ShowPicture(BubbleKind kind)
     {
         picture.Picture = Spawner.Pictures.ForImg(kind.Picture);
-        var across = kind.Shape == 2 ? 3f * Diameter : Diameter;
+        var across = kind.IsPiece ? 3f * Diameter : Diameter;
         picture.Size = new Vector2(across, across);
         picture.Visible = true;
     }

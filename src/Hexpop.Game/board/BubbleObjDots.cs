@@ -48,8 +48,8 @@ public sealed partial class Bubble
         var basic = new List<Bubble>();
         foreach (var b in spawner.BoardBubbles())
         {
-            if (b.Cell.Row > maxRow - DotsRows && b.DoorMark is null && b.ChainMark is null && b.Cell.Key != "H"
-                && spawner.Kinds.Get(b.Cell.Key).Attributes is not (2 or 3 or 4 or 5 or 6 or 8 or 9))
+            if (b.Cell.Row > maxRow - DotsRows && b.DoorMark is null && b.ChainMark is null && b.Cell.Key != SpecialKeys.Mossy
+                && !IsDotsProof(spawner.Kinds.Get(b.Cell.Key).Behaviour))
             {
                 basic.Add(b);
             }
@@ -58,10 +58,10 @@ public sealed partial class Bubble
         var chosen = new List<Bubble>();
         foreach (var b in basic)
         {
-            var attributes = spawner.Kinds.Get(b.Cell.Key).Attributes;
+            var behaviour = spawner.Kinds.Get(b.Cell.Key).Behaviour;
             var qualifies = special
-                ? MagicBallKind != 0 || IsDotsSpecial(b, attributes)
-                : MagicBallKind == 0 && attributes is 0 or 1;
+                ? MagicBallKind != 0 || IsDotsSpecial(b, behaviour)
+                : MagicBallKind == 0 && behaviour is BubbleBehaviour.Plain or BubbleBehaviour.ColourChanger;
             if (qualifies)
             {
                 chosen.Add(b);
@@ -74,14 +74,18 @@ public sealed partial class Bubble
         foreach (var b in basic)
         {
             Log.Info("add SelectObj = attributes = "
-                + spawner.Kinds.Get(b.Cell.Key).Attributes.ToString(CultureInfo.InvariantCulture));
+                + ((int)spawner.Kinds.Get(b.Cell.Key).Behaviour).ToString(CultureInfo.InvariantCulture));
         }
         return basic;
     }
 
-    static bool IsDotsSpecial(Bubble b, int attributes) =>
-        b.Cell.Key == "BBB" || attributes is 31 or 100 or (>= 10 and <= 13) or 7
-        || b.MagicBallGlow is not null || b.LockMark is not null;
+    // The dots never choose an obstacle, a kind that reacts to a landing shot or the minus-three bubble.
+    static bool IsDotsProof(BubbleBehaviour b) => b is BubbleBehaviour.Mirror or BubbleBehaviour.PassThrough or BubbleBehaviour.Spikes
+        or BubbleBehaviour.Anchor or BubbleBehaviour.IceBlock or BubbleBehaviour.MinusThreeShots or BubbleBehaviour.Dye;
+
+    static bool IsDotsSpecial(Bubble b, BubbleBehaviour behaviour) =>
+        b.Cell.Key == SpecialKeys.Laser || behaviour is BubbleBehaviour.BoosterBubble or BubbleBehaviour.SmallElf or BubbleBehaviour.PlusThreeShots
+        || behaviour.IsElement() || b.MagicBallGlow is not null || b.LockMark is not null;
 
     // The dots gather on this bubble, then fly along a slight curve to the target's centre.
     void FlyDots(Bubble target)

@@ -46,10 +46,10 @@ public sealed partial class Bubble
     /// </summary>
     public bool TriggerElements()
     {
-        var a = Spawner.Kinds.Get(Cell.Key).Attributes;
+        var a = Spawner.Kinds.Get(Cell.Key).Behaviour;
         if (IsBomb)
         {
-            if (a == 20)
+            if (a == BubbleBehaviour.Bomb)
             {
                 SetCameraDelay(BombSeconds);
                 Explode();
@@ -76,23 +76,23 @@ public sealed partial class Bubble
     }
 
     // A board bubble of an element kind, or the laser.
-    bool NoElement(int a)
+    bool NoElement(BubbleBehaviour a)
     {
         switch (a)
         {
-            case 10:
+            case BubbleBehaviour.Fire:
                 Alone(Burn, FireSeconds);
                 return true;
-            case 11:
+            case BubbleBehaviour.Lightning:
                 Alone(StrikeRow, LightningSeconds);
                 return true;
-            case 12:
+            case BubbleBehaviour.Ice:
                 Alone(Freeze, IceSeconds);
                 return true;
-            case 13:
+            case BubbleBehaviour.Wood:
                 Alone(SplitBand, WoodSeconds);
                 return true;
-            case 32:
+            case BubbleBehaviour.Laser:
                 SetCameraDelay(LaserSeconds);
                 FireLaser();
                 return false;
@@ -102,21 +102,21 @@ public sealed partial class Bubble
     }
 
     // One element acts only on a bubble of that element's kind.
-    bool OneElement(int a)
+    bool OneElement(BubbleBehaviour a)
     {
-        if (HasFire && a == 10)
+        if (HasFire && a == BubbleBehaviour.Fire)
         {
             Alone(Burn, FireSeconds);
         }
-        else if (HasLightning && a == 11)
+        else if (HasLightning && a == BubbleBehaviour.Lightning)
         {
             Alone(StrikeRow, LightningSeconds);
         }
-        else if (HasIce && a == 12)
+        else if (HasIce && a == BubbleBehaviour.Ice)
         {
             Alone(Freeze, IceSeconds);
         }
-        else if (HasWood && a == 13)
+        else if (HasWood && a == BubbleBehaviour.Wood)
         {
             Alone(SplitBand, WoodSeconds);
         }
@@ -363,7 +363,7 @@ public sealed partial class Bubble
                 continue;
             }
             victim.PoppedByBomb = true;
-            if (victim.Cell.Key != "HBoss")
+            if (victim.Cell.Key != SpecialKeys.Boss)
             {
                 victim.Scores = true;
                 victim.AddScore(score);

@@ -14,9 +14,7 @@ public sealed partial class Bubble
     const float PopSeconds = 0.6f;
     const float WoodPopSeconds = 0.733f;
 
-    static bool IsEffectKind(int attributes) => attributes is >= 10 and <= 13;
-
-    bool CarriesElement => HasFire || HasWood || HasLightning || HasIce;
+        bool CarriesElement => HasFire || HasWood || HasLightning || HasIce;
 
     // Hit by something strong enough to take a chained bubble with its chain.
     bool BreaksThroughChain =>
@@ -32,7 +30,7 @@ public sealed partial class Bubble
     /// </summary>
     public void Pop(bool isFallBubble, float delaytime)
     {
-        if (Popping || (Cell.Key == "HBoss" && !LevelRun.Won))
+        if (Popping || (Cell.Key == SpecialKeys.Boss && !LevelRun.Won))
         {
             return;
         }
@@ -77,7 +75,7 @@ public sealed partial class Bubble
         var (row, col) = (Cell.Row, Cell.Col);
         Node.Position = spawner.GetSquare(row, col).Position with { Z = RemovedZ };
         Popping = true;
-        if (spawner.Kinds.Get(Cell.Key).Shape == 2)
+        if (spawner.Kinds.Get(Cell.Key).IsPiece)
         {
             PopPiece(spawner);
         }
@@ -127,7 +125,7 @@ public sealed partial class Bubble
             EndBackgroundDim();
         }
         var spawner = Spawner;
-        if (Cell.Key != "G")
+        if (Cell.Key != SpecialKeys.Soft)
         {
             foreach (var cell in BoardGeometry.GetAround(Cell.Row, Cell.Col))
             {
@@ -138,7 +136,7 @@ public sealed partial class Bubble
                 }
             }
         }
-        if (Cell.Key == "RS")
+        if (Cell.Key == SpecialKeys.Dye)
         {
             DyeAround("");
             yield return new WaitSeconds(0.3f);
@@ -155,7 +153,7 @@ public sealed partial class Bubble
         {
             yield return new WaitSeconds(ThreeElementSeconds);
         }
-        if (kind.Attributes == 30)
+        if (kind.Behaviour == BubbleBehaviour.Spider)
         {
             yield return new WaitSeconds(0.333f);
         }
@@ -167,7 +165,7 @@ public sealed partial class Bubble
         }
 
         var byFireOrIce = PoppedByFire || PoppedByIce;
-        if (IsEffectKind(kind.Attributes) || CarriesElement)
+        if (kind.Behaviour.IsElement() || CarriesElement)
         {
             AddScore(250 * m);
             if (!effectTakesOver)
@@ -175,12 +173,12 @@ public sealed partial class Bubble
                 yield return PopEffect(PopSeconds);
             }
         }
-        else if (kind.Attributes is 100 or 101)
+        else if (kind.Behaviour.IsElf())
         {
             AddScore(score);
             yield return new WaitSeconds(removetirm);
             Hide();
-            LevelGoal.Instance.CreateFlyBubbleObj(Node, kind.Attributes);
+            LevelGoal.Instance.CreateFlyBubbleObj(Node, kind.Behaviour);
             yield return PopEffect(PopSeconds);
         }
         else if (!byFireOrIce && KindRemoval(kind.Type) is { } removal)
@@ -189,14 +187,14 @@ public sealed partial class Bubble
             AddScore(score);
             yield return PopEffect(removal.Seconds);
         }
-        else if (!byFireOrIce && kind.Type is 9 or 19)
+        else if (!byFireOrIce && kind.Type is KindNumber.Spikes or KindNumber.CrystalPiece)
         {
             AddScore(score);
-            yield return PopEffect(kind.Type == 9 ? 0.93f : 3f);
+            yield return PopEffect(kind.Type == KindNumber.Spikes ? 0.93f : 3f);
         }
         else
         {
-            if (kind.Type == 17)
+            if (kind.Type == KindNumber.FlowerPiece)
             {
                 score = 250 * m;
             }
@@ -208,21 +206,21 @@ public sealed partial class Bubble
 
     static (string Sound, float Seconds)? KindRemoval(int type) => type switch
     {
-        7 => ("b_air", 0.5f),
-        8 => ("b_stone", 0.933f),
-        10 => ("b_guadian", 1.0f),
-        11 => ("b_ice", 0.867f),
+        KindNumber.Air => ("b_air", 0.5f),
+        KindNumber.Stone => ("b_stone", 0.933f),
+        KindNumber.Hook => ("b_guadian", 1.0f),
+        KindNumber.IceBlock => ("b_ice", 0.867f),
         _ => null,
     };
 
     IEnumerator Finish(BubbleKind kind, int score, float delaytime)
     {
         AddScore(score);
-        if (kind.Attributes == 7)
+        if (kind.Behaviour == BubbleBehaviour.PlusThreeShots)
         {
             LevelGoal.Instance.AddThreeShots(Node);
         }
-        else if (kind.Attributes == 8)
+        else if (kind.Behaviour == BubbleBehaviour.MinusThreeShots)
         {
             LevelGoal.Instance.TakeThreeShots(Node);
         }

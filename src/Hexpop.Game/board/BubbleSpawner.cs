@@ -219,7 +219,7 @@ public sealed partial class Board : Behaviour
     public void SpawnerInitData(BubbleCell data)
     {
         CheckCell(data);
-        if (data.Key == "@")
+        if (data.Key == SpecialKeys.RandomColour)
         {
             var chances = Level.ColourWeights;
             if (chances.Count == 0)
@@ -245,7 +245,7 @@ public sealed partial class Board : Behaviour
         CheckCell(data);
         var bubble = AddBubble(GetSquare(data.Row, data.Col).Position, FlyingPieceLayer);
         FlyingPiece = bubble;
-        data.Key = "KV";
+        data.Key = SpecialKeys.FlyingPiece;
         bubble.SetUpFlyingPiece(data);
     }
 
@@ -373,7 +373,7 @@ public sealed partial class Board : Behaviour
             {
                 continue;
             }
-            if (Kinds.Get(b.Cell.Key).Attributes == 1 && !b.Converted)
+            if (Kinds.Get(b.Cell.Key).Behaviour == BubbleBehaviour.ColourChanger && !b.Converted)
             {
                 b.ChangeToRandom();
             }

@@ -57,10 +57,10 @@ public sealed partial class Board
     /// <summary>The key of the element bubble a bucket makes: 1 lightning, 2 fire, 4 wood, 5 ice; bucket 3 makes none.</summary>
     public static string? BucketElementKey(int id) => id switch
     {
-        1 => "M",
-        2 => "L",
-        4 => "O",
-        5 => "N",
+        1 => SpecialKeys.Lightning,
+        2 => SpecialKeys.Fire,
+        4 => SpecialKeys.Wood,
+        5 => SpecialKeys.Ice,
         _ => null,
     };
 
@@ -102,20 +102,20 @@ public sealed partial class Board
     }));
 
     /// <summary>The loaded bubble becomes a bomb.</summary>
-    public void UseBomb() => StartRoutine(WhenDealt(() => LoadedBecomes("BB", "ui_target_item")));
+    public void UseBomb() => StartRoutine(WhenDealt(() => LoadedBecomes(SpecialKeys.Bomb, "ui_target_item")));
 
     /// <summary>The loaded bubble becomes a magic arrow.</summary>
     public void UseMagicArrow() => StartRoutine(WhenDealt(() =>
     {
         Squeeze();
-        LoadedBecomes("JZ", "item_use");
+        LoadedBecomes(SpecialKeys.Arrow, "item_use");
     }));
 
     /// <summary>The loaded bubble becomes a magic elf.</summary>
     public void UseMagicElf() => StartRoutine(WhenDealt(() =>
     {
         Squeeze();
-        LoadedBecomes("JL", "ui_target_item");
+        LoadedBecomes(SpecialKeys.MagicElf, "ui_target_item");
     }));
 
     IEnumerator WhenDealt(Action act)

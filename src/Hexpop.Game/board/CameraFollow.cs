@@ -144,7 +144,7 @@ public sealed class CameraFollow : Behaviour
         {
             var bubble = LiveBubble(balls[n]);
             if (bubble is not null && bubble.Node.Position.Y < LineY + 5.5f
-                && spawner.Kinds.Get(bubble.Cell.Key).Attributes is 100 or 101)
+                && spawner.Kinds.Get(bubble.Cell.Key).Behaviour.IsElf())
             {
                 return true;
             }

@@ -70,6 +70,6 @@ public static class ColourRotation
     public static string GetKey(int index, int randomindex)
     {
         var t = Rotate(index, randomindex);
-        return t is >= 2 and <= 5 ? BasicKeys[t - 1] : "A";
+        return t is >= 2 and <= 5 ? BasicKeys[t - 1] : BasicKeys[0];
     }
 }

@@ -19,7 +19,7 @@ public static class LevelRulesCells
             {
                 problems.Add($"cell {At(b.Row, b.Col)} is listed twice");
             }
-            if (b.Key != "@" && !kinds.Has(b.Key))
+            if (b.Key != SpecialKeys.RandomColour && !kinds.Has(b.Key))
             {
                 problems.Add($"bubble key {b.Key} is not in the bubble table");
             }

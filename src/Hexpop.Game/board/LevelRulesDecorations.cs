@@ -8,18 +8,17 @@ namespace Hexpop.Game.board;
 /// </summary>
 public static class LevelRulesDecorations
 {
-    static readonly HashSet<string> TopKeys = ["S", "L", "Suo", "YunDian", "Men", "Men1"];
-    static readonly string[] MagicBalls = ["MF1", "MF2", "MF3", "MF4"];
-    const int BoosterBubbleAttributes = 31;
+    static readonly HashSet<string> TopKeys =
+        [DecorationKeys.Cloud, DecorationKeys.Chain, DecorationKeys.Lock, DecorationKeys.Dots, DecorationKeys.Door, DecorationKeys.ClosedDoor];
 
     public static void Check(LevelFile file, Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
         CheckPlaces(file.TopDecorations, "sub", TopKeys.Contains, cells, problems);
-        CheckPlaces(file.MagicBalls, "down", k => MagicBalls.Contains(k), cells, problems);
+        CheckPlaces(file.MagicBalls, "down", k => DecorationKeys.MagicBalls.Contains(k), cells, problems);
         foreach (var group in file.TopDecorations.GroupBy(s => (row: s.Row, col: s.Col)))
         {
             var keys = group.Select(s => s.Key).ToList();
-            if (keys.Count != keys.Distinct().Count() || (keys.Contains("Men") && keys.Contains("Men1")))
+            if (keys.Count != keys.Distinct().Count() || (keys.Contains(DecorationKeys.Door) && keys.Contains(DecorationKeys.ClosedDoor)))
             {
                 problems.Add($"cell {At(group.Key.row, group.Key.col)} wears the same decoration twice or both doors");
             }
@@ -58,7 +57,7 @@ public static class LevelRulesDecorations
         int[] offered = [file.FirstBucketOffer, file.SecondBucketOffer, file.FourthBucketOffer, file.FifthBucketOffer];
         foreach (var d in file.MagicBalls)
         {
-            var ball = Array.IndexOf(MagicBalls, d.Key);
+            var ball = Array.IndexOf(DecorationKeys.MagicBalls, d.Key);
             if (ball >= 0 && offered[ball] != 1)
             {
                 problems.Add($"magic ball {d.Key} charges a bucket the level does not offer");
@@ -69,14 +68,14 @@ public static class LevelRulesDecorations
     // The chain check after every shot breaks each chain that no lock holds, through other chained bubbles.
     static void CheckChains(LevelFile file, Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
-        var chains = file.TopDecorations.Where(s => s.Key == "L").Select(s => (row: s.Row, col: s.Col)).ToHashSet();
-        var locks = file.TopDecorations.Where(s => s.Key == "Suo").Select(s => (row: s.Row, col: s.Col));
+        var chains = file.TopDecorations.Where(s => s.Key == DecorationKeys.Chain).Select(s => (row: s.Row, col: s.Col)).ToHashSet();
+        var locks = file.TopDecorations.Where(s => s.Key == DecorationKeys.Lock).Select(s => (row: s.Row, col: s.Col));
         var held = Walk(locks, chains.Contains);
         problems.AddRange(chains.Where(c => !held.Contains(c)).Order().Select(c => $"chain at {At(c.row, c.col)} hangs on no lock"));
         // A chained booster bubble hands its booster out when the chain breaks and again when it pops.
         foreach (var c in chains)
         {
-            if (cells.TryGetValue(c, out var b) && kinds.Has(b.Key) && kinds.Get(b.Key).Attributes == BoosterBubbleAttributes)
+            if (cells.TryGetValue(c, out var b) && kinds.Has(b.Key) && kinds.Get(b.Key).Behaviour == BubbleBehaviour.BoosterBubble)
             {
                 problems.Add($"booster bubble at {At(c.row, c.col)} wears a chain");
             }

@@ -10,7 +10,7 @@ public static class LevelRulesGoal
 {
     public static void Check(LevelFile file, Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
-        var elves = cells.Values.Where(b => kinds.Has(b.Key) && kinds.Get(b.Key).Attributes is 100 or 101).ToList();
+        var elves = cells.Values.Where(b => kinds.Has(b.Key) && kinds.Get(b.Key).Behaviour.IsElf()).ToList();
         if (file.FlyingPieces.Count > 0)
         {
             CheckFlyingPiece(file, cells, elves.Count, problems);
@@ -21,7 +21,7 @@ public static class LevelRulesGoal
             problems.Add($"goal of {file.GoalCount} elves with {elves.Count} on the board");
         }
         // A dropped bubble is deleted without its pop, so an elf that does not burst on a drop is never counted.
-        foreach (var key in elves.Select(e => e.Key).Distinct().Where(k => kinds.Get(k).Down != 1))
+        foreach (var key in elves.Select(e => e.Key).Distinct().Where(k => !kinds.Get(k).BurstsWhenDetached))
         {
             problems.Add($"elf kind {key} does not burst when it drops, so a dropped one is lost");
         }

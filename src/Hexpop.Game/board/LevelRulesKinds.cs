@@ -5,8 +5,6 @@ namespace Hexpop.Game.board;
 /// <summary>Special kinds placed so they work: multi-cell pieces as whole flowers, spiders with prey, booster bubbles with a booster.</summary>
 public static class LevelRulesKinds
 {
-    const int SpiderAttributes = 30;
-    const int BoosterBubbleAttributes = 31;
     // A spider acts on plain bubbles of the lowest rows, itself among them.
     const int SpiderReach = 10;
 
@@ -17,7 +15,7 @@ public static class LevelRulesKinds
         // Challenge levels roll at least one booster at load.
         var offersBooster = file.FirstBucketOffer == 1 || file.SecondBucketOffer == 1 || file.FourthBucketOffer == 1 || file.FifthBucketOffer == 1 || LevelRun.IsChallengeLevel(level);
         if (!offersBooster
-            && cells.Values.Any(b => kinds.Has(b.Key) && kinds.Get(b.Key).Attributes == BoosterBubbleAttributes))
+            && cells.Values.Any(b => kinds.Has(b.Key) && kinds.Get(b.Key).Behaviour == BubbleBehaviour.BoosterBubble))
         {
             problems.Add("a booster bubble on a level whose buckets offer no booster");
         }
@@ -26,7 +24,7 @@ public static class LevelRulesKinds
     // The main cell of a piece pops every neighbour when it goes, so its six neighbours must be its own cells.
     static void CheckPieces(Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
-        var pieceCells = cells.Values.Where(b => kinds.Has(b.Key) && kinds.Get(b.Key).Shape == 2).ToList();
+        var pieceCells = cells.Values.Where(b => kinds.Has(b.Key) && kinds.Get(b.Key).IsPiece).ToList();
         foreach (var main in pieceCells.Where(b => b.Part == 0))
         {
             var around = BoardGeometry.GetAround(main.Row, main.Col);
@@ -46,7 +44,7 @@ public static class LevelRulesKinds
                 problems.Add($"covered cell of {covered.Key} at {At(covered.Row, covered.Col)} is beside no main cell");
             }
         }
-        foreach (var odd in cells.Values.Where(b => b.Part != 0 && !(kinds.Has(b.Key) && kinds.Get(b.Key).Shape == 2)))
+        foreach (var odd in cells.Values.Where(b => b.Part != 0 && !(kinds.Has(b.Key) && kinds.Get(b.Key).IsPiece)))
         {
             problems.Add($"bubble {odd.Key} at {At(odd.Row, odd.Col)} has part number {odd.Part} but is no piece");
         }
@@ -55,7 +53,7 @@ public static class LevelRulesKinds
     static void CheckSpiders(LevelFile file, Dictionary<(int Row, int Col), BubbleCell> cells, BubbleKinds kinds, List<string> problems)
     {
         var decorated = file.TopDecorations.Select(s => (row: s.Row, col: s.Col)).ToHashSet();
-        foreach (var spider in cells.Values.Where(b => kinds.Has(b.Key) && kinds.Get(b.Key).Attributes == SpiderAttributes))
+        foreach (var spider in cells.Values.Where(b => kinds.Has(b.Key) && kinds.Get(b.Key).Behaviour == BubbleBehaviour.Spider))
         {
             var prey = cells.Values.Any(b => Math.Abs(b.Row - spider.Row) <= SpiderReach && IsPrey(b, kinds, decorated));
             if (!prey)
@@ -67,11 +65,11 @@ public static class LevelRulesKinds
 
     static bool IsPrey(BubbleCell b, BubbleKinds kinds, HashSet<(int, int)> decorated)
     {
-        if (b.Key == "@")
+        if (b.Key == SpecialKeys.RandomColour)
         {
             return !decorated.Contains((b.Row, b.Col));
         }
-        return kinds.Has(b.Key) && b.Key != "H" && kinds.Get(b.Key) is { IsColour: true, Attributes: 0 or 7 or 8 }
+        return kinds.Has(b.Key) && b.Key != SpecialKeys.Mossy && kinds.Get(b.Key) is { IsColour: true } kind && kind.Behaviour.IsPlainOrShotCount()
             && !decorated.Contains((b.Row, b.Col));
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hexpop.Game.app;
+using Hexpop.Game.board;
 
 namespace Hexpop.Game.data;
 
@@ -10,6 +11,12 @@ public sealed class CellRule(Func<string, string, string?> check)
     public static readonly CellRule Text = new((_, cell) => cell.Length == 0 ? "the cell is empty." : null);
 
     public static readonly CellRule WholeNumber = new((_, cell) => IsInteger(cell) ? null : "not a whole number.");
+
+    /// <summary>A bubble table "attributes" code that names a behaviour.</summary>
+    public static readonly CellRule BehaviourCode = new((_, cell) =>
+        int.TryParse(cell, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var code) && Enum.IsDefined((BubbleBehaviour)code)
+            ? null
+            : "not a behaviour code.");
 
     /// <summary>A whole number or empty (the reader keeps its own value then).</summary>
     public static readonly CellRule OptionalWholeNumber = new((_, cell) => cell.Length == 0 || IsInteger(cell) ? null : "not a whole number.");

@@ -29,7 +29,7 @@ public sealed class TableRules
              ("outline", CellRule.OptionalNumber), ("characterSpacing", CellRule.OptionalNumber),
              ("ID_FaceDilate", CellRule.OptionalNumber), ("ID_OutlineSoftness", CellRule.OptionalNumber)], []),
         "Bubble" => new(
-            [("type", CellRule.WholeNumber), ("attributes", CellRule.WholeNumber), ("img", CellRule.WholeNumber), ("shape", CellRule.WholeNumber),
+            [("type", CellRule.WholeNumber), ("attributes", CellRule.BehaviourCode), ("img", CellRule.WholeNumber), ("shape", CellRule.WholeNumber),
              ("belf", CellRule.WholeNumber), ("down", CellRule.WholeNumber)],
             // The colours rotate into one another on every level; a kind only some levels use refuses those alone.
             [.. ColourRotation.BasicKeys]),

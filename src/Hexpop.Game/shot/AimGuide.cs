@@ -195,10 +195,10 @@ public sealed class AimGuide : Behaviour
     void SetDotColour(int type)
     {
         ColourIndex = type;
-        var picture = type < 6
+        var picture = KindNumber.IsColour(type)
             ? ColourBlindMode.Picture(EngineLoop.Current.Resources, "Img/pointer/pointer" + type.ToString(CultureInfo.InvariantCulture))
             : "Img/pointer/pointer0";
-        var size = type < 6 ? new Vector2(ColourDotSize, ColourDotSize) : PlainDotSize;
+        var size = KindNumber.IsColour(type) ? new Vector2(ColourDotSize, ColourDotSize) : PlainDotSize;
         foreach (var sprite in dotSprites)
         {
             sprite.Picture = picture;

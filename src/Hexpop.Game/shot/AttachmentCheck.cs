@@ -1,10 +1,10 @@
+using Hexpop.Game.board;
+
 namespace Hexpop.Game.shot;
 
 /// <summary>Finds the bubbles that no longer hang from the top row, and those an anchor bubble still holds.</summary>
 public sealed class AttachmentCheck
 {
-    const int AnchorAttributes = 5;
-
     // Which cells hold a bubble still on the board, read once per check so the walk asks the board nothing more.
     bool[] holds = [];
     bool[] reached = [];
@@ -40,7 +40,7 @@ public sealed class AttachmentCheck
         walk.Clear();
         foreach (var cell in unattached)
         {
-            if (board.At(cell.Row, cell.Col).Attributes == AnchorAttributes)
+            if (board.At(cell.Row, cell.Col).Behaviour == BubbleBehaviour.Anchor)
             {
                 walk.Add(cell);
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexpop.Game.board;
 
 namespace Hexpop.Game.shot;
 
@@ -12,7 +13,7 @@ public readonly record struct BubbleView
     public Vector2 Position { get; init; }
     public string Key { get; init; }
     public int Type { get; init; }
-    public int Attributes { get; init; }
+    public BubbleBehaviour Behaviour { get; init; }
     public bool Removed { get; init; }
     public bool Falling { get; init; }
     public bool Chained { get; init; }
@@ -21,7 +22,7 @@ public readonly record struct BubbleView
     public bool DoorClosed { get; init; }
 
     /// <summary>A shot passes through this kind and bursts it.</summary>
-    public bool PassThrough => Exists && Attributes == 3;
+    public bool PassThrough => Exists && Behaviour == BubbleBehaviour.PassThrough;
 
     /// <summary>Still part of the board: neither popping nor dropping.</summary>
     public bool Holds => Exists && !Removed;

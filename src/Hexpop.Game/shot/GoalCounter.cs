@@ -54,7 +54,7 @@ public sealed class GoalCounter(Node icon, Label count) : SessionView
         sprite.Size = type == 1 ? SmallElf : LargeElf;
     }
 
-    void OnElfFreed(Node bubble, int attributes)
+    void OnElfFreed(Node bubble, BubbleBehaviour elf)
     {
         var pass = LevelGoal.Instance;
         var camera = EngineLoop.Current.Camera;
@@ -67,7 +67,7 @@ public sealed class GoalCounter(Node icon, Label count) : SessionView
 
         var fly = parent.AddChild("BallFlyObj");
         fly.LocalPosition = start;
-        fly.AddBehaviour(new Sprite { Picture = IconPicture(attributes == 100 ? 1 : 2), Size = attributes == 100 ? SmallElf : LargeElf });
+        fly.AddBehaviour(new Sprite { Picture = IconPicture(elf == BubbleBehaviour.SmallElf ? 1 : 2), Size = elf == BubbleBehaviour.SmallElf ? SmallElf : LargeElf });
         Tweens.Sequence()
             .Append(fly.ScaleTo(2f, 0.3f))
             .Append(fly.ScaleTo(1f, 0.3f))

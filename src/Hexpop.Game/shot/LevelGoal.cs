@@ -49,8 +49,8 @@ public sealed class LevelGoal
     /// "lively1", "happy2", "elf_arrived", "last_elf_arrived", "goal_reached" and "shots_added".
     /// </summary>
     public event Action<string>? CharacterCue;
-    /// <summary>A freed elf (its bubble, its kind's attributes) sets off for the goal icon.</summary>
-    public event Action<Node, int>? ElfFreed;
+    /// <summary>A freed elf (its bubble, small or big) sets off for the goal icon.</summary>
+    public event Action<Node, BubbleBehaviour>? ElfFreed;
     /// <summary>A bubble that gives (+3) or takes (-3) shots has popped.</summary>
     public event Action<Node, int>? ShotsChanged;
     /// <summary>A booster bubble has popped: its booster (1 to 4) flies to its bucket.</summary>
@@ -117,7 +117,7 @@ public sealed class LevelGoal
     /// An elf was freed: it counts for the goal as it starts flying, and the one that completes the goal wins the
     /// level there and then. Should its flight fail to start, the level is won all the same.
     /// </summary>
-    public void CreateFlyBubbleObj(Node obj, int attributes)
+    public void CreateFlyBubbleObj(Node obj, BubbleBehaviour elf)
     {
         try
         {
@@ -131,7 +131,7 @@ public sealed class LevelGoal
                 ShotSounds.Play("FireworkBurst");
                 ShotSounds.Play("ui_game_complete");
             }
-            ElfFreed?.Invoke(obj, attributes);
+            ElfFreed?.Invoke(obj, elf);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

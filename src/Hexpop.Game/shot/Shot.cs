@@ -15,9 +15,6 @@ public sealed class Shot : Behaviour
     const float LandingZ = -10f;
     const float FlightZ = -20f;
     const float ContactDistance = 0.64f;
-    const int ArrowAttributes = 14;
-    const int MagicElfAttributes = 15;
-    const int PassThroughAttributes = 3;
     const int ElfSearchRows = 11;
 
     public bool Fired;
@@ -136,8 +133,7 @@ public sealed class Shot : Behaviour
         board = new SpawnerShotBoard(spawner);
         LowestRowAtFiring = LowestRow(spawner);
         PlanFlight();
-        var attributes = spawner.Kinds.Get(bubble.Cell.Key).Attributes;
-        if (attributes == ArrowAttributes)
+        if (spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow)
         {
             ShotSounds.Play("skill_super_3");
             bubble.OnMagicArrowFired();
@@ -172,7 +168,7 @@ public sealed class Shot : Behaviour
     /// <summary>Decides where the shot comes to rest and starts its flight.</summary>
     public void PlanFlight()
     {
-        var arrow = Spawner.Kinds.Get(bubble.Cell.Key).Attributes == ArrowAttributes;
+        var arrow = Spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
         var target = path.TraceShot(board, Node.Position, Direction, arrow, LowestRowAtFiring);
         (Row, Col) = (target.Target.Row, target.Target.Col);
         (TouchedRow, TouchedCol) = (target.Touched.Row, target.Touched.Col);
@@ -210,7 +206,7 @@ public sealed class Shot : Behaviour
     void BurstOnContact()
     {
         var spawner = board.Spawner;
-        var arrow = spawner.Kinds.Get(bubble.Cell.Key).Attributes == ArrowAttributes;
+        var arrow = spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
         nearby.Clear();
         var grid = new GridLocator(board);
         Span<Cell> near = stackalloc Cell[GridLocator.MaxNear];
@@ -230,7 +226,7 @@ public sealed class Shot : Behaviour
                 b.PoppedByArrow = true;
                 b.Pop(false, 0f);
             }
-            else if (spawner.Kinds.Get(b.Cell.Key).Attributes == PassThroughAttributes)
+            else if (spawner.Kinds.Get(b.Cell.Key).Behaviour == BubbleBehaviour.PassThrough)
             {
                 b.Pop(false, 0f);
             }
@@ -244,8 +240,8 @@ public sealed class Shot : Behaviour
     {
         var spawner = Spawner;
         Node.SetParent(spawner.BubbleLayer, keepWorldPosition: true);
-        var attributes = spawner.Kinds.Get(bubble.Cell.Key).Attributes;
-        if (attributes == ArrowAttributes)
+        var behaviour = spawner.Kinds.Get(bubble.Cell.Key).Behaviour;
+        if (behaviour == BubbleBehaviour.Arrow)
         {
             ShotResolver.Instance?.Resolve(bubble, "");
             bubble.Pop(false, 0f);
@@ -253,7 +249,7 @@ public sealed class Shot : Behaviour
             spawner.Queue.LoadNext();
             return true;
         }
-        var key = attributes == MagicElfAttributes ? MagicElfKey(spawner) : "";
+        var key = behaviour == BubbleBehaviour.MagicElf ? MagicElfKey(spawner) : "";
         PreviousPosition += Direction / 3f;
         var p = spawner.MoveToPos(PreviousPosition);
         Enabled = false;
@@ -284,14 +280,14 @@ public sealed class Shot : Behaviour
         {
             NearestBoardBubble(spawner);
         }
-        if (TouchedRow >= 0 && spawner.GetBubble(TouchedRow, TouchedCol) is { } touched && spawner.Kinds.Get(touched.Cell.Key).Type <= 5)
+        if (TouchedRow >= 0 && spawner.GetBubble(TouchedRow, TouchedCol) is { } touched && spawner.Kinds.Get(touched.Cell.Key).IsColour)
         {
             return touched.Cell.Key;
         }
         var key = "";
         foreach (var cell in BoardGeometry.GetAround(Row, Col))
         {
-            if (spawner.GetBubble((int)cell.X, (int)cell.Y) is { } b && spawner.Kinds.Get(b.Cell.Key).Type < 6)
+            if (spawner.GetBubble((int)cell.X, (int)cell.Y) is { } b && spawner.Kinds.Get(b.Cell.Key).IsColour)
             {
                 key = b.Cell.Key;
             }
@@ -303,7 +299,7 @@ public sealed class Shot : Behaviour
         foreach (var child in spawner.BubbleLayer.Children)
         {
             if (child.GetBehaviour<Bubble>() is { } b && b != bubble && b.Cell.Row > LowestRowAtFiring - ElfSearchRows
-                && spawner.Kinds.Get(b.Cell.Key).Type < 6)
+                && spawner.Kinds.Get(b.Cell.Key).IsColour)
             {
                 key = b.Cell.Key;
             }

@@ -16,8 +16,6 @@ public sealed class ShotResolver : Behaviour
     const int LumpGroup = 7;
     const int BigLumpGroup = 17;
     const float ScrollAbove = 6f;
-    const int MirrorAttributes = 2;
-    const int ColourLimit = 6;
 
     public static ShotResolver? Instance;
 
@@ -113,13 +111,13 @@ public sealed class ShotResolver : Behaviour
             }
             special = true;
         }
-        var attributes = Attributes(bubble);
-        if (attributes == 15)
+        var behaviour = spawner.Kinds.Get(bubble.Cell.Key).Behaviour;
+        if (behaviour == BubbleBehaviour.MagicElf)
         {
             MagicElfShot(spawner, bubble, mkey);
             special = true;
         }
-        else if (attributes == 14)
+        else if (behaviour == BubbleBehaviour.Arrow)
         {
             special = true;
         }
@@ -182,8 +180,6 @@ public sealed class ShotResolver : Behaviour
 
     static int ElementCount(Bubble b) =>
         (b.HasFire ? 1 : 0) + (b.HasWood ? 1 : 0) + (b.HasLightning ? 1 : 0) + (b.HasIce ? 1 : 0);
-
-    static int Attributes(Bubble b) => Spawner.Kinds.Get(b.Cell.Key).Attributes;
 
     // Returns true when the shot was parked (the first two of three ice shots) and the turn ends here.
     bool SkillShot(Board spawner, Bubble bubble)
@@ -284,15 +280,15 @@ public sealed class ShotResolver : Behaviour
             n.PlayRemoveCloud();
             n.RemoveInfection();
             var kind = spawner.Kinds.Get(n.Cell.Key);
-            switch (kind.Attributes)
+            switch (kind.Behaviour)
             {
-                case 3:
+                case BubbleBehaviour.PassThrough:
                     n.Pop(false, 0f);
                     break;
-                case 4:
+                case BubbleBehaviour.Spikes:
                     foreach (var g in BoardGeometry.GetAround(r, c))
                     {
-                        if (spawner.GetBubble((int)g.X, (int)g.Y) is { } spiky && spiky.Cell.Key == "G")
+                        if (spawner.GetBubble((int)g.X, (int)g.Y) is { } spiky && spiky.Cell.Key == SpecialKeys.Soft)
                         {
                             spiky.Pop(false, 0f);
                         }
@@ -304,23 +300,23 @@ public sealed class ShotResolver : Behaviour
                     }
                     ShotSounds.Play("b_spikey");
                     break;
-                case 5:
+                case BubbleBehaviour.Anchor:
                     n.Pop(false, 0f);
                     special = true;
                     comboKept = true;
                     break;
-                case 6:
+                case BubbleBehaviour.IceBlock:
                     n.Pop(false, 0f);
                     shot.ResetPos();
                     shot.Pop(false, 0f);
                     break;
-                case 31:
+                case BubbleBehaviour.BoosterBubble:
                     n.Pop(false, 0f);
                     shot.ResetPos();
                     shot.Pop(false, 0f);
                     special = true;
                     break;
-                case 9:
+                case BubbleBehaviour.Dye:
                     n.DyeAround(shot.Cell.Key);
                     ShotSounds.Play("b_color_ball");
                     if (!shot.Popping)
@@ -331,7 +327,7 @@ public sealed class ShotResolver : Behaviour
                     special = true;
                     break;
                 // Fire, ice, wood, the laser and the board bomb go off with the shot; each pop starts its own effect.
-                case 10 or 12 or 13 or 20 or 32:
+                case BubbleBehaviour.Fire or BubbleBehaviour.Ice or BubbleBehaviour.Wood or BubbleBehaviour.Bomb or BubbleBehaviour.Laser:
                     ScrollIfFarAbove(MathF.Max(shot.Node.Position.Y, n.Node.Position.Y));
                     if (!shot.Popping)
                     {
@@ -341,13 +337,13 @@ public sealed class ShotResolver : Behaviour
                     n.Pop(false, SkillRemoveTime);
                     special = true;
                     break;
-                case 11:
+                case BubbleBehaviour.Lightning:
                     ScrollIfFarAbove(n.Node.Position.Y);
                     n.Pop(false, SkillRemoveTime);
                     special = true;
                     break;
                 default:
-                    if (kind.Type == 8)
+                    if (kind.Type == KindNumber.Stone)
                     {
                         ShotSounds.Play("b_stone");
                     }
@@ -376,7 +372,7 @@ public sealed class ShotResolver : Behaviour
         ShotSounds.Play("combo1");
         foreach (var cell in cells)
         {
-            if (spawner.GetBubble(cell.Row, cell.Col) is { } b && b.Type < ColourLimit)
+            if (spawner.GetBubble(cell.Row, cell.Col) is { } b && KindNumber.IsColour(b.Type))
             {
                 b.Scores = false;
             }
@@ -398,8 +394,8 @@ public sealed class ShotResolver : Behaviour
         var elves = 0;
         foreach (var cell in cells)
         {
-            if (spawner.GetBubble(cell.Row, cell.Col) is { } b && b.Type < ColourLimit
-                && spawner.Kinds.Get(b.Cell.Key).Attributes is 100 or 101)
+            if (spawner.GetBubble(cell.Row, cell.Col) is { } b && KindNumber.IsColour(b.Type)
+                && spawner.Kinds.Get(b.Cell.Key).Behaviour.IsElf())
             {
                 elves++;
             }
@@ -417,7 +413,7 @@ public sealed class ShotResolver : Behaviour
     {
         foreach (var cell in cells)
         {
-            if (spawner.GetBubble(cell.Row, cell.Col) is not { } g || g.Type >= ColourLimit)
+            if (spawner.GetBubble(cell.Row, cell.Col) is not { } g || !KindNumber.IsColour(g.Type))
             {
                 continue;
             }
@@ -425,7 +421,7 @@ public sealed class ShotResolver : Behaviour
             foreach (var around in BoardGeometry.GetAround(cell.Row, cell.Col))
             {
                 if (spawner.GetBubble((int)around.X, (int)around.Y) is { } m && !m.Converted
-                    && spawner.Kinds.Get(m.Cell.Key).Attributes == MirrorAttributes)
+                    && spawner.Kinds.Get(m.Cell.Key).Behaviour == BubbleBehaviour.Mirror)
                 {
                     m.ChangeTo(key);
                 }
@@ -485,7 +481,7 @@ public sealed class ShotResolver : Behaviour
         // Bursting detached bubbles cannot detach others: what hung from them was already in the list.
         foreach (var b in detached)
         {
-            if (spawner.Kinds.Get(b.Cell.Key).Down == 1)
+            if (spawner.Kinds.Get(b.Cell.Key).BurstsWhenDetached)
             {
                 b.Pop(false, 0f);
             }
@@ -512,7 +508,7 @@ public sealed class ShotResolver : Behaviour
         var flyLevel = LevelRun.Instance.IsFlyingObjectLevel;
         foreach (var b in falling)
         {
-            if (spawner.Kinds.Get(b.Cell.Key).Down == 1)
+            if (spawner.Kinds.Get(b.Cell.Key).BurstsWhenDetached)
             {
                 b.Pop(false, 0f);
             }

@@ -38,7 +38,7 @@ public sealed class SpawnerShotBoard(Board spawner) : IShotBoard
             Position = b.Node.Position2,
             Key = b.Cell.Key,
             Type = b.Type,
-            Attributes = Spawner.Kinds.Get(b.Cell.Key).Attributes,
+            Behaviour = Spawner.Kinds.Get(b.Cell.Key).Behaviour,
             Removed = b.Popping,
             Falling = b.Falling,
             Chained = b.ChainMark is not null,

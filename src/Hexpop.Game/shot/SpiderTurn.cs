@@ -31,7 +31,7 @@ public static class SpiderTurn
             {
                 targets.Add(b);
             }
-            else if (b.Type >= 6 && b.Cell.Key == "GR")
+            else if (!KindNumber.IsColour(b.Type) && b.Cell.Key == SpecialKeys.Spider)
             {
                 spiders.Add(b);
             }
@@ -51,8 +51,8 @@ public static class SpiderTurn
     }
 
     static bool IsTarget(Board spawner, Bubble b) =>
-        b.Type < 6 && b.DoorMark is null && b.Cell.Key != "H" && b.LockMark is null && b.ChainMark is null
-        && b.InfectionMark is null && spawner.Kinds.Get(b.Cell.Key).Attributes is 0 or 7 or 8;
+        KindNumber.IsColour(b.Type) && b.DoorMark is null && b.Cell.Key != SpecialKeys.Mossy && b.LockMark is null && b.ChainMark is null
+        && b.InfectionMark is null && spawner.Kinds.Get(b.Cell.Key).Behaviour.IsPlainOrShotCount();
 
     // A web flies from the spider to its target and lays an infection mark there.
     static IEnumerator ThrowWebRoutine(Bubble spider, Bubble target)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexpop.Game.board;
 namespace Hexpop.Game.shot;
 
 /// <summary>Decides the cell a traced shot will rest in.</summary>
@@ -41,7 +42,7 @@ public static class TargetSearch
         {
             var cell = around[k];
             var b = board.At(cell.Row, cell.Col);
-            if (b.Exists && b.Key != "G")
+            if (b.Exists && b.Key != SpecialKeys.Soft)
             {
                 continue;
             }
@@ -94,7 +95,7 @@ public static class TargetSearch
                     continue;
                 }
                 var b = board.At(row, col);
-                if (b.Exists && b.Key != "G" && !b.PassThrough)
+                if (b.Exists && b.Key != SpecialKeys.Soft && !b.PassThrough)
                 {
                     continue;
                 }

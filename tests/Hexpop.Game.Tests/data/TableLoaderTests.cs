@@ -60,6 +60,7 @@ public class TableFaultTests
     [InlineData("T", "c\nkey,a,\nx,1\u0000,", "Data/T, line 3, column 4: the line holds the control character U+0000.")]
     [InlineData("T", "c\nkey,a,\nx,\uFFFD,", "Data/T, line 3, column 3: the line holds a byte that is not UTF-8 text.")]
     [InlineData("Bubble", "c\nkey,type,attributes,img,shape,belf,down,sprite,\nA,1,0,x,0,0,0,Img/a,", "Data/Bubble, line 3, column 7: column \"img\" of row \"A\" holds \"x\": not a whole number.")]
+    [InlineData("Bubble", "c\nkey,type,attributes,img,shape,belf,down,sprite,\nA,1,16,1,0,0,0,Img/a,", "Data/Bubble, line 3, column 5: column \"attributes\" of row \"A\" holds \"16\": not a behaviour code.")]
     [InlineData("Bubble", "c\nkey,type,attributes,img,shape,belf,sprite,\n", "Data/Bubble, line 2, column 1: the header has no column \"down\".")]
     [InlineData("Bubble", "c\nkey,type,attributes,img,shape,belf,down,sprite,\nA,1,0,1,0,0,0,Img/a,\n", "Data/Bubble, line 4, column 1: row \"B\" is missing.")]
     [InlineData("MapBtnConfig_min", "c\nkey,Pos1,Pos2,Pos3,\n1,1-2,0,3_4,", "Data/MapBtnConfig_min, line 3, column 9: column \"Pos3\" of row \"1\" holds \"3_4\": not a place")]

@@ -31,9 +31,9 @@ public sealed class SessionRuleTests
         var reached = 0;
         session.GoalReached += () => reached++;
 
-        session.CreateFlyBubbleObj(bubble, 100);
+        session.CreateFlyBubbleObj(bubble, BubbleBehaviour.SmallElf);
         var wonAfterFirst = LevelRun.Won;
-        session.CreateFlyBubbleObj(bubble, 101);
+        session.CreateFlyBubbleObj(bubble, BubbleBehaviour.BigElf);
         var wonAfterSecond = LevelRun.Won;
         session.OnGoalElfArrived();
         var shown = session.GoalShown;

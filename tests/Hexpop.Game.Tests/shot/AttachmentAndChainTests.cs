@@ -1,3 +1,4 @@
+using Hexpop.Game.board;
 using Hexpop.Game.shot;
 
 namespace Hexpop.Game.Tests.shot;
@@ -62,7 +63,7 @@ public class AttachmentAndChainTests
     public void A_cluster_hanging_from_an_anchor_is_held()
     {
         var board = HangingCluster();
-        board.Put(1, 4, type: 50, attributes: 5);
+        board.Put(1, 4, type: 50, behaviour: BubbleBehaviour.Anchor);
         board.Clear(0, 4);
         board.Clear(0, 5);
         board.Put(8, 8, type: 1);

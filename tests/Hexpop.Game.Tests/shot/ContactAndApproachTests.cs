@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexpop.Game.board;
 using Hexpop.Game.shot;
 
 namespace Hexpop.Game.Tests.shot;
@@ -56,7 +57,7 @@ public class ContactAndApproachTests
     {
         var board = new ShotBoardModel();
         board.Put(3, 3, type: 2);
-        board.Put(3, 4, type: 12, attributes: 3);
+        board.Put(3, 4, type: 12, behaviour: BubbleBehaviour.PassThrough);
 
         Assert.True(ApproachAngle.Accepts(board, new Cell(3, 2)));
         Assert.True(ApproachAngle.Accepts(board, new Cell(3, 4)));

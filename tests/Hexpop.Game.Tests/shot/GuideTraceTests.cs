@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexpop.Game.board;
 using Hexpop.Game.shot;
 
 namespace Hexpop.Game.Tests.shot;
@@ -40,7 +41,7 @@ public class GuideTraceTests
     {
         var board = new ShotBoardModel();
         board.Put(5, 5, type: 1);
-        board.Put(7, 5, type: 12, attributes: 3);
+        board.Put(7, 5, type: 12, behaviour: BubbleBehaviour.PassThrough);
 
         var (trace, _) = Run(board, new Vector3(0.32f, -4f, 0f), Up);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexpop.Game.board;
 using Hexpop.Game.shot;
 
 namespace Hexpop.Game.Tests.shot;
@@ -136,7 +137,7 @@ public class PathTracerTests
         {
             board.Clear(r, c);
         }
-        board.Put(7, 5, type: 12, attributes: 3);
+        board.Put(7, 5, type: 12, behaviour: BubbleBehaviour.PassThrough);
         board.Put(5, 2, type: 3);
         return board;
     }

@@ -39,7 +39,7 @@ public sealed class ShotBoardModel : IShotBoard
 
     public bool IsLocked(int row, int col) => cells[row, col].Locked;
 
-    public BubbleView Put(int row, int col, int type, int attributes = 0, string? key = null)
+    public BubbleView Put(int row, int col, int type, BubbleBehaviour behaviour = BubbleBehaviour.Plain, string? key = null)
     {
         var view = new BubbleView
         {
@@ -47,7 +47,7 @@ public sealed class ShotBoardModel : IShotBoard
             Position = CellCentre(row, col),
             Key = key ?? ((char)('A' + type - 1)).ToString(),
             Type = type,
-            Attributes = attributes,
+            Behaviour = behaviour,
         };
         cells[row, col] = view;
         return view;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexpop.Game.board;
 using Hexpop.Game.shot;
 
 namespace Hexpop.Game.Tests.shot;
@@ -27,7 +28,7 @@ public class TargetSearchTests
     public void A_shot_that_meets_nothing_takes_the_nearest_free_top_cell()
     {
         var board = new ShotBoardModel();
-        board.Put(0, 5, type: 12, attributes: 3);
+        board.Put(0, 5, type: 12, behaviour: BubbleBehaviour.PassThrough);
         board.Put(0, 6, type: 1);
 
         var t = Shoot(board, new Vector3(0.1f, -4f, 0f), Up);

@@ -1,3 +1,5 @@
+using Hexpop.Game.board;
+
 namespace Hexpop.Tools.Levels;
 
 /// <summary>The two test levels: a board of all 150 rows, and one that holds every bubble kind and decoration once.</summary>
@@ -5,9 +7,9 @@ public static class FixtureLevels
 {
     const int EveryKindRows = 7;
     static readonly (int Row, int Col)[] PieceCentres = [(2, 3), (2, 7), (4, 3), (4, 7)];
-    static readonly string[] Decorations = ["S", "Suo", "YunDian", "Men", "Men1"];
-    static readonly string[] DecoratedKeys = ["A", "B", "C", "D", "E"];
-    static readonly string[] MagicBalls = ["MF1", "MF2", "MF3", "MF4"];
+    static readonly string[] Decorations =
+        [DecorationKeys.Cloud, DecorationKeys.Lock, DecorationKeys.Dots, DecorationKeys.Door, DecorationKeys.ClosedDoor];
+    static readonly string[] DecoratedKeys = ColourRotation.BasicKeys;
     static readonly string[] MagicBallKeys = ["A1", "B1", "C1", "D1"];
 
     public static GeneratedLevel Tall() => LevelGenerator.Build(
@@ -15,7 +17,7 @@ public static class FixtureLevels
         {
             Buckets = [1, 2, 4, 5],
             RandomCells = 10,
-            Decorations = [("S", 10)],
+            Decorations = [(DecorationKeys.Cloud, 10)],
         },
         seed: 150);
 
@@ -27,7 +29,7 @@ public static class FixtureLevels
     {
         var ordered = kinds.OrderBy(k => k.Type).ThenBy(k => k.Key, StringComparer.Ordinal).ToList();
         var pieces = ordered.Where(k => k.Shape == 2).Select(k => k.Key).ToList();
-        var singles = ordered.Where(k => k.Shape != 2 && k.Key != "KV").Select(k => k.Key).Append("@").ToList();
+        var singles = ordered.Where(k => k.Shape != 2 && k.Key != SpecialKeys.FlyingPiece).Select(k => k.Key).Append(SpecialKeys.RandomColour).ToList();
 
         var bubbles = new List<LevelCell>();
         var taken = new HashSet<(int, int)>();
@@ -77,8 +79,8 @@ public static class FixtureLevels
             Colours = [.. DecoratedKeys],
             Bubbles = bubbles,
             Sub = TopDecorations(bubbles),
-            FlyingPieces = [new LevelCell("KV", flyingCell.Row, flyingCell.Col)],
-            Down = [.. MagicBalls.Select((ball, n) => At(bubbles, MagicBallKeys[n], ball))],
+            FlyingPieces = [new LevelCell(SpecialKeys.FlyingPiece, flyingCell.Row, flyingCell.Col)],
+            Down = [.. DecorationKeys.MagicBalls.Select((ball, n) => At(bubbles, MagicBallKeys[n], ball))],
         };
     }
 
@@ -86,11 +88,11 @@ public static class FixtureLevels
     static List<LevelCell> TopDecorations(List<LevelCell> bubbles)
     {
         var sub = Decorations.Select((deco, n) => At(bubbles, DecoratedKeys[n], deco)).ToList();
-        var lockCell = sub.Single(s => s.Key == "Suo");
+        var lockCell = sub.Single(s => s.Key == DecorationKeys.Lock);
         var chain = HexGrid.Around(lockCell.Row, lockCell.Col)
             .Select(c => bubbles.Single(b => b.Row == c.Row && b.Col == c.Col))
             .First(b => b.I == 0 && !sub.Any(s => s.Row == b.Row && s.Col == b.Col));
-        sub.Add(new LevelCell("L", chain.Row, chain.Col));
+        sub.Add(new LevelCell(DecorationKeys.Chain, chain.Row, chain.Col));
         return sub;
     }
 

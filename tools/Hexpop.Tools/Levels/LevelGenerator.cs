@@ -1,3 +1,5 @@
+using Hexpop.Game.board;
+
 namespace Hexpop.Tools.Levels;
 
 /// <summary>
@@ -30,7 +32,7 @@ public static class LevelGenerator
             var piece = PieceCell(keys, plan.Rows, random);
             keys.Remove(piece);
             plain.Remove(piece);
-            kvsub.Add(new LevelCell("KV", piece.Row, piece.Col));
+            kvsub.Add(new LevelCell(SpecialKeys.FlyingPiece, piece.Row, piece.Col));
             goal = 1;
         }
         else
@@ -68,13 +70,13 @@ public static class LevelGenerator
             var cell = Take(low, random);
             plain.Remove(cell);
             middle.Remove(cell);
-            keys[cell] = "GR";
+            keys[cell] = SpecialKeys.Spider;
         }
         for (var n = 0; n < plan.RandomCells; n++)
         {
             var cell = Take(plain, random);
             middle.Remove(cell);
-            keys[cell] = "@";
+            keys[cell] = SpecialKeys.RandomColour;
         }
 
         var sub = new List<LevelCell>();
@@ -232,14 +234,14 @@ public static class LevelGenerator
         var lockCell = Take(candidates, random);
         plain.Remove(lockCell);
         middle.Remove(lockCell);
-        sub.Add(new LevelCell("Suo", lockCell.Row, lockCell.Col));
+        sub.Add(new LevelCell(DecorationKeys.Lock, lockCell.Row, lockCell.Col));
         var chained = 0;
         foreach (var cell in HexGrid.Around(lockCell.Row, lockCell.Col))
         {
             if (chained < 2 && keys.ContainsKey(cell) && plain.Remove(cell))
             {
                 middle.Remove(cell);
-                sub.Add(new LevelCell("L", cell.Row, cell.Col));
+                sub.Add(new LevelCell(DecorationKeys.Chain, cell.Row, cell.Col));
                 chained++;
             }
         }

@@ -99,7 +99,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
     AimChooser.Choice? Choose(HeadlessPlay run, BotBoard board, Bubble shot, int mrow, Cell? piece)
     {
         var kind = HeadlessPlay.Spawner.Kinds.Get(shot.Cell.Key);
-        var view = new BubbleView { Exists = true, Key = shot.Cell.Key, Type = shot.Type, Attributes = kind.Attributes };
+        var view = new BubbleView { Exists = true, Key = shot.Cell.Key, Type = shot.Type, Behaviour = kind.Behaviour };
         return chooser.Choose(board, run.Launcher, view, mrow, run.ElvesLeft, piece, HeadlessPlay.Spawner.LongAimGuide, run.RealDirection);
     }
 

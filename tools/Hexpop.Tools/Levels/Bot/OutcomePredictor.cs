@@ -122,7 +122,7 @@ public sealed class OutcomePredictor
         board.Set(cell, view);
     }
 
-    static bool IsElf(BubbleView b) => b.Exists && b.Attributes is 100 or 101;
+    static bool IsElf(BubbleView b) => b.Exists && b.Behaviour.IsElf();
 
     static bool NextToElf(BotBoard board, Cell cell)
     {
