@@ -56,7 +56,7 @@ public sealed class GameData
     public Dictionary<string, Dictionary<string, string>> StartScreenTexts = [];
     public Dictionary<string, Dictionary<string, string>> TextStyles = [];
     public Dictionary<string, Dictionary<string, string>> SoundTable = [];
-    public Dictionary<string, Dictionary<string, string>> BubbleTable = [];
+    public Dictionary<string, BubbleKind> Bubbles = [];
     public Dictionary<string, Dictionary<string, string>> LevelGoals = [];
     public Dictionary<string, Dictionary<string, string>> MapButtons = [];
     public Dictionary<string, Dictionary<string, string>> MapPathMarkers = [];
@@ -87,8 +87,6 @@ public sealed class GameData
     public Dictionary<string, Dictionary<string, string>> LivesPrices = [];
     public Dictionary<string, Dictionary<string, string>> SystemSettings = [];
 
-    /// <summary>Every bubble key, for cheap membership tests.</summary>
-    public HashSet<string> BubbleKeys = [];
     /// <summary>Every level with a gift box on the map.</summary>
     public HashSet<string> GiftBoxLevels = [];
 
@@ -131,6 +129,14 @@ public sealed class GameData
         return TableLoader.Parse(text, TableLoader.SeparatorFor(name), name, file);
     }
 
+    /// <summary>Parses a table the game reads into typed rows, refused the way <see cref="LoadTable"/> refuses.</summary>
+    public Dictionary<string, TRow> LoadRows<TRow>(string name, Func<TableCells, TRow> read)
+    {
+        Log.Info("sName=" + name);
+        var (file, text) = ContentText.Read(Resources, "Data/" + name, "table");
+        return TableLoader.Read(text, TableLoader.SeparatorFor(name), name, read, file);
+    }
+
     /// <summary>Builds the map layout, then loads every table the game reads, then the key caches.</summary>
     public void LoadTables()
     {
@@ -139,7 +145,7 @@ public sealed class GameData
         TextStyles = LoadTable("LanguageStyle_Simplified_Chinese");
         VideoRewards = LoadTable("videoReward");
         CoinPacks = LoadTable("PayGold");
-        BubbleTable = LoadTable("Bubble");
+        Bubbles = LoadRows("Bubble", BubbleTable.Read);
         LevelGoals = LoadTable("levelTypeAndRemark");
         MapButtons = LoadTable("MapBtnConfig");
         MapPathMarkers = LoadTable("MapBtnConfig_min");
@@ -215,7 +221,6 @@ public sealed class GameData
 
     void InitKeyCache()
     {
-        BubbleKeys = [.. BubbleTable.Keys.Where(k => k.Length > 0)];
         GiftBoxLevels = [.. MapIcons.Keys.Where(k => k.Length > 0)];
     }
 

@@ -11,7 +11,7 @@ public class LevelRemarkTableTests
 {
     const int MapLevels = 590;
 
-    static readonly Lazy<BubbleKinds> Kinds = new(() => new BubbleKinds(ContentData.Bubble));
+    static readonly Lazy<BubbleKinds> Kinds = new(() => new BubbleKinds(ContentData.Data.Bubbles));
 
     /// <summary>What a level can bring new, by the text that names it, and how to see it in a level file.</summary>
     static readonly (string Text, Func<LevelFile, bool> In)[] Novelties =
