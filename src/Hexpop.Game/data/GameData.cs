@@ -58,8 +58,8 @@ public sealed class GameData
     public Dictionary<string, Dictionary<string, string>> SoundTable = [];
     public Dictionary<string, BubbleKind> Bubbles = [];
     public Dictionary<string, Dictionary<string, string>> LevelGoals = [];
-    public Dictionary<string, Dictionary<string, string>> MapButtons = [];
-    public Dictionary<string, Dictionary<string, string>> MapPathMarkers = [];
+    public Dictionary<string, MapButtonRow> MapButtons = [];
+    public Dictionary<string, MapMarkerRow> MapPathMarkers = [];
     public Dictionary<string, Dictionary<string, string>> VideoPlacements = [];
     public Dictionary<string, Dictionary<string, string>> VideoRewards = [];
     public Dictionary<string, Dictionary<string, string>> CoinPacks = [];
@@ -75,20 +75,19 @@ public sealed class GameData
     public Dictionary<string, Dictionary<string, string>> LotteryWheel = [];
     public Dictionary<string, Dictionary<string, string>> LotteryWheelPrices = [];
     public Dictionary<string, Dictionary<string, string>> LotteryNames = [];
-    public Dictionary<string, Dictionary<string, string>> MapRewards = [];
+    public Dictionary<string, MapStarRewardRow> MapStarRewards = [];
     public Dictionary<string, Dictionary<string, string>> Tasks = [];
     public Dictionary<string, Dictionary<string, string>> LifetimeTasks = [];
     public Dictionary<string, Dictionary<string, string>> NewPlayerTasks = [];
     public Dictionary<string, Dictionary<string, string>> PurchaseOffers = [];
     public Dictionary<string, Dictionary<string, string>> RegionalBoosterPrices = [];
     public Dictionary<string, Dictionary<string, string>> BoosterPrices = [];
-    public Dictionary<string, Dictionary<string, string>> LevelGiftBoxes = [];
-    public Dictionary<string, Dictionary<string, string>> MapIcons = [];
+    public Dictionary<string, GiftBoxRewardRow> GiftBoxRewards = [];
+    /// <summary>The levels with a gift box on the map, and its pictures.</summary>
+    public Dictionary<string, GiftBoxRow> GiftBoxPictures = [];
     public Dictionary<string, Dictionary<string, string>> LivesPrices = [];
     public Dictionary<string, Dictionary<string, string>> SystemSettings = [];
 
-    /// <summary>Every level with a gift box on the map.</summary>
-    public HashSet<string> GiftBoxLevels = [];
 
     /// <summary>Levels on each map page.</summary>
     public List<int> LevelsPerPage = [];
@@ -137,7 +136,7 @@ public sealed class GameData
         return TableLoader.Read(text, TableLoader.SeparatorFor(name), name, read, file);
     }
 
-    /// <summary>Builds the map layout, then loads every table the game reads, then the key caches.</summary>
+    /// <summary>Builds the map layout, then loads every table the game reads.</summary>
     public void LoadTables()
     {
         InitMapAndBtnData();
@@ -147,8 +146,8 @@ public sealed class GameData
         CoinPacks = LoadTable("PayGold");
         Bubbles = LoadRows("Bubble", BubbleTable.Read);
         LevelGoals = LoadTable("levelTypeAndRemark");
-        MapButtons = LoadTable("MapBtnConfig");
-        MapPathMarkers = LoadTable("MapBtnConfig_min");
+        MapButtons = LoadRows("MapBtnConfig", MapButtonRow.Read);
+        MapPathMarkers = LoadRows("MapBtnConfig_min", MapMarkerRow.Read);
         VideoPlacements = LoadTable("playvideo");
         SignInMonth = LoadTable("Signin_" + LocalMonth().ToString(CultureInfo.InvariantCulture));
         SignInCounts = LoadTable("Signin");
@@ -159,21 +158,20 @@ public sealed class GameData
         LotteryWheel = LoadTable("zhuanpanGG");
         LotteryWheelPrices = LoadTable("zhuanpanMoneyGG");
         LotteryNames = LoadTable("LotteryNameTest");
-        MapRewards = LoadTable("MapReward");
+        MapStarRewards = LoadRows("MapReward", MapStarRewardRow.Read);
         Tasks = LoadTable("TaskList");
         LifetimeTasks = LoadTable("TaskList1");
         NewPlayerTasks = LoadTable("NewTaskList");
         PurchaseOffers = LoadTable("ChinaPay");
         RegionalBoosterPrices = LoadTable("SkillPriceChina");
         BoosterPrices = LoadTable("SkillPrice");
-        LevelGiftBoxes = LoadTable("LevelReward");
-        MapIcons = LoadTable("Mapicon");
+        GiftBoxRewards = LoadRows("LevelReward", GiftBoxRewardRow.Read);
+        GiftBoxPictures = LoadRows("Mapicon", GiftBoxRow.Read);
         LivesPrices = LoadTable("ChinaBuyLive");
         SystemSettings = LoadTable("SystemConfig");
         MonthSignInRewards = LoadTable("Signmap31Reward");
         MonthSignInDays = LoadTable("Signmap31");
         WeekSignInDays = LoadTable("Signmap7");
-        InitKeyCache();
     }
 
     /// <summary>The start screen's texts, needed before the full load.</summary>
@@ -218,11 +216,6 @@ public sealed class GameData
         2 or 3 => 15,
         _ => 25,
     };
-
-    void InitKeyCache()
-    {
-        GiftBoxLevels = [.. MapIcons.Keys.Where(k => k.Length > 0)];
-    }
 
     int LocalMonth()
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Hexpop.Game.data;
 
 /// <summary>
@@ -30,8 +28,7 @@ public sealed class TableCells
     /// <summary>Any text but an empty one.</summary>
     public string RequiredText(string column) => Checked(column, CellRule.Text);
 
-    public int WholeNumber(string column) =>
-        int.Parse(Checked(column, CellRule.WholeNumber), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+    public int WholeNumber(string column) => CellRule.ParseWholeNumber(Checked(column, CellRule.WholeNumber));
 
     /// <summary>The cell once <paramref name="rule"/> has passed it.</summary>
     public string Checked(string column, CellRule rule)
