@@ -55,9 +55,9 @@ public sealed class GameData
     public Dictionary<string, Dictionary<string, string>> Texts = [];
     public Dictionary<string, Dictionary<string, string>> StartScreenTexts = [];
     public Dictionary<string, Dictionary<string, string>> TextStyles = [];
-    public Dictionary<string, Dictionary<string, string>> SoundTable = [];
+    public Dictionary<string, SoundRow> Sounds = [];
     public Dictionary<string, BubbleKind> Bubbles = [];
-    public Dictionary<string, Dictionary<string, string>> LevelGoals = [];
+    public Dictionary<string, LevelRemarkRow> LevelRemarks = [];
     public Dictionary<string, MapButtonRow> MapButtons = [];
     public Dictionary<string, MapMarkerRow> MapPathMarkers = [];
     public Dictionary<string, Dictionary<string, string>> VideoPlacements = [];
@@ -79,7 +79,7 @@ public sealed class GameData
     public Dictionary<string, Dictionary<string, string>> Tasks = [];
     public Dictionary<string, Dictionary<string, string>> LifetimeTasks = [];
     public Dictionary<string, Dictionary<string, string>> NewPlayerTasks = [];
-    public Dictionary<string, Dictionary<string, string>> PurchaseOffers = [];
+    public Dictionary<string, StoreProductRow> StoreProducts = [];
     public Dictionary<string, Dictionary<string, string>> RegionalBoosterPrices = [];
     public Dictionary<string, Dictionary<string, string>> BoosterPrices = [];
     public Dictionary<string, GiftBoxRewardRow> GiftBoxRewards = [];
@@ -145,7 +145,7 @@ public sealed class GameData
         VideoRewards = LoadTable("videoReward");
         CoinPacks = LoadTable("PayGold");
         Bubbles = LoadRows("Bubble", BubbleTable.Read);
-        LevelGoals = LoadTable("levelTypeAndRemark");
+        LevelRemarks = LoadRows("levelTypeAndRemark", LevelRemarkRow.Read);
         MapButtons = LoadRows("MapBtnConfig", MapButtonRow.Read);
         MapPathMarkers = LoadRows("MapBtnConfig_min", MapMarkerRow.Read);
         VideoPlacements = LoadTable("playvideo");
@@ -162,7 +162,7 @@ public sealed class GameData
         Tasks = LoadTable("TaskList");
         LifetimeTasks = LoadTable("TaskList1");
         NewPlayerTasks = LoadTable("NewTaskList");
-        PurchaseOffers = LoadTable("ChinaPay");
+        StoreProducts = LoadRows("ChinaPay", StoreProductRow.Read);
         RegionalBoosterPrices = LoadTable("SkillPriceChina");
         BoosterPrices = LoadTable("SkillPrice");
         GiftBoxRewards = LoadRows("LevelReward", GiftBoxRewardRow.Read);
@@ -177,7 +177,7 @@ public sealed class GameData
     /// <summary>The start screen's texts, needed before the full load.</summary>
     public void LocalStaticLoadDataForLogin() => StartScreenTexts = LoadTable("LanguageLogin");
 
-    public void LocalStaticLoadDataAudio() => SoundTable = LoadTable("Audio");
+    public void LocalStaticLoadDataAudio() => Sounds = LoadRows("Audio", SoundRow.Read);
 
     /// <summary>
     /// The level-to-page layout (compiled in, not loaded), then the current page recomputed from the highest
