@@ -6,7 +6,8 @@ namespace Hexpop.Game.data;
 
 /// <summary>
 /// Player data under prefixed store keys, and the design tables loaded once at start-up.
-/// A table maps a row key to a row; a row maps a column name to the cell's text, parsed where it is read.
+/// A table maps a row key to a row. The tables the game reads hold typed rows, read and checked as they load; the
+/// text tables and those no screen reads yet hold the cells' text by column name.
 /// </summary>
 public sealed class GameData
 {
@@ -54,7 +55,7 @@ public sealed class GameData
 
     public Dictionary<string, Dictionary<string, string>> Texts = [];
     public Dictionary<string, Dictionary<string, string>> StartScreenTexts = [];
-    public Dictionary<string, Dictionary<string, string>> TextStyles = [];
+    public Dictionary<string, TextStyleRow> TextStyles = [];
     public Dictionary<string, SoundRow> Sounds = [];
     public Dictionary<string, BubbleKind> Bubbles = [];
     public Dictionary<string, LevelRemarkRow> LevelRemarks = [];
@@ -141,7 +142,7 @@ public sealed class GameData
     {
         InitMapAndBtnData();
         Texts = LoadTable("Language");
-        TextStyles = LoadTable("LanguageStyle_Simplified_Chinese");
+        LoadTextStyles("Simplified_Chinese");
         VideoRewards = LoadTable("videoReward");
         CoinPacks = LoadTable("PayGold");
         Bubbles = LoadRows("Bubble", BubbleTable.Read);
@@ -173,6 +174,9 @@ public sealed class GameData
         MonthSignInDays = LoadTable("Signmap31");
         WeekSignInDays = LoadTable("Signmap7");
     }
+
+    /// <summary>The text-style table of a language, by its name as the tables write it ("English").</summary>
+    public void LoadTextStyles(string language) => TextStyles = LoadRows("LanguageStyle_" + language, TextStyleRow.Read);
 
     /// <summary>The start screen's texts, needed before the full load.</summary>
     public void LocalStaticLoadDataForLogin() => StartScreenTexts = LoadTable("LanguageLogin");
