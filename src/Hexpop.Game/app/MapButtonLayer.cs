@@ -82,9 +82,7 @@ public sealed class MapButtonLayer : Behaviour
     }
 
     static Vector2? Place(int row, int page) =>
-        GameData.Instance.MapButtons.TryGetValue(row.ToString(CultureInfo.InvariantCulture), out var places) && page < places.PlaceOnPage.Count
-            ? places.PlaceOnPage[page]
-            : null;
+        GameData.Instance.MapButtons.TryGetValue(row.ToString(CultureInfo.InvariantCulture), out var places) ? places.PlaceOnPage[page] : null;
 
     /// <summary>Shows page p's buttons, replacing those of the page before.</summary>
     public void GoMap(int page)

@@ -7,7 +7,8 @@ namespace Hexpop.Game.data;
 /// (the header included) is never used, so each line ends with a spare separator. A line whose row key is already
 /// present is logged with its text and skipped; the first row with that key stays. A line that does not hold as many
 /// cells as the header, a control character or a damaged byte in a cell, or a cell its column's rule refuses makes the
-/// whole table refused, with the file, line and column named (both counted from 1).
+/// whole table refused, with the file, line and column named (both counted from 1). The tables the game reads come
+/// back as typed rows, each line read by its row's reader; the others as the cells' text by column name.
 /// </summary>
 public static class TableLoader
 {
