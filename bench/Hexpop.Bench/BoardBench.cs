@@ -25,7 +25,7 @@ public class BoardBench
         loop.Clock.FixedFrameTime = 1f / 60f;
         loop.SeedRandom(1);
         GameData.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
-        GameData.Instance.BubbleTable = GameData.Instance.LoadTable("Bubble");
+        GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         levelText = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
         LevelRun.Instance.ReadResource = _ => levelText;
         LevelRun.Instance.Level = 40;

@@ -37,7 +37,7 @@ public class ShotBench
         loop.Clock.FixedFrameTime = FrameSeconds;
         loop.SeedRandom(1);
         GameData.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
-        GameData.Instance.BubbleTable = GameData.Instance.LoadTable("Bubble");
+        GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         var text = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", "full_149_rows.json"));
         LevelRun.Instance.ReadResource = _ => text;
         LevelRun.Instance.Level = 40;

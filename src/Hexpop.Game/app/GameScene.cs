@@ -28,7 +28,7 @@ public static class GameScene
         var board = root.AddChild("Board");
         var spawner = new Board
         {
-            Kinds = new BubbleKinds(GameData.Instance.BubbleTable),
+            Kinds = new BubbleKinds(GameData.Instance.Bubbles),
             Pictures = BubblePictures.Load(loop.Resources),
         };
         spawner.CellLayer = board.AddChild("-Box");

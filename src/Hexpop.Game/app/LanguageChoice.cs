@@ -38,7 +38,7 @@ public static class LanguageChoice
         ScreenKit.CurrentLanguage = OfButton(langType);
         var data = GameData.Instance;
         ScreenKit.LoadLanguage(LanguageFonts.FontOf(ScreenKit.CurrentLanguage, data.Resources));
-        data.TextStyles = data.LoadTable("LanguageStyle_" + ScreenKit.Language);
+        data.LoadTextStyles(ScreenKit.Language);
         Changed?.Invoke();
     }
 }

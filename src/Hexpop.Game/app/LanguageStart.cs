@@ -62,7 +62,7 @@ public static class LanguageStart
         }
         var data = GameData.Instance;
         ScreenKit.LoadLanguage(LanguageFonts.FontOf(ScreenKit.CurrentLanguage, data.Resources));
-        data.TextStyles = data.LoadTable("LanguageStyle_" + ScreenKit.Language);
+        data.LoadTextStyles(ScreenKit.Language);
     }
 
     static void Request(string requested)

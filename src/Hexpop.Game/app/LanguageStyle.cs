@@ -1,41 +1,35 @@
-using System.Globalization;
 using Hexpop.Engine;
+using Hexpop.Game.data;
 
 namespace Hexpop.Game.app;
 
 /// <summary>
-/// Applies a row of a text-style table to a label: "Color" (the first colour when the cell holds a gradient),
-/// "outColor", "outline" (width in pixels), "FontSize" (pixels) and "characterSpacing" (pixels). An empty cell
-/// keeps the label's own value; the other columns have no meaning for our labels.
+/// Applies a row of a text-style table to a label: the colour (the first when the row holds a gradient), the
+/// outline's colour and width, the font size and the spacing. What the row leaves empty keeps the label's own value.
 /// </summary>
 public static class LanguageStyle
 {
-    public static void Apply(IReadOnlyDictionary<string, string> row, Label label)
+    public static void Apply(TextStyleRow row, Label label)
     {
-        if (Cell(row, "Color") is { } color)
+        if (row.Colours.Count > 0)
         {
-            label.Tint = StyleColours.Parse(color)[0].WithAlpha(label.Alpha);
+            label.Tint = row.Colours[0].WithAlpha(label.Alpha);
         }
-        if (Cell(row, "outColor") is { } outColor)
+        if (row.OutlineColour is { } outlineColour)
         {
-            label.OutlineColor = StyleColours.Parse(outColor)[0];
+            label.OutlineColor = outlineColour;
         }
-        if (Cell(row, "outline") is { } outline)
+        if (row.OutlineWidth is { } outline)
         {
-            label.OutlineWidth = Number(outline);
+            label.OutlineWidth = outline;
         }
-        if (Cell(row, "FontSize") is { } fontSize)
+        if (row.FontSize is { } fontSize)
         {
-            label.FontSize = int.Parse(fontSize, NumberStyles.Integer, CultureInfo.InvariantCulture);
+            label.FontSize = fontSize;
         }
-        if (Cell(row, "characterSpacing") is { } spacing)
+        if (row.Spacing is { } spacing)
         {
-            label.Spacing = Number(spacing);
+            label.Spacing = spacing;
         }
     }
-
-    static string? Cell(IReadOnlyDictionary<string, string> row, string column) =>
-        row.TryGetValue(column, out var cell) && cell.Length > 0 ? cell : null;
-
-    static float Number(string cell) => float.Parse(cell, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

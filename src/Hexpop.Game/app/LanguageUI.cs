@@ -96,6 +96,6 @@ public sealed class LanguageUI : ScreenBase
         var data = GameData.Instance;
         ScreenKit.CurrentLanguage = type;
         ScreenKit.LoadLanguage(LanguageFonts.FontOf(type, data.Resources));
-        data.TextStyles = data.LoadTable("LanguageStyle_" + ScreenKit.Language);
+        data.LoadTextStyles(ScreenKit.Language);
     }
 }

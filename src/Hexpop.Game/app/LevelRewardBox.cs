@@ -24,20 +24,20 @@ public sealed class LevelRewardBox : Behaviour
 
     int level;
 
-    public static bool HasBox(int level) => GameData.Instance.GiftBoxLevels.Contains(level.ToString(CultureInfo.InvariantCulture));
+    public static bool HasBox(int level) => GameData.Instance.GiftBoxPictures.ContainsKey(level.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The box of a level on its button, showing the picture the progress calls for.</summary>
     public static void Create(LevelButton button, int passed)
     {
         var n = button.Level;
         var key = n.ToString(CultureInfo.InvariantCulture);
-        var row = GameData.Instance.MapIcons[key];
+        var pictures = GameData.Instance.GiftBoxPictures[key];
         var ready = passed >= n - 1;
         var big = n == BigBoxLevel;
         var node = button.Node.AddChild("RewardObj_" + key);
         node.LocalPosition = ready ? Ready : Waiting;
         var size = big ? BigBoxSize * 0.5f : BoxSize * 0.7f;
-        var picture = PictureFolder + (ready ? row["icon"] : row["unicon"]);
+        var picture = PictureFolder + (ready ? pictures.OpenPicture : pictures.WrappedPicture);
         var icon = node.AddChild(big ? "iconmax" : "icon");
         icon.AddBehaviour(new Sprite { Picture = picture, Size = size, SortOrder = BoxOrder });
         var label = UIBuild.Text(node, "Text", "", 24f, new Vector2(0f, -size.Y / 2f), Rgba.White, 2.5f);
@@ -62,10 +62,10 @@ public sealed class LevelRewardBox : Behaviour
         var data = GameData.Instance;
         var key = level.ToString(CultureInfo.InvariantCulture);
         var previous = (level - 1).ToString(CultureInfo.InvariantCulture);
-        var reward = data.LevelGiftBoxes[key];
+        var reward = data.GiftBoxRewards[key];
         if (data.LoadInt("DB_LevelScore_" + previous) <= 0)
         {
-            Hint(LanguageText.Transform(ScreenKit.GetLanguage(reward["Remark"]), previous));
+            Hint(LanguageText.Transform(ScreenKit.GetLanguage(reward.HintTextId), previous));
             return;
         }
         if (data.LoadInt("DB_LevelReward_" + key) == 1)
@@ -74,7 +74,7 @@ public sealed class LevelRewardBox : Behaviour
         }
         UISounds.Play("ButtonClick");
         ScreenManager.Instance.OpenUI(ScreenKind.LevelRewardUI,
-            int.Parse(reward["RewardID"], CultureInfo.InvariantCulture), int.Parse(reward["RewardCount"], CultureInfo.InvariantCulture), level);
+            reward.RewardKind, reward.RewardCount, level);
     }
 
     /// <summary>A short note over the box that goes by itself.</summary>

@@ -13,12 +13,12 @@ public static class LevelStartTexts
     /// <summary>"Goal: ..." and, on a level that brings something new, "New: ..." below it; empty for a level the table does not name.</summary>
     public static string Remark(int level)
     {
-        if (!GameData.Instance.LevelGoals.TryGetValue(Key(level), out var row))
+        if (!GameData.Instance.LevelRemarks.TryGetValue(Key(level), out var row))
         {
             return "";
         }
-        var goal = Line(row, "sRemark", "PlayUIRemark");
-        var news = Line(row, "sNew", "PlayUINew");
+        var goal = Line(row.GoalTextId, "PlayUIRemark");
+        var news = Line(row.NewsTextId, "PlayUINew");
         return goal.Length > 0 && news.Length > 0 ? goal + "\n" + news : goal + news;
     }
 
@@ -32,8 +32,8 @@ public static class LevelStartTexts
             : "";
     }
 
-    static string Line(Dictionary<string, string> row, string column, string template) =>
-        row.TryGetValue(column, out var id) && id.Length > 0
+    static string Line(string id, string template) =>
+        id.Length > 0
             ? LanguageText.Transform(ScreenKit.GetLanguage(template), ScreenKit.GetLanguage(id))
             : "";
 

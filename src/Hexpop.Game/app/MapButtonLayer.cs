@@ -22,7 +22,6 @@ public sealed class MapButtonLayer : Behaviour
     public const float AvatarLift = 200f;
 
     const int MaxRows = 5000;
-    const int MarkersPerLevel = 3;
     const int MarkerOrder = 1;
     const int AvatarOrder = 4;
     const float WalkSeconds = 1.8f;
@@ -71,12 +70,10 @@ public sealed class MapButtonLayer : Behaviour
     public void LoadLMapCount()
     {
         ButtonsPerPage.Clear();
-        var table = GameData.Instance.MapButtons;
         for (var page = 0; page < MapPages.Count; page++)
         {
-            var column = "map" + (page + 1).ToString(CultureInfo.InvariantCulture);
             var count = 0;
-            while (count < MaxRows && Cell(table, count + 1, column) is { } cell && MapPageGeometry.TryParseCell(cell, out _))
+            while (count < MaxRows && Place(count + 1, page) is not null)
             {
                 count++;
             }
@@ -84,8 +81,8 @@ public sealed class MapButtonLayer : Behaviour
         }
     }
 
-    static string? Cell(Dictionary<string, Dictionary<string, string>> table, int row, string column) =>
-        table.TryGetValue(row.ToString(CultureInfo.InvariantCulture), out var cells) ? cells.GetValueOrDefault(column) : null;
+    static Vector2? Place(int row, int page) =>
+        GameData.Instance.MapButtons.TryGetValue(row.ToString(CultureInfo.InvariantCulture), out var places) ? places.PlaceOnPage[page] : null;
 
     /// <summary>Shows page p's buttons, replacing those of the page before.</summary>
     public void GoMap(int page)
@@ -109,9 +106,7 @@ public sealed class MapButtonLayer : Behaviour
     public void InitMapPosByDate(int page)
     {
         BtnPos.Clear();
-        var table = GameData.Instance.MapButtons;
-        var column = "map" + (page + 1).ToString(CultureInfo.InvariantCulture);
-        for (var row = 1; row <= MaxRows && MapPageGeometry.TryParseCell(Cell(table, row, column), out var xy); row++)
+        for (var row = 1; row <= MaxRows && Place(row, page) is { } xy; row++)
         {
             BtnPos.Add(xy);
         }
@@ -190,8 +185,9 @@ public sealed class MapButtonLayer : Behaviour
         }
         var passed = PlayerProgress.Instance.StarsOf(level) > 0;
         var scale = MapPageGeometry.ButtonScale(page);
-        for (var k = 1; k <= MarkersPerLevel && MapPageGeometry.TryParseCell(row.GetValueOrDefault("Pos" + k.ToString(CultureInfo.InvariantCulture)), out var xy); k++)
+        for (var k = 1; k <= row.Places.Count; k++)
         {
+            var xy = row.Places[k - 1];
             var node = Node.AddChild("Min_" + key + "_" + k.ToString(CultureInfo.InvariantCulture));
             node.LocalPosition = new Vector3(MapPageGeometry.MarkerPlace(xy, page), 0f);
             node.LocalScale = new Vector2(scale);

@@ -101,8 +101,8 @@ public sealed class MapListEntry : Behaviour
         for (var k = 1; k <= needed.Length; k++)
         {
             var row = MapRewardData.FindRow(MapNumber, k) ?? throw new KeyNotFoundException($"No star reward {k} for map {MapNumber}.");
-            needed[k - 1] = MapRewardData.Cell(row, "iStar");
-            kinds[k - 1] = MapRewardData.Cell(row, "Reward");
+            needed[k - 1] = row.StarsNeeded;
+            kinds[k - 1] = row.RewardKind;
         }
         var (fill, reached) = Progress(stars, needed[0], needed[1], needed[2]);
         ProgressLine.FillAmount = fill;

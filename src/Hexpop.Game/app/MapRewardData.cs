@@ -16,22 +16,18 @@ public static class MapRewardData
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The first row, in key order "1", "2", …, of reward k of the map; null when the table has none.</summary>
-    public static Dictionary<string, string>? FindRow(int map, int k)
+    public static MapStarRewardRow? FindRow(int map, int k)
     {
-        var table = Data.MapRewards;
-        var mapText = Number(map);
-        var kText = Number(k);
+        var table = Data.MapStarRewards;
         for (var key = 1; table.TryGetValue(Number(key), out var row); key++)
         {
-            if (row.GetValueOrDefault("Mapid") == mapText && row.GetValueOrDefault("inumber") == kText)
+            if (row.Map == map && row.Number == k)
             {
                 return row;
             }
         }
         return null;
     }
-
-    public static int Cell(Dictionary<string, string> row, string column) => int.Parse(row[column], CultureInfo.InvariantCulture);
 
     /// <summary>The stars the map's levels hold now.</summary>
     public static int Stars(int map) => PlayerProgress.Instance.GetMapStar(map - 1);
@@ -40,7 +36,7 @@ public static class MapRewardData
 
     /// <summary>Reached and not yet paid.</summary>
     public static bool IsClaimable(int map, int k) =>
-        FindRow(map, k) is { } row && Stars(map) >= Cell(row, "iStar") && !IsClaimed(map, k);
+        FindRow(map, k) is { } row && Stars(map) >= row.StarsNeeded && !IsClaimed(map, k);
 
     public static bool AnyClaimable(int map)
     {
@@ -79,8 +75,8 @@ public static class MapRewardData
     /// <summary>The first and last level of a map as the table writes them ("first!last").</summary>
     public static (string First, string Last) LevelRange(int rowKey)
     {
-        var parts = Data.MapRewards[Number(rowKey)]["mapnumber"].Split('!');
-        return (parts[0], parts[1]);
+        var row = Data.MapStarRewards[Number(rowKey)];
+        return (Number(row.FirstLevel), Number(row.LastLevel));
     }
 
     static string ClaimKey(int map, int k) => "DB_MapReward" + Number(map) + "_" + Number(k);

@@ -61,9 +61,9 @@ public sealed class MapRewardRow : Behaviour
     {
         var row = MapRewardData.FindRow(TempiMap, TempiIndex)
             ?? throw new KeyNotFoundException($"No star reward {TempiIndex} for map {TempiMap}.");
-        var needed = MapRewardData.Cell(row, "iStar");
-        RewardKind = MapRewardData.Cell(row, "Reward");
-        RewardCount = MapRewardData.Cell(row, "RewardCount");
+        var needed = row.StarsNeeded;
+        RewardKind = row.RewardKind;
+        RewardCount = row.RewardCount;
         // Stars past the line's need add nothing to it: the line reads full, not "12/10".
         StarCount.Text = Math.Min(stars, needed).ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
         RewardCountLabel.Text = "x" + RewardPopUp.ShownCount(RewardKind, RewardCount).ToString(CultureInfo.InvariantCulture);

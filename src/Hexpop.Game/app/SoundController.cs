@@ -58,11 +58,11 @@ public sealed class SoundController : Behaviour
             return;
         }
         Clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        foreach (var (key, row) in data.SoundTable)
+        foreach (var (key, row) in data.Sounds)
         {
             if (key.Length > 1)
             {
-                StartRoutine(LoadRoutine(key, row.GetValueOrDefault("name", "")));
+                StartRoutine(LoadRoutine(key, row.Clip));
             }
         }
         SoundSwitch = SaveStore.Instance.GetInt(GameData.SaveKeyPrefix + SwitchKey, 1) != 0;

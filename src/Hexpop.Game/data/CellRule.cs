@@ -68,4 +68,7 @@ public sealed class CellRule(Func<string, string, string?> check)
     static bool IsPlace(string cell) => MapPageGeometry.TryParseCell(cell, out _);
 
     static bool IsInteger(string cell) => int.TryParse(cell, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+
+    /// <summary>A cell <see cref="WholeNumber"/> has passed, as its number.</summary>
+    public static int ParseWholeNumber(string cell) => int.Parse(cell, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 }

@@ -6,7 +6,8 @@ namespace Hexpop.Game.data;
 
 /// <summary>
 /// Player data under prefixed store keys, and the design tables loaded once at start-up.
-/// A table maps a row key to a row; a row maps a column name to the cell's text, parsed where it is read.
+/// A table maps a row key to a row. The tables the game reads hold typed rows, read and checked as they load; the
+/// text tables and those no screen reads yet hold the cells' text by column name.
 /// </summary>
 public sealed class GameData
 {
@@ -54,12 +55,12 @@ public sealed class GameData
 
     public Dictionary<string, Dictionary<string, string>> Texts = [];
     public Dictionary<string, Dictionary<string, string>> StartScreenTexts = [];
-    public Dictionary<string, Dictionary<string, string>> TextStyles = [];
-    public Dictionary<string, Dictionary<string, string>> SoundTable = [];
-    public Dictionary<string, Dictionary<string, string>> BubbleTable = [];
-    public Dictionary<string, Dictionary<string, string>> LevelGoals = [];
-    public Dictionary<string, Dictionary<string, string>> MapButtons = [];
-    public Dictionary<string, Dictionary<string, string>> MapPathMarkers = [];
+    public Dictionary<string, TextStyleRow> TextStyles = [];
+    public Dictionary<string, SoundRow> Sounds = [];
+    public Dictionary<string, BubbleKind> Bubbles = [];
+    public Dictionary<string, LevelRemarkRow> LevelRemarks = [];
+    public Dictionary<string, MapButtonRow> MapButtons = [];
+    public Dictionary<string, MapMarkerRow> MapPathMarkers = [];
     public Dictionary<string, Dictionary<string, string>> VideoPlacements = [];
     public Dictionary<string, Dictionary<string, string>> VideoRewards = [];
     public Dictionary<string, Dictionary<string, string>> CoinPacks = [];
@@ -75,22 +76,19 @@ public sealed class GameData
     public Dictionary<string, Dictionary<string, string>> LotteryWheel = [];
     public Dictionary<string, Dictionary<string, string>> LotteryWheelPrices = [];
     public Dictionary<string, Dictionary<string, string>> LotteryNames = [];
-    public Dictionary<string, Dictionary<string, string>> MapRewards = [];
+    public Dictionary<string, MapStarRewardRow> MapStarRewards = [];
     public Dictionary<string, Dictionary<string, string>> Tasks = [];
     public Dictionary<string, Dictionary<string, string>> LifetimeTasks = [];
     public Dictionary<string, Dictionary<string, string>> NewPlayerTasks = [];
-    public Dictionary<string, Dictionary<string, string>> PurchaseOffers = [];
+    public Dictionary<string, StoreProductRow> StoreProducts = [];
     public Dictionary<string, Dictionary<string, string>> RegionalBoosterPrices = [];
     public Dictionary<string, Dictionary<string, string>> BoosterPrices = [];
-    public Dictionary<string, Dictionary<string, string>> LevelGiftBoxes = [];
-    public Dictionary<string, Dictionary<string, string>> MapIcons = [];
+    public Dictionary<string, GiftBoxRewardRow> GiftBoxRewards = [];
+    /// <summary>The levels with a gift box on the map, and its pictures.</summary>
+    public Dictionary<string, GiftBoxRow> GiftBoxPictures = [];
     public Dictionary<string, Dictionary<string, string>> LivesPrices = [];
     public Dictionary<string, Dictionary<string, string>> SystemSettings = [];
 
-    /// <summary>Every bubble key, for cheap membership tests.</summary>
-    public HashSet<string> BubbleKeys = [];
-    /// <summary>Every level with a gift box on the map.</summary>
-    public HashSet<string> GiftBoxLevels = [];
 
     /// <summary>Levels on each map page.</summary>
     public List<int> LevelsPerPage = [];
@@ -131,18 +129,26 @@ public sealed class GameData
         return TableLoader.Parse(text, TableLoader.SeparatorFor(name), name, file);
     }
 
-    /// <summary>Builds the map layout, then loads every table the game reads, then the key caches.</summary>
+    /// <summary>Parses a table the game reads into typed rows, refused the way <see cref="LoadTable"/> refuses.</summary>
+    public Dictionary<string, TRow> LoadRows<TRow>(string name, Func<TableCells, TRow> read)
+    {
+        Log.Info("sName=" + name);
+        var (file, text) = ContentText.Read(Resources, "Data/" + name, "table");
+        return TableLoader.Read(text, TableLoader.SeparatorFor(name), name, read, file);
+    }
+
+    /// <summary>Builds the map layout, then loads every table the game reads.</summary>
     public void LoadTables()
     {
         InitMapAndBtnData();
         Texts = LoadTable("Language");
-        TextStyles = LoadTable("LanguageStyle_Simplified_Chinese");
+        LoadTextStyles("Simplified_Chinese");
         VideoRewards = LoadTable("videoReward");
         CoinPacks = LoadTable("PayGold");
-        BubbleTable = LoadTable("Bubble");
-        LevelGoals = LoadTable("levelTypeAndRemark");
-        MapButtons = LoadTable("MapBtnConfig");
-        MapPathMarkers = LoadTable("MapBtnConfig_min");
+        Bubbles = LoadRows("Bubble", BubbleTable.Read);
+        LevelRemarks = LoadRows("levelTypeAndRemark", LevelRemarkRow.Read);
+        MapButtons = LoadRows("MapBtnConfig", MapButtonRow.Read);
+        MapPathMarkers = LoadRows("MapBtnConfig_min", MapMarkerRow.Read);
         VideoPlacements = LoadTable("playvideo");
         SignInMonth = LoadTable("Signin_" + LocalMonth().ToString(CultureInfo.InvariantCulture));
         SignInCounts = LoadTable("Signin");
@@ -153,27 +159,29 @@ public sealed class GameData
         LotteryWheel = LoadTable("zhuanpanGG");
         LotteryWheelPrices = LoadTable("zhuanpanMoneyGG");
         LotteryNames = LoadTable("LotteryNameTest");
-        MapRewards = LoadTable("MapReward");
+        MapStarRewards = LoadRows("MapReward", MapStarRewardRow.Read);
         Tasks = LoadTable("TaskList");
         LifetimeTasks = LoadTable("TaskList1");
         NewPlayerTasks = LoadTable("NewTaskList");
-        PurchaseOffers = LoadTable("ChinaPay");
+        StoreProducts = LoadRows("ChinaPay", StoreProductRow.Read);
         RegionalBoosterPrices = LoadTable("SkillPriceChina");
         BoosterPrices = LoadTable("SkillPrice");
-        LevelGiftBoxes = LoadTable("LevelReward");
-        MapIcons = LoadTable("Mapicon");
+        GiftBoxRewards = LoadRows("LevelReward", GiftBoxRewardRow.Read);
+        GiftBoxPictures = LoadRows("Mapicon", GiftBoxRow.Read);
         LivesPrices = LoadTable("ChinaBuyLive");
         SystemSettings = LoadTable("SystemConfig");
         MonthSignInRewards = LoadTable("Signmap31Reward");
         MonthSignInDays = LoadTable("Signmap31");
         WeekSignInDays = LoadTable("Signmap7");
-        InitKeyCache();
     }
+
+    /// <summary>The text-style table of a language, by its name as the tables write it ("English").</summary>
+    public void LoadTextStyles(string language) => TextStyles = LoadRows("LanguageStyle_" + language, TextStyleRow.Read);
 
     /// <summary>The start screen's texts, needed before the full load.</summary>
     public void LocalStaticLoadDataForLogin() => StartScreenTexts = LoadTable("LanguageLogin");
 
-    public void LocalStaticLoadDataAudio() => SoundTable = LoadTable("Audio");
+    public void LocalStaticLoadDataAudio() => Sounds = LoadRows("Audio", SoundRow.Read);
 
     /// <summary>
     /// The level-to-page layout (compiled in, not loaded), then the current page recomputed from the highest
@@ -212,12 +220,6 @@ public sealed class GameData
         2 or 3 => 15,
         _ => 25,
     };
-
-    void InitKeyCache()
-    {
-        BubbleKeys = [.. BubbleTable.Keys.Where(k => k.Length > 0)];
-        GiftBoxLevels = [.. MapIcons.Keys.Where(k => k.Length > 0)];
-    }
 
     int LocalMonth()
     {

@@ -7,7 +7,8 @@ namespace Hexpop.Game.data;
 /// (the header included) is never used, so each line ends with a spare separator. A line whose row key is already
 /// present is logged with its text and skipped; the first row with that key stays. A line that does not hold as many
 /// cells as the header, a control character or a damaged byte in a cell, or a cell its column's rule refuses makes the
-/// whole table refused, with the file, line and column named (both counted from 1).
+/// whole table refused, with the file, line and column named (both counted from 1). The tables the game reads come
+/// back as typed rows, each line read by its row's reader; the others as the cells' text by column name.
 /// </summary>
 public static class TableLoader
 {
@@ -16,10 +17,20 @@ public static class TableLoader
         tableName is "Language" or "LanguageLogin" ? '|' : ',';
 
     /// <param name="file">The file as the messages name it; "Data/" + the table's name when not given.</param>
-    public static Dictionary<string, Dictionary<string, string>> Parse(string text, char separator, string tableName, string? file = null)
+    public static Dictionary<string, Dictionary<string, string>> Parse(string text, char separator, string tableName, string? file = null) =>
+        Load(text, separator, tableName, file, cells => cells.ToDictionary(), keepEmptyLines: true);
+
+    /// <summary>
+    /// Parses a table the game reads into typed rows: <paramref name="read"/> turns each line's cells into a row, and
+    /// a cell it cannot read refuses the table with the file, line and column named. Empty lines hold no row.
+    /// </summary>
+    public static Dictionary<string, TRow> Read<TRow>(string text, char separator, string tableName, Func<TableCells, TRow> read, string? file = null) =>
+        Load(text, separator, tableName, file, read, keepEmptyLines: false);
+
+    static Dictionary<string, TRow> Load<TRow>(string text, char separator, string tableName, string? file, Func<TableCells, TRow> read, bool keepEmptyLines)
     {
         file ??= "Data/" + tableName;
-        var table = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
+        var table = new Dictionary<string, TRow>(StringComparer.Ordinal);
         var lines = text.Split('\n');
         if (lines.Length < 2)
         {
@@ -29,14 +40,15 @@ public static class TableLoader
         var header = lines[1].Split(separator);
         var rules = TableRules.For(tableName);
         var ruleColumns = RuleColumns(file, header, rules);
-        // Header cell 0 names the key column and its last cell is the spare one: neither names a stored column.
-        var lastNamed = header.Length - 2;
         for (var l = 2; l < lines.Length; l++)
         {
             var line = lines[l];
             if (line.Length == 0)
             {
-                AddRow(table, tableName, "", [], line);
+                if (keepEmptyLines)
+                {
+                    AddRow(table, tableName, "", read(new TableCells(file, l, header, [""])), line);
+                }
                 continue;
             }
             CheckCharacters(file, l, line);
@@ -46,20 +58,12 @@ public static class TableLoader
                 throw Fault(file, l, line.TrimEnd('\r').Length + 1,
                     $"the line holds {cells.Length} cells where the header holds {header.Length} (a separator missing or one too many).");
             }
+            var row = new TableCells(file, l, header, cells);
             foreach (var (index, rule) in ruleColumns)
             {
-                if (rule.Check(cells[0], cells[index]) is { } problem)
-                {
-                    throw Fault(file, l, ColumnOf(cells, index), $"column \"{header[index]}\" of row \"{cells[0]}\" holds \"{cells[index]}\": {problem}");
-                }
+                row.Check(index, rule);
             }
-            var row = new Dictionary<string, string>(StringComparer.Ordinal);
-            for (var j = 1; j <= cells.Length - 2 && j <= lastNamed; j++)
-            {
-                // A header name used twice keeps its first column.
-                row.TryAdd(header[j], cells[j]);
-            }
-            AddRow(table, tableName, cells[0], row, line);
+            AddRow(table, tableName, cells[0], read(row), line);
         }
         if (rules.RequiredRows.FirstOrDefault(k => !table.ContainsKey(k)) is { } missing)
         {
@@ -68,7 +72,7 @@ public static class TableLoader
         return table;
     }
 
-    static void AddRow(Dictionary<string, Dictionary<string, string>> table, string tableName, string key, Dictionary<string, string> row, string line)
+    static void AddRow<TRow>(Dictionary<string, TRow> table, string tableName, string key, TRow row, string line)
     {
         if (!table.TryAdd(key, row))
         {
@@ -82,14 +86,21 @@ public static class TableLoader
         var columns = new List<(int, CellRule)>();
         foreach (var (name, rule) in rules.Columns)
         {
-            var index = Array.IndexOf(header, name, 1);
-            if (index < 1 || index > header.Length - 2)
-            {
-                throw Fault(file, 1, 1, $"the header has no column \"{name}\".");
-            }
-            columns.Add((index, rule));
+            columns.Add((ColumnIndex(file, header, name), rule));
         }
         return columns;
+    }
+
+    /// <summary>Where the header names a column (its first place when named twice); a column it lacks is a fault.</summary>
+    internal static int ColumnIndex(string file, string[] header, string name)
+    {
+        // Header cell 0 names the key column and its last cell is the spare one: neither names a stored column.
+        var index = Array.IndexOf(header, name, 1);
+        if (index < 1 || index > header.Length - 2)
+        {
+            throw Fault(file, 1, 1, $"the header has no column \"{name}\".");
+        }
+        return index;
     }
 
     // A carriage return may end a line; any other control character, or a byte that was not text, is damage.
@@ -106,9 +117,7 @@ public static class TableLoader
         }
     }
 
-    static int ColumnOf(string[] cells, int index) => cells.Take(index).Sum(c => c.Length + 1) + 1;
-
     // Lines are counted from 0 here, from 1 in the message.
-    static ContentLoadException Fault(string file, int lineIndex, int column, string what) =>
+    internal static ContentLoadException Fault(string file, int lineIndex, int column, string what) =>
         new($"{file}, line {lineIndex + 1}, column {column}: {what}");
 }

@@ -12,12 +12,11 @@ public static class StorePrice
     /// <summary>The price as the table writes it ("0.99"), or null, with a warning, when the table has none.</summary>
     public static string? Dollars(string product)
     {
-        if (!GameData.Instance.PurchaseOffers.TryGetValue(product, out var row)
-            || !row.TryGetValue("iMoneyiosen", out var price) || string.IsNullOrWhiteSpace(price))
+        if (!GameData.Instance.StoreProducts.TryGetValue(product, out var row) || string.IsNullOrWhiteSpace(row.DollarPrice))
         {
             Log.Warning($"The store-product table has no price for '{product}'.");
             return null;
         }
-        return price.Trim();
+        return row.DollarPrice.Trim();
     }
 }

@@ -36,8 +36,8 @@ public sealed class PraiseTexts(Node rig) : SessionView
             text.Destroy();
             return;
         }
-        var colours = GameData.Instance.TextStyles.TryGetValue(id, out var style) && style.TryGetValue("Color", out var cell) && cell.Length > 0
-            ? StyleColours.Parse(cell)
+        IReadOnlyList<Rgba> colours = GameData.Instance.TextStyles.TryGetValue(id, out var style) && style.Colours.Count > 0
+            ? style.Colours
             : [label.Tint];
         PraiseTextAnimation.ShowGameText(type, text, label, colours);
         Tweens.DelayedCall(PraiseTextAnimation.Lifetime(type), text.Destroy).SetTarget(text);

@@ -1,5 +1,6 @@
 using Hexpop.Engine;
 using Hexpop.Game.app;
+using Hexpop.Game.data;
 using Hexpop.Game.Tests.content;
 
 namespace Hexpop.Game.Tests.app;
@@ -74,8 +75,8 @@ public class LanguageContentTests
     [MemberData(nameof(Languages))]
     public void Every_language_has_a_style_table_that_styles_a_label(string language)
     {
-        var style = ContentData.Data.LoadTable("LanguageStyle_" + language);
-        var english = ContentData.Data.LoadTable("LanguageStyle_English");
+        var style = ContentData.Data.LoadRows("LanguageStyle_" + language, TextStyleRow.Read);
+        var english = ContentData.Data.LoadRows("LanguageStyle_English", TextStyleRow.Read);
 
         Assert.Equal(english.Keys.Order(StringComparer.Ordinal), style.Keys.Order(StringComparer.Ordinal));
         foreach (var (key, row) in style.Where(r => r.Key.Length > 0))
@@ -83,6 +84,6 @@ public class LanguageContentTests
             Assert.True(Language.ContainsKey(key), $"{key} is styled but has no text");
             LanguageStyle.Apply(row, new Label());
         }
-        Assert.All(Enumerable.Range(1, 10), n => Assert.Equal(2, StyleColours.Parse(style["KillBubble" + n]["Color"]).Count));
+        Assert.All(Enumerable.Range(1, 10), n => Assert.Equal(2, style["KillBubble" + n].Colours.Count));
     }
 }

@@ -1,5 +1,6 @@
 using Hexpop.Engine;
 using Hexpop.Game.app;
+using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.app;
 
@@ -18,8 +19,8 @@ public sealed class LanguageLookupTests : IDisposable
         state.Data.StartScreenTexts = new() { ["Title"] = new() { ["English"] = "Start" } };
         state.Data.TextStyles = new()
         {
-            ["Title"] = new() { ["Color"] = "255-128-0|0-0-255", ["outColor"] = "10-20-30", ["outline"] = "3.5", ["FontSize"] = "48", ["characterSpacing"] = "-1.5" },
-            ["Plain"] = new() { ["Color"] = "", ["outColor"] = "", ["outline"] = "", ["FontSize"] = "40", ["characterSpacing"] = "" },
+            ["Title"] = new([Rgba.FromBytes(255, 128, 0), Rgba.FromBytes(0, 0, 255)], Rgba.FromBytes(10, 20, 30), 3.5f, 48, -1.5f),
+            ["Plain"] = new([], null, null, 40, null),
         };
     }
 

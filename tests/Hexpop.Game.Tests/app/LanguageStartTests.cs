@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hexpop.Engine;
 using Hexpop.Game.app;
+using Hexpop.Game.data;
 using Hexpop.Game.Tests.data;
 
 namespace Hexpop.Game.Tests.app;
@@ -10,6 +11,11 @@ public sealed class LanguageStartTests : IDisposable
     readonly LanguageState state = new();
 
     public void Dispose() => state.Dispose();
+
+    /// <summary>A style table as one string, its rows in key order, so that two loads compare by value.</summary>
+    static string Styles(Dictionary<string, TextStyleRow> table) =>
+        string.Join(" ", table.OrderBy(r => r.Key, StringComparer.Ordinal)
+            .Select(r => $"{r.Key}{{{string.Join("|", r.Value.Colours)},{r.Value with { Colours = [] }}}}"));
 
     [Theory]
     [InlineData(DeviceLanguage.Japanese, LanguageType.Japanese)]
@@ -69,7 +75,7 @@ public sealed class LanguageStartTests : IDisposable
 
         Assert.Equal(("English", "English"), (ScreenKit.Language, state.StoredLanguage));
         Assert.Equal("MFYueYuan_Noncommercial-Regular SDF", ScreenKit.Current.MyTMP_FontAsset?.Name);
-        Assert.Equal(state.Data.LoadTable("LanguageStyle_English"), state.Data.TextStyles);
+        Assert.Equal(Styles(state.Data.LoadRows("LanguageStyle_English", TextStyleRow.Read)), Styles(state.Data.TextStyles));
     }
 
     [Theory]
@@ -84,7 +90,7 @@ public sealed class LanguageStartTests : IDisposable
 
         Assert.Equal(expected, ScreenKit.CurrentLanguage);
         Assert.Equal(LanguageNames.NameOf(expected), state.StoredLanguage);
-        Assert.Equal(state.Data.LoadTable("LanguageStyle_" + LanguageNames.NameOf(expected)), state.Data.TextStyles);
+        Assert.Equal(Styles(state.Data.LoadRows("LanguageStyle_" + LanguageNames.NameOf(expected), TextStyleRow.Read)), Styles(state.Data.TextStyles));
     }
 
     [Theory]

@@ -34,12 +34,12 @@ public class StartupTests
     public void Start_up_runs_its_steps_in_order_behind_the_start_screen()
     {
         var s = new StartupFixture();
-        Assert.Empty(s.Data.BubbleTable);
+        Assert.Empty(s.Data.Bubbles);
 
         s.Run(0.5f);
 
         Assert.Equal("InitGmae - -1--2--4--5--6--7--9-", StartUp.StartUpTrace);
-        Assert.NotEmpty(s.Data.BubbleTable);
+        Assert.NotEmpty(s.Data.Bubbles);
         Assert.Equal("GameScene", SceneManager.Instance.GetSceneName(SceneKind.GameScene));
         Assert.Equal(5, s.Data.LoadInt("DB_LoveCount"));
         Assert.Equal(1, s.Data.LoadInt("DB_SkillOpen_3"));
@@ -60,7 +60,7 @@ public class StartupTests
         Assert.Equal(StartScreen.SceneName, s.Scene);
         Assert.False(StartUp.StartUpDone);
         Assert.Contains("-4:Never-", StartUp.StartUpTrace, StringComparison.Ordinal);
-        Assert.NotEmpty(s.Data.BubbleTable);
+        Assert.NotEmpty(s.Data.Bubbles);
         Assert.Null(SceneManager.Instance.SceneNames);
 
         s.Run(StartUp.ServiceWaitSeconds - 3.5f);
@@ -170,7 +170,7 @@ public class StartupTests
 
         Assert.Equal("GameScene", s.Scene);
         Assert.True(StartUp.StartUpDone);
-        Assert.NotEmpty(s.Data.BubbleTable);
+        Assert.NotEmpty(s.Data.Bubbles);
         Assert.Equal(SceneKind.GameScene, ScreenFlowFlags.Instance.NextScene);
         s.Run(0.5f);
         Assert.Equal("GameScene", s.Scene);

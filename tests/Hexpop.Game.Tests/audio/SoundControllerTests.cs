@@ -138,7 +138,7 @@ public class SoundControllerTests
         Assert.True(SoundController.Current!.InitOver);
         Assert.Empty(SoundController.Current.Clips);
         loop.Run(1);
-        var rows = Hexpop.Game.data.GameData.Instance.SoundTable.Keys.Where(k => k.Length > 1);
+        var rows = Hexpop.Game.data.GameData.Instance.Sounds.Keys.Where(k => k.Length > 1);
         Assert.Equal(rows.Order(StringComparer.Ordinal), SoundController.Current.Clips.Keys.Order(StringComparer.Ordinal));
     }
 }

@@ -22,10 +22,10 @@ public sealed class BoardFixture
         Loop.Clock.FixedFrameTime = FrameSeconds;
         Loop.GameRandom = Random;
         GameData.Init(Store, Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
-        GameData.Instance.BubbleTable = GameData.Instance.LoadTable("Bubble");
+        GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         // The level scene's screens look their texts up as they start.
         GameData.Instance.Texts = GameData.Instance.LoadTable("Language");
-        Kinds = new BubbleKinds(GameData.Instance.BubbleTable);
+        Kinds = new BubbleKinds(GameData.Instance.Bubbles);
         LevelRun.Reset();
         LevelRun.Won = false;
         ShotResolver.PieceFlightStarted = false;

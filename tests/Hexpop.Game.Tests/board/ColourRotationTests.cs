@@ -6,7 +6,7 @@ public class ColourRotationTests
 {
     // One key of each family and of the cases that must keep their key: an obstacle, and a coloured key
     // whose picture number lies outside the families' ranges.
-    static readonly BubbleKinds Kinds = new(new Dictionary<string, Dictionary<string, string>>
+    static readonly BubbleKinds Kinds = new(new Dictionary<string, BubbleKind>
     {
         ["A"] = Row(1, 1),
         ["B"] = Row(2, 2),
@@ -21,15 +21,7 @@ public class ColourRotationTests
         ["ODD"] = Row(2, 12),
     });
 
-    static Dictionary<string, string> Row(int type, int img) => new()
-    {
-        ["type"] = type.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        ["attributes"] = "0",
-        ["img"] = img.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        ["shape"] = "0",
-        ["belf"] = "0",
-        ["down"] = "0",
-    };
+    static BubbleKind Row(int type, int img) => new(type, 0, img, 0, 0, 0);
 
     [Theory]
     [InlineData(1, 0, 1)]

@@ -34,7 +34,7 @@ public class LevelSceneTests
             .ToDictionary(c => (c.GetProperty("row").GetInt32(), c.GetProperty("col").GetInt32()), c => c.GetProperty("key").GetString()!);
 
         var file = LevelFileReader.Parse("Level_7", File.ReadAllText(Path.Combine(RepoPaths.Content, "Data", "level", "Level_7.json")));
-        var kinds = new BubbleKinds(GameData.Instance.BubbleTable);
+        var kinds = new BubbleKinds(GameData.Instance.Bubbles);
         var colours = file.ColourWeights.Select(c => ColourRotation.ResolveKey(c.Colour, kinds, randomindex)).ToHashSet();
         Assert.InRange(randomindex, 0, 4);
         Assert.Equal(file.Bubbles.Select(b => (row: b.Row, col: b.Col)).Distinct().Count(), cells.Count);

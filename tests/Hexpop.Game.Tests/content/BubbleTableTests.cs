@@ -132,8 +132,8 @@ public class BubbleTableTests
     }
 
     [Fact]
-    public void The_key_cache_holds_every_bubble_key()
+    public void The_typed_rows_hold_every_bubble_key()
     {
-        Assert.Equal(ContentData.Bubble.Keys.Where(k => k.Length > 0).Order(), ContentData.Data.BubbleKeys.Order());
+        Assert.Equal(ContentData.Bubble.Keys.Where(k => k.Length > 0).Order(), ContentData.Data.Bubbles.Keys.Order());
     }
 }

@@ -16,7 +16,10 @@ public static class ContentData
     /// <summary>The data layer with every table loaded. Tests that call DataManager.Init themselves do not disturb it.</summary>
     public static GameData Data => Loaded.Value;
 
-    public static Dictionary<string, Dictionary<string, string>> Bubble => Data.BubbleTable;
+    static readonly Lazy<Dictionary<string, Dictionary<string, string>>> BubbleCells = new(() => Data.LoadTable("Bubble"));
+
+    /// <summary>The bubble table's cells as the file writes them, for the tests of the shipped content.</summary>
+    public static Dictionary<string, Dictionary<string, string>> Bubble => BubbleCells.Value;
 
     public static int Number(string key, string column) =>
         int.Parse(Bubble[key][column], System.Globalization.CultureInfo.InvariantCulture);

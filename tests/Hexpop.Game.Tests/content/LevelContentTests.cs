@@ -6,7 +6,7 @@ public class LevelContentTests
 {
     static string LevelFolder => Path.Combine(RepoPaths.Content, "Data", "level");
 
-    static readonly Lazy<BubbleKinds> Kinds = new(() => new BubbleKinds(ContentData.Bubble));
+    static readonly Lazy<BubbleKinds> Kinds = new(() => new BubbleKinds(ContentData.Data.Bubbles));
 
     public static TheoryData<int> AllLevels() => [.. LevelRulesFolder.Numbers()];
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.content;
 
@@ -11,7 +12,7 @@ public class LevelRemarkTableTests
 {
     const int MapLevels = 590;
 
-    static readonly Lazy<BubbleKinds> Kinds = new(() => new BubbleKinds(ContentData.Bubble));
+    static readonly Lazy<BubbleKinds> Kinds = new(() => new BubbleKinds(ContentData.Data.Bubbles));
 
     /// <summary>What a level can bring new, by the text that names it, and how to see it in a level file.</summary>
     static readonly (string Text, Func<LevelFile, bool> In)[] Novelties =
@@ -51,8 +52,8 @@ public class LevelRemarkTableTests
         LevelFileReader.Parse(level.ToString(CultureInfo.InvariantCulture),
             File.ReadAllText(Path.Combine(RepoPaths.Content, "Data", "level", LevelRulesFolder.FileName(level))));
 
-    static Dictionary<string, string> Row(int level) =>
-        ContentData.Data.LevelGoals[level.ToString(CultureInfo.InvariantCulture)];
+    static LevelRemarkRow Row(int level) =>
+        ContentData.Data.LevelRemarks[level.ToString(CultureInfo.InvariantCulture)];
 
     [Fact]
     public void Every_map_level_names_the_goal_its_file_sets_and_what_it_brings_new_on_its_first_level()
@@ -66,9 +67,9 @@ public class LevelRemarkTableTests
             var firsts = Novelties.Where(n => !seen.Contains(n.Text) && n.In(file)).Select(n => n.Text).ToList();
             seen.UnionWith(firsts);
             var row = Row(level);
-            if (row["sRemark"] != goal || row["sNew"] != string.Concat(firsts))
+            if (row.GoalTextId != goal || row.NewsTextId != string.Concat(firsts))
             {
-                wrong.Add($"{level}: {row["sRemark"]}/{row["sNew"]}, the file asks for {goal}/{string.Join("+", firsts)}");
+                wrong.Add($"{level}: {row.GoalTextId}/{row.NewsTextId}, the file asks for {goal}/{string.Join("+", firsts)}");
             }
         }
 
@@ -79,7 +80,7 @@ public class LevelRemarkTableTests
     [Fact]
     public void Every_text_the_remark_table_names_is_a_text()
     {
-        var ids = ContentData.Data.LevelGoals.Where(r => r.Key.Length > 0).Select(r => r.Value).SelectMany(r => new[] { r["sRemark"], r["sNew"] }).Where(id => id.Length > 0);
+        var ids = ContentData.Data.LevelRemarks.Where(r => r.Key.Length > 0).Select(r => r.Value).SelectMany(r => new[] { r.GoalTextId, r.NewsTextId }).Where(id => id.Length > 0);
 
         Assert.Empty(ids.Where(id => !ContentData.Data.Texts.ContainsKey(id)).Distinct());
     }

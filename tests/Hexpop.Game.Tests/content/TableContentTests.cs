@@ -20,7 +20,7 @@ public class TableContentTests
         data.LoadTables();
 
         Assert.Empty(log.Errors);
-        Assert.NotEmpty(data.BubbleTable);
+        Assert.NotEmpty(data.Bubbles);
     }
 
     [Theory]

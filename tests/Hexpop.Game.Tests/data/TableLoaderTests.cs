@@ -1,5 +1,8 @@
 using Hexpop.Game.app;
+using Hexpop.Game.board;
+using System.Numerics;
 using Hexpop.Game.data;
+using Hexpop.Game.Tests.content;
 
 namespace Hexpop.Game.Tests.data;
 
@@ -47,6 +50,53 @@ public class TableLoaderTests
         Assert.Equal(expected, Render(table));
         var error = Assert.Single(log.Errors);
         Assert.EndsWith("    " + rejectedLine, error, StringComparison.Ordinal);
+    }
+}
+
+public class TypedTableTests
+{
+    sealed record Row(int Count, string Name);
+
+    static Row Read(TableCells cells) => new(cells.WholeNumber("count"), cells.Text("name"));
+
+    [Fact]
+    public void Rows_are_read_by_column_name_and_empty_lines_hold_none()
+    {
+        using var log = new LogCapture();
+
+        var table = TableLoader.Read("c\nkey,name,count,\nx,Ex,1,\n\ny,Why,-2,\nx,Again,3,\n", ',', "T", Read);
+
+        Assert.Equal(new Dictionary<string, Row> { ["x"] = new(1, "Ex"), ["y"] = new(-2, "Why") }, table);
+        Assert.EndsWith("    x,Again,3,", Assert.Single(log.Errors), StringComparison.Ordinal);
+    }
+
+    // A cell the row cannot read, or a column it needs and the header lacks, refuses the table where it lies.
+    [Theory]
+    [InlineData("c\nkey,name,count,\nx,Ex,1,\ny,Why,two,", "Data/T, line 4, column 7: column \"count\" of row \"y\" holds \"two\": not a whole number.")]
+    [InlineData("c\nkey,name,count,\nx,Ex,,", "Data/T, line 3, column 6: column \"count\" of row \"x\" holds \"\": not a whole number.")]
+    [InlineData("c\nkey,name,\nx,Ex,", "Data/T, line 2, column 1: the header has no column \"count\".")]
+    [InlineData("c\nkey,name,count\nx,Ex,1", "Data/T, line 2, column 1: the header has no column \"count\".")]
+    public void A_cell_the_row_cannot_read_refuses_the_table_naming_the_line_and_column(string text, string message)
+    {
+        var e = Assert.Throws<ContentLoadException>(() => TableLoader.Read(text, ',', "T", Read));
+
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void Every_shipped_table_the_game_reads_loads_into_its_rows()
+    {
+        var data = ContentData.Data;
+
+        Assert.Equal(new BubbleKind(19, 0, 20, 2, 0, 1), data.Bubbles["SJ"]);
+        Assert.Equal(new Vector2(589f, 2190f), data.MapButtons["1"].PlaceOnPage[0]);
+        Assert.Null(data.MapButtons["26"].PlaceOnPage[0]);
+        Assert.Equal([new(664f, 2197f), new(733f, 2164f), new(802f, 2131f)], data.MapPathMarkers["1"].Places);
+        Assert.Equal(new MapStarRewardRow(1, 1, 10, 2, 100, 1, 10), data.MapStarRewards["1"]);
+        Assert.Equal(new GiftBoxRow("gift_open", "gift_closed"), data.GiftBoxPictures["20"]);
+        Assert.Equal(new GiftBoxRewardRow(2, 300, "MapGiftTip"), data.GiftBoxRewards["20"]);
+        Assert.Equal(new LevelRemarkRow("LevelRemarkElves", ""), data.LevelRemarks["1"]);
+        Assert.Equal("0.99", data.StoreProducts["Fivelives"].DollarPrice);
     }
 }
 

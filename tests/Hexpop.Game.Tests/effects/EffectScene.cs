@@ -37,7 +37,7 @@ public sealed class EffectScene
         Loop.SeedRandom(7);
         Clock = new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
         GameData.Init(new MemoryStore(), Loop.Resources, Clock);
-        GameData.Instance.BubbleTable = GameData.Instance.LoadTable("Bubble");
+        GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         // The level scene's screens look their texts up as they start.
         GameData.Instance.Texts = GameData.Instance.LoadTable("Language");
         for (var t = 0; t < SkillStock.TypeCount; t++)

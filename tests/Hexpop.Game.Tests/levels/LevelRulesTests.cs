@@ -6,7 +6,7 @@ namespace Hexpop.Game.Tests.levels;
 /// <summary>Each rule of a level file, broken once on an otherwise sound small level, is reported.</summary>
 public class LevelRulesTests
 {
-    static readonly BubbleKinds Kinds = new(ContentData.Bubble);
+    static readonly BubbleKinds Kinds = new(ContentData.Data.Bubbles);
 
     /// <summary>Three full rows of three colours hanging from row 0, two small elves in the bottom row, bucket 2 on offer.</summary>
     static LevelFile Sound()

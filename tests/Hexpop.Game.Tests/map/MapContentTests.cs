@@ -17,11 +17,11 @@ public class MapContentTests
     {
         data = GameData.Init(new MemoryStore(), Content, new ManualWallClock(new DateTime(2026, 5, 1)));
         data.InitMapAndBtnData();
-        data.MapButtons = data.LoadTable("MapBtnConfig");
-        data.MapPathMarkers = data.LoadTable("MapBtnConfig_min");
-        data.MapRewards = data.LoadTable("MapReward");
-        data.MapIcons = data.LoadTable("Mapicon");
-        data.LevelGiftBoxes = data.LoadTable("LevelReward");
+        data.MapButtons = data.LoadRows("MapBtnConfig", MapButtonRow.Read);
+        data.MapPathMarkers = data.LoadRows("MapBtnConfig_min", MapMarkerRow.Read);
+        data.MapStarRewards = data.LoadRows("MapReward", MapStarRewardRow.Read);
+        data.GiftBoxPictures = data.LoadRows("Mapicon", GiftBoxRow.Read);
+        data.GiftBoxRewards = data.LoadRows("LevelReward", GiftBoxRewardRow.Read);
         data.Texts = data.LoadTable("Language");
         PlayerProgress.Reset();
     }
@@ -62,7 +62,8 @@ public class MapContentTests
                 Assert.True(Vector2.Distance(places[i], places[j]) > width, $"buttons {i + 1} and {j + 1} of page {page + 1} overlap");
             }
         }
-        var markers = data.MapPathMarkers;
+        // Every cell of the file, not only the leading places the map reads.
+        var markers = data.LoadTable("MapBtnConfig_min");
         for (var i = 0; i < places.Count; i++)
         {
             var row = markers[N(MapPages.FirstLevel(page) + i)];
@@ -79,23 +80,23 @@ public class MapContentTests
         var needed = Enumerable.Range(1, 3).Select(k => MapRewardData.FindRow(map, k)!).ToList();
 
         Assert.All(needed, Assert.NotNull);
-        var stars = needed.Select(r => MapRewardData.Cell(r, "iStar")).ToList();
+        var stars = needed.Select(r => r.StarsNeeded).ToList();
         Assert.Equal(stars.Order(), stars);
         Assert.InRange(stars[^1], 1, MapPages.MaxStars(page));
-        Assert.All(needed, r => Assert.Equal(N(MapPages.FirstLevel(page)) + "!" + N(MapPages.LastLevel(page)), r["mapnumber"]));
-        Assert.All(needed, r => Assert.NotNull(Content.PictureFile(RewardPopUp.PictureFolder + r["Reward"])));
+        Assert.All(needed, r => Assert.Equal(N(MapPages.FirstLevel(page)) + "!" + N(MapPages.LastLevel(page)), N(r.FirstLevel) + "!" + N(r.LastLevel)));
+        Assert.All(needed, r => Assert.NotNull(Content.PictureFile(RewardPopUp.PictureFolder + N(r.RewardKind))));
     }
 
     [Fact]
     public void Every_gift_box_has_its_reward_hint_and_pictures()
     {
-        Assert.Contains(data.MapIcons, r => r.Key.Length > 0);
-        foreach (var (level, row) in data.MapIcons.Where(r => r.Key.Length > 0))
+        Assert.Contains(data.GiftBoxPictures, r => r.Key.Length > 0);
+        foreach (var (level, row) in data.GiftBoxPictures.Where(r => r.Key.Length > 0))
         {
-            var reward = data.LevelGiftBoxes[level];
-            Assert.True(data.Texts.ContainsKey(reward["Remark"]), reward["Remark"]);
-            Assert.NotNull(Content.PictureFile(LevelRewardBox.PictureFolder + row["icon"]));
-            Assert.NotNull(Content.PictureFile(LevelRewardBox.PictureFolder + row["unicon"]));
+            var reward = data.GiftBoxRewards[level];
+            Assert.True(data.Texts.ContainsKey(reward.HintTextId), reward.HintTextId);
+            Assert.NotNull(Content.PictureFile(LevelRewardBox.PictureFolder + row.OpenPicture));
+            Assert.NotNull(Content.PictureFile(LevelRewardBox.PictureFolder + row.WrappedPicture));
         }
     }
 }

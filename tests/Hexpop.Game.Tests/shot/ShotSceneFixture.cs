@@ -22,7 +22,7 @@ public sealed class ShotSceneFixture
         Loop.Clock.FixedFrameTime = FrameSeconds;
         Loop.SeedRandom(seed);
         GameData.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
-        GameData.Instance.BubbleTable = GameData.Instance.LoadTable("Bubble");
+        GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         // The level scene's screens look their texts up as they start.
         GameData.Instance.Texts = GameData.Instance.LoadTable("Language");
         LevelRun.Reset();

@@ -37,6 +37,6 @@ public static class LevelChecker
     public static BubbleKinds ReadKinds(string contentRoot)
     {
         var text = File.ReadAllText(Path.Combine(contentRoot, "Data", "Bubble.txt"));
-        return new BubbleKinds(TableLoader.Parse(text, TableLoader.SeparatorFor("Bubble"), "Bubble"));
+        return new BubbleKinds(TableLoader.Read(text, TableLoader.SeparatorFor("Bubble"), "Bubble", BubbleTable.Read));
     }
 }
