@@ -28,7 +28,6 @@ public class BoardBench
         GameData.Instance.BubbleTable = GameData.Instance.LoadTable("Bubble");
         levelText = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
         LevelRun.Instance.ReadResource = _ => levelText;
-        LevelRun.Instance.Level = 40;
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
         OpenLevel();
@@ -52,7 +51,7 @@ public class BoardBench
     [Benchmark]
     public void OpenLevel()
     {
-        loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(40);
         loop.Step(0f);
     }
 

@@ -59,7 +59,7 @@ public sealed partial class Board
         ShotsLeftAtWin = Level.ShotsLeft;
         SweepIndex = -5;
         SweepRising = true;
-        if (Level.Level > 10000)
+        if (LevelNumber > 10000)
         {
             LevelSession.Instance?.CheckWin();
             yield break;

@@ -66,7 +66,7 @@ public sealed class LevelSession : SessionView
         var level = LevelRun.Instance;
         LevelGoal.Instance.LevelStart(level);
         LevelScore.Instance.LevelStart(level);
-        var number = level.Level;
+        var number = spawner.LevelNumber;
         LevelTexts.Set("WinLevelText1", hud.LevelText);
         hud.LevelNumber.Text = number.ToString(CultureInfo.InvariantCulture);
         LevelTexts.Set("ComboText", hud.ComboText);
@@ -160,7 +160,7 @@ public sealed class LevelSession : SessionView
         {
             yield break;
         }
-        var level = LevelRun.Instance.Level.ToString(CultureInfo.InvariantCulture);
+        var level = spawner.LevelNumber.ToString(CultureInfo.InvariantCulture);
         NativeBridge.Current?.GAEvent("clickAdd10Auto");
         NativeBridge.Current?.GAEvent("NewclickAdd10Auto:" + level);
         LevelScore.Instance.KillNowBuyBubble();
@@ -173,7 +173,7 @@ public sealed class LevelSession : SessionView
 
     void OnGoalReached()
     {
-        if (LevelRun.IsChallengeLevel(LevelRun.Instance.Level))
+        if (LevelRun.IsChallengeLevel(spawner.LevelNumber))
         {
             spawner.WinFallBubble();
             return;

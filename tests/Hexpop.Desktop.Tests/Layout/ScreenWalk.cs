@@ -116,7 +116,6 @@ public sealed class ScreenWalk : IDisposable
 
     void WalkPanels()
     {
-        LevelRun.Instance.Level = Passed + 1;
         foreach (var type in Enum.GetValues<PanelKind>())
         {
             if (type == PanelKind.NONE || LevelPanels.Contains(type) || !HasTemplate(type))
@@ -197,8 +196,7 @@ public sealed class ScreenWalk : IDisposable
     void EnterLevel()
     {
         CloseEverything();
-        LevelRun.Instance.Level = PlayedLevel;
-        SceneManager.Instance.ChangeScene(SceneKind.GameScene);
+        SceneManager.Instance.OpenLevel(PlayedLevel);
         Until(() => loop.Scenes.ActiveName == GameScene.Name && Board.Started, 30f);
         Seconds(0.5f);
         CloseEverything();

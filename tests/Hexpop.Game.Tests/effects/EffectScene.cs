@@ -57,9 +57,8 @@ public sealed class EffectScene
         var text = Edit(File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "effects", fixture + ".json")), items);
         var path = LevelRun.GetLevelResourcePath(level);
         LevelRun.Instance.ReadResource = p => p == path ? text : null;
-        LevelRun.Instance.Level = level;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
-        Loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(level);
         Frame();
         built?.Invoke(this);
         UntilIdle();

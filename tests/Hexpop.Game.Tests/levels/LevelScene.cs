@@ -27,9 +27,8 @@ public sealed class LevelScene
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level", fixture + ".json"));
         var path = LevelRun.GetLevelResourcePath(LevelNumber);
         LevelRun.Instance.ReadResource = p => p == path ? text : null;
-        LevelRun.Instance.Level = LevelNumber;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
-        Loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(LevelNumber);
         Frames(120);
     }
 

@@ -59,7 +59,7 @@ public class MapPageChangeTests
 
         Assert.Null(f.Page.Find("Cloud"));
         Assert.False(f.User.UnlockPending);
-        Assert.Equal(11, f.Levels.Level);
+        Assert.Equal(11, f.Buttons.UnlockedLevel);
         Assert.Equal(LevelButton.OpenPicture, f.Button(11).Node.GetBehaviour<Sprite>()!.Picture);
         Assert.True(f.Levels.GoToNextPage);
         f.Run(6f);
@@ -89,7 +89,7 @@ public class MapPageChangeTests
         Assert.Equal(f.Button(6).Node.LocalPosition.X, f.Buttons.Avatar!.LocalPosition.X, 1);
         Assert.Equal(LevelButton.OpenPicture, f.Button(6).Node.GetBehaviour<Sprite>()!.Picture);
         Assert.False(f.User.UnlockPending);
-        Assert.Equal(6, f.Levels.Level);
+        Assert.Equal(6, f.Buttons.UnlockedLevel);
     }
 
     [Fact]
