@@ -29,8 +29,6 @@ public sealed class LevelSession : SessionView
     bool started;
     bool winCheckStarted;
 
-    public static LevelSession? Instance { get; private set; }
-
     /// <summary>Builds the buckets, the level screen and the session of a level scene; the rig rides on the camera.</summary>
     public static LevelSession Build(Node root, Node rig, Board spawner)
     {
@@ -42,16 +40,19 @@ public sealed class LevelSession : SessionView
     /// <summary>The container of the shot-bubble copies flying to the counter; the no-shots check waits for it.</summary>
     public Node AddAndCutObj => hud.AddAndCutObj;
 
-    protected override void OnAttached() => Instance = this;
+    // The session knows its probe view, so that a session leaving late takes only its own view down.
+    Func<object?>? probe;
+
+    protected override void OnAttached() => spawner.BonusShotsSpent += CheckWin;
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         WinTipPanel.Closed -= OnWinBannerClosed;
-        if (Instance == this)
+        spawner.BonusShotsSpent -= CheckWin;
+        if (probe is not null)
         {
-            Instance = null;
-            StateProbe.Unregister("session");
+            StateProbe.Unregister("session", probe);
         }
     }
 
@@ -83,7 +84,8 @@ public sealed class LevelSession : SessionView
         }
         FitScreen();
         WinTipPanel.Closed += OnWinBannerClosed;
-        StateProbe.Register("session", SessionState);
+        probe = SessionState;
+        StateProbe.Register("session", probe);
         started = true;
     }
 
@@ -182,10 +184,10 @@ public sealed class LevelSession : SessionView
         LevelScore.Instance.WinCombo();
     }
 
-    // The banner's event outlives scenes: only the running level's session answers it.
+    // The banner's event outlives scenes: only the session of the scene now running answers it.
     void OnWinBannerClosed()
     {
-        if (Instance == this && LevelGoal.Instance.IsGoalReached)
+        if (Node.Parent == EngineLoop.Current.Scenes.ActiveRoot && LevelGoal.Instance.IsGoalReached)
         {
             spawner.WinFallBubble();
         }

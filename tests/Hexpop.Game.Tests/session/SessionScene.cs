@@ -62,6 +62,7 @@ public sealed class SessionScene : IDisposable
     public LevelGoal Session => LevelGoal.Instance;
     public PanelKind TopPanel => PanelLayers.Instance.GetTopPanelType();
     public Node Root => Loop.Scenes.ActiveRoot!;
+    public LevelSession LevelSession => Root.Find("LevelSession")!.GetBehaviour<LevelSession>()!;
     public int Lives => Data.LoadInt("DB_LoveCount");
 
     public Bucket Bucket(int n) => (Bucket)Spawner.Buckets[n]!;
