@@ -34,7 +34,7 @@ public sealed class LevelScene
 
     public EngineLoop Loop { get; }
     public Board Spawner => Board.Instance!;
-    public FlyingObjectLevel Fly => FlyingObjectLevel.Instance!;
+    public FlyingObjectLevel Fly => Spawner.Node.GetBehaviour<FlyingObjectLevel>()!;
     public ShotResolver Remove => ShotResolver.Instance!;
     public Bubble Piece => Spawner.FlyingPiece!;
 

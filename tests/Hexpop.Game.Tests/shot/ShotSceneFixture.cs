@@ -48,6 +48,7 @@ public sealed class ShotSceneFixture
     public LevelScore Screen => LevelScore.Instance;
 
     /// <summary>Where the loaded bubble sits, in world space.</summary>
+    public LauncherCharacter Character => Spawner.ShooterStand!.GetBehaviourInChildren<LauncherCharacter>()!;
     public Vector3 Launcher => AimGuide.Instance!.ShooterLayer.Position;
 
     public Bubble? At(int row, int col) => Spawner.GetBubble(row, col);
