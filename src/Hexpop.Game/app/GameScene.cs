@@ -55,8 +55,8 @@ public static class GameScene
         LauncherFigures.Build(spawner.ShooterStand ?? launcher);
         AudioServices.StartLevelMusic();
         BoosterBar.Build(root);
-        LevelLoopParts.AddTo(root, level);
-        LevelSession.Build(root, rig, spawner);
+        var winBoard = LevelLoopParts.AddTo(root, level);
+        LevelSession.Build(root, rig, spawner).WinHandedOver += winBoard.Rise;
     }
 
     static void AddBackground(Node rig)

@@ -16,8 +16,6 @@ namespace Hexpop.Game.app;
 /// </summary>
 public sealed class LevelAttempt : Behaviour
 {
-    public static LevelAttempt? Current;
-
     readonly int level;
 
     // A win flag still set from the level before is not this level's win: only a change to set counts.
@@ -32,8 +30,6 @@ public sealed class LevelAttempt : Behaviour
     }
 
     bool IsChallenge => LevelRun.IsChallengeLevel(level);
-
-    protected override void OnAttached() => Current = this;
 
     protected override void Update()
     {
@@ -54,14 +50,6 @@ public sealed class LevelAttempt : Behaviour
         else if (sawPlaying)
         {
             RecordWin();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Current == this)
-        {
-            Current = null;
         }
     }
 

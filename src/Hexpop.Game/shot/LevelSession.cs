@@ -30,6 +30,9 @@ public sealed class LevelSession : SessionView
     bool winCheckStarted;
 
     /// <summary>Builds the buckets, the level screen and the session of a level scene; the rig rides on the camera.</summary>
+    /// <summary>The won level's end is over: the win board rises.</summary>
+    public event Action? WinHandedOver;
+
     public static LevelSession Build(Node root, Node rig, Board spawner)
     {
         BucketRow.Build(rig);
@@ -214,7 +217,7 @@ public sealed class LevelSession : SessionView
         var pass = LevelGoal.Instance;
         pass.SaveUserTask();
         pass.Finish(LevelResult.Won);
-        WinBoard.Current?.Rise();
+        WinHandedOver?.Invoke();
     }
 
     bool CheckDown() => spawner.FallLayer.Children.Count == 0 && spawner.PopLayer.Children.Count == 0;

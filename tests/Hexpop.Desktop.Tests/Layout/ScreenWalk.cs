@@ -187,7 +187,7 @@ public sealed class ScreenWalk : IDisposable
         LevelRun.Instance.Stars = 3;
         LevelRun.Won = true;
         Seconds(Frame);
-        WinBoard.Current!.Rise();
+        loop.Scenes.ActiveRoot!.GetBehaviourInChildren<WinBoard>()!.Rise();
         Until(() => loop.Scenes.ActiveRoot?.FindDeep("ButtonNext") is { ActiveSelf: true }, 10f);
         Seconds(0.5f);
         Check("win board", "with its buttons");

@@ -99,6 +99,8 @@ public sealed class LoopScene : IDisposable
         return PanelLayers.Instance.OpenPanels.TryPeek(out var top) ? top as T : null;
     }
 
+    public WinBoard WinBoard => Loop.Scenes.ActiveRoot!.GetBehaviourInChildren<WinBoard>()!;
+
     /// <summary>The level-start panel opened for a level, as the map's button opens it.</summary>
     public LevelStartPanel? OpenStartPanel(int level)
     {
