@@ -125,6 +125,25 @@ public class MapPageChangeTests
     }
 
     [Fact]
+    public void The_level_offered_after_a_win_does_not_move_the_page_the_map_opens_on_next()
+    {
+        // Level 9 replayed and won: the map offers level 10, the last of the first page.
+        f.Passed(20);
+        f.Levels.FirstMapVisit = false;
+        f.Levels.Level = 9;
+        f.Levels.LastWon = true;
+        f.OpenMap();
+        Assert.True(f.RunUntil(() => LevelStartPanel.Current is not null, 2f));
+        Assert.Equal(10, LevelStartPanel.Current!.Level);
+        PanelLayers.Instance.ClosePanel();
+        f.Run(1f);
+
+        f.OpenMap();
+
+        Assert.Equal(MapPages.PageOf(10), f.Hud.PageIndex);
+    }
+
+    [Fact]
     public void The_arrows_turn_the_page_and_a_page_not_reached_is_under_clouds_without_buttons()
     {
         f.Passed(3);
