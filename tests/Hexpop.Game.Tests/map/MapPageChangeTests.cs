@@ -133,8 +133,9 @@ public class MapPageChangeTests
         f.Levels.Level = 9;
         f.Levels.LastWon = true;
         f.OpenMap();
-        Assert.True(f.RunUntil(() => LevelStartPanel.Current is not null, 2f));
-        Assert.Equal(10, LevelStartPanel.Current!.Level);
+        Assert.True(f.RunUntil(() => PanelLayers.Instance.GetTopPanelType() == PanelKind.Play, 2f));
+        f.Run(0.2f);
+        Assert.Equal(10, ((LevelStartPanel)PanelLayers.Instance.OpenPanels.Peek()).Level);
         PanelLayers.Instance.ClosePanel();
         f.Run(1f);
 
