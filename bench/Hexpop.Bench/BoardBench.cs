@@ -45,7 +45,7 @@ public class BoardBench
     public LevelFile ReadLevelFile() => LevelFileReader.Parse("Level_150_rows", levelText);
 
     [Benchmark]
-    public void LoadLevelData() => LevelRun.Instance.Load(-1);
+    public void LoadLevelData() => LevelRun.Instance.Load(40);
 
     /// <summary>Loading the level and building its board, as the scene's first frame does.</summary>
     [Benchmark]
