@@ -28,7 +28,6 @@ public class BoardBench
         GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         levelText = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
         LevelRun.Instance.ReadResource = _ => levelText;
-        LevelRun.Instance.Level = 40;
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
         OpenLevel();
@@ -46,13 +45,13 @@ public class BoardBench
     public LevelFile ReadLevelFile() => LevelFileReader.Parse("Level_150_rows", levelText);
 
     [Benchmark]
-    public void LoadLevelData() => LevelRun.Instance.Load(-1);
+    public void LoadLevelData() => LevelRun.Instance.Load(40);
 
     /// <summary>Loading the level and building its board, as the scene's first frame does.</summary>
     [Benchmark]
     public void OpenLevel()
     {
-        loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(40);
         loop.Step(0f);
     }
 

@@ -28,7 +28,6 @@ public class EffectBench
         GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         var text = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
         LevelRun.Instance.ReadResource = _ => text;
-        LevelRun.Instance.Level = 40;
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
     }
@@ -38,7 +37,7 @@ public class EffectBench
     {
         loop.Scenes.Load("Empty");
         loop.Step(0f);
-        loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(40);
         loop.Step(0f);
         charged = Board.Instance!.GetBubble(149, 5)!;
         charged.HasFire = charged.HasWood = charged.HasLightning = charged.HasIce = true;

@@ -32,7 +32,6 @@ public class SessionFallBench
         GameData.Instance.LoadTables();
         var text = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
         LevelRun.Instance.ReadResource = _ => text;
-        LevelRun.Instance.Level = 40;
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
     }
@@ -42,7 +41,7 @@ public class SessionFallBench
     {
         loop.Scenes.Load("Empty");
         loop.Step(FrameSeconds);
-        loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(40);
         // The opening scroll down to the lowest row of the tall board takes half a minute.
         var spawner = (Board?)null;
         for (var n = 0; n < 3000 && (spawner is null || !spawner.ShooterDealt || !CameraFollow.Instance!.Arrived); n++)

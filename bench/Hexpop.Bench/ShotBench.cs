@@ -40,7 +40,6 @@ public class ShotBench
         GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         var text = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", "full_149_rows.json"));
         LevelRun.Instance.ReadResource = _ => text;
-        LevelRun.Instance.Level = 40;
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
         OpenLevel();
@@ -61,7 +60,7 @@ public class ShotBench
 
     void OpenLevel()
     {
-        loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(40);
         loop.Step(0f);
     }
 

@@ -12,6 +12,15 @@ public static class StateProbe
 
     public static void Unregister(string name) => Providers.Remove(name);
 
+    /// <summary>Removes the view only while it is still this provider's: a newer owner of the name keeps its view.</summary>
+    public static void Unregister(string name, Func<object?> provider)
+    {
+        if (Providers.TryGetValue(name, out var registered) && registered == provider)
+        {
+            Providers.Remove(name);
+        }
+    }
+
     /// <summary>Every registered view, read now; a provider that fails reports its error text instead.</summary>
     public static SortedDictionary<string, object?> Snapshot()
     {

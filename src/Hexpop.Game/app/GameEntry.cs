@@ -1,5 +1,4 @@
 using Hexpop.Engine;
-using Hexpop.Game.board;
 using Hexpop.Game.data;
 
 namespace Hexpop.Game.app;
@@ -37,9 +36,7 @@ public static class GameEntry
         {
             return;
         }
-        LevelRun.Instance.Level = level;
-        ScreenFlowFlags.Instance.NextScene = SceneKind.GameScene;
-        scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(level);
     }
 
     /// <summary>Forgets everything a previous run left in the process (tests start many runs in one).</summary>

@@ -19,14 +19,18 @@ public static class GameScene
     // High enough that the booster row and the buckets' points fit below the stand's sides.
     static readonly Vector3 LauncherOffset = new(0f, -3.5f, 0f);
 
+    /// <summary>Builds the scene of the level the scene change asked for.</summary>
     public static void Build(Node root)
     {
+        var level = SceneManager.Instance.LevelToOpen;
+        // Given to the level's record first: every part of the scene reads it from there.
+        LevelRun.Instance.Level = level;
         var loop = EngineLoop.Current;
         var camera = loop.Camera;
         camera.Position = new Vector3(0f, CameraFollow.TopY, 0f);
 
         var board = root.AddChild("Board");
-        var spawner = new Board
+        var spawner = new Board(level)
         {
             Kinds = new BubbleKinds(GameData.Instance.Bubbles),
             Pictures = BubblePictures.Load(loop.Resources),
@@ -51,8 +55,8 @@ public static class GameScene
         LauncherFigures.Build(spawner.ShooterStand ?? launcher);
         AudioServices.StartLevelMusic();
         BoosterBar.Build(root);
-        LevelLoopParts.AddTo(root);
-        LevelSession.Build(root, rig, spawner);
+        var winBoard = LevelLoopParts.AddTo(root, level);
+        LevelSession.Build(root, rig, spawner).WinHandedOver += winBoard.Rise;
     }
 
     static void AddBackground(Node rig)

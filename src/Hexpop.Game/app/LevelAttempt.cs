@@ -16,7 +16,7 @@ namespace Hexpop.Game.app;
 /// </summary>
 public sealed class LevelAttempt : Behaviour
 {
-    public static LevelAttempt? Current;
+    readonly int level;
 
     // A win flag still set from the level before is not this level's win: only a change to set counts.
     bool sawPlaying;
@@ -24,9 +24,12 @@ public sealed class LevelAttempt : Behaviour
 
     public bool WinRecorded { get; private set; }
 
-    static bool IsChallenge => LevelRun.IsChallengeLevel(LevelRun.Instance.Level);
+    public LevelAttempt(int level)
+    {
+        this.level = level;
+    }
 
-    protected override void OnAttached() => Current = this;
+    bool IsChallenge => LevelRun.IsChallengeLevel(level);
 
     protected override void Update()
     {
@@ -50,14 +53,6 @@ public sealed class LevelAttempt : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Current == this)
-        {
-            Current = null;
-        }
-    }
-
     /// <summary>The win record, once per attempt. Challenge levels have none: their run goes on instead.</summary>
     public void RecordWin()
     {
@@ -66,17 +61,15 @@ public sealed class LevelAttempt : Behaviour
             return;
         }
         WinRecorded = true;
-        StartUp.WInData();
-        var level = LevelRun.Instance;
+        StartUp.WInData(level);
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Win recorded: level {level.Level}, {level.Stars} stars, {LevelScore.Instance.Score} points"));
+            $"Win recorded: level {level}, {LevelRun.Instance.Stars} stars, {LevelScore.Instance.Score} points"));
     }
 
     /// <summary>The stars and score the win board counted; kept when they beat what the early record stored.</summary>
     public void RecordFinal(int stars, int score)
     {
         RecordWin();
-        var level = LevelRun.Instance.Level;
         if (IsChallenge || level > LevelRun.LastLevel)
         {
             return;

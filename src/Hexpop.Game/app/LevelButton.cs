@@ -136,7 +136,6 @@ public sealed class LevelButton : Behaviour
         {
             return;
         }
-        LevelRun.Instance.Level = Level;
-        PanelLayers.Instance.OpenPanel(PanelKind.Play);
+        LevelStartPanel.Open(Level);
     }
 }

@@ -10,12 +10,12 @@ public static class LevelLoopParts
     static readonly Vector2 PauseAt = new(318f, 598f);
     static readonly Vector2 PauseSize = new(64f, 64f);
 
-    public static void AddTo(Node root)
+    public static WinBoard AddTo(Node root, int level)
     {
-        root.AddBehaviour(new LevelAttempt());
+        var attempt = root.AddBehaviour(new LevelAttempt(level));
         root.AddBehaviour(new LevelBackKey());
         var canvas = SceneCanvas.Of(root);
         UIBuild.Button(canvas, "PauseBtn", "Img/gameui/pause", PauseSize, PauseAt).Click += PausePanel.PauseBtn;
-        WinBoard.Build(canvas);
+        return WinBoard.Build(canvas, attempt);
     }
 }

@@ -6,12 +6,11 @@ namespace Hexpop.Game.app;
 /// <summary>The record of a lost level, made when its lose panel opens: the losses that feed the level's help.</summary>
 public static class LevelLoss
 {
-    public static void Record()
+    public static void Record(int id)
     {
         var level = LevelRun.Instance;
-        var id = level.Level;
         level.Lost = true;
-        PlayerLevel.Instance.Gamelose();
+        PlayerLevel.Instance.Gamelose(id);
         level.LossStreak = level.LossStreakLevel == id ? level.LossStreak + 1 : 1;
         level.LossStreakLevel = id;
         PlayerProgress.Instance.NewPassesInARow = 0;

@@ -61,6 +61,9 @@ public sealed class LevelStartPanel : BasePanel
     /// <summary>The level the panel shows.</summary>
     public int Level { get; private set; }
 
+    // The level asked for when the panel was opened; the panel shows it once it may be played.
+    int requested;
+
     /// <summary>Why the level's file cannot be played, or null.</summary>
     public string? Refusal { get; private set; }
 
@@ -97,6 +100,17 @@ public sealed class LevelStartPanel : BasePanel
         return root;
     }
 
+    /// <summary>Opens the panel for this level (below 1: the next level to pass).</summary>
+    public static void Open(int level)
+    {
+        var panels = PanelLayers.Instance;
+        if (panels.GetPanel(PanelKind.Play) is LevelStartPanel panel)
+        {
+            panel.requested = level;
+        }
+        panels.OpenPanel(PanelKind.Play);
+    }
+
     static Vector2 StarAt(int s) => new((s - 1) * 120f, s == 1 ? 340f : 320f);
 
     protected override void InitUI()
@@ -108,15 +122,13 @@ public sealed class LevelStartPanel : BasePanel
         }
         close.Click += OnCloseButton;
         start.Click += OnStart;
-        var level = LevelRun.Instance;
-        if (PlayLevelChoice.For(level.Level, PlayerProgress.Instance.HighestPassed) is not { } chosen)
+        if (PlayLevelChoice.For(requested, PlayerProgress.Instance.HighestPassed) is not { } chosen)
         {
             PanelLayers.Instance.ClosePanel(false);
             return;
         }
         Level = chosen;
-        level.Level = chosen;
-        Refusal = level.LevelFileProblem(chosen);
+        Refusal = LevelRun.Instance.LevelFileProblem(chosen);
         start.Node.ActiveSelf = Refusal is null;
         if (Refusal is not null)
         {
@@ -160,7 +172,7 @@ public sealed class LevelStartPanel : BasePanel
             return;
         }
         LevelRun.Instance.Loaded = false;
-        SceneManager.Instance.ChangeScene(SceneKind.GameScene);
+        SceneManager.Instance.OpenLevel(Level);
     }
 
     void ShowTexts()

@@ -67,7 +67,7 @@ public sealed class LossPanel : BasePanel
         restart.Node.ActiveSelf = false;
         MusicController.Current?.PlayLossTrack();
         UISounds.Play("ui_lose");
-        LevelLoss.Record();
+        LevelLoss.Record(level.Level);
         close.Click += OnClose;
         restart.Click += OnRestart;
         StartRoutine(ShowRestart());

@@ -28,7 +28,7 @@ public sealed class LossTipPanel : BasePanel
     protected override void InitUI()
     {
         ScreenKit.SetLanguageFont("TipFailUITitle", title);
-        LauncherCharacter.Instance?.SwitchoverElfAni("cry", true);
+        LevelGoal.Instance.CueLevelLost();
         StartRoutine(CloseLater());
     }
 

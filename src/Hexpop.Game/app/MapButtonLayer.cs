@@ -47,6 +47,9 @@ public sealed class MapButtonLayer : Behaviour
     /// <summary>Off while the page is being built or changed: presses on buttons are ignored.</summary>
     public bool ButtonsEnabled;
 
+    /// <summary>The level the last unlock opened, which the start panel offers next.</summary>
+    public int UnlockedLevel { get; private set; }
+
     /// <summary>The page shown, from 0.</summary>
     public int PageIndex { get; private set; } = -1;
 
@@ -290,7 +293,7 @@ public sealed class MapButtonLayer : Behaviour
         ScreenFlowFlags.Instance.AvatarWalking = false;
         user.UnlockPending = false;
         var next = user.HighestPassed + 1;
-        LevelRun.Instance.Level = next;
+        UnlockedLevel = next;
         if (ButtonOf(next) is { } button)
         {
             button.Refresh(user.HighestPassed, unlocking: false);
@@ -309,7 +312,7 @@ public sealed class MapButtonLayer : Behaviour
     IEnumerator AfterWalkRoutine()
     {
         yield return new WaitSeconds(0.3f);
-        var level = LevelRun.Instance.Level;
+        var level = UnlockedLevel;
         var data = GameData.Instance;
         if (level > LevelRun.LastLevel)
         {
@@ -328,7 +331,7 @@ public sealed class MapButtonLayer : Behaviour
         }
         if (PanelLayers.Instance.GetPanelCount() == 0)
         {
-            PanelLayers.Instance.OpenPanel(PanelKind.Play);
+            LevelStartPanel.Open(level);
         }
     }
 }

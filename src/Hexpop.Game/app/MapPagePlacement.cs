@@ -212,10 +212,10 @@ public sealed class MapPagePlacement : Behaviour
             levels.LastWon = false;
             StartRoutine(AfterDelay(FollowUpDelay, () =>
             {
-                var next = ++LevelRun.Instance.Level;
+                var next = levels.Level + 1;
                 if (next <= LevelRun.LastLevel && PanelLayers.Instance.GetPanelCount() == 0)
                 {
-                    PanelLayers.Instance.OpenPanel(PanelKind.Play);
+                    LevelStartPanel.Open(next);
                 }
             }));
         }
@@ -224,10 +224,10 @@ public sealed class MapPagePlacement : Behaviour
             levels.RestartMode = false;
             StartRoutine(AfterDelay(FollowUpDelay, () =>
             {
-                var again = LevelRun.Instance.Level;
+                var again = levels.Level;
                 if (again <= LevelRun.LastLevel && PanelLayers.Instance.GetPanelCount() == 0)
                 {
-                    PanelLayers.Instance.OpenPanel(PanelKind.Play);
+                    LevelStartPanel.Open(again);
                 }
             }));
         }

@@ -44,6 +44,9 @@ public sealed class SceneManager
     public string? GetSceneName(SceneKind sceneType) =>
         SceneNames is not null && SceneNames.TryGetValue(sceneType, out var info) ? info.SceneName : null;
 
+    /// <summary>The level the level scene opens, handed over with the change that enters it.</summary>
+    public int LevelToOpen { get; private set; }
+
     public static bool IsLevelSceneNext() => ScreenFlowFlags.Instance.NextScene == SceneKind.GameScene;
 
     /// <summary>Leaves the current scene for the target: the overlay comes up, every screen closes, the transit scene loads.</summary>
@@ -55,6 +58,21 @@ public sealed class SceneManager
         ScreenManager.Instance.CloseUIAll();
         flow.ScreenOpen = false;
         EngineLoop.Current.Scenes.Load(LoadingSceneName);
+    }
+
+    /// <summary>Leaves the current scene for the level scene of this level.</summary>
+    public void OpenLevel(int level)
+    {
+        LevelToOpen = level;
+        ChangeScene(SceneKind.GameScene);
+    }
+
+    /// <summary>Enters the level scene of this level at once, without the transit scene (a run started in a level).</summary>
+    public void EnterLevel(int level)
+    {
+        LevelToOpen = level;
+        ScreenFlowFlags.Instance.NextScene = SceneKind.GameScene;
+        EngineLoop.Current.Scenes.Load(GameScene.Name);
     }
 
     /// <summary>A scene change a tenth of a second from now.</summary>

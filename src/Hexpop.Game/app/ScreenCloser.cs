@@ -1,5 +1,6 @@
 using System.Collections;
 using Hexpop.Engine;
+using Hexpop.Game.board;
 
 namespace Hexpop.Game.app;
 
@@ -57,6 +58,10 @@ public static class ScreenCloser
                     break;
                 case FollowUp.OpenPanel p:
                     PanelLayers.Instance.OpenPanel(p.Type);
+                    break;
+                case FollowUp.ChangeScene { Type: SceneKind.GameScene }:
+                    // The level scene is entered again only to replay the level just played.
+                    SceneManager.Instance.OpenLevel(LevelRun.Instance.Level);
                     break;
                 case FollowUp.ChangeScene c:
                     SceneManager.Instance.ChangeScene(c.Type);

@@ -131,18 +131,18 @@ public sealed class StartUp : Behaviour
     /// the life the attempt cost given back (unless lives are unlimited), then the stars and score; then a copy of the
     /// save goes into its history.
     /// </summary>
-    public static void WInData()
+    public static void WInData(int level)
     {
-        var level = LevelRun.Instance;
+        var run = LevelRun.Instance;
         var user = PlayerProgress.Instance;
-        level.TotalLosses = 0;
+        run.TotalLosses = 0;
         user.SetPassTask("PassLevel", 1);
-        PlayerLevel.Instance.GameWin();
+        PlayerLevel.Instance.GameWin(level);
         if (user.UnlimitedLivesLeft() <= 0)
         {
             Lives.AddLives(1);
         }
-        user.RecordWin(level.Level, level.Stars, LevelScore.Instance.Score);
+        user.RecordWin(level, run.Stars, LevelScore.Instance.Score);
         SaveStatus.Store?.KeepCopy();
     }
 

@@ -39,10 +39,9 @@ public sealed class WinBoard : Behaviour
     Label scoreLabel = null!;
     Label levelCaption = null!;
     Label coinsWon = null!;
+    LevelAttempt attempt = null!;
     bool raised;
     bool left;
-
-    public static WinBoard? Current { get; private set; }
 
     /// <summary>The score the board shows; it counts up to the level's score.</summary>
     public int ShownScore;
@@ -57,7 +56,7 @@ public sealed class WinBoard : Behaviour
     };
 
     /// <summary>The board, hidden below the screen, on the level's canvas.</summary>
-    public static WinBoard Build(Node canvas)
+    public static WinBoard Build(Node canvas, LevelAttempt attempt)
     {
         var root = canvas.AddChild("WinPanmove");
         var board = root.AddChild("Movepanel1");
@@ -67,6 +66,7 @@ public sealed class WinBoard : Behaviour
         UIBuild.Picture(pulse, "titlebar", UIPictures.Ribbon, new Vector2(500f, 110f), new Vector2(0f, 370f));
         var win = new WinBoard
         {
+            attempt = attempt,
             board = board,
             footer = pulse,
             levelCaption = UIBuild.Text(pulse, "LevelTexten", "", 44f, new Vector2(0f, 376f), Rgba.White, 3f),
@@ -88,8 +88,6 @@ public sealed class WinBoard : Behaviour
         return win;
     }
 
-    protected override void OnAttached() => Current = this;
-
     protected override void Start()
     {
         buttonNext.Node.ActiveSelf = false;
@@ -102,14 +100,6 @@ public sealed class WinBoard : Behaviour
         ScreenKit.SetLanguageFont("WinUIShop", shopText);
         buttonNext.Click += OnNext;
         buttonShop.Click += OnShop;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Current == this)
-        {
-            Current = null;
-        }
     }
 
     /// <summary>Raises the board once the final clear is over.</summary>
@@ -246,7 +236,7 @@ public sealed class WinBoard : Behaviour
         LevelRun.Instance.LastWon = true;
         MusicController.Current?.PlayLossTrack();
         UISounds.Play("ui_win");
-        LevelAttempt.Current?.RecordFinal(LevelRun.Instance.Stars, LevelScore.Instance.Score);
+        attempt.RecordFinal(LevelRun.Instance.Stars, LevelScore.Instance.Score);
     }
 
     void OnNext()

@@ -16,8 +16,6 @@ public sealed class BoosterBar : Behaviour
     static readonly Vector3 BottomOfScreen = new(0f, -640f, 0f);
     static readonly Vector3 BarPlace = new(231f, 204f, 0f);
 
-    public static BoosterBar? Instance;
-
     /// <summary>The three buttons, types 1 to 3.</summary>
     public readonly List<BoosterButton> Buttons = [];
 
@@ -35,19 +33,7 @@ public sealed class BoosterBar : Behaviour
         return bar.AddBehaviour(new BoosterBar());
     }
 
-    protected override void OnAttached()
-    {
-        Instance = this;
-        LoadSkill();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnAttached() => LoadSkill();
 
     /// <summary>Creates the three buttons, types 1, 2 and 3 from left to right.</summary>
     public void LoadSkill()

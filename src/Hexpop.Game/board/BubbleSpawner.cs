@@ -60,10 +60,14 @@ public sealed partial class Board : Behaviour
 
     int readyBallCount;
 
-    public Board()
+    public Board(int levelNumber)
     {
+        LevelNumber = levelNumber;
         Queue = new ShooterLine(this);
     }
+
+    /// <summary>The level this board loads.</summary>
+    public int LevelNumber { get; }
 
     static LevelRun Level => LevelRun.Instance;
 
@@ -95,7 +99,7 @@ public sealed partial class Board : Behaviour
         Queue.Moving = false;
         ScrollPending = false;
         CanScroll = true;
-        LongAimGuide = Level.Level < 13;
+        LongAimGuide = LevelNumber < 13;
         Queue.Length = 2;
         Draw = new ShooterColours(Cells, Kinds);
         StateProbe.Register("board", BoardState);
@@ -104,7 +108,7 @@ public sealed partial class Board : Behaviour
         BuildCells();
         try
         {
-            Level.Load(-1);
+            Level.Load(LevelNumber);
             IceShotsParked = 0;
             ParkedIceSlots = new Node?[3];
             BuildBubbles();
@@ -152,7 +156,7 @@ public sealed partial class Board : Behaviour
     public void BuildBubbles()
     {
         ColourRotation = EngineLoop.Current.GameRandom.Between(0, 4);
-        var path = LevelRun.GetLevelResourcePath(Level.Level);
+        var path = LevelRun.GetLevelResourcePath(LevelNumber);
         WithItem(path, "ObjChance", 0, "", () => board.ColourRotation.RotateChances(Level.ColourWeights, Kinds, ColourRotation));
         for (var n = 0; n < Level.Bubbles.Count; n++)
         {

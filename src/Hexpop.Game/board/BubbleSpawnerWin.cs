@@ -23,6 +23,9 @@ public sealed partial class Board
     public int ShotsLeftAtWin;
     /// <summary>No automatic shot is on its way to the launcher.</summary>
     public bool NoBonusShotInFlight = true;
+
+    /// <summary>The fountain has fired every shot left (or a challenge level has none): the win can be checked.</summary>
+    public event Action? BonusShotsSpent;
     /// <summary>The sweep is rising (false: falling).</summary>
     public bool SweepRising = true;
 
@@ -59,9 +62,9 @@ public sealed partial class Board
         ShotsLeftAtWin = Level.ShotsLeft;
         SweepIndex = -5;
         SweepRising = true;
-        if (Level.Level > 10000)
+        if (LevelNumber > 10000)
         {
-            LevelSession.Instance?.CheckWin();
+            BonusShotsSpent?.Invoke();
             yield break;
         }
         var (first, second, third) = (Queue.Loaded, Queue.Next, Queue.Third);
@@ -84,7 +87,7 @@ public sealed partial class Board
         {
             if (Level.ShotsLeft <= 0)
             {
-                LevelSession.Instance?.CheckWin();
+                BonusShotsSpent?.Invoke();
                 yield break;
             }
             if (NoBonusShotInFlight)

@@ -26,7 +26,8 @@ public sealed partial class LevelRun
     /// <summary>Reads a text resource by path; the content folder unless a test hands in its own files.</summary>
     public Func<string, string?> ReadResource { get; set; } = path => GameData.Instance.Resources.ReadText(path);
 
-    public int Level = 1;
+    /// <summary>The level loaded last: the one being played, and once it is over the one the map comes back from.</summary>
+    public int Level { get; internal set; } = 1;
     public LevelFile? File;
 
     public int ShotsLeft;
@@ -106,11 +107,11 @@ public sealed partial class LevelRun
     LevelFile ReadLevelFile(string path) =>
         LevelFileReader.Parse(path, ReadResource(path) ?? throw new LevelLoadException($"Level file \"{path}\" is missing."));
 
-    /// <summary>Loads a level (-1: the selected one); a missing or faulty file throws and leaves the level unplayable.</summary>
-    public void Load(int iLevelID)
+    /// <summary>Loads a level; a missing or faulty file throws and leaves the level unplayable.</summary>
+    public void Load(int level)
     {
         Loaded = false;
-        var level = iLevelID == -1 ? Level : iLevelID;
+        Level = level;
         var path = GetLevelResourcePath(level);
         ResetLevelFields();
 

@@ -25,7 +25,6 @@ public sealed class PreLevelBoosters : Behaviour
     const float EffectLinger = 5f;
     const int ExtraShots = 10;
 
-    public static PreLevelBoosters? Instance;
 
     public bool LongAimGuideChosen;
     public bool ThirdSlotChosen;
@@ -39,16 +38,6 @@ public sealed class PreLevelBoosters : Behaviour
     static LevelRun Level => LevelRun.Instance;
 
     static GameData Data => GameData.Instance;
-
-    protected override void OnAttached() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     // Until the ready-go panel exists, play begins the moment the shooter has been dealt.
     protected override void Update()

@@ -19,12 +19,12 @@ public sealed class PlayerLevel
     /// <summary>The player level; every player stays at level 1.</summary>
     public int GetUserLevel() => 1;
 
-    /// <summary>The selected level was lost once more.</summary>
-    public void Gamelose() => SaveRange.Count.Add(LoseKey(), 1);
+    /// <summary>The level was lost once more.</summary>
+    public void Gamelose(int level) => SaveRange.Count.Add(LoseKey(level), 1);
 
-    /// <summary>The selected level was won: its losses start over.</summary>
-    public void GameWin() => GameData.Instance.Save(LoseKey(), 0);
+    /// <summary>The level was won: its losses start over.</summary>
+    public void GameWin(int level) => GameData.Instance.Save(LoseKey(level), 0);
 
-    static string LoseKey() =>
-        "UserLevelGamelose" + LevelRun.Instance.Level.ToString(CultureInfo.InvariantCulture);
+    static string LoseKey(int level) =>
+        "UserLevelGamelose" + level.ToString(CultureInfo.InvariantCulture);
 }

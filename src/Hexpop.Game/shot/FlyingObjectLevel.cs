@@ -22,8 +22,6 @@ public sealed class FlyingObjectLevel : Behaviour
     const float ReadySeconds = 0.3f;
     const string FigureName = "fx_flyobj";
 
-    public static FlyingObjectLevel? Instance;
-
     /// <summary>The poller has not been started yet.</summary>
     public bool PollerNotStarted = true;
     /// <summary>The next poll searches without comparing grids.</summary>
@@ -37,19 +35,6 @@ public sealed class FlyingObjectLevel : Behaviour
     Node? flyBg;
 
     static LevelRun Level => LevelRun.Instance;
-
-    protected override void OnAttached()
-    {
-        Instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     protected override void Start()
     {

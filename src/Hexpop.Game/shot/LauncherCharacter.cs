@@ -16,8 +16,6 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     const int RestlessCombo = 5;
     const float LoserDelay = 0.5f;
 
-    public static LauncherCharacter? Instance;
-
     /// <summary>Seconds since she last reacted; negative at the start, so the first rest comes late.</summary>
     public int IdleSeconds = -15;
     /// <summary>Idle seconds after which she goes back to her rest pose.</summary>
@@ -40,8 +38,6 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
 
     static int ShotsLeft => LevelRun.Instance.ShotsLeft;
 
-    protected override void OnAttached() => Instance = this;
-
     protected override void Start()
     {
         Girl.Play("start", true);
@@ -62,10 +58,6 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
         if (level is not null)
         {
             level.FiveShotsLeft -= Sweat.Show;
-        }
-        if (Instance == this)
-        {
-            Instance = null;
         }
     }
 
@@ -127,6 +119,9 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
                 break;
             case "shots_added":
                 Sweat.Hide();
+                break;
+            case "level_lost":
+                SwitchoverElfAni("cry", true);
                 break;
         }
     }

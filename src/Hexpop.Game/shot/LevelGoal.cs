@@ -109,6 +109,9 @@ public sealed class LevelGoal
     /// <summary>Shots were added: the few-shots warning goes.</summary>
     public void OnShotsAdded() => CharacterCue?.Invoke("shots_added");
 
+    /// <summary>The level is lost: the loss banner is up.</summary>
+    public void CueLevelLost() => CharacterCue?.Invoke("level_lost");
+
     public void SaveKillBubble() => BubblesPopped++;
 
     public void CountCatch() => BubblesCaught++;

@@ -29,9 +29,10 @@ public sealed class LevelSession : SessionView
     bool started;
     bool winCheckStarted;
 
-    public static LevelSession? Instance { get; private set; }
-
     /// <summary>Builds the buckets, the level screen and the session of a level scene; the rig rides on the camera.</summary>
+    /// <summary>The won level's end is over: the win board rises.</summary>
+    public event Action? WinHandedOver;
+
     public static LevelSession Build(Node root, Node rig, Board spawner)
     {
         BucketRow.Build(rig);
@@ -42,16 +43,19 @@ public sealed class LevelSession : SessionView
     /// <summary>The container of the shot-bubble copies flying to the counter; the no-shots check waits for it.</summary>
     public Node AddAndCutObj => hud.AddAndCutObj;
 
-    protected override void OnAttached() => Instance = this;
+    // The session knows its probe view, so that a session leaving late takes only its own view down.
+    Func<object?>? probe;
+
+    protected override void OnAttached() => spawner.BonusShotsSpent += CheckWin;
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         WinTipPanel.Closed -= OnWinBannerClosed;
-        if (Instance == this)
+        spawner.BonusShotsSpent -= CheckWin;
+        if (probe is not null)
         {
-            Instance = null;
-            StateProbe.Unregister("session");
+            StateProbe.Unregister("session", probe);
         }
     }
 
@@ -66,7 +70,7 @@ public sealed class LevelSession : SessionView
         var level = LevelRun.Instance;
         LevelGoal.Instance.LevelStart(level);
         LevelScore.Instance.LevelStart(level);
-        var number = level.Level;
+        var number = spawner.LevelNumber;
         LevelTexts.Set("WinLevelText1", hud.LevelText);
         hud.LevelNumber.Text = number.ToString(CultureInfo.InvariantCulture);
         LevelTexts.Set("ComboText", hud.ComboText);
@@ -83,7 +87,8 @@ public sealed class LevelSession : SessionView
         }
         FitScreen();
         WinTipPanel.Closed += OnWinBannerClosed;
-        StateProbe.Register("session", SessionState);
+        probe = SessionState;
+        StateProbe.Register("session", probe);
         started = true;
     }
 
@@ -160,7 +165,7 @@ public sealed class LevelSession : SessionView
         {
             yield break;
         }
-        var level = LevelRun.Instance.Level.ToString(CultureInfo.InvariantCulture);
+        var level = spawner.LevelNumber.ToString(CultureInfo.InvariantCulture);
         NativeBridge.Current?.GAEvent("clickAdd10Auto");
         NativeBridge.Current?.GAEvent("NewclickAdd10Auto:" + level);
         LevelScore.Instance.KillNowBuyBubble();
@@ -173,7 +178,7 @@ public sealed class LevelSession : SessionView
 
     void OnGoalReached()
     {
-        if (LevelRun.IsChallengeLevel(LevelRun.Instance.Level))
+        if (LevelRun.IsChallengeLevel(spawner.LevelNumber))
         {
             spawner.WinFallBubble();
             return;
@@ -182,10 +187,10 @@ public sealed class LevelSession : SessionView
         LevelScore.Instance.WinCombo();
     }
 
-    // The banner's event outlives scenes: only the running level's session answers it.
+    // The banner's event outlives scenes: only the session of the scene now running answers it.
     void OnWinBannerClosed()
     {
-        if (Instance == this && LevelGoal.Instance.IsGoalReached)
+        if (Node.Parent == EngineLoop.Current.Scenes.ActiveRoot && LevelGoal.Instance.IsGoalReached)
         {
             spawner.WinFallBubble();
         }
@@ -212,7 +217,7 @@ public sealed class LevelSession : SessionView
         var pass = LevelGoal.Instance;
         pass.SaveUserTask();
         pass.Finish(LevelResult.Won);
-        WinBoard.Current?.Rise();
+        WinHandedOver?.Invoke();
     }
 
     bool CheckDown() => spawner.FallLayer.Children.Count == 0 && spawner.PopLayer.Children.Count == 0;

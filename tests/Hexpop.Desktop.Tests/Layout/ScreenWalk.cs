@@ -116,7 +116,6 @@ public sealed class ScreenWalk : IDisposable
 
     void WalkPanels()
     {
-        LevelRun.Instance.Level = Passed + 1;
         foreach (var type in Enum.GetValues<PanelKind>())
         {
             if (type == PanelKind.NONE || LevelPanels.Contains(type) || !HasTemplate(type))
@@ -188,7 +187,7 @@ public sealed class ScreenWalk : IDisposable
         LevelRun.Instance.Stars = 3;
         LevelRun.Won = true;
         Seconds(Frame);
-        WinBoard.Current!.Rise();
+        loop.Scenes.ActiveRoot!.GetBehaviourInChildren<WinBoard>()!.Rise();
         Until(() => loop.Scenes.ActiveRoot?.FindDeep("ButtonNext") is { ActiveSelf: true }, 10f);
         Seconds(0.5f);
         Check("win board", "with its buttons");
@@ -197,8 +196,7 @@ public sealed class ScreenWalk : IDisposable
     void EnterLevel()
     {
         CloseEverything();
-        LevelRun.Instance.Level = PlayedLevel;
-        SceneManager.Instance.ChangeScene(SceneKind.GameScene);
+        SceneManager.Instance.OpenLevel(PlayedLevel);
         Until(() => loop.Scenes.ActiveName == GameScene.Name && Board.Started, 30f);
         Seconds(0.5f);
         CloseEverything();

@@ -16,9 +16,8 @@ public class SceneChangeTests
         PanelLayers.Instance.OpenPanel(PanelKind.maplistPanel);
         ScreenManager.Instance.OpenUI(ScreenKind.LanguageUI);
         s.Run(0.5f);
-        LevelRun.Instance.Level = 1;
 
-        SceneManager.Instance.ChangeScene(SceneKind.GameScene);
+        SceneManager.Instance.OpenLevel(1);
 
         Assert.Equal(SceneManager.LoadingSceneName, s.Scene);
         Assert.True(LoadingSceneUI.Current!.LoginObj.ActiveSelf);
@@ -39,7 +38,6 @@ public class SceneChangeTests
     {
         var s = new StartupFixture();
         Assert.True(s.RunUntil(() => s.Scene == MapScene.SceneName));
-        LevelRun.Instance.Level = 2;
 
         s.Loop.Routines.Start(SceneManager.Instance.ChangeSceneRoutine(SceneKind.GameScene));
         s.Run(0.05f);

@@ -55,7 +55,7 @@ public sealed class BoardFixture
     /// <summary>Opens the level scene and runs its first frame (the board is built in it).</summary>
     public Board Build()
     {
-        Loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(Level.Level);
         Loop.Run(1, FrameSeconds);
         return Spawner;
     }

@@ -32,7 +32,7 @@ public class LevelManagerTests
         fixture.WithLevel(new LevelJson { BallNumber = ballNumber }, 300);
         GameData.Instance.Save("DB_Level300", stored);
 
-        Level.Load(-1);
+        Level.Load(Level.Level);
 
         Assert.Equal(shots, Level.ShotsLeft);
         Assert.True(Level.Loaded);
@@ -46,7 +46,7 @@ public class LevelManagerTests
         Level.BoardLive = true;
         Level.TenShotTipPending = false;
 
-        Level.Load(-1);
+        Level.Load(Level.Level);
 
         Assert.Equal((1, 2, 3, 4), (Level.FirstShotColour, Level.SecondShotColour, Level.ThirdShotColour, Level.FourthShotColour));
         Assert.Equal((1, 0, 0, 1, 0), (Level.FirstBucketOffer, Level.SecondBucketOffer, Level.ThirdBucketOffer, Level.FourthBucketOffer, Level.FifthBucketOffer));
@@ -66,7 +66,7 @@ public class LevelManagerTests
         json.Kvsub.Add(("KV", 8, 5));
         fixture.WithLevel(json, 30);
 
-        Level.Load(-1);
+        Level.Load(Level.Level);
 
         Assert.True(Level.IsFlyingObjectLevel);
     }
@@ -76,7 +76,7 @@ public class LevelManagerTests
     {
         Level.Level = 123;
 
-        var e = Assert.Throws<LevelLoadException>(() => Level.Load(-1));
+        var e = Assert.Throws<LevelLoadException>(() => Level.Load(Level.Level));
 
         Assert.Contains("Data/level/Level_123_1", e.Message, StringComparison.Ordinal);
         Assert.False(Level.Loaded);
@@ -108,7 +108,7 @@ public class LevelManagerTests
         fixture.WithLevel(new LevelJson { BallNumber = 20, Gang = (1, 1, 0, 1, 1) }, level);
         GameData.Instance.Save("UserLevelGamelose" + level, losses);
 
-        Level.Load(-1);
+        Level.Load(Level.Level);
 
         Assert.Equal(20 + extra, Level.ShotsLeft);
         Assert.Equal((grant0, grant1, grant2), (Level.FreeBucketChargeAfterLoss, Level.FreeLongAimGuideAfterLoss, Level.FreeThirdSlotAfterLoss));
@@ -130,7 +130,7 @@ public class LevelManagerTests
         GameData.Instance.Save("UserLevelGamelose120", 3);
         fixture.Random.Then(draw);
 
-        Level.Load(-1);
+        Level.Load(Level.Level);
 
         Assert.Equal((0, 199), fixture.Random.Asked[^1]);
         Assert.Equal(granted == 1, Level.FirstBucketOffer == 1);
@@ -144,7 +144,7 @@ public class LevelManagerTests
         fixture.WithLevel(new LevelJson { Gang = (1, 1, 0, 1, 1) }, 120);
         GameData.Instance.Save("UserLevelGamelose120", 4);
 
-        Level.Load(-1);
+        Level.Load(Level.Level);
 
         Assert.Empty(fixture.Random.Asked);
         Assert.True(Level.FreeBucketChargeAfterLoss);
@@ -162,7 +162,7 @@ public class LevelManagerTests
         fixture.WithLevel(new LevelJson { Gang = (0, 0, 1, 0, 0) }, 10003);
         fixture.Random.Then(draws);
 
-        Level.Load(-1);
+        Level.Load(Level.Level);
 
         // Bucket 3 keeps what the file says: the rolls never touch it.
         Assert.Equal((g1, g2, 1, g4, g5), (Level.FirstBucketOffer, Level.SecondBucketOffer, Level.ThirdBucketOffer, Level.FourthBucketOffer, Level.FifthBucketOffer));
@@ -173,13 +173,13 @@ public class LevelManagerTests
     {
         fixture.WithLevel(new LevelJson { BallNumber = 40 }, 10002);
         Level.ChallengeStep = 0;
-        Level.Load(-1);
+        Level.Load(Level.Level);
         Assert.Equal(40, Level.ChallengeShotsCarried);
 
         Level.ChallengeShotsCarried = 12;
         Level.ChallengeStep = 1;
         fixture.WithLevel(new LevelJson { BallNumber = 40 }, 10007);
-        Level.Load(-1);
+        Level.Load(Level.Level);
 
         Assert.Equal(12, Level.ShotsLeft);
     }
@@ -188,7 +188,7 @@ public class LevelManagerTests
     public void Shots_warn_once_at_ten_and_every_time_at_five()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 12 }, 30);
-        Level.Load(-1);
+        Level.Load(Level.Level);
         var ten = 0;
         var five = 0;
         Level.TenShotsLeft += () => ten++;
@@ -212,7 +212,7 @@ public class LevelManagerTests
     public void Once_the_level_is_won_no_shot_may_be_fired_and_shots_stop_counting()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 12 }, 30);
-        Level.Load(-1);
+        Level.Load(Level.Level);
         Assert.True(Level.CanFire());
 
         LevelRun.Won = true;
@@ -227,7 +227,7 @@ public class LevelManagerTests
     public void No_shots_left_means_no_shot()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 3 }, 30);
-        Level.Load(-1);
+        Level.Load(Level.Level);
         Level.ShotsLeft = 0;
 
         Assert.False(Level.CanFire());
@@ -242,7 +242,7 @@ public class LevelManagerTests
     public void A_bucket_booster_is_offered_by_its_level_flag(int gang, bool offered)
     {
         fixture.WithLevel(new LevelJson { Gang = (1, 0, 0, 0, 1) }, 30);
-        Level.Load(-1);
+        Level.Load(Level.Level);
 
         Assert.Equal(offered, Level.BucketOffersSkill(gang));
     }

@@ -107,9 +107,7 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
         }
         Assert.Equal(MapScene.SceneName, s.Scene);
         s.Loop.Run(10);
-        LevelRun.Instance.Level = 3;
-        ScreenFlowFlags.Instance.NextScene = SceneKind.GameScene;
-        s.Loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(3);
         s.Loop.Run(90);
         if (Board.Instance?.Queue.Loaded is not { } loaded)
         {

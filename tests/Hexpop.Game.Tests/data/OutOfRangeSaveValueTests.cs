@@ -235,8 +235,7 @@ public class OutOfRangeSaveValueTests
                 fixture.User.AddLifetimeTaskCount("KillBubble", added);
                 break;
             default:
-                LevelRun.Instance.Level = 0;
-                PlayerLevel.Instance.Gamelose();
+                PlayerLevel.Instance.Gamelose(0);
                 break;
         }
 

@@ -12,18 +12,17 @@ public class UserLevelLossTests
     [Fact]
     public void Losses_of_a_level_count_up_and_a_win_starts_them_over()
     {
-        LevelRun.Instance.Level = 37;
         var record = PlayerLevel.Instance;
 
-        record.Gamelose();
-        record.Gamelose();
-        record.Gamelose();
+        record.Gamelose(37);
+        record.Gamelose(37);
+        record.Gamelose(37);
         Assert.Equal(3, Losses(37));
 
-        record.GameWin();
+        record.GameWin(37);
         Assert.Equal(0, Losses(37));
 
-        record.Gamelose();
+        record.Gamelose(37);
         Assert.Equal(1, Losses(37));
         Assert.Equal(0, Losses(36));
     }
@@ -32,8 +31,7 @@ public class UserLevelLossTests
     public void The_help_after_a_loss_reads_the_count_the_loss_stored()
     {
         var level = LevelRun.Instance;
-        level.Level = 12;
-        PlayerLevel.Instance.Gamelose();
+        PlayerLevel.Instance.Gamelose(12);
         level.ShotsLeft = 20;
 
         level.FailedGoGame(12);

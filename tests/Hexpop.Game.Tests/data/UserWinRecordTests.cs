@@ -9,9 +9,8 @@ public class UserWinRecordTests
 {
     readonly UserRecordFixture fixture = new();
 
-    void WonLevel(int level, int stars, int score)
+    static void WonLevel(int stars, int score)
     {
-        LevelRun.Instance.Level = level;
         LevelRun.Instance.Stars = stars;
         LevelScore.Instance.AddScore(score);
     }
@@ -23,9 +22,9 @@ public class UserWinRecordTests
         fixture.Data.NetworkDayKey = "20240501";
         fixture.Data.Save("UserLevelGamelose9", 2);
         LevelRun.Instance.TotalLosses = 4;
-        WonLevel(9, 2, 2600);
+        WonLevel(2, 2600);
 
-        StartUp.WInData();
+        StartUp.WInData(9);
 
         Assert.Equal((2, 2600), (fixture.Stars(9), fixture.Score(9)));
         Assert.Equal(9, fixture.Data.LoadInt("DB_iNowPassLevelID"));
@@ -40,9 +39,9 @@ public class UserWinRecordTests
         // Started with 4 lives: the start took one and pushed the refill 1800 s further out.
         fixture.Data.Save("DB_LoveCount", 3);
         fixture.Data.Save("DB_FullLoveTime", fixture.Now + 3600);
-        WonLevel(1, 3, 4000);
+        WonLevel(3, 4000);
 
-        StartUp.WInData();
+        StartUp.WInData(1);
 
         Assert.Equal(4, fixture.Data.LoadInt("DB_LoveCount"));
         Assert.Equal(fixture.Now + 1800, fixture.Data.GetUserDataL("DB_FullLoveTime"));
@@ -54,9 +53,9 @@ public class UserWinRecordTests
         fixture.Data.Save("DB_LoveCount", 2);
         fixture.Data.Save("DB_FullLoveTime", fixture.Now + 5000);
         fixture.User.AddUnlimitedLives(1);
-        WonLevel(1, 3, 4000);
+        WonLevel(3, 4000);
 
-        StartUp.WInData();
+        StartUp.WInData(1);
 
         Assert.Equal(2, fixture.Data.LoadInt("DB_LoveCount"));
         Assert.Equal(fixture.Now + 5000, fixture.Data.GetUserDataL("DB_FullLoveTime"));

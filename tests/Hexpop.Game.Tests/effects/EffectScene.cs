@@ -57,9 +57,8 @@ public sealed class EffectScene
         var text = Edit(File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "effects", fixture + ".json")), items);
         var path = LevelRun.GetLevelResourcePath(level);
         LevelRun.Instance.ReadResource = p => p == path ? text : null;
-        LevelRun.Instance.Level = level;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
-        Loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(level);
         Frame();
         built?.Invoke(this);
         UntilIdle();
@@ -131,7 +130,9 @@ public sealed class EffectScene
     /// <summary>Taps the in-level booster button of a type (1 bomb, 2 arrow, 3 elf) where it is drawn.</summary>
     public void TapButton(int type) => Tap(Canvas.CanvasToScreen(Button(type).Node.Position2));
 
-    public BoosterButton Button(int type) => BoosterBar.Instance!.Buttons[type - 1];
+    public BoosterBar Boosters => Loop.Scenes.ActiveRoot!.GetBehaviourInChildren<BoosterBar>()!;
+    public PreLevelBoosters PreLevel => Loop.Scenes.ActiveRoot!.GetBehaviourInChildren<PreLevelBoosters>()!;
+    public BoosterButton Button(int type) => Boosters.Buttons[type - 1];
 
     /// <summary>Aims straight up, releases, and runs until the board is at rest again.</summary>
     public void ShootUp()

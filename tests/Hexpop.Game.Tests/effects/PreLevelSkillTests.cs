@@ -23,7 +23,7 @@ public class PreLevelSkillTests
     {
         Dictionary<int, FakeBucket> buckets = [];
         var scene = new EffectScene(prepare: Chosen(1, 0), built: s => buckets = FakeBucket.Row(s.Spawner));
-        var down = PreLevelBoosters.Instance!.Node;
+        var down = scene.PreLevel.Node;
 
         Assert.True(scene.Spawner.LongAimGuide);
         Assert.True(LevelScore.Instance.PlayingPreLevelBooster);

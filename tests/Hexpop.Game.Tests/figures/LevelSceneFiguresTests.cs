@@ -17,7 +17,7 @@ public class LevelSceneFiguresTests
         var scene = new ShotSceneFixture("pair_under_top_row");
         var heard = new RecordingAudio();
         scene.Loop.Audio = heard;
-        var character = LauncherCharacter.Instance!;
+        var character = scene.Character;
         var played = new List<string>();
         character.Girl.RoundEnded += played.Add;
 
@@ -38,14 +38,14 @@ public class LevelSceneFiguresTests
 
         scene.Shoot(Up);
 
-        Assert.Equal(1, LauncherCharacter.Instance!.MissStreak);
+        Assert.Equal(1, scene.Character.MissStreak);
     }
 
     [Fact]
     public void The_figures_ride_on_the_shooter_stand()
     {
         var scene = new ShotSceneFixture("pair_under_top_row");
-        var character = LauncherCharacter.Instance!;
+        var character = scene.Character;
 
         Assert.Same(scene.Spawner.ShooterStand, character.Node.Parent);
         Assert.True(character.Girl.Node.Position.X > scene.Launcher.X + 2f);

@@ -27,15 +27,14 @@ public sealed class LevelScene
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level", fixture + ".json"));
         var path = LevelRun.GetLevelResourcePath(LevelNumber);
         LevelRun.Instance.ReadResource = p => p == path ? text : null;
-        LevelRun.Instance.Level = LevelNumber;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
-        Loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(LevelNumber);
         Frames(120);
     }
 
     public EngineLoop Loop { get; }
     public Board Spawner => Board.Instance!;
-    public FlyingObjectLevel Fly => FlyingObjectLevel.Instance!;
+    public FlyingObjectLevel Fly => Spawner.Node.GetBehaviour<FlyingObjectLevel>()!;
     public ShotResolver Remove => ShotResolver.Instance!;
     public Bubble Piece => Spawner.FlyingPiece!;
 

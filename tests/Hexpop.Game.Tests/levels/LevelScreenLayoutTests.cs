@@ -45,7 +45,7 @@ public class LevelScreenLayoutTests
         };
         for (var type = 1; type <= 3; type++)
         {
-            var view = BoosterBar.Instance!.Buttons[type - 1].Node;
+            var view = scene.Loop.Scenes.ActiveRoot!.GetBehaviourInChildren<BoosterBar>()!.Buttons[type - 1].Node;
             parts["booster " + type.ToString(CultureInfo.InvariantCulture)] = view.Find("glow") is { } glow ? DrawnBounds.Of(camera, view, glow) : DrawnBounds.Of(camera, view);
         }
         var row = rig.FindDeep("Buckets")!;

@@ -54,7 +54,7 @@ public class LevelLockTests
         f.Tap(f.Button(11).Node);
         f.Run(0.2f);
         Assert.Equal(PanelKind.Play, PanelLayers.Instance.GetTopPanelType());
-        Assert.Equal(11, f.Levels.Level);
+        Assert.Equal(11, LevelStartPanel.Current!.Level);
     }
 
     [Fact]

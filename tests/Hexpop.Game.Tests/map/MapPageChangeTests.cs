@@ -59,7 +59,7 @@ public class MapPageChangeTests
 
         Assert.Null(f.Page.Find("Cloud"));
         Assert.False(f.User.UnlockPending);
-        Assert.Equal(11, f.Levels.Level);
+        Assert.Equal(11, f.Buttons.UnlockedLevel);
         Assert.Equal(LevelButton.OpenPicture, f.Button(11).Node.GetBehaviour<Sprite>()!.Picture);
         Assert.True(f.Levels.GoToNextPage);
         f.Run(6f);
@@ -89,7 +89,7 @@ public class MapPageChangeTests
         Assert.Equal(f.Button(6).Node.LocalPosition.X, f.Buttons.Avatar!.LocalPosition.X, 1);
         Assert.Equal(LevelButton.OpenPicture, f.Button(6).Node.GetBehaviour<Sprite>()!.Picture);
         Assert.False(f.User.UnlockPending);
-        Assert.Equal(6, f.Levels.Level);
+        Assert.Equal(6, f.Buttons.UnlockedLevel);
     }
 
     [Fact]
@@ -122,6 +122,26 @@ public class MapPageChangeTests
         Assert.Equal(page, MapPagePicture.Current!.PageIndex);
         Assert.Equal(page, f.Buttons.PageIndex);
         Assert.Equal(MapPages.FirstLevel(page), f.Buttons.LevelButtons[0].Level);
+    }
+
+    [Fact]
+    public void The_level_offered_after_a_win_does_not_move_the_page_the_map_opens_on_next()
+    {
+        // Level 9 replayed and won: the map offers level 10, the last of the first page.
+        f.Passed(20);
+        f.Levels.FirstMapVisit = false;
+        f.Levels.Level = 9;
+        f.Levels.LastWon = true;
+        f.OpenMap();
+        Assert.True(f.RunUntil(() => PanelLayers.Instance.GetTopPanelType() == PanelKind.Play, 2f));
+        f.Run(0.2f);
+        Assert.Equal(10, ((LevelStartPanel)PanelLayers.Instance.OpenPanels.Peek()).Level);
+        PanelLayers.Instance.ClosePanel();
+        f.Run(1f);
+
+        f.OpenMap();
+
+        Assert.Equal(MapPages.PageOf(10), f.Hud.PageIndex);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class AttemptFixture
         LevelRun.Instance.Level = level;
         LevelRun.Instance.Stars = 0;
         LevelScore.Reset();
-        Attempt = Loop.World.AddChild("Level").AddBehaviour(new LevelAttempt());
+        Attempt = Loop.World.AddChild("Level").AddBehaviour(new LevelAttempt(level));
         Frame();
     }
 

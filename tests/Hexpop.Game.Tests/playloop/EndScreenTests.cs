@@ -88,7 +88,7 @@ public sealed class EndScreenTests : IDisposable
         WinWith(stars, 1000);
         Assert.Equal(level, game.Data.LoadInt("DB_iNowPassLevelID"));
 
-        WinBoard.Current!.Rise();
+        game.WinBoard.Rise();
         LevelScore.Instance.AddScore(3000);
         game.Until(() => game.Find("WinPanmove/Movepanel1/Movepanel2/ButtonNext").ActiveSelf, what: "the win board's buttons");
 
@@ -114,7 +114,7 @@ public sealed class EndScreenTests : IDisposable
         var board = "WinPanmove/Movepanel1/Movepanel2/";
         var shown = game.Find(board + "scoreTexten").GetBehaviour<Label>()!;
 
-        WinBoard.Current!.Rise();
+        game.WinBoard.Rise();
         LevelScore.Instance.AddScore(late);
         game.Seconds(0.1f);
         var final = (score + late).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -133,7 +133,7 @@ public sealed class EndScreenTests : IDisposable
     {
         game.EnterLevel(2);
         WinWith(1, 1000);
-        WinBoard.Current!.Rise();
+        game.WinBoard.Rise();
         var sparkles = Enumerable.Range(0, 3).Select(s => game.Find("WinPanmove/yanhua" + s)).ToList();
 
         game.Seconds(1f);

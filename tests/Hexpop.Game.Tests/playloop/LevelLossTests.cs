@@ -19,7 +19,7 @@ public class LevelLossTests
     void Lose(int level)
     {
         fixture.Enter(level);
-        LevelLoss.Record();
+        LevelLoss.Record(level);
         fixture.Leave();
     }
 

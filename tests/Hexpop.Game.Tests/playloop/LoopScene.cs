@@ -99,6 +99,16 @@ public sealed class LoopScene : IDisposable
         return PanelLayers.Instance.OpenPanels.TryPeek(out var top) ? top as T : null;
     }
 
+    public WinBoard WinBoard => Loop.Scenes.ActiveRoot!.GetBehaviourInChildren<WinBoard>()!;
+
+    /// <summary>The level-start panel opened for a level, as the map's button opens it.</summary>
+    public LevelStartPanel? OpenStartPanel(int level)
+    {
+        LevelStartPanel.Open(level);
+        Seconds(0.5f);
+        return PanelLayers.Instance.OpenPanels.TryPeek(out var top) ? top as LevelStartPanel : null;
+    }
+
     /// <summary>A finger press and release on the middle of the node.</summary>
     public void Tap(Node node)
     {
@@ -126,8 +136,7 @@ public sealed class LoopScene : IDisposable
     /// <summary>Goes into a level as the start panel would, and runs until its opening scroll is over.</summary>
     public void EnterLevel(int level)
     {
-        Level.Level = level;
-        SceneManager.Instance.ChangeScene(SceneKind.GameScene);
+        SceneManager.Instance.OpenLevel(level);
         Until(() => Scene == GameScene.Name && Board.Started, 20f, "the level start");
     }
 

@@ -98,8 +98,7 @@ public sealed class PauseAndQuitTests : IDisposable
     {
         if (situation == "the level not started")
         {
-            game.Level.Level = 1;
-            SceneManager.Instance.ChangeScene(SceneKind.GameScene);
+            SceneManager.Instance.OpenLevel(1);
             game.Until(() => game.Scene == GameScene.Name, what: "the level scene");
             game.Frame();
             Assert.False(Board.Started);

@@ -20,8 +20,7 @@ public sealed class PlayPanelTests : IDisposable
 
     LevelStartPanel OpenFor(int level)
     {
-        game.Level.Level = level;
-        return game.Open<LevelStartPanel>(PanelKind.Play)!;
+        return game.OpenStartPanel(level)!;
     }
 
     [Theory]
@@ -75,8 +74,7 @@ public sealed class PlayPanelTests : IDisposable
     {
         Passed(3);
 
-        game.Level.Level = 5;
-        Assert.Null(game.Open<LevelStartPanel>(PanelKind.Play));
+        Assert.Null(game.OpenStartPanel(5));
 
         Assert.Equal(PanelKind.NONE, game.TopPanel);
     }

@@ -69,9 +69,7 @@ public sealed class SaveStatusTests : IDisposable
     [Fact]
     public void A_won_level_keeps_a_copy_of_the_save()
     {
-        game.Level.Level = 1;
-
-        StartUp.WInData();
+        StartUp.WInData(1);
 
         Assert.Equal(1, store.CopiesKept);
     }

@@ -44,10 +44,8 @@ public sealed class SessionScene : IDisposable
         var text = level.ToString().Replace("\"Number\":1", "\"Number\":" + goal, StringComparison.Ordinal);
         var path = LevelRun.GetLevelResourcePath(LevelNumber);
         Level.ReadResource = p => p == path ? text : null;
-        Level.Level = LevelNumber;
-        ScreenFlowFlags.Instance.NextScene = SceneKind.GameScene;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
-        Loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(LevelNumber);
         Frame();
         Until(() => Spawner.ShooterDealt && !Spawner.CanScroll && CameraFollow.Instance!.Arrived, what: "the level start");
     }
@@ -64,6 +62,7 @@ public sealed class SessionScene : IDisposable
     public LevelGoal Session => LevelGoal.Instance;
     public PanelKind TopPanel => PanelLayers.Instance.GetTopPanelType();
     public Node Root => Loop.Scenes.ActiveRoot!;
+    public LevelSession LevelSession => Root.Find("LevelSession")!.GetBehaviour<LevelSession>()!;
     public int Lives => Data.LoadInt("DB_LoveCount");
 
     public Bucket Bucket(int n) => (Bucket)Spawner.Buckets[n]!;

@@ -78,7 +78,7 @@ public sealed class WinAndLossTests
             scene.UntilReady();
             scene.Fire(UpTheLeftWall);
         }
-        var copy = LevelSession.Instance!.AddAndCutObj.AddChild("add3");
+        var copy = scene.LevelSession.AddAndCutObj.AddChild("add3");
 
         scene.Seconds(2f);
         var whileFlying = scene.TopPanel;

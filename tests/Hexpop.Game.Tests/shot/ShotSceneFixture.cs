@@ -35,9 +35,8 @@ public sealed class ShotSceneFixture
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", fixture + ".json"));
         var path = LevelRun.GetLevelResourcePath(LevelNumber);
         LevelRun.Instance.ReadResource = p => p == path ? text : null;
-        LevelRun.Instance.Level = LevelNumber;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
-        Loop.Scenes.Load(GameScene.Name);
+        SceneManager.Instance.EnterLevel(LevelNumber);
         Frame();
         UntilIdle();
     }
@@ -49,6 +48,7 @@ public sealed class ShotSceneFixture
     public LevelScore Screen => LevelScore.Instance;
 
     /// <summary>Where the loaded bubble sits, in world space.</summary>
+    public LauncherCharacter Character => Spawner.ShooterStand!.GetBehaviourInChildren<LauncherCharacter>()!;
     public Vector3 Launcher => AimGuide.Instance!.ShooterLayer.Position;
 
     public Bubble? At(int row, int col) => Spawner.GetBubble(row, col);

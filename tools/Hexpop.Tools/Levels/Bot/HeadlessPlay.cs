@@ -112,7 +112,7 @@ public sealed class HeadlessPlay : IDisposable
                 pollMark = -1;
                 continue;
             }
-            var polls = FlyingObjectLevel.Instance is { PollerNotStarted: false } fly ? fly.Polls : -1;
+            var polls = Spawner.Node.GetBehaviour<FlyingObjectLevel>() is { PollerNotStarted: false } fly ? fly.Polls : -1;
             if (polls < 0)
             {
                 return true;
