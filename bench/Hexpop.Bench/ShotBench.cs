@@ -50,7 +50,7 @@ public class ShotBench
         }
         board = new SpawnerShotBoard(Board.Instance!);
         lowrow = CameraFollow.Instance!.LowestRow;
-        launcher = AimGuide.Instance!.ShooterLayer.Position;
+        launcher = Board.Instance!.LineParent!.GetBehaviourInChildren<AimGuide>()!.ShooterLayer.Position;
         GuideCandidates.Rebuild(board, lowrow, candidates);
         var at = loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y));
         aimScreen = at + (new Vector2(Bank.X, -Bank.Y) * 400f);

@@ -18,8 +18,6 @@ public sealed class AimGuide : Behaviour
     const float ColourDotSize = 0.26f;
     static readonly Vector2 PlainDotSize = new(0.18f, 0.17f);
 
-    public static AimGuide? Instance;
-
     /// <summary>The anchor at the launcher; the guide starts here.</summary>
     public Node ShooterLayer = null!;
     public Node LandingMarker = null!;
@@ -49,18 +47,9 @@ public sealed class AimGuide : Behaviour
 
     protected override void OnAttached()
     {
-        Instance = this;
         GeneratePoints();
         HidePoints();
         Index = 0;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     void GeneratePoints()

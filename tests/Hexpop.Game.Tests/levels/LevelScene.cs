@@ -36,6 +36,7 @@ public sealed class LevelScene
     public Board Spawner => Board.Instance!;
     public FlyingObjectLevel Fly => Spawner.Node.GetBehaviour<FlyingObjectLevel>()!;
     public ShotResolver Remove => ShotResolver.Instance!;
+    public AimGuide Guide => Spawner.LineParent!.GetBehaviourInChildren<AimGuide>()!;
     public Bubble Piece => Spawner.FlyingPiece!;
 
     public void Frame(Action<InputState>? feed = null)

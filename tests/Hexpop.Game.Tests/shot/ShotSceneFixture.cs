@@ -49,7 +49,8 @@ public sealed class ShotSceneFixture
 
     /// <summary>Where the loaded bubble sits, in world space.</summary>
     public LauncherCharacter Character => Spawner.ShooterStand!.GetBehaviourInChildren<LauncherCharacter>()!;
-    public Vector3 Launcher => AimGuide.Instance!.ShooterLayer.Position;
+    public AimGuide Guide => Spawner.LineParent!.GetBehaviourInChildren<AimGuide>()!;
+    public Vector3 Launcher => Guide.ShooterLayer.Position;
 
     public Bubble? At(int row, int col) => Spawner.GetBubble(row, col);
 

@@ -172,7 +172,7 @@ public sealed class HeadlessPlay : IDisposable
         }
     }
 
-    Vector3 LauncherWorld => Spawner.Queue.Loaded?.Node.Position ?? AimGuide.Instance!.ShooterLayer.Position;
+    Vector3 LauncherWorld => Spawner.Queue.Loaded?.Node.Position ?? Spawner.LineParent!.GetBehaviourInChildren<AimGuide>()!.ShooterLayer.Position;
 
     Vector2 AimScreen(Vector3 direction)
     {
