@@ -140,7 +140,7 @@ public class ShotBench
         shot.SetUp(new BubbleCell(spawner.GetBubble(148, 4)!.Cell.Key, -1, -1, 1, 0), true);
         shot.Node.SetParent(spawner.BubbleLayer, keepWorldPosition: true);
         shot.TakeCell(target.Target.Row, target.Target.Col);
-        var remove = ShotResolver.Instance!;
+        var remove = Board.Instance!.Resolver!;
         remove.Resolve(shot, "");
         return remove;
     }

@@ -48,7 +48,7 @@ public static class GameScene
         launcher.LocalPosition = LauncherOffset;
         BuildStand(launcher, spawner);
 
-        board.AddBehaviour(new ShotResolver());
+        spawner.Resolver = board.AddBehaviour(new ShotResolver());
         board.AddBehaviour(new CameraFollow());
         board.AddBehaviour(spawner);
         root.AddBehaviour(new GameSceneCameraRig(rig));

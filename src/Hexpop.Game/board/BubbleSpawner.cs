@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.shot;
 
 namespace Hexpop.Game.board;
 
@@ -30,6 +31,8 @@ public sealed partial class Board : Behaviour
     public Node PopLayer = null!;
     public Node ShooterLayer = null!;
     public Node? LineParent;
+    /// <summary>The level's shot resolution, on the same node; none on a board built without a level scene.</summary>
+    public ShotResolver? Resolver;
     /// <summary>The shooter stand that slides in, and the glow switched on when it arrives.</summary>
     public Node? ShooterStand;
     public Node? StandGlow;

@@ -61,7 +61,7 @@ public sealed class CameraFollow : Behaviour
         var at = camera.Position;
         if (at.Y == LineY)
         {
-            ShotResolver.Instance?.PlaySpiderTurn();
+            spawner.Resolver?.PlaySpiderTurn();
             return;
         }
         if (LineY != TopY)
@@ -210,13 +210,13 @@ public sealed class CameraFollow : Behaviour
     public void MoveEnd()
     {
         Arrived = true;
-        ShotResolver.Instance?.PlaySpiderTurn();
+        Board.Instance?.Resolver?.PlaySpiderTurn();
     }
 
     public void FinishFollow()
     {
         Arrived = true;
-        var remove = ShotResolver.Instance;
+        var remove = Board.Instance?.Resolver;
         remove?.PlaySpiderTurn();
         if (remove is not null)
         {

@@ -17,8 +17,6 @@ public sealed class ShotResolver : Behaviour
     const int BigLumpGroup = 17;
     const float ScrollAbove = 6f;
 
-    public static ShotResolver? Instance;
-
     /// <summary>Flying-object levels: the piece's flight has started, so the camera keeps near it.</summary>
     public static bool PieceFlightStarted;
 
@@ -63,16 +61,7 @@ public sealed class ShotResolver : Behaviour
         }
     }
 
-    protected override void OnAttached() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-            StateProbe.Unregister("shot");
-        }
-    }
+    protected override void OnDestroy() => StateProbe.Unregister("shot");
 
     protected override void Start()
     {

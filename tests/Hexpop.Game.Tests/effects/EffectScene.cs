@@ -168,7 +168,7 @@ public sealed class EffectScene
     bool IsIdle()
     {
         var s = Spawner;
-        var remove = ShotResolver.Instance!;
+        var remove = Board.Instance!.Resolver!;
         var flying = s.Queue.Loaded?.Node.GetBehaviour<Shot>() is { Fired: true };
         var queueMoving = s.Queue.Moving && s.Queue.Loaded is not null;
         return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && CameraFollow.Instance!.Arrived

@@ -98,7 +98,7 @@ public sealed class SessionScene : IDisposable
     /// <summary>Runs until the next shot may be fired: nothing flies, bursts or scrolls and a bubble is loaded.</summary>
     public void UntilReady()
     {
-        var remove = ShotResolver.Instance!;
+        var remove = Board.Instance!.Resolver!;
         Until(() =>
         {
             var s = Spawner;

@@ -43,7 +43,7 @@ public sealed class ShotSceneFixture
 
     public EngineLoop Loop { get; }
     public Board Spawner => Board.Instance!;
-    public ShotResolver Remove => ShotResolver.Instance!;
+    public ShotResolver Remove => Spawner.Resolver!;
     public LevelRun Level => LevelRun.Instance;
     public LevelScore Screen => LevelScore.Instance;
 

@@ -132,7 +132,7 @@ public sealed class HeadlessPlay : IDisposable
     bool IsResting()
     {
         var s = Spawner;
-        var remove = ShotResolver.Instance;
+        var remove = s.Resolver;
         var follow = CameraFollow.Instance;
         if (remove is null || follow is null || !s.ShooterDealt || s.CanScroll || s.PopLayer.Children.Count > 0
             || remove.DropPending || remove.AttachmentCheckPending || !follow.Arrived || Tweens.IsTweening(Loop.Camera.Node)
