@@ -49,7 +49,7 @@ public class ShotBench
             Frame(null);
         }
         board = new SpawnerShotBoard(Board.Instance!);
-        lowrow = CameraFollow.Instance!.LowestRow;
+        lowrow = Board.Instance!.Follow!.LowestRow;
         launcher = Board.Instance!.LineParent!.GetBehaviourInChildren<AimGuide>()!.ShooterLayer.Position;
         GuideCandidates.Rebuild(board, lowrow, candidates);
         var at = loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y));

@@ -49,7 +49,7 @@ public static class GameScene
         BuildStand(launcher, spawner);
 
         spawner.Resolver = board.AddBehaviour(new ShotResolver());
-        board.AddBehaviour(new CameraFollow());
+        spawner.Follow = board.AddBehaviour(new CameraFollow());
         board.AddBehaviour(spawner);
         root.AddBehaviour(new GameSceneCameraRig(rig));
         LauncherFigures.Build(spawner.ShooterStand ?? launcher);

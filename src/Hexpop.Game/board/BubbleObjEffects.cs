@@ -443,7 +443,7 @@ public sealed partial class Bubble
 
     static void SetCameraDelay(float seconds)
     {
-        if (CameraFollow.Instance is { } follow)
+        if (Board.Instance?.Follow is { } follow)
         {
             follow.DelayTime = seconds;
         }

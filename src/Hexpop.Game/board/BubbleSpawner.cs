@@ -33,6 +33,8 @@ public sealed partial class Board : Behaviour
     public Node? LineParent;
     /// <summary>The level's shot resolution, on the same node; none on a board built without a level scene.</summary>
     public ShotResolver? Resolver;
+    /// <summary>The camera that follows the level's lowest bubble, on the same node.</summary>
+    public CameraFollow? Follow;
     /// <summary>The shooter stand that slides in, and the glow switched on when it arrives.</summary>
     public Node? ShooterStand;
     public Node? StandGlow;
@@ -281,7 +283,7 @@ public sealed partial class Board : Behaviour
 
     protected override void Update()
     {
-        var follow = CameraFollow.Instance;
+        var follow = Follow;
         if (Built && !OpeningScrollDone && follow is not null)
         {
             OpeningScrollDone = true;
@@ -428,7 +430,7 @@ public sealed partial class Board : Behaviour
         }
     }
 
-    int LowestRow => CameraFollow.Instance?.LowestRow ?? 0;
+    int LowestRow => Follow?.LowestRow ?? 0;
 
     public void GetBubbleShow() => Draw.GetBubbleShow(Level.ColourWeights);
 

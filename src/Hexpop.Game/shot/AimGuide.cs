@@ -119,7 +119,7 @@ public sealed class AimGuide : Behaviour
             return;
         }
         Time = loop.Clock.Time;
-        var follow = CameraFollow.Instance;
+        var follow = spawner.Follow;
         if (spawner.PopLayer.Children.Count > 0 || follow is null || !follow.Arrived || !spawner.ShooterDealt)
         {
             return;

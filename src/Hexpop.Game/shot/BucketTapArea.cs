@@ -48,7 +48,7 @@ public sealed class BucketTapArea : Behaviour
     {
         var spawner = Board.Instance;
         return spawner is not null && spawner.PopLayer.Children.Count == 0 && !spawner.Queue.Moving
-            && CameraFollow.Instance is { Arrived: true } && spawner.Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node)
+            && spawner.Follow is { Arrived: true } && spawner.Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node)
             && LevelGoal.Instance.ShotsOpen;
     }
 

@@ -57,7 +57,7 @@ public sealed class FlyingObjectLevel : Behaviour
         if (FlightPathSearch.FlightRunning && spawner?.FlyingPiece is { } piece && twin is not null)
         {
             TurnTowards(piece, twin);
-            CameraFollow.Instance?.MoveLevelUp();
+            spawner.Follow?.MoveLevelUp();
         }
     }
 
@@ -171,7 +171,7 @@ public sealed class FlyingObjectLevel : Behaviour
 
     static void FollowTarget()
     {
-        if (CameraFollow.Instance is { } follow)
+        if (Board.Instance?.Follow is { } follow)
         {
             (follow.PieceRow, follow.PieceCol) = (FlightGrid.Tx, FlightGrid.Ty);
             follow.MoveLevelUp();

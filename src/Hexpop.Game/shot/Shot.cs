@@ -73,7 +73,7 @@ public sealed class Shot : Behaviour
         {
             return;
         }
-        var follow = CameraFollow.Instance;
+        var follow = spawner.Follow;
         if (follow?.FastScroll == true)
         {
             FastScroll = true;

@@ -46,6 +46,8 @@ public sealed class ShotResolver : Behaviour
 
     static Board Spawner => Game.board.Board.Instance ?? throw new InvalidOperationException("No board is running.");
 
+    static CameraFollow? Follow => Game.board.Board.Instance?.Follow;
+
     static int Factor => ComboFactor.Of(Spawner.Combo);
 
     SpawnerShotBoard Board
@@ -153,7 +155,7 @@ public sealed class ShotResolver : Behaviour
     {
         if (scrollRequested)
         {
-            CameraFollow.Instance?.MoveCamera(scrollToY);
+            Follow?.MoveCamera(scrollToY);
         }
         else
         {
@@ -209,7 +211,7 @@ public sealed class ShotResolver : Behaviour
     // An effect far above the view waits for the view to scroll there.
     void ScrollIfFarAbove(float y)
     {
-        var follow = CameraFollow.Instance;
+        var follow = Follow;
         if (follow is null || y - EngineLoop.Current.Camera.Position.Y <= ScrollAbove)
         {
             return;
@@ -509,7 +511,7 @@ public sealed class ShotResolver : Behaviour
         // Checking again would find nothing: every unattached bubble has just left the board.
         DropPending = false;
         spawner.ChangeRandom(opendoor);
-        CameraFollow.Instance?.MoveLevelUp();
+        Follow?.MoveLevelUp();
     }
 
     static List<Bubble> Bubbles(Board spawner, List<Cell> cells)

@@ -171,7 +171,7 @@ public sealed class EffectScene
         var remove = Board.Instance!.Resolver!;
         var flying = s.Queue.Loaded?.Node.GetBehaviour<Shot>() is { Fired: true };
         var queueMoving = s.Queue.Moving && s.Queue.Loaded is not null;
-        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && CameraFollow.Instance!.Arrived
+        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && Board.Instance!.Follow!.Arrived
             && s.PopLayer.Children.Count == 0 && s.FallLayer.Children.Count == 0
             && !remove.DropPending && !remove.AttachmentCheckPending && !Tweens.IsTweening(Loop.Camera.Node);
     }

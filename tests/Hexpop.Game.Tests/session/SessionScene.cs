@@ -47,7 +47,7 @@ public sealed class SessionScene : IDisposable
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         SceneManager.Instance.EnterLevel(LevelNumber);
         Frame();
-        Until(() => Spawner.ShooterDealt && !Spawner.CanScroll && CameraFollow.Instance!.Arrived, what: "the level start");
+        Until(() => Spawner.ShooterDealt && !Spawner.CanScroll && Board.Instance!.Follow!.Arrived, what: "the level start");
     }
 
     public ManualWallClock Clock { get; } = new(new DateTime(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc));
@@ -103,7 +103,7 @@ public sealed class SessionScene : IDisposable
         {
             var s = Spawner;
             return s.Queue.Loaded is { } loaded && loaded.Node.GetBehaviour<Shot>() is not { Fired: true } && !s.Queue.Moving
-                && CameraFollow.Instance!.Arrived && s.PopLayer.Children.Count == 0 && !remove.DropPending && !remove.AttachmentCheckPending
+                && Board.Instance!.Follow!.Arrived && s.PopLayer.Children.Count == 0 && !remove.DropPending && !remove.AttachmentCheckPending
                 && !Tweens.IsTweening(Loop.Camera.Node);
         }, what: "the next shot");
         Frames(2);

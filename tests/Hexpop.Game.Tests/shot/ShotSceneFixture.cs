@@ -119,7 +119,7 @@ public sealed class ShotSceneFixture
         var flying = s.Queue.Loaded?.Node.GetBehaviour<Shot>() is { Fired: true };
         // After the last shot the queue stays marked as moving until it is filled again.
         var queueMoving = s.Queue.Moving && s.Queue.Loaded is not null;
-        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && CameraFollow.Instance!.Arrived
+        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && Board.Instance!.Follow!.Arrived
             && s.PopLayer.Children.Count == 0 && s.FallLayer.Children.Count == 0
             && !Remove.DropPending && !Remove.AttachmentCheckPending && !Tweens.IsTweening(Loop.Camera.Node);
     }

@@ -133,7 +133,7 @@ public sealed class HeadlessPlay : IDisposable
     {
         var s = Spawner;
         var remove = s.Resolver;
-        var follow = CameraFollow.Instance;
+        var follow = s.Follow;
         if (remove is null || follow is null || !s.ShooterDealt || s.CanScroll || s.PopLayer.Children.Count > 0
             || remove.DropPending || remove.AttachmentCheckPending || !follow.Arrived || Tweens.IsTweening(Loop.Camera.Node)
             || FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning)
