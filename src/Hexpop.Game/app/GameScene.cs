@@ -52,7 +52,7 @@ public static class GameScene
         spawner.Follow = board.AddBehaviour(new CameraFollow());
         board.AddBehaviour(spawner);
         root.AddBehaviour(new GameSceneCameraRig(rig));
-        LauncherFigures.Build(spawner.ShooterStand ?? launcher);
+        LauncherFigures.Build(spawner.ShooterStand ?? launcher, spawner.Goal);
         AudioServices.StartLevelMusic();
         BoosterBar.Build(root);
         var winBoard = LevelLoopParts.AddTo(root, level);

@@ -35,6 +35,8 @@ public sealed partial class Board : Behaviour
     public ShotResolver? Resolver;
     /// <summary>The camera that follows the level's lowest bubble, on the same node.</summary>
     public CameraFollow? Follow;
+    /// <summary>The level's session: its goal, its statistics and how it ended; made anew with each board.</summary>
+    public LevelGoal Goal { get; } = new();
     /// <summary>The shooter stand that slides in, and the glow switched on when it arrives.</summary>
     public Node? ShooterStand;
     public Node? StandGlow;

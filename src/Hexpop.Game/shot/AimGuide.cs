@@ -34,11 +34,13 @@ public sealed class AimGuide : Behaviour
     readonly int dotCount;
     readonly Sprite[] dotSprites;
     readonly GuideTrace trace;
+    readonly LevelGoal goal;
     SpawnerShotBoard? board;
 
-    public AimGuide(int dotCount)
+    public AimGuide(int dotCount, LevelGoal goal)
     {
         this.dotCount = dotCount;
+        this.goal = goal;
         dotSprites = new Sprite[dotCount];
         trace = new GuideTrace(dotCount);
     }
@@ -107,7 +109,7 @@ public sealed class AimGuide : Behaviour
         {
             Pressing = true;
             Settling = false;
-            LevelGoal.Instance.CancelFireBubble();
+            goal.CancelFireBubble();
         }
     }
 
@@ -138,7 +140,7 @@ public sealed class AimGuide : Behaviour
             {
                 Pressing = true;
                 Settling = false;
-                LevelGoal.Instance.CancelFireBubble();
+                goal.CancelFireBubble();
             }
             return;
         }
@@ -146,7 +148,7 @@ public sealed class AimGuide : Behaviour
         {
             Pressing = false;
             Settling = true;
-            LevelGoal.Instance.BubbleReady();
+            goal.BubbleReady();
         }
 
         if (board?.Spawner != spawner)

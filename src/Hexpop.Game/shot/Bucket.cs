@@ -109,7 +109,7 @@ public sealed class Bucket : Behaviour, IBucket
             Time = now;
             BucketEffects.Flash(Node, FlashSeconds);
         }
-        LevelGoal.Instance.CountCatch();
+        Board.Instance?.Goal.CountCatch();
         AddScore();
     }
 

@@ -49,7 +49,7 @@ public sealed class BucketTapArea : Behaviour
         var spawner = Board.Instance;
         return spawner is not null && spawner.PopLayer.Children.Count == 0 && !spawner.Queue.Moving
             && spawner.Follow is { Arrived: true } && spawner.Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node)
-            && LevelGoal.Instance.ShotsOpen;
+            && spawner.Goal.ShotsOpen;
     }
 
     /// <summary>What a tap on the bucket does, once the board lets it.</summary>

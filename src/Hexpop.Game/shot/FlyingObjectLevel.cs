@@ -192,7 +192,7 @@ public sealed class FlyingObjectLevel : Behaviour
         if (FlightGrid.Tx == 0)
         {
             LevelRun.Won = true;
-            LevelGoal.Instance.FlyOver();
+            Board.Instance?.Goal.FlyOver();
             FlyToGoal(piece);
             flyBg?.ActiveSelf = false;
         }

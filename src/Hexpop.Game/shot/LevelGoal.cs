@@ -12,10 +12,6 @@ namespace Hexpop.Game.shot;
 /// </summary>
 public sealed class LevelGoal
 {
-    public static LevelGoal Instance { get; private set; } = new();
-
-    public static void Reset() => Instance = new LevelGoal();
-
     /// <summary>The level is won; no shot is fired from then on.</summary>
     public static bool Won
     {

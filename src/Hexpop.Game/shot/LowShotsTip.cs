@@ -9,7 +9,7 @@ namespace Hexpop.Game.shot;
 /// Ten shots left: the tip slides in with the shots left, and the in-level buy button appears until it is used or
 /// the shots rise above ten again.
 /// </summary>
-public sealed class LowShotsTip(Node tip, Label number, Node buyButton) : SessionView
+public sealed class LowShotsTip(LevelGoal goal, Node tip, Label number, Node buyButton) : SessionView(goal)
 {
     readonly float restX = tip.LocalPosition.X;
 

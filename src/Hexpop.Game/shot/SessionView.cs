@@ -4,22 +4,24 @@ using Hexpop.Game.board;
 namespace Hexpop.Game.shot;
 
 /// <summary>
-/// A part of the level screen that listens to the session. The session's records are started afresh when a level
-/// scene starts, so a view follows whichever records are current and lets go of the old ones.
+/// A part of the level screen that listens to its level's session. The score and the level's record are started
+/// afresh when a level scene starts, so a view follows whichever of them are current and lets go of the old ones.
 /// </summary>
-public abstract class SessionView : Behaviour
+public abstract class SessionView(LevelGoal goal) : Behaviour
 {
     LevelScore? ui;
-    LevelGoal? pass;
     LevelRun? level;
+
+    /// <summary>The session of the level this view is part of.</summary>
+    protected LevelGoal Goal => goal;
 
     protected override void Update()
     {
-        if (ui != LevelScore.Instance || pass != LevelGoal.Instance || level != LevelRun.Instance)
+        if (ui != LevelScore.Instance || level != LevelRun.Instance)
         {
             Release();
-            (ui, pass, level) = (LevelScore.Instance, LevelGoal.Instance, LevelRun.Instance);
-            Bind(ui, pass, level);
+            (ui, level) = (LevelScore.Instance, LevelRun.Instance);
+            Bind(ui, goal, level);
         }
         Refresh();
     }
@@ -28,11 +30,11 @@ public abstract class SessionView : Behaviour
 
     void Release()
     {
-        if (ui is not null && pass is not null && level is not null)
+        if (ui is not null && level is not null)
         {
-            Unbind(ui, pass, level);
+            Unbind(ui, goal, level);
         }
-        (ui, pass, level) = (null, null, null);
+        (ui, level) = (null, null);
     }
 
     protected abstract void Bind(LevelScore ui, LevelGoal pass, LevelRun level);

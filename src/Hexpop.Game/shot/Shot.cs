@@ -142,7 +142,7 @@ public sealed class Shot : Behaviour
         {
             LevelRun.Instance.SpendShot();
         }
-        LevelGoal.Instance.OnShotFired();
+        spawner.Goal.OnShotFired();
         ShotSounds.Play("b_shoot");
     }
 

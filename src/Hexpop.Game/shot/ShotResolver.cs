@@ -69,7 +69,6 @@ public sealed class ShotResolver : Behaviour
     {
         // Score, counters and cues belong to one level.
         LevelScore.Reset();
-        LevelGoal.Reset();
         ShotScene.Build(Spawner);
         StateProbe.Register("shot", ShotState);
     }
@@ -141,7 +140,7 @@ public sealed class ShotResolver : Behaviour
             }
         }
         LevelScore.Instance.BubbleCombo(spawner.Combo);
-        LevelGoal.Instance.CueMiss(cells.Count > 0 || special);
+        spawner.Goal.CueMiss(cells.Count > 0 || special);
         spawner.SetBubbleCheck();
         SpreadColour(spawner, cells);
         foreach (var cell in cells)
@@ -372,11 +371,11 @@ public sealed class ShotResolver : Behaviour
         LevelScore.Instance.ShowGameText(cells.Count >= BigLumpGroup ? 8 : 7, at, cells.Count * 10 * Factor);
         if (cells.Count >= BigLumpGroup)
         {
-            LevelGoal.Instance.CueBigGroup();
+            spawner.Goal.CueBigGroup();
         }
         else
         {
-            LevelGoal.Instance.CueBigDrop(true);
+            spawner.Goal.CueBigDrop(true);
         }
     }
 
@@ -494,7 +493,7 @@ public sealed class ShotResolver : Behaviour
             ShotSounds.Play("combo2");
             var at = falling[0].Node.Position;
             LevelScore.Instance.ShowGameText(falling.Count >= 16 ? 10 : 9, at, 0);
-            LevelGoal.Instance.CueBigDrop(falling.Count < 16);
+            spawner.Goal.CueBigDrop(falling.Count < 16);
         }
         var flyLevel = LevelRun.Instance.IsFlyingObjectLevel;
         foreach (var b in falling)

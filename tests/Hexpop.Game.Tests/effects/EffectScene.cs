@@ -53,7 +53,6 @@ public sealed class EffectScene
         LevelScore.Reset();
         // Panels and screens another test left open would close the level's touch gates.
         GameEntry.ResetState();
-        LevelGoal.Reset();
         var text = Edit(File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "effects", fixture + ".json")), items);
         var path = LevelRun.GetLevelResourcePath(level);
         LevelRun.Instance.ReadResource = p => p == path ? text : null;

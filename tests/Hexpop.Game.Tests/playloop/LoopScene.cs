@@ -33,7 +33,6 @@ public sealed class LoopScene : IDisposable
         LevelRun.Reset();
         LevelRun.Won = false;
         LevelScore.Reset();
-        LevelGoal.Reset();
         StartUp.Create(Loop.World, new GameOptions())!.StartAtOnce();
         AudioServices.Ensure();
         var scenes = Loop.Scenes;

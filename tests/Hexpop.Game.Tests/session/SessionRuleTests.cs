@@ -17,8 +17,7 @@ public sealed class SessionRuleTests
         LevelRun.Reset();
         LevelRun.Won = false;
         LevelScore.Reset();
-        LevelGoal.Reset();
-        session = LevelGoal.Instance;
+        session = new LevelGoal();
         bubble = loop.World.AddChild("Bubble");
     }
 

@@ -34,7 +34,6 @@ public sealed class SessionScene : IDisposable
         LevelRun.Won = false;
         ShotResolver.PieceFlightStarted = false;
         LevelScore.Reset();
-        LevelGoal.Reset();
         StartUp.Create(Loop.World, new GameOptions())!.StartAtOnce();
         ScreenTemplates.Register(Loop.Templates);
         Data.Save("DB_LoveCount", lives);
@@ -59,7 +58,7 @@ public sealed class SessionScene : IDisposable
     public LevelRun Level => LevelRun.Instance;
     public Board Spawner => Board.Instance!;
     public LevelScore Screen => LevelScore.Instance;
-    public LevelGoal Session => LevelGoal.Instance;
+    public LevelGoal Session => Spawner.Goal;
     public PanelKind TopPanel => PanelLayers.Instance.GetTopPanelType();
     public Node Root => Loop.Scenes.ActiveRoot!;
     public LevelSession LevelSession => Root.Find("LevelSession")!.GetBehaviour<LevelSession>()!;

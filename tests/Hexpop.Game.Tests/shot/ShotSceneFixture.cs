@@ -31,7 +31,6 @@ public sealed class ShotSceneFixture
         LevelScore.Reset();
         // Panels and screens another test left open would close the level's touch gates.
         GameEntry.ResetState();
-        LevelGoal.Reset();
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", fixture + ".json"));
         var path = LevelRun.GetLevelResourcePath(LevelNumber);
         LevelRun.Instance.ReadResource = p => p == path ? text : null;

@@ -45,7 +45,7 @@ public sealed class HeadlessPlay : IDisposable
 
     public bool IsFlyingLevel => Level.IsFlyingObjectLevel;
     public int ShotsLeft => Level.ShotsLeft;
-    public int ElvesLeft => Math.Max(0, Level.GoalCount - LevelGoal.Instance.GoalFreed);
+    public int ElvesLeft => Math.Max(0, Level.GoalCount - Spawner.Goal.GoalFreed);
     public bool Won => LevelRun.Won || (!IsFlyingLevel && ElvesLeft == 0);
     public int Score => LevelScore.Instance.Score;
 
@@ -151,9 +151,10 @@ public sealed class HeadlessPlay : IDisposable
     /// <summary>Runs frames until the level session has decided the level; null when it has not within the frames.</summary>
     public LevelResult? UntilFinished(int maxFrames)
     {
+        var session = Spawner.Goal;
         for (var n = 0; n < maxFrames; n++)
         {
-            var result = LevelGoal.Instance.Result;
+            var result = session.Result;
             if (result != LevelResult.Playing)
             {
                 return result;
