@@ -55,7 +55,7 @@ public static class GameScene
         LauncherFigures.Build(spawner.ShooterStand ?? launcher, spawner.Goal);
         AudioServices.StartLevelMusic();
         BoosterBar.Build(root);
-        var winBoard = LevelLoopParts.AddTo(root, level);
+        var winBoard = LevelLoopParts.AddTo(root, level, spawner.LevelScore);
         LevelSession.Build(root, rig, spawner).WinHandedOver += winBoard.Rise;
     }
 

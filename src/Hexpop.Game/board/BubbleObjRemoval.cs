@@ -286,7 +286,7 @@ public sealed partial class Bubble
         {
             return;
         }
-        LevelScore.Instance.ShowScore(score, Node);
+        Spawner.LevelScore.ShowScore(score, Node);
     }
 
     /// <summary>Drops the bubble off the board as a falling body.</summary>

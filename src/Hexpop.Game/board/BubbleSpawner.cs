@@ -36,7 +36,9 @@ public sealed partial class Board : Behaviour
     /// <summary>The camera that follows the level's lowest bubble, on the same node.</summary>
     public CameraFollow? Follow;
     /// <summary>The level's session: its goal, its statistics and how it ended; made anew with each board.</summary>
-    public LevelGoal Goal { get; } = new();
+    public LevelGoal Goal { get; }
+    /// <summary>The level screen's score, star bar, praise texts and buy button; made anew with each board.</summary>
+    public LevelScore LevelScore { get; } = new();
     /// <summary>The shooter stand that slides in, and the glow switched on when it arrives.</summary>
     public Node? ShooterStand;
     public Node? StandGlow;
@@ -70,6 +72,7 @@ public sealed partial class Board : Behaviour
     public Board(int levelNumber)
     {
         LevelNumber = levelNumber;
+        Goal = new LevelGoal(LevelScore);
         Queue = new ShooterLine(this);
     }
 

@@ -127,7 +127,7 @@ public sealed class Bucket : Behaviour, IBucket
             p = 100 * ComboFactor.Of(Board.Instance?.Combo ?? 0);
         }
         ChargeCollected += p;
-        LevelScore.Instance.ShowScore(p, Node, isMuTong: true);
+        Board.Instance?.LevelScore.ShowScore(p, Node, isMuTong: true);
         if (OffersSkill && !LevelRun.Won)
         {
             if (ChargeCollected < ChargeNeeded)

@@ -62,9 +62,9 @@ public sealed class BucketTapArea : Behaviour
         }
         if (!Bucket.IsCharged)
         {
-            if (spawner.CanTakeBooster() && !LevelScore.Instance.CheckOpenUI())
+            if (spawner.CanTakeBooster() && !LevelScore.CheckOpenUI())
             {
-                LevelScore.Instance.OfferedBucket = Bucket.Index;
+                spawner.LevelScore.OfferedBucket = Bucket.Index;
                 if (!LevelRun.Won)
                 {
                     PanelLayers.Instance.OpenPanel(PanelKind.BuyGangUI);

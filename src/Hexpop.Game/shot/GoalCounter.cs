@@ -11,7 +11,7 @@ namespace Hexpop.Game.shot;
 /// pulsing as it goes; its arrival counts, pulses the icon and bursts in stars. A flying-object level counts its one
 /// figure instead, under the figure's own icon.
 /// </summary>
-public sealed class GoalCounter(LevelGoal goal, Node icon, Label count) : SessionView(goal)
+public sealed class GoalCounter(LevelGoal goal, LevelScore screen, Node icon, Label count) : SessionView(goal, screen)
 {
     const int CollectGapMilliseconds = 300;
     const float SmallGoalShift = 20f;

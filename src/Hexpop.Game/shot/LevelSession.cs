@@ -13,7 +13,7 @@ namespace Hexpop.Game.shot;
 /// The rules of a level from start to end: the session set up from the loaded level, the check after every shot
 /// that the shots have run out, and the win: the banner, the final clear and fountain, the settle and the hand-over.
 /// </summary>
-public sealed class LevelSession(LevelGoal goal) : SessionView(goal)
+public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionView(goal, screen)
 {
     const float CheckMovePoll = 0.08f;
     const float BuyOfferWait = 0.6f;
@@ -37,7 +37,7 @@ public sealed class LevelSession(LevelGoal goal) : SessionView(goal)
     {
         BucketRow.Build(rig);
         var hud = LevelHud.Build(root, rig, spawner);
-        return root.AddChild("LevelSession").AddBehaviour(new LevelSession(spawner.Goal) { rig = rig, spawner = spawner, hud = hud });
+        return root.AddChild("LevelSession").AddBehaviour(new LevelSession(spawner.Goal, spawner.LevelScore) { rig = rig, spawner = spawner, hud = hud });
     }
 
     /// <summary>The container of the shot-bubble copies flying to the counter; the no-shots check waits for it.</summary>
@@ -69,7 +69,7 @@ public sealed class LevelSession(LevelGoal goal) : SessionView(goal)
         }
         var level = LevelRun.Instance;
         Goal.LevelStart(level);
-        LevelScore.Instance.LevelStart(level);
+        Screen.LevelStart(level);
         var number = spawner.LevelNumber;
         LevelTexts.Set("WinLevelText1", hud.LevelText);
         hud.LevelNumber.Text = number.ToString(CultureInfo.InvariantCulture);
@@ -102,7 +102,7 @@ public sealed class LevelSession(LevelGoal goal) : SessionView(goal)
             ["goal"] = pass.GoalTotal,
             ["elvesArrived"] = pass.GoalArrived,
             ["stars"] = LevelRun.Instance.Stars,
-            ["score"] = LevelScore.Instance.Score,
+            ["score"] = Screen.Score,
         };
     }
 
@@ -168,7 +168,7 @@ public sealed class LevelSession(LevelGoal goal) : SessionView(goal)
         var level = spawner.LevelNumber.ToString(CultureInfo.InvariantCulture);
         NativeBridge.Current?.GAEvent("clickAdd10Auto");
         NativeBridge.Current?.GAEvent("NewclickAdd10Auto:" + level);
-        LevelScore.Instance.KillNowBuyBubble();
+        Screen.KillNowBuyBubble();
         // The offer of more shots leads to the failure banner when refused; without the offer the banner comes at once.
         PanelLayers.Instance.OpenPanel(PanelReady(PanelKind.NowBuyBubbleUI) ? PanelKind.NowBuyBubbleUI : PanelKind.TipFail);
     }
@@ -184,7 +184,7 @@ public sealed class LevelSession(LevelGoal goal) : SessionView(goal)
             return;
         }
         PanelLayers.Instance.OpenPanel(PanelKind.TipWin);
-        LevelScore.Instance.WinCombo();
+        Screen.WinCombo();
     }
 
     // The banner's event outlives scenes: only the session of the scene now running answers it.

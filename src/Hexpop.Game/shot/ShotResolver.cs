@@ -68,7 +68,6 @@ public sealed class ShotResolver : Behaviour
     protected override void Start()
     {
         // Score, counters and cues belong to one level.
-        LevelScore.Reset();
         ShotScene.Build(Spawner);
         StateProbe.Register("shot", ShotState);
     }
@@ -76,7 +75,7 @@ public sealed class ShotResolver : Behaviour
     /// <summary>Score, combo and shots, for scripted runs and tests.</summary>
     Dictionary<string, object?> ShotState() => new()
     {
-        ["score"] = LevelScore.Instance.Score,
+        ["score"] = Game.board.Board.Instance?.LevelScore.Score,
         ["combo"] = Game.board.Board.Instance?.Combo,
         ["noKill"] = Game.board.Board.Instance?.MissStreak,
         ["shotsLeft"] = LevelRun.Instance.ShotsLeft,
@@ -139,7 +138,7 @@ public sealed class ShotResolver : Behaviour
                 spawner.MissStreak = 0;
             }
         }
-        LevelScore.Instance.BubbleCombo(spawner.Combo);
+        spawner.LevelScore.BubbleCombo(spawner.Combo);
         spawner.Goal.CueMiss(cells.Count > 0 || special);
         spawner.SetBubbleCheck();
         SpreadColour(spawner, cells);
@@ -348,7 +347,7 @@ public sealed class ShotResolver : Behaviour
         if (elements >= 3)
         {
             ShotSounds.Play("combo1");
-            LevelScore.Instance.ShowGameText(elements == 3 ? 5 : 6, shot.Node.Position, 0);
+            Spawner.LevelScore.ShowGameText(elements == 3 ? 5 : 6, shot.Node.Position, 0);
         }
     }
 
@@ -368,7 +367,7 @@ public sealed class ShotResolver : Behaviour
             }
         }
         var at = spawner.GetSquare(cells[0].Row, cells[0].Col).Position;
-        LevelScore.Instance.ShowGameText(cells.Count >= BigLumpGroup ? 8 : 7, at, cells.Count * 10 * Factor);
+        spawner.LevelScore.ShowGameText(cells.Count >= BigLumpGroup ? 8 : 7, at, cells.Count * 10 * Factor);
         if (cells.Count >= BigLumpGroup)
         {
             spawner.Goal.CueBigGroup();
@@ -394,7 +393,7 @@ public sealed class ShotResolver : Behaviour
         {
             ShotSounds.Play("combo1");
             var at = spawner.GetSquare(cells[0].Row, cells[0].Col).Position;
-            LevelScore.Instance.ShowGameText(elves >= 6 ? 4 : 3, at, 0);
+            spawner.LevelScore.ShowGameText(elves >= 6 ? 4 : 3, at, 0);
         }
     }
 
@@ -492,7 +491,7 @@ public sealed class ShotResolver : Behaviour
         {
             ShotSounds.Play("combo2");
             var at = falling[0].Node.Position;
-            LevelScore.Instance.ShowGameText(falling.Count >= 16 ? 10 : 9, at, 0);
+            spawner.LevelScore.ShowGameText(falling.Count >= 16 ? 10 : 9, at, 0);
             spawner.Goal.CueBigDrop(falling.Count < 16);
         }
         var flyLevel = LevelRun.Instance.IsFlyingObjectLevel;

@@ -55,7 +55,7 @@ public class MusicControllerTests
         var audio = new AudioFixture();
         audio.Music.PlayLevelTrack();
 
-        new LevelGoal().FlyOver();
+        new LevelGoal(new LevelScore()).FlyOver();
 
         Assert.Equal(ComboTrack, audio.Out.Track);
         Assert.Equal(0.2f, audio.Out.MusicVolume);

@@ -50,7 +50,6 @@ public sealed class EffectScene
         LevelRun.Won = false;
         Board.BackgroundDimmed = false;
         ShotResolver.PieceFlightStarted = false;
-        LevelScore.Reset();
         // Panels and screens another test left open would close the level's touch gates.
         GameEntry.ResetState();
         var text = Edit(File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "effects", fixture + ".json")), items);
@@ -67,7 +66,7 @@ public sealed class EffectScene
     public ManualWallClock Clock { get; }
     public Board Spawner => Board.Instance!;
     public LevelRun Level => LevelRun.Instance;
-    public int Score => LevelScore.Instance.Score;
+    public int Score => Spawner.LevelScore.Score;
     public Bubble Loaded => Spawner.Queue.Loaded ?? throw new InvalidOperationException("No bubble is loaded.");
 
     public Bubble? At(int row, int col) => Spawner.GetBubble(row, col);

@@ -34,7 +34,7 @@ sealed class LauncherFixture
     public LauncherCharacter Character { get; }
     public string? Girl => Character.Girl.Current;
     public string? Owl => Character.Companion.Rig.Current;
-    public LevelGoal Cues { get; } = new();
+    public LevelGoal Cues { get; } = new(new LevelScore());
 
     /// <summary>The voice lines heard, without the folder.</summary>
     public IEnumerable<string> Voices => Out.Sounds.Select(s => s["Audio/".Length..]);

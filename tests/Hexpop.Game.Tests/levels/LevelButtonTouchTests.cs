@@ -18,7 +18,7 @@ public class LevelButtonTouchTests
     {
         var scene = new LevelScene("Level_every_kind");
         // The buy-shots button is up once ten shots are left.
-        LevelScore.Instance.CreateNowBuyBubble();
+        scene.Spawner.LevelScore.CreateNowBuyBubble();
         scene.Frames(2);
         var shots = LevelRun.Instance.ShotsLeft;
         var at = ScreenCentre(scene, control);

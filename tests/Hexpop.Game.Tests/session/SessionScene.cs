@@ -33,7 +33,6 @@ public sealed class SessionScene : IDisposable
         LevelRun.Reset();
         LevelRun.Won = false;
         ShotResolver.PieceFlightStarted = false;
-        LevelScore.Reset();
         StartUp.Create(Loop.World, new GameOptions())!.StartAtOnce();
         ScreenTemplates.Register(Loop.Templates);
         Data.Save("DB_LoveCount", lives);
@@ -57,7 +56,7 @@ public sealed class SessionScene : IDisposable
     public GameData Data => GameData.Instance;
     public LevelRun Level => LevelRun.Instance;
     public Board Spawner => Board.Instance!;
-    public LevelScore Screen => LevelScore.Instance;
+    public LevelScore Screen => Spawner.LevelScore;
     public LevelGoal Session => Spawner.Goal;
     public PanelKind TopPanel => PanelLayers.Instance.GetTopPanelType();
     public Node Root => Loop.Scenes.ActiveRoot!;

@@ -28,7 +28,6 @@ public sealed class ShotSceneFixture
         LevelRun.Reset();
         LevelRun.Won = false;
         ShotResolver.PieceFlightStarted = false;
-        LevelScore.Reset();
         // Panels and screens another test left open would close the level's touch gates.
         GameEntry.ResetState();
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", fixture + ".json"));
@@ -44,7 +43,7 @@ public sealed class ShotSceneFixture
     public Board Spawner => Board.Instance!;
     public ShotResolver Remove => Spawner.Resolver!;
     public LevelRun Level => LevelRun.Instance;
-    public LevelScore Screen => LevelScore.Instance;
+    public LevelScore Screen => Spawner.LevelScore;
 
     /// <summary>Where the loaded bubble sits, in world space.</summary>
     public LauncherCharacter Character => Spawner.ShooterStand!.GetBehaviourInChildren<LauncherCharacter>()!;

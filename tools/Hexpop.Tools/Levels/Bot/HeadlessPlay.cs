@@ -47,7 +47,7 @@ public sealed class HeadlessPlay : IDisposable
     public int ShotsLeft => Level.ShotsLeft;
     public int ElvesLeft => Math.Max(0, Level.GoalCount - Spawner.Goal.GoalFreed);
     public bool Won => LevelRun.Won || (!IsFlyingLevel && ElvesLeft == 0);
-    public int Score => LevelScore.Instance.Score;
+    public int Score => Spawner.LevelScore.Score;
 
     /// <summary>What the score has gained since the goal was met: the won level's clear and fountain.</summary>
     public int ScoreSinceGoal => goalScore is { } atGoal ? Score - atGoal : 0;
