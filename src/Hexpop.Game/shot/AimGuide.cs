@@ -34,13 +34,15 @@ public sealed class AimGuide : Behaviour
     readonly int dotCount;
     readonly Sprite[] dotSprites;
     readonly GuideTrace trace;
+    readonly Board spawner;
     readonly LevelGoal goal;
     SpawnerShotBoard? board;
 
-    public AimGuide(int dotCount, LevelGoal goal)
+    public AimGuide(int dotCount, Board spawner)
     {
         this.dotCount = dotCount;
-        this.goal = goal;
+        this.spawner = spawner;
+        goal = spawner.Goal;
         dotSprites = new Sprite[dotCount];
         trace = new GuideTrace(dotCount);
     }
@@ -82,8 +84,7 @@ public sealed class AimGuide : Behaviour
         var loop = EngineLoop.Current;
         // Asked every frame, gates open or not, so that every press is judged on its own frame.
         var onControl = ControlTouch.BeganOnControl(loop);
-        var spawner = Board.Instance;
-        if (spawner is null || !ShotGate.AimOpen())
+        if (!ShotGate.AimOpen())
         {
             // The last shot can close the gate on its release frame before the guide has seen the release.
             HidePoints();
@@ -97,7 +98,7 @@ public sealed class AimGuide : Behaviour
         }
         else if (input.PointerHeld && !onControl)
         {
-            Refresh(spawner, input.PointerPosition);
+            Refresh(input.PointerPosition);
         }
     }
 
@@ -113,7 +114,7 @@ public sealed class AimGuide : Behaviour
         }
     }
 
-    void Refresh(Board spawner, Vector2 touch)
+    void Refresh(Vector2 touch)
     {
         var loop = EngineLoop.Current;
         if (loop.Clock.Time - Time < RefreshInterval)
