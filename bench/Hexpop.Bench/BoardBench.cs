@@ -58,7 +58,7 @@ public class BoardBench
     [Benchmark]
     public float CameraFollowScan()
     {
-        var follow = CameraFollow.Instance!;
+        var follow = Board.Instance!.Follow!;
         follow.FindTarget();
         return follow.LineY;
     }

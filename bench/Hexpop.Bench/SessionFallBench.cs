@@ -44,7 +44,7 @@ public class SessionFallBench
         SceneManager.Instance.EnterLevel(40);
         // The opening scroll down to the lowest row of the tall board takes half a minute.
         var spawner = (Board?)null;
-        for (var n = 0; n < 3000 && (spawner is null || !spawner.ShooterDealt || !CameraFollow.Instance!.Arrived); n++)
+        for (var n = 0; n < 3000 && (spawner is null || !spawner.ShooterDealt || !Board.Instance!.Follow!.Arrived); n++)
         {
             loop.Step(FrameSeconds);
             spawner = Board.Instance;

@@ -49,8 +49,8 @@ public class ShotBench
             Frame(null);
         }
         board = new SpawnerShotBoard(Board.Instance!);
-        lowrow = CameraFollow.Instance!.LowestRow;
-        launcher = AimGuide.Instance!.ShooterLayer.Position;
+        lowrow = Board.Instance!.Follow!.LowestRow;
+        launcher = Board.Instance!.LineParent!.GetBehaviourInChildren<AimGuide>()!.ShooterLayer.Position;
         GuideCandidates.Rebuild(board, lowrow, candidates);
         var at = loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y));
         aimScreen = at + (new Vector2(Bank.X, -Bank.Y) * 400f);
@@ -140,7 +140,7 @@ public class ShotBench
         shot.SetUp(new BubbleCell(spawner.GetBubble(148, 4)!.Cell.Key, -1, -1, 1, 0), true);
         shot.Node.SetParent(spawner.BubbleLayer, keepWorldPosition: true);
         shot.TakeCell(target.Target.Row, target.Target.Col);
-        var remove = ShotResolver.Instance!;
+        var remove = Board.Instance!.Resolver!;
         remove.Resolve(shot, "");
         return remove;
     }

@@ -48,14 +48,14 @@ public static class GameScene
         launcher.LocalPosition = LauncherOffset;
         BuildStand(launcher, spawner);
 
-        board.AddBehaviour(new ShotResolver());
-        board.AddBehaviour(new CameraFollow());
+        spawner.Resolver = board.AddBehaviour(new ShotResolver());
+        spawner.Follow = board.AddBehaviour(new CameraFollow());
         board.AddBehaviour(spawner);
         root.AddBehaviour(new GameSceneCameraRig(rig));
-        LauncherFigures.Build(spawner.ShooterStand ?? launcher);
+        LauncherFigures.Build(spawner.ShooterStand ?? launcher, spawner.Goal);
         AudioServices.StartLevelMusic();
         BoosterBar.Build(root);
-        var winBoard = LevelLoopParts.AddTo(root, level);
+        var winBoard = LevelLoopParts.AddTo(root, level, spawner.LevelScore);
         LevelSession.Build(root, rig, spawner).WinHandedOver += winBoard.Rise;
     }
 

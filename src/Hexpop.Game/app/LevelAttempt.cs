@@ -24,10 +24,14 @@ public sealed class LevelAttempt : Behaviour
 
     public bool WinRecorded { get; private set; }
 
-    public LevelAttempt(int level)
+    public LevelAttempt(int level, LevelScore score)
     {
         this.level = level;
+        LevelScore = score;
     }
+
+    /// <summary>The score of the level played.</summary>
+    public LevelScore LevelScore { get; }
 
     bool IsChallenge => LevelRun.IsChallengeLevel(level);
 
@@ -61,9 +65,9 @@ public sealed class LevelAttempt : Behaviour
             return;
         }
         WinRecorded = true;
-        StartUp.WInData(level);
+        StartUp.WInData(level, LevelScore.Score);
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Win recorded: level {level}, {LevelRun.Instance.Stars} stars, {LevelScore.Instance.Score} points"));
+            $"Win recorded: level {level}, {LevelRun.Instance.Stars} stars, {LevelScore.Score} points"));
     }
 
     /// <summary>The stars and score the win board counted; kept when they beat what the early record stored.</summary>

@@ -59,7 +59,7 @@ public sealed class LossPanel : BasePanel
         ScreenKit.SetLanguageFont("LoseUILevelFailedText", failed);
         ScreenKit.SetLanguageFont("LoseLevelText1", scoreLabel);
         ScreenKit.SetLanguageFont("LoseUILevelRestartText", restartText);
-        score.Text = LevelScore.Instance.Score.ToString(CultureInfo.InvariantCulture);
+        score.Text = (Board.Instance?.LevelScore.Score ?? 0).ToString(CultureInfo.InvariantCulture);
         for (var s = 0; s < 3; s++)
         {
             stars[s].ActiveSelf = level.Stars > s;

@@ -28,7 +28,7 @@ public sealed class LossTipPanel : BasePanel
     protected override void InitUI()
     {
         ScreenKit.SetLanguageFont("TipFailUITitle", title);
-        LevelGoal.Instance.CueLevelLost();
+        Board.Instance?.Goal.CueLevelLost();
         StartRoutine(CloseLater());
     }
 

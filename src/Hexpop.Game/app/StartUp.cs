@@ -131,7 +131,7 @@ public sealed class StartUp : Behaviour
     /// the life the attempt cost given back (unless lives are unlimited), then the stars and score; then a copy of the
     /// save goes into its history.
     /// </summary>
-    public static void WInData(int level)
+    public static void WInData(int level, int score)
     {
         var run = LevelRun.Instance;
         var user = PlayerProgress.Instance;
@@ -142,7 +142,7 @@ public sealed class StartUp : Behaviour
         {
             Lives.AddLives(1);
         }
-        user.RecordWin(level, run.Stars, LevelScore.Instance.Score);
+        user.RecordWin(level, run.Stars, score);
         SaveStatus.Store?.KeepCopy();
     }
 

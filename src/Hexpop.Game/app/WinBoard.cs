@@ -137,7 +137,7 @@ public sealed class WinBoard : Behaviour
     void ShowResults()
     {
         var level = LevelRun.Instance;
-        ShownScore = LevelScore.Instance.Score;
+        ShownScore = attempt.LevelScore.Score;
         scoreCaption.Text = ShownScore.ToString(CultureInfo.InvariantCulture);
         ScreenKit.SetLanguageFont("WinUILevelScoreText", scoreLabel);
         // One text with the number in it: each language puts the number where it belongs, with one space at most.
@@ -165,7 +165,7 @@ public sealed class WinBoard : Behaviour
         yield return new WaitSeconds(ScoreStepSeconds);
         while (true)
         {
-            var target = LevelScore.Instance.Score;
+            var target = attempt.LevelScore.Score;
             var step = Math.Max(1, (int)Math.Ceiling((target - ShownScore) / (double)ScoreSteps));
             while (ShownScore < target)
             {
@@ -236,7 +236,7 @@ public sealed class WinBoard : Behaviour
         LevelRun.Instance.LastWon = true;
         MusicController.Current?.PlayLossTrack();
         UISounds.Play("ui_win");
-        attempt.RecordFinal(LevelRun.Instance.Stars, LevelScore.Instance.Score);
+        attempt.RecordFinal(LevelRun.Instance.Stars, attempt.LevelScore.Score);
     }
 
     void OnNext()

@@ -116,7 +116,7 @@ public sealed class BoosterButton : Behaviour
         {
             return;
         }
-        if (!LevelGoal.Instance.ShotsOpen || !spawner.CanTakeBooster() || !IsOpen(StockKey) || Level.ShotsLeft < 1)
+        if (!spawner.Goal.ShotsOpen || !spawner.CanTakeBooster() || !IsOpen(StockKey) || Level.ShotsLeft < 1)
         {
             return;
         }

@@ -34,7 +34,7 @@ public sealed partial class Bubble
             FlyDots(target);
         }
         yield return new WaitSeconds(DotsFallbackCheck);
-        ShotResolver.Instance?.FallBubble(false);
+        Board.Instance?.Resolver?.FallBubble(false);
     }
 
     /// <summary>The bubbles the dots may choose from, after the draw between special and plain ones.</summary>
@@ -132,7 +132,7 @@ public sealed partial class Bubble
         }
         target.PlayRemoveCloud();
         target.Pop(false, 0f);
-        ShotResolver.Instance?.FallBubble(false);
+        Board.Instance?.Resolver?.FallBubble(false);
     }
 
     /// <summary>Breaks this bubble's lock; the bubble stays.</summary>

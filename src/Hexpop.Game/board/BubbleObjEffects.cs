@@ -340,7 +340,7 @@ public sealed partial class Bubble
         {
             Strike(spawner, cell, k * 0.2f, static b => b.PoppedByWood = true);
         }
-        if (ShotResolver.Instance is { } remove)
+        if (spawner.Resolver is { } remove)
         {
             remove.AttachmentCheckPending = true;
         }
@@ -443,7 +443,7 @@ public sealed partial class Bubble
 
     static void SetCameraDelay(float seconds)
     {
-        if (CameraFollow.Instance is { } follow)
+        if (Board.Instance?.Follow is { } follow)
         {
             follow.DelayTime = seconds;
         }

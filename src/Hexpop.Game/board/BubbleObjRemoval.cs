@@ -53,7 +53,7 @@ public sealed partial class Bubble
         // whose level offers no booster has none to hand over.
         if (IsBoosterBubble && !isFallBubble && BoosterBucket > 0)
         {
-            LevelGoal.Instance.OnBoosterBubblePopped(Node, BoosterBucket);
+            Spawner.Goal.OnBoosterBubblePopped(Node, BoosterBucket);
         }
         if (LockMark is not null)
         {
@@ -142,7 +142,7 @@ public sealed partial class Bubble
             yield return new WaitSeconds(0.3f);
         }
         var removetirm = PopOrder * 0.05f;
-        LevelGoal.Instance.SaveKillBubble();
+        Spawner.Goal.SaveKillBubble();
         ClearKindEffects();
         var effectTakesOver = TriggerElements();
         var m = ComboFactor.Of(spawner.Combo);
@@ -178,7 +178,7 @@ public sealed partial class Bubble
             AddScore(score);
             yield return new WaitSeconds(removetirm);
             Hide();
-            LevelGoal.Instance.CreateFlyBubbleObj(Node, kind.Behaviour);
+            Spawner.Goal.CreateFlyBubbleObj(Node, kind.Behaviour);
             yield return PopEffect(PopSeconds);
         }
         else if (!byFireOrIce && KindRemoval(kind.Type) is { } removal)
@@ -218,11 +218,11 @@ public sealed partial class Bubble
         AddScore(score);
         if (kind.Behaviour == BubbleBehaviour.PlusThreeShots)
         {
-            LevelGoal.Instance.AddThreeShots(Node);
+            Spawner.Goal.AddThreeShots(Node);
         }
         else if (kind.Behaviour == BubbleBehaviour.MinusThreeShots)
         {
-            LevelGoal.Instance.TakeThreeShots(Node);
+            Spawner.Goal.TakeThreeShots(Node);
         }
         // A delayed pop shows the effect that caused it rather than its own.
         if (delaytime > 0f && !(PoppedByLightning || PoppedByWood || PoppedByElf || PoppedByBomb))
@@ -286,7 +286,7 @@ public sealed partial class Bubble
         {
             return;
         }
-        LevelScore.Instance.ShowScore(score, Node);
+        Spawner.LevelScore.ShowScore(score, Node);
     }
 
     /// <summary>Drops the bubble off the board as a falling body.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.shot;
 
 namespace Hexpop.Game.board;
 
@@ -30,6 +31,14 @@ public sealed partial class Board : Behaviour
     public Node PopLayer = null!;
     public Node ShooterLayer = null!;
     public Node? LineParent;
+    /// <summary>The level's shot resolution, on the same node; none on a board built without a level scene.</summary>
+    public ShotResolver? Resolver;
+    /// <summary>The camera that follows the level's lowest bubble, on the same node.</summary>
+    public CameraFollow? Follow;
+    /// <summary>The level's session: its goal, its statistics and how it ended; made anew with each board.</summary>
+    public LevelGoal Goal { get; }
+    /// <summary>The level screen's score, star bar, praise texts and buy button; made anew with each board.</summary>
+    public LevelScore LevelScore { get; } = new();
     /// <summary>The shooter stand that slides in, and the glow switched on when it arrives.</summary>
     public Node? ShooterStand;
     public Node? StandGlow;
@@ -63,6 +72,7 @@ public sealed partial class Board : Behaviour
     public Board(int levelNumber)
     {
         LevelNumber = levelNumber;
+        Goal = new LevelGoal(LevelScore);
         Queue = new ShooterLine(this);
     }
 
@@ -278,7 +288,7 @@ public sealed partial class Board : Behaviour
 
     protected override void Update()
     {
-        var follow = CameraFollow.Instance;
+        var follow = Follow;
         if (Built && !OpeningScrollDone && follow is not null)
         {
             OpeningScrollDone = true;
@@ -425,7 +435,7 @@ public sealed partial class Board : Behaviour
         }
     }
 
-    int LowestRow => CameraFollow.Instance?.LowestRow ?? 0;
+    int LowestRow => Follow?.LowestRow ?? 0;
 
     public void GetBubbleShow() => Draw.GetBubbleShow(Level.ColourWeights);
 

@@ -47,7 +47,7 @@ public sealed partial class Board
         }
         // What would not go (a chain that only broke) goes without a score.
         BubbleLayer.DestroyChildren();
-        if (ShotResolver.Instance is { } remove)
+        if (Resolver is { } remove)
         {
             remove.AttachmentCheckPending = true;
             remove.DropUnattached(true);

@@ -15,8 +15,6 @@ public sealed class CameraFollow : Behaviour
     /// <summary>The camera's top position, where row 0 shows whole below the top bar: boards of up to eleven rows are played from here.</summary>
     public const float TopY = 0.9f;
 
-    public static CameraFollow? Instance;
-
     public bool Arrived = true;
     /// <summary>The camera's current target y.</summary>
     public float LineY = float.MaxValue;
@@ -33,17 +31,7 @@ public sealed class CameraFollow : Behaviour
 
     static Camera Camera => EngineLoop.Current.Camera;
 
-    protected override void OnAttached() => Instance = this;
-
     protected override void Start() => FastScroll = false;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     public void MoveLevelUp() => Follow(false);
 
@@ -61,7 +49,7 @@ public sealed class CameraFollow : Behaviour
         var at = camera.Position;
         if (at.Y == LineY)
         {
-            ShotResolver.Instance?.PlaySpiderTurn();
+            spawner.Resolver?.PlaySpiderTurn();
             return;
         }
         if (LineY != TopY)
@@ -210,13 +198,13 @@ public sealed class CameraFollow : Behaviour
     public void MoveEnd()
     {
         Arrived = true;
-        ShotResolver.Instance?.PlaySpiderTurn();
+        Board.Instance?.Resolver?.PlaySpiderTurn();
     }
 
     public void FinishFollow()
     {
         Arrived = true;
-        var remove = ShotResolver.Instance;
+        var remove = Board.Instance?.Resolver;
         remove?.PlaySpiderTurn();
         if (remove is not null)
         {

@@ -178,7 +178,7 @@ public sealed class PreLevelBoosters : Behaviour
                 Charge(spawner, BucketChoice.ForCharge(BucketDraw, Level.BucketOffersSkill));
                 break;
         }
-        LevelScore.Instance.PlayingPreLevelBooster = false;
+        spawner.LevelScore.PlayingPreLevelBooster = false;
         PlayFrom(next);
     }
 
@@ -218,7 +218,7 @@ public sealed class PreLevelBoosters : Behaviour
     Node ShowIcon(int iType)
     {
         ShotSounds.Play("ui_target_item");
-        LevelScore.Instance.PlayingPreLevelBooster = true;
+        Board.Instance?.LevelScore.PlayingPreLevelBooster = true;
         Level.LogBoosterUse(iType, 0);
         var icon = Node.AddChild("SkillIcon" + iType.ToString(CultureInfo.InvariantCulture));
         icon.LocalPosition = new Vector3(0f, IconY, 0f);

@@ -181,7 +181,7 @@ public sealed class ShooterLine(Board spawner)
     public void Swap()
     {
         ShotSounds.Play("b_change");
-        LevelGoal.Instance.ChangeBubble();
+        spawner.Goal.ChangeBubble();
         if (Loaded is { } loaded && (loaded.HasIce || loaded.HasLightning || loaded.HasFire || loaded.HasWood))
         {
             return;

@@ -18,8 +18,6 @@ public sealed class AimGuide : Behaviour
     const float ColourDotSize = 0.26f;
     static readonly Vector2 PlainDotSize = new(0.18f, 0.17f);
 
-    public static AimGuide? Instance;
-
     /// <summary>The anchor at the launcher; the guide starts here.</summary>
     public Node ShooterLayer = null!;
     public Node LandingMarker = null!;
@@ -36,11 +34,15 @@ public sealed class AimGuide : Behaviour
     readonly int dotCount;
     readonly Sprite[] dotSprites;
     readonly GuideTrace trace;
+    readonly Board spawner;
+    readonly LevelGoal goal;
     SpawnerShotBoard? board;
 
-    public AimGuide(int dotCount)
+    public AimGuide(int dotCount, Board spawner)
     {
         this.dotCount = dotCount;
+        this.spawner = spawner;
+        goal = spawner.Goal;
         dotSprites = new Sprite[dotCount];
         trace = new GuideTrace(dotCount);
     }
@@ -49,18 +51,9 @@ public sealed class AimGuide : Behaviour
 
     protected override void OnAttached()
     {
-        Instance = this;
         GeneratePoints();
         HidePoints();
         Index = 0;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     void GeneratePoints()
@@ -91,8 +84,7 @@ public sealed class AimGuide : Behaviour
         var loop = EngineLoop.Current;
         // Asked every frame, gates open or not, so that every press is judged on its own frame.
         var onControl = ControlTouch.BeganOnControl(loop);
-        var spawner = Board.Instance;
-        if (spawner is null || !ShotGate.AimOpen())
+        if (!ShotGate.AimOpen())
         {
             // The last shot can close the gate on its release frame before the guide has seen the release.
             HidePoints();
@@ -106,7 +98,7 @@ public sealed class AimGuide : Behaviour
         }
         else if (input.PointerHeld && !onControl)
         {
-            Refresh(spawner, input.PointerPosition);
+            Refresh(input.PointerPosition);
         }
     }
 
@@ -118,11 +110,11 @@ public sealed class AimGuide : Behaviour
         {
             Pressing = true;
             Settling = false;
-            LevelGoal.Instance.CancelFireBubble();
+            goal.CancelFireBubble();
         }
     }
 
-    void Refresh(Board spawner, Vector2 touch)
+    void Refresh(Vector2 touch)
     {
         var loop = EngineLoop.Current;
         if (loop.Clock.Time - Time < RefreshInterval)
@@ -130,7 +122,7 @@ public sealed class AimGuide : Behaviour
             return;
         }
         Time = loop.Clock.Time;
-        var follow = CameraFollow.Instance;
+        var follow = spawner.Follow;
         if (spawner.PopLayer.Children.Count > 0 || follow is null || !follow.Arrived || !spawner.ShooterDealt)
         {
             return;
@@ -149,7 +141,7 @@ public sealed class AimGuide : Behaviour
             {
                 Pressing = true;
                 Settling = false;
-                LevelGoal.Instance.CancelFireBubble();
+                goal.CancelFireBubble();
             }
             return;
         }
@@ -157,7 +149,7 @@ public sealed class AimGuide : Behaviour
         {
             Pressing = false;
             Settling = true;
-            LevelGoal.Instance.BubbleReady();
+            goal.BubbleReady();
         }
 
         if (board?.Spawner != spawner)

@@ -8,7 +8,7 @@ namespace Hexpop.Game.shot;
 /// A popped bubble that gives or takes three shots sends a copy of itself to the shot counter: it swells, settles
 /// and flies there, sparkles, and the shooter is dealt anew for the shots there now are.
 /// </summary>
-public sealed class BonusShotFlights(Node addAndCutObj, Node counter) : SessionView
+public sealed class BonusShotFlights(LevelGoal goal, LevelScore screen, Node addAndCutObj, Node counter) : SessionView(goal, screen)
 {
     const float FlightSeconds = 0.5f;
     const float ArrivalSeconds = 0.5f;

@@ -8,7 +8,7 @@ namespace Hexpop.Game.shot;
 /// A popped booster bubble's booster flies along a curve to its bucket (boosters 1 to 4 to buckets 1, 2, 4 and 5),
 /// rests there a moment and is gone.
 /// </summary>
-public sealed class BoosterFlights(Node tianchongflyparent) : SessionView
+public sealed class BoosterFlights(LevelGoal goal, LevelScore screen, Node tianchongflyparent) : SessionView(goal, screen)
 {
     const float RestSeconds = 0.2f;
     const float FlyZ = -15f;

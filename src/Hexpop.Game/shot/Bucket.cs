@@ -109,7 +109,7 @@ public sealed class Bucket : Behaviour, IBucket
             Time = now;
             BucketEffects.Flash(Node, FlashSeconds);
         }
-        LevelGoal.Instance.CountCatch();
+        Board.Instance?.Goal.CountCatch();
         AddScore();
     }
 
@@ -127,7 +127,7 @@ public sealed class Bucket : Behaviour, IBucket
             p = 100 * ComboFactor.Of(Board.Instance?.Combo ?? 0);
         }
         ChargeCollected += p;
-        LevelScore.Instance.ShowScore(p, Node, isMuTong: true);
+        Board.Instance?.LevelScore.ShowScore(p, Node, isMuTong: true);
         if (OffersSkill && !LevelRun.Won)
         {
             if (ChargeCollected < ChargeNeeded)

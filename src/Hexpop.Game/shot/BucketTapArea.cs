@@ -48,8 +48,8 @@ public sealed class BucketTapArea : Behaviour
     {
         var spawner = Board.Instance;
         return spawner is not null && spawner.PopLayer.Children.Count == 0 && !spawner.Queue.Moving
-            && CameraFollow.Instance is { Arrived: true } && spawner.Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node)
-            && LevelGoal.Instance.ShotsOpen;
+            && spawner.Follow is { Arrived: true } && spawner.Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node)
+            && spawner.Goal.ShotsOpen;
     }
 
     /// <summary>What a tap on the bucket does, once the board lets it.</summary>
@@ -62,9 +62,9 @@ public sealed class BucketTapArea : Behaviour
         }
         if (!Bucket.IsCharged)
         {
-            if (spawner.CanTakeBooster() && !LevelScore.Instance.CheckOpenUI())
+            if (spawner.CanTakeBooster() && !LevelScore.CheckOpenUI())
             {
-                LevelScore.Instance.OfferedBucket = Bucket.Index;
+                spawner.LevelScore.OfferedBucket = Bucket.Index;
                 if (!LevelRun.Won)
                 {
                     PanelLayers.Instance.OpenPanel(PanelKind.BuyGangUI);

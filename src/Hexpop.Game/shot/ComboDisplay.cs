@@ -9,7 +9,7 @@ namespace Hexpop.Game.shot;
 /// The combo display: from a combo of 5 the banner slides out with the count in digit pictures, flames rise behind
 /// the board and the background darkens; below 5 the flames go and the background brightens again.
 /// </summary>
-public sealed class ComboDisplay(ComboBanner banner, Sprite[] digits, Node rig) : SessionView
+public sealed class ComboDisplay(LevelGoal goal, LevelScore screen, ComboBanner banner, Sprite[] digits, Node rig) : SessionView(goal, screen)
 {
     const int ComboFrom = 5;
     static readonly Rgba Darkened = new(0.5f, 0.5f, 0.5f);

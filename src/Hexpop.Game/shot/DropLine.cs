@@ -87,6 +87,6 @@ public sealed class DropLine : Behaviour
         }
         ShotSounds.Play("sfx_bubbles_deadlline", 300);
         b.FallBubble(true);
-        ShotResolver.Instance?.AttachmentCheckPending = true;
+        Board.Instance?.Resolver?.AttachmentCheckPending = true;
     }
 }

@@ -57,7 +57,7 @@ public sealed class FlyingObjectLevel : Behaviour
         if (FlightPathSearch.FlightRunning && spawner?.FlyingPiece is { } piece && twin is not null)
         {
             TurnTowards(piece, twin);
-            CameraFollow.Instance?.MoveLevelUp();
+            spawner.Follow?.MoveLevelUp();
         }
     }
 
@@ -171,7 +171,7 @@ public sealed class FlyingObjectLevel : Behaviour
 
     static void FollowTarget()
     {
-        if (CameraFollow.Instance is { } follow)
+        if (Board.Instance?.Follow is { } follow)
         {
             (follow.PieceRow, follow.PieceCol) = (FlightGrid.Tx, FlightGrid.Ty);
             follow.MoveLevelUp();
@@ -192,7 +192,7 @@ public sealed class FlyingObjectLevel : Behaviour
         if (FlightGrid.Tx == 0)
         {
             LevelRun.Won = true;
-            LevelGoal.Instance.FlyOver();
+            Board.Instance?.Goal.FlyOver();
             FlyToGoal(piece);
             flyBg?.ActiveSelf = false;
         }

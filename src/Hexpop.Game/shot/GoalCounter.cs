@@ -11,7 +11,7 @@ namespace Hexpop.Game.shot;
 /// pulsing as it goes; its arrival counts, pulses the icon and bursts in stars. A flying-object level counts its one
 /// figure instead, under the figure's own icon.
 /// </summary>
-public sealed class GoalCounter(Node icon, Label count) : SessionView
+public sealed class GoalCounter(LevelGoal goal, LevelScore screen, Node icon, Label count) : SessionView(goal, screen)
 {
     const int CollectGapMilliseconds = 300;
     const float SmallGoalShift = 20f;
@@ -33,7 +33,7 @@ public sealed class GoalCounter(Node icon, Label count) : SessionView
 
     protected override void Refresh()
     {
-        var pass = LevelGoal.Instance;
+        var pass = Goal;
         var flying = LevelRun.Instance.IsFlyingObjectLevel;
         var arrived = flying ? (pass.IsGoalReached ? 1 : 0) : pass.GoalShown;
         var goal = flying ? 1 : pass.GoalTotal;
@@ -56,7 +56,7 @@ public sealed class GoalCounter(Node icon, Label count) : SessionView
 
     void OnElfFreed(Node bubble, BubbleBehaviour elf)
     {
-        var pass = LevelGoal.Instance;
+        var pass = Goal;
         var camera = EngineLoop.Current.Camera;
         var parent = icon.Parent ?? Node;
         var target = icon.LocalPosition;

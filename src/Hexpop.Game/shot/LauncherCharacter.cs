@@ -10,7 +10,7 @@ namespace Hexpop.Game.shot;
 /// elves, few shots and the goal, each with its animation, voice line and the companion's answer. They change
 /// nothing in the game, so their chances are drawn from the cosmetic random source.
 /// </summary>
-public sealed class LauncherCharacter(FigureRig girl, Companion companion, SweatDrop sweat) : Behaviour
+public sealed class LauncherCharacter(FigureRig girl, Companion companion, SweatDrop sweat, LevelGoal cues) : Behaviour
 {
     const int FewShots = 5;
     const int RestlessCombo = 5;
@@ -27,7 +27,6 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     /// <summary>Chance in percent of the cheer at a big drop.</summary>
     public int CheerChance = 90;
 
-    LevelGoal? cues;
     LevelRun? level;
     bool goalReached;
 
@@ -42,19 +41,17 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     {
         Girl.Play("start", true);
         Companion.Idle();
+        cues.CharacterCue += OnCue;
         Listen();
         StartRoutine(UpdateWait());
     }
 
-    // The session and the shot budget are made anew for each level; follow whichever is current.
+    // The shot budget is made anew for each level; follow whichever is current.
     protected override void Update() => Listen();
 
     protected override void OnDestroy()
     {
-        if (cues is not null)
-        {
-            cues.CharacterCue -= OnCue;
-        }
+        cues.CharacterCue -= OnCue;
         if (level is not null)
         {
             level.FiveShotsLeft -= Sweat.Show;
@@ -63,15 +60,6 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
 
     void Listen()
     {
-        if (cues != LevelGoal.Instance)
-        {
-            if (cues is not null)
-            {
-                cues.CharacterCue -= OnCue;
-            }
-            cues = LevelGoal.Instance;
-            cues.CharacterCue += OnCue;
-        }
         if (level != LevelRun.Instance)
         {
             if (level is not null)
@@ -204,7 +192,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     // A shot that freed an elf leaves the cheering to the elf's arrival.
     void Cheer(int voiceChance)
     {
-        if (cues?.ShotFreedElf == true)
+        if (cues.ShotFreedElf)
         {
             return;
         }

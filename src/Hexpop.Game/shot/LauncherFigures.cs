@@ -12,7 +12,7 @@ public static class LauncherFigures
     static readonly Vector3 OwlAt = new(-2.85f, -1.0f, 0f);
     static readonly Vector2 DropSize = new(0.2f, 0.26f);
 
-    public static LauncherCharacter Build(Node stand)
+    public static LauncherCharacter Build(Node stand, LevelGoal goal)
     {
         var node = stand.AddChild("LauncherCharacter");
         var girl = GirlFigure.Build(node, GirlAt);
@@ -21,6 +21,6 @@ public static class LauncherFigures
         drop.AddBehaviour(new Sprite { Picture = "Img/gameui/sweat_drop", Size = DropSize, SortOrder = GirlFigure.SortOrder });
         var sweat = drop.AddBehaviour(new SweatDrop(girl.Parts[GirlFigure.Head].Node));
         drop.ActiveSelf = false;
-        return node.AddBehaviour(new LauncherCharacter(girl, new Companion(owl), sweat));
+        return node.AddBehaviour(new LauncherCharacter(girl, new Companion(owl), sweat, goal));
     }
 }

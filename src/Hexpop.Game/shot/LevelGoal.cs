@@ -10,12 +10,8 @@ namespace Hexpop.Game.shot;
 /// The level session: the goal of freed elves and the win it brings, the shots that bubbles give or take, the
 /// statistics of the level, the launcher character's cues, and how the level ended.
 /// </summary>
-public sealed class LevelGoal
+public sealed class LevelGoal(LevelScore score)
 {
-    public static LevelGoal Instance { get; private set; } = new();
-
-    public static void Reset() => Instance = new LevelGoal();
-
     /// <summary>The level is won; no shot is fired from then on.</summary>
     public static bool Won
     {
@@ -178,7 +174,7 @@ public sealed class LevelGoal
         level.ShotsLeft += 3;
         if (level.ShotsLeft > 10)
         {
-            LevelScore.Instance.KillNowBuyBubble();
+            score.KillNowBuyBubble();
         }
         ShotsChanged?.Invoke(obj, 3);
     }

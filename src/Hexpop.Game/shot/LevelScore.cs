@@ -14,11 +14,6 @@ public sealed class LevelScore
     const int MaxScoreCredit = 9999;
     const int ComboFrom = 5;
 
-    public static LevelScore Instance { get; private set; } = new();
-
-    /// <summary>A fresh screen state for a new level scene.</summary>
-    public static void Reset() => Instance = new LevelScore();
-
     /// <summary>A pre-level booster is being played: the shooter waits.</summary>
     public bool PlayingPreLevelBooster;
     /// <summary>The bucket whose skill was last offered for sale.</summary>
@@ -131,7 +126,7 @@ public sealed class LevelScore
     public void KillNowBuyBubble() => BuyButtonShown = false;
 
     /// <summary>Whether a pop-up window is open over the level.</summary>
-    public bool CheckOpenUI() => ScreenManager.GetNowOpenUI();
+    public static bool CheckOpenUI() => ScreenManager.GetNowOpenUI();
 
     /// <summary>Digit <paramref name="place"/> (0 the units) of a score, as the six-digit display shows it.</summary>
     public static int ScoreDigit(int score, int place)

@@ -13,7 +13,7 @@ namespace Hexpop.Game.shot;
 /// The rules of a level from start to end: the session set up from the loaded level, the check after every shot
 /// that the shots have run out, and the win: the banner, the final clear and fountain, the settle and the hand-over.
 /// </summary>
-public sealed class LevelSession : SessionView
+public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionView(goal, screen)
 {
     const float CheckMovePoll = 0.08f;
     const float BuyOfferWait = 0.6f;
@@ -37,7 +37,7 @@ public sealed class LevelSession : SessionView
     {
         BucketRow.Build(rig);
         var hud = LevelHud.Build(root, rig, spawner);
-        return root.AddChild("LevelSession").AddBehaviour(new LevelSession { rig = rig, spawner = spawner, hud = hud });
+        return root.AddChild("LevelSession").AddBehaviour(new LevelSession(spawner.Goal, spawner.LevelScore) { rig = rig, spawner = spawner, hud = hud });
     }
 
     /// <summary>The container of the shot-bubble copies flying to the counter; the no-shots check waits for it.</summary>
@@ -68,8 +68,8 @@ public sealed class LevelSession : SessionView
             return;
         }
         var level = LevelRun.Instance;
-        LevelGoal.Instance.LevelStart(level);
-        LevelScore.Instance.LevelStart(level);
+        Goal.LevelStart(level);
+        Screen.LevelStart(level);
         var number = spawner.LevelNumber;
         LevelTexts.Set("WinLevelText1", hud.LevelText);
         hud.LevelNumber.Text = number.ToString(CultureInfo.InvariantCulture);
@@ -93,16 +93,16 @@ public sealed class LevelSession : SessionView
     }
 
     /// <summary>How the level stands, for scripted runs and the level bot.</summary>
-    static Dictionary<string, object?> SessionState()
+    Dictionary<string, object?> SessionState()
     {
-        var pass = LevelGoal.Instance;
+        var pass = Goal;
         return new()
         {
             ["result"] = pass.Result.ToString(),
             ["goal"] = pass.GoalTotal,
             ["elvesArrived"] = pass.GoalArrived,
             ["stars"] = LevelRun.Instance.Stars,
-            ["score"] = LevelScore.Instance.Score,
+            ["score"] = Screen.Score,
         };
     }
 
@@ -132,7 +132,7 @@ public sealed class LevelSession : SessionView
             checkMove = StartRoutine(CheckMove());
         }
         // A flying-object level is won by the figure reaching the top row; the win sequence starts once it has landed.
-        var pass = LevelGoal.Instance;
+        var pass = Goal;
         if (LevelRun.Won && LevelRun.Instance.IsFlyingObjectLevel && !pass.IsGoalReached && !FlightPathSearch.FlightRunning)
         {
             pass.FlyOver();
@@ -161,14 +161,14 @@ public sealed class LevelSession : SessionView
     IEnumerator OpenBuyBubbleUI()
     {
         yield return new WaitSeconds(LevelRun.Instance.IsFlyingObjectLevel ? FlyingLevelBuyOfferWait : BuyOfferWait);
-        if (LevelRun.Won || LevelGoal.Instance.Result != LevelResult.Playing)
+        if (LevelRun.Won || Goal.Result != LevelResult.Playing)
         {
             yield break;
         }
         var level = spawner.LevelNumber.ToString(CultureInfo.InvariantCulture);
         NativeBridge.Current?.GAEvent("clickAdd10Auto");
         NativeBridge.Current?.GAEvent("NewclickAdd10Auto:" + level);
-        LevelScore.Instance.KillNowBuyBubble();
+        Screen.KillNowBuyBubble();
         // The offer of more shots leads to the failure banner when refused; without the offer the banner comes at once.
         PanelLayers.Instance.OpenPanel(PanelReady(PanelKind.NowBuyBubbleUI) ? PanelKind.NowBuyBubbleUI : PanelKind.TipFail);
     }
@@ -184,13 +184,13 @@ public sealed class LevelSession : SessionView
             return;
         }
         PanelLayers.Instance.OpenPanel(PanelKind.TipWin);
-        LevelScore.Instance.WinCombo();
+        Screen.WinCombo();
     }
 
     // The banner's event outlives scenes: only the session of the scene now running answers it.
     void OnWinBannerClosed()
     {
-        if (Node.Parent == EngineLoop.Current.Scenes.ActiveRoot && LevelGoal.Instance.IsGoalReached)
+        if (Node.Parent == EngineLoop.Current.Scenes.ActiveRoot && Goal.IsGoalReached)
         {
             spawner.WinFallBubble();
         }
@@ -214,7 +214,7 @@ public sealed class LevelSession : SessionView
             polls++;
             yield return new WaitSeconds(WinPoll);
         }
-        var pass = LevelGoal.Instance;
+        var pass = Goal;
         pass.SaveUserTask();
         pass.Finish(LevelResult.Won);
         WinHandedOver?.Invoke();

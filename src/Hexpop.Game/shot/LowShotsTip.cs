@@ -9,7 +9,7 @@ namespace Hexpop.Game.shot;
 /// Ten shots left: the tip slides in with the shots left, and the in-level buy button appears until it is used or
 /// the shots rise above ten again.
 /// </summary>
-public sealed class LowShotsTip(Node tip, Label number, Node buyButton) : SessionView
+public sealed class LowShotsTip(LevelGoal goal, LevelScore screen, Node tip, Label number, Node buyButton) : SessionView(goal, screen)
 {
     readonly float restX = tip.LocalPosition.X;
 
@@ -27,21 +27,21 @@ public sealed class LowShotsTip(Node tip, Label number, Node buyButton) : Sessio
 
     protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => level.TenShotsLeft -= ShowTip;
 
-    protected override void Refresh() => buyButton.ActiveSelf = LevelScore.Instance.BuyButtonShown && !LevelRun.Won;
+    protected override void Refresh() => buyButton.ActiveSelf = Screen.BuyButtonShown && !LevelRun.Won;
 
     void ShowTip()
     {
         number.Text = LevelRun.Instance.ShotsLeft.ToString(CultureInfo.InvariantCulture);
         TipBubbleAnimation.ShowTipBubbleObj(tip, number.Node, restX);
-        LevelScore.Instance.CreateNowBuyBubble();
+        Screen.CreateNowBuyBubble();
     }
 
-    static void OpenBuyWindow()
+    void OpenBuyWindow()
     {
         PanelLayers.Instance.OpenPanel(PanelKind.NowBuyBubbleUI);
         if (PanelLayers.Instance.GetTopPanelType() == PanelKind.NowBuyBubbleUI)
         {
-            LevelScore.Instance.KillNowBuyBubble();
+            Screen.KillNowBuyBubble();
         }
     }
 }

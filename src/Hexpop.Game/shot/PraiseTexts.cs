@@ -8,7 +8,7 @@ using Hexpop.Game.data;
 namespace Hexpop.Game.shot;
 
 /// <summary>The floating praise texts ("KillBubble" + type) in the current language and style, on the camera.</summary>
-public sealed class PraiseTexts(Node rig) : SessionView
+public sealed class PraiseTexts(LevelGoal goal, LevelScore screen, Node rig) : SessionView(goal, screen)
 {
     const float TextZ = -12f;
     // How far from the middle a text's centre may sit: a wide word at the edge of the board would be cut off.

@@ -3,7 +3,7 @@ using Hexpop.Engine;
 namespace Hexpop.Game.shot;
 
 /// <summary>The level score in six digit texts, [0] the units: the last six digits, padded with zeros.</summary>
-public sealed class ScoreDisplay(Label[] boosterCountLabels) : Behaviour
+public sealed class ScoreDisplay(LevelScore screen, Label[] boosterCountLabels) : Behaviour
 {
     static readonly string[] DigitTexts = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
@@ -11,7 +11,7 @@ public sealed class ScoreDisplay(Label[] boosterCountLabels) : Behaviour
 
     protected override void Update()
     {
-        var score = LevelScore.Instance.Score;
+        var score = screen.Score;
         if (score != shown)
         {
             SetScoreText(score);

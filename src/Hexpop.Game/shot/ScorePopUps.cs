@@ -10,7 +10,7 @@ namespace Hexpop.Game.shot;
 /// The floating points of the level: digit pictures over the bubble or bucket that scored, on the camera so they
 /// stay where they were seen while the view scrolls, gone after three seconds.
 /// </summary>
-public sealed class ScorePopUps(Node rig) : SessionView
+public sealed class ScorePopUps(LevelGoal goal, LevelScore screen, Node rig) : SessionView(goal, screen)
 {
     const float PopUpZ = -11f;
     const float Lifetime = 3f;

@@ -4,22 +4,26 @@ using Hexpop.Game.board;
 namespace Hexpop.Game.shot;
 
 /// <summary>
-/// A part of the level screen that listens to the session. The session's records are started afresh when a level
-/// scene starts, so a view follows whichever records are current and lets go of the old ones.
+/// A part of the level screen that listens to its level's session and score. The level's record is started afresh
+/// when a level scene starts, so a view follows whichever is current and lets go of the old one.
 /// </summary>
-public abstract class SessionView : Behaviour
+public abstract class SessionView(LevelGoal goal, LevelScore screen) : Behaviour
 {
-    LevelScore? ui;
-    LevelGoal? pass;
     LevelRun? level;
+
+    /// <summary>The session of the level this view is part of.</summary>
+    protected LevelGoal Goal => goal;
+
+    /// <summary>The score and screen state of the level this view is part of.</summary>
+    protected LevelScore Screen => screen;
 
     protected override void Update()
     {
-        if (ui != LevelScore.Instance || pass != LevelGoal.Instance || level != LevelRun.Instance)
+        if (level != LevelRun.Instance)
         {
             Release();
-            (ui, pass, level) = (LevelScore.Instance, LevelGoal.Instance, LevelRun.Instance);
-            Bind(ui, pass, level);
+            level = LevelRun.Instance;
+            Bind(screen, goal, level);
         }
         Refresh();
     }
@@ -28,11 +32,11 @@ public abstract class SessionView : Behaviour
 
     void Release()
     {
-        if (ui is not null && pass is not null && level is not null)
+        if (level is not null)
         {
-            Unbind(ui, pass, level);
+            Unbind(screen, goal, level);
         }
-        (ui, pass, level) = (null, null, null);
+        level = null;
     }
 
     protected abstract void Bind(LevelScore ui, LevelGoal pass, LevelRun level);

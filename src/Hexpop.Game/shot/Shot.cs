@@ -73,7 +73,7 @@ public sealed class Shot : Behaviour
         {
             return;
         }
-        var follow = CameraFollow.Instance;
+        var follow = spawner.Follow;
         if (follow?.FastScroll == true)
         {
             FastScroll = true;
@@ -142,7 +142,7 @@ public sealed class Shot : Behaviour
         {
             LevelRun.Instance.SpendShot();
         }
-        LevelGoal.Instance.OnShotFired();
+        spawner.Goal.OnShotFired();
         ShotSounds.Play("b_shoot");
     }
 
@@ -243,7 +243,7 @@ public sealed class Shot : Behaviour
         var behaviour = spawner.Kinds.Get(bubble.Cell.Key).Behaviour;
         if (behaviour == BubbleBehaviour.Arrow)
         {
-            ShotResolver.Instance?.Resolve(bubble, "");
+            spawner.Resolver?.Resolve(bubble, "");
             bubble.Pop(false, 0f);
             Enabled = false;
             spawner.Queue.LoadNext();
@@ -328,7 +328,7 @@ public sealed class Shot : Behaviour
     /// <summary>The landing routine: the match logic first, then the snap into the cell and the knock-back around it.</summary>
     static IEnumerator LandingRoutine(Board spawner, Bubble shot, Vector3 p, string key)
     {
-        ShotResolver.Instance?.Resolve(shot, key);
+        spawner.Resolver?.Resolve(shot, key);
         if (!Node.IsAlive(shot.Node) || shot.Falling || key.Length > 0)
         {
             yield break;

@@ -9,7 +9,7 @@ namespace Hexpop.Game.shot;
 /// The shots left, on the launcher's stand; never below 0, hidden once the won level has none left. With five
 /// left it beats like a heart until shots are added.
 /// </summary>
-public sealed class ShotCounter(Label text) : SessionView
+public sealed class ShotCounter(LevelGoal goal, LevelScore screen, Label text) : SessionView(goal, screen)
 {
     int shown = int.MinValue;
 

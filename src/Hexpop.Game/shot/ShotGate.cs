@@ -13,7 +13,7 @@ public static class ShotGate
 
     /// <summary>Firing also waits for the level to start, a booster being played and the shooter stand.</summary>
     public static bool ShotOpen(Board spawner) =>
-        !Covered() && LevelGoal.Instance.ShotsOpen && !LevelScore.Instance.PlayingPreLevelBooster && !spawner.CanScroll;
+        !Covered() && spawner.Goal.ShotsOpen && !spawner.LevelScore.PlayingPreLevelBooster && !spawner.CanScroll;
 
-    static bool Covered() => PanelLayers.CoversLevel || LevelScore.Instance.CheckOpenUI() || FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning;
+    static bool Covered() => PanelLayers.CoversLevel || LevelScore.CheckOpenUI() || FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning;
 }

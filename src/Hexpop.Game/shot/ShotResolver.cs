@@ -17,8 +17,6 @@ public sealed class ShotResolver : Behaviour
     const int BigLumpGroup = 17;
     const float ScrollAbove = 6f;
 
-    public static ShotResolver? Instance;
-
     /// <summary>Flying-object levels: the piece's flight has started, so the camera keeps near it.</summary>
     public static bool PieceFlightStarted;
 
@@ -48,6 +46,8 @@ public sealed class ShotResolver : Behaviour
 
     static Board Spawner => Game.board.Board.Instance ?? throw new InvalidOperationException("No board is running.");
 
+    static CameraFollow? Follow => Game.board.Board.Instance?.Follow;
+
     static int Factor => ComboFactor.Of(Spawner.Combo);
 
     SpawnerShotBoard Board
@@ -63,22 +63,11 @@ public sealed class ShotResolver : Behaviour
         }
     }
 
-    protected override void OnAttached() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-            StateProbe.Unregister("shot");
-        }
-    }
+    protected override void OnDestroy() => StateProbe.Unregister("shot");
 
     protected override void Start()
     {
         // Score, counters and cues belong to one level.
-        LevelScore.Reset();
-        LevelGoal.Reset();
         ShotScene.Build(Spawner);
         StateProbe.Register("shot", ShotState);
     }
@@ -86,7 +75,7 @@ public sealed class ShotResolver : Behaviour
     /// <summary>Score, combo and shots, for scripted runs and tests.</summary>
     Dictionary<string, object?> ShotState() => new()
     {
-        ["score"] = LevelScore.Instance.Score,
+        ["score"] = Game.board.Board.Instance?.LevelScore.Score,
         ["combo"] = Game.board.Board.Instance?.Combo,
         ["noKill"] = Game.board.Board.Instance?.MissStreak,
         ["shotsLeft"] = LevelRun.Instance.ShotsLeft,
@@ -149,8 +138,8 @@ public sealed class ShotResolver : Behaviour
                 spawner.MissStreak = 0;
             }
         }
-        LevelScore.Instance.BubbleCombo(spawner.Combo);
-        LevelGoal.Instance.CueMiss(cells.Count > 0 || special);
+        spawner.LevelScore.BubbleCombo(spawner.Combo);
+        spawner.Goal.CueMiss(cells.Count > 0 || special);
         spawner.SetBubbleCheck();
         SpreadColour(spawner, cells);
         foreach (var cell in cells)
@@ -164,7 +153,7 @@ public sealed class ShotResolver : Behaviour
     {
         if (scrollRequested)
         {
-            CameraFollow.Instance?.MoveCamera(scrollToY);
+            Follow?.MoveCamera(scrollToY);
         }
         else
         {
@@ -220,7 +209,7 @@ public sealed class ShotResolver : Behaviour
     // An effect far above the view waits for the view to scroll there.
     void ScrollIfFarAbove(float y)
     {
-        var follow = CameraFollow.Instance;
+        var follow = Follow;
         if (follow is null || y - EngineLoop.Current.Camera.Position.Y <= ScrollAbove)
         {
             return;
@@ -358,7 +347,7 @@ public sealed class ShotResolver : Behaviour
         if (elements >= 3)
         {
             ShotSounds.Play("combo1");
-            LevelScore.Instance.ShowGameText(elements == 3 ? 5 : 6, shot.Node.Position, 0);
+            Spawner.LevelScore.ShowGameText(elements == 3 ? 5 : 6, shot.Node.Position, 0);
         }
     }
 
@@ -378,14 +367,14 @@ public sealed class ShotResolver : Behaviour
             }
         }
         var at = spawner.GetSquare(cells[0].Row, cells[0].Col).Position;
-        LevelScore.Instance.ShowGameText(cells.Count >= BigLumpGroup ? 8 : 7, at, cells.Count * 10 * Factor);
+        spawner.LevelScore.ShowGameText(cells.Count >= BigLumpGroup ? 8 : 7, at, cells.Count * 10 * Factor);
         if (cells.Count >= BigLumpGroup)
         {
-            LevelGoal.Instance.CueBigGroup();
+            spawner.Goal.CueBigGroup();
         }
         else
         {
-            LevelGoal.Instance.CueBigDrop(true);
+            spawner.Goal.CueBigDrop(true);
         }
     }
 
@@ -404,7 +393,7 @@ public sealed class ShotResolver : Behaviour
         {
             ShotSounds.Play("combo1");
             var at = spawner.GetSquare(cells[0].Row, cells[0].Col).Position;
-            LevelScore.Instance.ShowGameText(elves >= 6 ? 4 : 3, at, 0);
+            spawner.LevelScore.ShowGameText(elves >= 6 ? 4 : 3, at, 0);
         }
     }
 
@@ -502,8 +491,8 @@ public sealed class ShotResolver : Behaviour
         {
             ShotSounds.Play("combo2");
             var at = falling[0].Node.Position;
-            LevelScore.Instance.ShowGameText(falling.Count >= 16 ? 10 : 9, at, 0);
-            LevelGoal.Instance.CueBigDrop(falling.Count < 16);
+            spawner.LevelScore.ShowGameText(falling.Count >= 16 ? 10 : 9, at, 0);
+            spawner.Goal.CueBigDrop(falling.Count < 16);
         }
         var flyLevel = LevelRun.Instance.IsFlyingObjectLevel;
         foreach (var b in falling)
@@ -520,7 +509,7 @@ public sealed class ShotResolver : Behaviour
         // Checking again would find nothing: every unattached bubble has just left the board.
         DropPending = false;
         spawner.ChangeRandom(opendoor);
-        CameraFollow.Instance?.MoveLevelUp();
+        Follow?.MoveLevelUp();
     }
 
     static List<Bubble> Bubbles(Board spawner, List<Cell> cells)

@@ -17,7 +17,7 @@ public static class ShotScene
         var guide = guideParent.AddChild("DrawLine");
         var tip = guide.AddChild("tipPoint");
         tip.AddBehaviour(new Sprite { Picture = "Img/shooter/marker", Size = new Vector2(0.64f, 0.64f), SortOrder = 10 });
-        var line = new AimGuide(GuideDots)
+        var line = new AimGuide(GuideDots, spawner)
         {
             ShooterLayer = spawner.Queue.Slots[0] ?? spawner.ShooterLayer,
             LandingMarker = tip,

@@ -7,7 +7,7 @@ namespace Hexpop.Game.shot;
 /// The star bar: its fill follows the level score, and each star it reaches flies in from the middle of the screen,
 /// drifts, curves up to its place on the bar and lights up there.
 /// </summary>
-public sealed class StarBar(Node scoreBackground, Sprite scorePicture, Node[] stars) : Behaviour
+public sealed class StarBar(LevelScore ui, Node scoreBackground, Sprite scorePicture, Node[] stars) : Behaviour
 {
     const int StarGapMilliseconds = 300;
     static readonly Vector3 FlightStart = new(0f, -500f, 0f);
@@ -27,7 +27,6 @@ public sealed class StarBar(Node scoreBackground, Sprite scorePicture, Node[] st
 
     protected override void Update()
     {
-        var ui = LevelScore.Instance;
         scoreBackground.ActiveSelf = ui.ShowsStarBar;
         scorePicture.FillAmount = ui.ScoreFill;
         if (ui.StarsShown < flown)

@@ -183,7 +183,7 @@ public sealed class ScreenWalk : IDisposable
         Seconds(0.5f);
         Check("panel TipWin", "");
         CloseEverything();
-        LevelScore.Instance.AddScore(20000);
+        Board.Instance!.LevelScore.AddScore(20000);
         LevelRun.Instance.Stars = 3;
         LevelRun.Won = true;
         Seconds(Frame);

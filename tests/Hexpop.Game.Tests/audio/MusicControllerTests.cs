@@ -54,9 +54,8 @@ public class MusicControllerTests
     {
         var audio = new AudioFixture();
         audio.Music.PlayLevelTrack();
-        LevelGoal.Reset();
 
-        LevelGoal.Instance.FlyOver();
+        new LevelGoal(new LevelScore()).FlyOver();
 
         Assert.Equal(ComboTrack, audio.Out.Track);
         Assert.Equal(0.2f, audio.Out.MusicVolume);

@@ -39,7 +39,7 @@ public sealed class BoardFixture
     public BubbleKinds Kinds { get; }
     public LevelRun Level => LevelRun.Instance;
     public Board Spawner => Board.Instance ?? throw new InvalidOperationException("No board was built.");
-    public CameraFollow Follow => CameraFollow.Instance ?? throw new InvalidOperationException("No board was built.");
+    public CameraFollow Follow => Board.Instance?.Follow ?? throw new InvalidOperationException("No board was built.");
     public Camera Camera => Loop.Camera;
 
     /// <summary>Makes the text the resource of a level and selects it.</summary>

@@ -99,7 +99,7 @@ public class CameraFollowTests
     {
         fixture.WithLevel(Column(20)).Build();
         fixture.UntilReady();
-        var remove = ShotResolver.Instance!;
+        var remove = Board.Instance!.Resolver!;
         var follow = fixture.Follow;
 
         var resumed = remove.TurnsResumed;
@@ -118,7 +118,7 @@ public class CameraFollowTests
     {
         fixture.WithLevel(Column(5)).Build();
         fixture.UntilReady();
-        var remove = ShotResolver.Instance!;
+        var remove = Board.Instance!.Resolver!;
         var resumed = remove.TurnsResumed;
 
         fixture.Follow.Follow(false);

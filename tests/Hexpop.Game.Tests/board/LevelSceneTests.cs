@@ -55,7 +55,7 @@ public class LevelSceneTests
         Assert.Equal(2, shooter.Count);
         Assert.All(shooter, k => Assert.Contains(k, colours));
         Assert.True(Board.Instance!.ShooterDealt);
-        Assert.True(CameraFollow.Instance!.Arrived);
+        Assert.True(Board.Instance!.Follow!.Arrived);
     }
 
     [Fact]

@@ -18,7 +18,6 @@ public sealed class UserRecordFixture
         PlayerProgress.Reset();
         PlayerLevel.Reset();
         LevelRun.Reset();
-        LevelScore.Reset();
     }
 
     public MemoryStore Store { get; } = new();

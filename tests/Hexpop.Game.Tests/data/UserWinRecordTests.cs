@@ -9,10 +9,12 @@ public class UserWinRecordTests
 {
     readonly UserRecordFixture fixture = new();
 
-    static void WonLevel(int stars, int score)
+    readonly LevelScore screen = new();
+
+    void WonLevel(int stars, int score)
     {
         LevelRun.Instance.Stars = stars;
-        LevelScore.Instance.AddScore(score);
+        screen.AddScore(score);
     }
 
     [Fact]
@@ -24,7 +26,7 @@ public class UserWinRecordTests
         LevelRun.Instance.TotalLosses = 4;
         WonLevel(2, 2600);
 
-        StartUp.WInData(9);
+        StartUp.WInData(9, screen.Score);
 
         Assert.Equal((2, 2600), (fixture.Stars(9), fixture.Score(9)));
         Assert.Equal(9, fixture.Data.LoadInt("DB_iNowPassLevelID"));
@@ -41,7 +43,7 @@ public class UserWinRecordTests
         fixture.Data.Save("DB_FullLoveTime", fixture.Now + 3600);
         WonLevel(3, 4000);
 
-        StartUp.WInData(1);
+        StartUp.WInData(1, screen.Score);
 
         Assert.Equal(4, fixture.Data.LoadInt("DB_LoveCount"));
         Assert.Equal(fixture.Now + 1800, fixture.Data.GetUserDataL("DB_FullLoveTime"));
@@ -55,7 +57,7 @@ public class UserWinRecordTests
         fixture.User.AddUnlimitedLives(1);
         WonLevel(3, 4000);
 
-        StartUp.WInData(1);
+        StartUp.WInData(1, screen.Score);
 
         Assert.Equal(2, fixture.Data.LoadInt("DB_LoveCount"));
         Assert.Equal(fixture.Now + 5000, fixture.Data.GetUserDataL("DB_FullLoveTime"));

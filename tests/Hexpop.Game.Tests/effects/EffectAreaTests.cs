@@ -50,7 +50,7 @@ public class EffectAreaTests
         scene.UntilIdle();
 
         Assert.Equal(Cells(cells), EffectScene.Popped(before, (row, col)));
-        Assert.Equal(delay, CameraFollow.Instance!.DelayTime);
+        Assert.Equal(delay, Board.Instance!.Follow!.DelayTime);
     }
 
     [Fact]

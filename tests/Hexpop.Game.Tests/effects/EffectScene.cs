@@ -50,10 +50,8 @@ public sealed class EffectScene
         LevelRun.Won = false;
         Board.BackgroundDimmed = false;
         ShotResolver.PieceFlightStarted = false;
-        LevelScore.Reset();
         // Panels and screens another test left open would close the level's touch gates.
         GameEntry.ResetState();
-        LevelGoal.Reset();
         var text = Edit(File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "effects", fixture + ".json")), items);
         var path = LevelRun.GetLevelResourcePath(level);
         LevelRun.Instance.ReadResource = p => p == path ? text : null;
@@ -68,7 +66,7 @@ public sealed class EffectScene
     public ManualWallClock Clock { get; }
     public Board Spawner => Board.Instance!;
     public LevelRun Level => LevelRun.Instance;
-    public int Score => LevelScore.Instance.Score;
+    public int Score => Spawner.LevelScore.Score;
     public Bubble Loaded => Spawner.Queue.Loaded ?? throw new InvalidOperationException("No bubble is loaded.");
 
     public Bubble? At(int row, int col) => Spawner.GetBubble(row, col);
@@ -168,10 +166,10 @@ public sealed class EffectScene
     bool IsIdle()
     {
         var s = Spawner;
-        var remove = ShotResolver.Instance!;
+        var remove = Board.Instance!.Resolver!;
         var flying = s.Queue.Loaded?.Node.GetBehaviour<Shot>() is { Fired: true };
         var queueMoving = s.Queue.Moving && s.Queue.Loaded is not null;
-        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && CameraFollow.Instance!.Arrived
+        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && Board.Instance!.Follow!.Arrived
             && s.PopLayer.Children.Count == 0 && s.FallLayer.Children.Count == 0
             && !remove.DropPending && !remove.AttachmentCheckPending && !Tweens.IsTweening(Loop.Camera.Node);
     }

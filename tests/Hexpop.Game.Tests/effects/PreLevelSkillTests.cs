@@ -26,7 +26,7 @@ public class PreLevelSkillTests
         var down = scene.PreLevel.Node;
 
         Assert.True(scene.Spawner.LongAimGuide);
-        Assert.True(LevelScore.Instance.PlayingPreLevelBooster);
+        Assert.True(scene.Spawner.LevelScore.PlayingPreLevelBooster);
         Assert.NotNull(down.Find("SkillIcon1"));
         scene.Seconds(3.1f);
         Assert.Null(down.Find("SkillIcon1"));
@@ -35,7 +35,7 @@ public class PreLevelSkillTests
         scene.Seconds(3f);
 
         Assert.Equal(1, Charges(buckets));
-        Assert.False(LevelScore.Instance.PlayingPreLevelBooster);
+        Assert.False(scene.Spawner.LevelScore.PlayingPreLevelBooster);
         Assert.Null(down.Find("SkillIcon2"));
         Assert.Null(down.Find("SkillIcon3"));
         Assert.Equal((0, 0), (SkillStock.GetSkillCount(0), SkillStock.GetSkillCount(1)));
@@ -54,7 +54,7 @@ public class PreLevelSkillTests
         scene.Seconds(0.6f);
 
         Assert.Equal(shots + 10, scene.Level.ShotsLeft);
-        Assert.False(LevelScore.Instance.PlayingPreLevelBooster);
+        Assert.False(scene.Spawner.LevelScore.PlayingPreLevelBooster);
     }
 
     [Fact]

@@ -21,11 +21,10 @@ sealed class LauncherFixture
         LevelRun.Reset();
         LevelRun.Won = false;
         LevelRun.Instance.ShotsLeft = shotsLeft;
-        LevelGoal.Reset();
         AudioServices.Ensure();
         var stand = new Node("moveObj");
         stand.SetParent(Loop.World);
-        Character = LauncherFigures.Build(stand);
+        Character = LauncherFigures.Build(stand, Cues);
         Frames(1);
     }
 
@@ -35,7 +34,7 @@ sealed class LauncherFixture
     public LauncherCharacter Character { get; }
     public string? Girl => Character.Girl.Current;
     public string? Owl => Character.Companion.Rig.Current;
-    public LevelGoal Cues => LevelGoal.Instance;
+    public LevelGoal Cues { get; } = new(new LevelScore());
 
     /// <summary>The voice lines heard, without the folder.</summary>
     public IEnumerable<string> Voices => Out.Sounds.Select(s => s["Audio/".Length..]);

@@ -18,7 +18,7 @@ public class LevelButtonTouchTests
     {
         var scene = new LevelScene("Level_every_kind");
         // The buy-shots button is up once ten shots are left.
-        LevelScore.Instance.CreateNowBuyBubble();
+        scene.Spawner.LevelScore.CreateNowBuyBubble();
         scene.Frames(2);
         var shots = LevelRun.Instance.ShotsLeft;
         var at = ScreenCentre(scene, control);
@@ -28,7 +28,7 @@ public class LevelButtonTouchTests
         {
             scene.Frame(i => i.MovePointer(at));
         }
-        var guideShown = GuideShown();
+        var guideShown = GuideShown(scene);
         scene.Frame(i => i.ReleasePointer(at));
         scene.Frames(30);
 
@@ -64,7 +64,7 @@ public class LevelButtonTouchTests
 
         scene.Frame(i => i.PressPointer(at));
         scene.Frames(4);
-        var guideShown = GuideShown();
+        var guideShown = GuideShown(scene);
         scene.Frame(i => i.ReleasePointer(at));
 
         Assert.True(guideShown);
@@ -81,19 +81,19 @@ public class LevelButtonTouchTests
 
         scene.Frame(i => i.PressPointer(at));
         scene.Frames(4);
-        Assert.True(GuideShown());
+        Assert.True(GuideShown(scene));
         scene.Frame(i => i.ReleasePointer(at));
         scene.Frames(10);
-        var afterShot = GuideShown() || AimGuide.Instance!.LandingMarker.ActiveSelf;
+        var afterShot = GuideShown(scene) || scene.Guide.LandingMarker.ActiveSelf;
         scene.Frame(i => i.PressPointer(at));
         scene.Frames(4);
 
         Assert.Equal(0, LevelRun.Instance.ShotsLeft);
         Assert.False(afterShot);
-        Assert.False(GuideShown() || AimGuide.Instance!.LandingMarker.ActiveSelf);
+        Assert.False(GuideShown(scene) || scene.Guide.LandingMarker.ActiveSelf);
     }
 
-    static bool GuideShown() => AimGuide.Instance!.Dots.Any(p => p.GetBehaviour<Sprite>()!.Visible);
+    static bool GuideShown(LevelScene scene) => scene.Guide.Dots.Any(p => p.GetBehaviour<Sprite>()!.Visible);
 
     /// <summary>Where a control is drawn, in screen pixels: interface controls from their canvas, the rest through the camera.</summary>
     internal static Vector2 ScreenCentre(LevelScene scene, string control)

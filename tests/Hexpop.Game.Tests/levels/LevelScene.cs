@@ -35,7 +35,8 @@ public sealed class LevelScene
     public EngineLoop Loop { get; }
     public Board Spawner => Board.Instance!;
     public FlyingObjectLevel Fly => Spawner.Node.GetBehaviour<FlyingObjectLevel>()!;
-    public ShotResolver Remove => ShotResolver.Instance!;
+    public ShotResolver Remove => Spawner.Resolver!;
+    public AimGuide Guide => Spawner.LineParent!.GetBehaviourInChildren<AimGuide>()!;
     public Bubble Piece => Spawner.FlyingPiece!;
 
     public void Frame(Action<InputState>? feed = null)

@@ -22,7 +22,7 @@ public class LevelScreenLayoutTests
         var scene = new LevelScene("Level_every_kind");
         scene.Spawner.Queue.Length = 3;
         scene.Spawner.Queue.Deal(false, false);
-        LevelScore.Instance.CreateNowBuyBubble();
+        scene.Spawner.LevelScore.CreateNowBuyBubble();
         scene.Frames(30);
         return scene;
     }

@@ -18,6 +18,7 @@ public sealed class AttemptFixture
     public UserRecordFixture Record { get; } = new();
     public EngineLoop Loop { get; }
     public LevelAttempt? Attempt { get; private set; }
+    public LevelScore Screen { get; private set; } = new();
 
     public int Lives => Record.Data.LoadInt("DB_LoveCount");
 
@@ -32,8 +33,8 @@ public sealed class AttemptFixture
     {
         LevelRun.Instance.Level = level;
         LevelRun.Instance.Stars = 0;
-        LevelScore.Reset();
-        Attempt = Loop.World.AddChild("Level").AddBehaviour(new LevelAttempt(level));
+        Screen = new LevelScore();
+        Attempt = Loop.World.AddChild("Level").AddBehaviour(new LevelAttempt(level, Screen));
         Frame();
     }
 
@@ -41,7 +42,7 @@ public sealed class AttemptFixture
     public void Win(int stars, int score)
     {
         LevelRun.Instance.Stars = stars;
-        LevelScore.Instance.AddScore(score - LevelScore.Instance.Score);
+        Screen.AddScore(score - Screen.Score);
         LevelRun.Won = true;
         Frame();
     }

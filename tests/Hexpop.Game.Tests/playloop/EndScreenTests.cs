@@ -14,7 +14,7 @@ public sealed class EndScreenTests : IDisposable
     void WinWith(int stars, int score)
     {
         // The score moves the star bar, so the stars this case wants are set after it.
-        LevelScore.Instance.AddScore(score);
+        game.Screen.AddScore(score);
         game.Level.Stars = stars;
         LevelRun.Won = true;
         game.Frame();
@@ -89,7 +89,7 @@ public sealed class EndScreenTests : IDisposable
         Assert.Equal(level, game.Data.LoadInt("DB_iNowPassLevelID"));
 
         game.WinBoard.Rise();
-        LevelScore.Instance.AddScore(3000);
+        game.Screen.AddScore(3000);
         game.Until(() => game.Find("WinPanmove/Movepanel1/Movepanel2/ButtonNext").ActiveSelf, what: "the win board's buttons");
 
         Assert.Equal(coins, game.Data.LoadInt("DB_GB"));
@@ -115,7 +115,7 @@ public sealed class EndScreenTests : IDisposable
         var shown = game.Find(board + "scoreTexten").GetBehaviour<Label>()!;
 
         game.WinBoard.Rise();
-        LevelScore.Instance.AddScore(late);
+        game.Screen.AddScore(late);
         game.Seconds(0.1f);
         var final = (score + late).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Assert.NotEqual(final, shown.Text);

@@ -32,8 +32,6 @@ public sealed class LoopScene : IDisposable
         PlayerLevel.Reset();
         LevelRun.Reset();
         LevelRun.Won = false;
-        LevelScore.Reset();
-        LevelGoal.Reset();
         StartUp.Create(Loop.World, new GameOptions())!.StartAtOnce();
         AudioServices.Ensure();
         var scenes = Loop.Scenes;
@@ -99,6 +97,7 @@ public sealed class LoopScene : IDisposable
         return PanelLayers.Instance.OpenPanels.TryPeek(out var top) ? top as T : null;
     }
 
+    public LevelScore Screen => Board.Instance!.LevelScore;
     public WinBoard WinBoard => Loop.Scenes.ActiveRoot!.GetBehaviourInChildren<WinBoard>()!;
 
     /// <summary>The level-start panel opened for a level, as the map's button opens it.</summary>

@@ -125,7 +125,7 @@ public sealed class PauseAndQuitTests : IDisposable
     {
         game.EnterLevel(1);
         game.Level.Stars = 1;
-        Hexpop.Game.shot.LevelScore.Instance.AddScore(800);
+        game.Screen.AddScore(800);
         LevelRun.Won = true;
         game.Frame();
 

@@ -9,6 +9,7 @@ namespace Hexpop.Game.Tests.session;
 public sealed class SessionRuleTests
 {
     readonly EngineLoop loop = new(new Resources(RepoPaths.Content)) { RethrowErrors = true };
+    readonly LevelScore screen = new();
     readonly LevelGoal session;
     readonly Node bubble;
 
@@ -16,9 +17,7 @@ public sealed class SessionRuleTests
     {
         LevelRun.Reset();
         LevelRun.Won = false;
-        LevelScore.Reset();
-        LevelGoal.Reset();
-        session = LevelGoal.Instance;
+        session = new LevelGoal(screen);
         bubble = loop.World.AddChild("Bubble");
     }
 
@@ -66,7 +65,7 @@ public sealed class SessionRuleTests
     {
         var level = LevelRun.Instance;
         level.ShotsLeft = shots;
-        LevelScore.Instance.CreateNowBuyBubble();
+        screen.CreateNowBuyBubble();
         var flights = new List<int>();
         session.ShotsChanged += (_, change) => flights.Add(change);
 
@@ -80,7 +79,7 @@ public sealed class SessionRuleTests
         }
 
         Assert.Equal(after, level.ShotsLeft);
-        Assert.Equal(buttonStays, LevelScore.Instance.BuyButtonShown);
+        Assert.Equal(buttonStays, screen.BuyButtonShown);
         Assert.Equal([gives ? 3 : -3], flights);
     }
 

@@ -33,8 +33,6 @@ public sealed class SessionScene : IDisposable
         LevelRun.Reset();
         LevelRun.Won = false;
         ShotResolver.PieceFlightStarted = false;
-        LevelScore.Reset();
-        LevelGoal.Reset();
         StartUp.Create(Loop.World, new GameOptions())!.StartAtOnce();
         ScreenTemplates.Register(Loop.Templates);
         Data.Save("DB_LoveCount", lives);
@@ -47,7 +45,7 @@ public sealed class SessionScene : IDisposable
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         SceneManager.Instance.EnterLevel(LevelNumber);
         Frame();
-        Until(() => Spawner.ShooterDealt && !Spawner.CanScroll && CameraFollow.Instance!.Arrived, what: "the level start");
+        Until(() => Spawner.ShooterDealt && !Spawner.CanScroll && Board.Instance!.Follow!.Arrived, what: "the level start");
     }
 
     public ManualWallClock Clock { get; } = new(new DateTime(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc));
@@ -58,8 +56,8 @@ public sealed class SessionScene : IDisposable
     public GameData Data => GameData.Instance;
     public LevelRun Level => LevelRun.Instance;
     public Board Spawner => Board.Instance!;
-    public LevelScore Screen => LevelScore.Instance;
-    public LevelGoal Session => LevelGoal.Instance;
+    public LevelScore Screen => Spawner.LevelScore;
+    public LevelGoal Session => Spawner.Goal;
     public PanelKind TopPanel => PanelLayers.Instance.GetTopPanelType();
     public Node Root => Loop.Scenes.ActiveRoot!;
     public LevelSession LevelSession => Root.Find("LevelSession")!.GetBehaviour<LevelSession>()!;
@@ -98,12 +96,12 @@ public sealed class SessionScene : IDisposable
     /// <summary>Runs until the next shot may be fired: nothing flies, bursts or scrolls and a bubble is loaded.</summary>
     public void UntilReady()
     {
-        var remove = ShotResolver.Instance!;
+        var remove = Board.Instance!.Resolver!;
         Until(() =>
         {
             var s = Spawner;
             return s.Queue.Loaded is { } loaded && loaded.Node.GetBehaviour<Shot>() is not { Fired: true } && !s.Queue.Moving
-                && CameraFollow.Instance!.Arrived && s.PopLayer.Children.Count == 0 && !remove.DropPending && !remove.AttachmentCheckPending
+                && Board.Instance!.Follow!.Arrived && s.PopLayer.Children.Count == 0 && !remove.DropPending && !remove.AttachmentCheckPending
                 && !Tweens.IsTweening(Loop.Camera.Node);
         }, what: "the next shot");
         Frames(2);

@@ -13,8 +13,7 @@ public sealed class StarAndScoreTests
     public StarAndScoreTests()
     {
         LevelRun.Reset();
-        LevelScore.Reset();
-        screen = LevelScore.Instance;
+        screen = new LevelScore();
         screen.StarFlown += flown.Add;
     }
 
@@ -126,7 +125,7 @@ public sealed class StarAndScoreTests
     {
         var labels = Enumerable.Range(0, 6).Select(_ => new Label()).ToArray();
 
-        new ScoreDisplay(labels).SetScoreText(score);
+        new ScoreDisplay(screen, labels).SetScoreText(score);
 
         Assert.Equal(shown, string.Concat(labels.Reverse().Select(l => l.Text)));
     }

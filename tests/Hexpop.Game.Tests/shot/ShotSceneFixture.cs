@@ -28,10 +28,8 @@ public sealed class ShotSceneFixture
         LevelRun.Reset();
         LevelRun.Won = false;
         ShotResolver.PieceFlightStarted = false;
-        LevelScore.Reset();
         // Panels and screens another test left open would close the level's touch gates.
         GameEntry.ResetState();
-        LevelGoal.Reset();
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", fixture + ".json"));
         var path = LevelRun.GetLevelResourcePath(LevelNumber);
         LevelRun.Instance.ReadResource = p => p == path ? text : null;
@@ -43,13 +41,14 @@ public sealed class ShotSceneFixture
 
     public EngineLoop Loop { get; }
     public Board Spawner => Board.Instance!;
-    public ShotResolver Remove => ShotResolver.Instance!;
+    public ShotResolver Remove => Spawner.Resolver!;
     public LevelRun Level => LevelRun.Instance;
-    public LevelScore Screen => LevelScore.Instance;
+    public LevelScore Screen => Spawner.LevelScore;
 
     /// <summary>Where the loaded bubble sits, in world space.</summary>
     public LauncherCharacter Character => Spawner.ShooterStand!.GetBehaviourInChildren<LauncherCharacter>()!;
-    public Vector3 Launcher => AimGuide.Instance!.ShooterLayer.Position;
+    public AimGuide Guide => Spawner.LineParent!.GetBehaviourInChildren<AimGuide>()!;
+    public Vector3 Launcher => Guide.ShooterLayer.Position;
 
     public Bubble? At(int row, int col) => Spawner.GetBubble(row, col);
 
@@ -118,7 +117,7 @@ public sealed class ShotSceneFixture
         var flying = s.Queue.Loaded?.Node.GetBehaviour<Shot>() is { Fired: true };
         // After the last shot the queue stays marked as moving until it is filled again.
         var queueMoving = s.Queue.Moving && s.Queue.Loaded is not null;
-        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && CameraFollow.Instance!.Arrived
+        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && Board.Instance!.Follow!.Arrived
             && s.PopLayer.Children.Count == 0 && s.FallLayer.Children.Count == 0
             && !Remove.DropPending && !Remove.AttachmentCheckPending && !Tweens.IsTweening(Loop.Camera.Node);
     }

@@ -16,7 +16,7 @@ public class ShotSceneTests
         var aim = scene.AimPoint(Up);
 
         scene.Hold(aim);
-        var guide = AimGuide.Instance!;
+        var guide = scene.Guide;
         Assert.True(guide.LandingMarker.ActiveSelf);
         Assert.Equal(new Cell(4, 5), guide.Trace.Landing);
         var shot = scene.Shoot(Up);

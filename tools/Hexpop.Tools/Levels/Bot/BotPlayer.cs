@@ -79,7 +79,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
         var spawner = HeadlessPlay.Spawner;
         var shotBoard = new SpawnerShotBoard(spawner);
         board.CopyFrom(shotBoard);
-        var mrow = CameraFollow.Instance?.LowestRow ?? 0;
+        var mrow = Board.Instance?.Follow?.LowestRow ?? 0;
         var piece = HeadlessPlay.Piece;
         var first = Choose(run, board, spawner.Queue.Loaded!, mrow, piece);
         if (spawner.Queue.Next is not { } next || next.Type == spawner.Queue.Loaded!.Type)

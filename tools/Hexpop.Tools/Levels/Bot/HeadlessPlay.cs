@@ -45,9 +45,9 @@ public sealed class HeadlessPlay : IDisposable
 
     public bool IsFlyingLevel => Level.IsFlyingObjectLevel;
     public int ShotsLeft => Level.ShotsLeft;
-    public int ElvesLeft => Math.Max(0, Level.GoalCount - LevelGoal.Instance.GoalFreed);
+    public int ElvesLeft => Math.Max(0, Level.GoalCount - Spawner.Goal.GoalFreed);
     public bool Won => LevelRun.Won || (!IsFlyingLevel && ElvesLeft == 0);
-    public int Score => LevelScore.Instance.Score;
+    public int Score => Spawner.LevelScore.Score;
 
     /// <summary>What the score has gained since the goal was met: the won level's clear and fountain.</summary>
     public int ScoreSinceGoal => goalScore is { } atGoal ? Score - atGoal : 0;
@@ -132,8 +132,8 @@ public sealed class HeadlessPlay : IDisposable
     bool IsResting()
     {
         var s = Spawner;
-        var remove = ShotResolver.Instance;
-        var follow = CameraFollow.Instance;
+        var remove = s.Resolver;
+        var follow = s.Follow;
         if (remove is null || follow is null || !s.ShooterDealt || s.CanScroll || s.PopLayer.Children.Count > 0
             || remove.DropPending || remove.AttachmentCheckPending || !follow.Arrived || Tweens.IsTweening(Loop.Camera.Node)
             || FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning)
@@ -151,9 +151,10 @@ public sealed class HeadlessPlay : IDisposable
     /// <summary>Runs frames until the level session has decided the level; null when it has not within the frames.</summary>
     public LevelResult? UntilFinished(int maxFrames)
     {
+        var session = Spawner.Goal;
         for (var n = 0; n < maxFrames; n++)
         {
-            var result = LevelGoal.Instance.Result;
+            var result = session.Result;
             if (result != LevelResult.Playing)
             {
                 return result;
@@ -172,7 +173,7 @@ public sealed class HeadlessPlay : IDisposable
         }
     }
 
-    Vector3 LauncherWorld => Spawner.Queue.Loaded?.Node.Position ?? AimGuide.Instance!.ShooterLayer.Position;
+    Vector3 LauncherWorld => Spawner.Queue.Loaded?.Node.Position ?? Spawner.LineParent!.GetBehaviourInChildren<AimGuide>()!.ShooterLayer.Position;
 
     Vector2 AimScreen(Vector3 direction)
     {
