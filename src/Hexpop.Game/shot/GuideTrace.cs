@@ -19,7 +19,6 @@ public sealed class GuideTrace
         DotShown = new bool[dotCount];
     }
 
-    public int DotCount => Dots.Length;
     public Vector3[] Dots { get; }
     public bool[] DotShown { get; }
     public bool HasLanding { get; private set; }

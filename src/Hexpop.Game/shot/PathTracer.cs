@@ -133,7 +133,7 @@ public sealed class PathTracer
     public ShotTarget TraceShot(IShotBoard board, Vector3 start, Vector3 direction, bool arrow, int lowestRow)
     {
         Trace(board, start, direction, arrow ? PathRules.Arrow(board, lowestRow) : PathRules.Shot);
-        return TargetSearch.Rest(board, this);
+        return ShotLanding.Rest(board, this);
     }
 
     /// <summary>The cell beside the touched bubble on the side the path came from, if a shot may take it.</summary>

@@ -4,7 +4,7 @@ using Hexpop.Game.shot;
 
 namespace Hexpop.Game.Tests.shot;
 
-public class TargetSearchTests
+public class ShotLandingTests
 {
     static readonly Vector3 Up = Vector3.UnitY;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Hexpop.Game.board;
+
 namespace Hexpop.Game.shot;
 
 /// <summary>Decides the cell a traced shot will rest in.</summary>
-public static class TargetSearch
+public static class ShotLanding
 {
     public static ShotTarget Rest(IShotBoard board, PathTracer path)
     {
