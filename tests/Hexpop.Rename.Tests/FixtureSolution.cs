@@ -27,8 +27,9 @@ public sealed class FixtureSolution : IDisposable
         {
             var id = ProjectId.CreateNewId();
             solution = solution.AddProject(ProjectInfo.Create(id, VersionStamp.Default, project.Key, project.Key, LanguageNames.CSharp,
+                    filePath: Path.Combine(Folder, project.Key, project.Key + ".csproj"),
                     compilationOptions: new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable),
-                    metadataReferences: Framework));
+                    metadataReferences: Framework).WithDefaultNamespace(project.Key));
             solution = solution.AddDocument(DocumentId.CreateNewId(id), "Usings.cs",
                 SourceText.From("global using System;\nglobal using System.Collections.Generic;\nglobal using System.Linq;\n"));
             foreach (var (_, file, text) in project)

@@ -9,7 +9,7 @@ return await RenameCommand.RunAsync(args).ConfigureAwait(false);
 static class RenameCommand
 {
     const string Usage = """
-        hexpop-rename [--solution FILE] [--map FILE] [--dry-run] [--audit] [--list]
+        hexpop-rename [--solution FILE] [--map FILE] [--dry-run] [--audit] [--list] [--moves FILE]
 
         Renames every symbol the map names across the solution with Roslyn's renamer and writes the files back
         (a renamed type renames its file). Build or restore the solution first.
@@ -18,6 +18,7 @@ static class RenameCommand
           --dry-run        report what would change, write nothing
           --audit          list the serialised types and the enums whose names are turned into text, then stop
           --list           print every declared type, member and parameter as a map line's kind and name, then stop
+          --moves FILE     move the files of "from TAB to" lines instead: namespaces follow the folders, usings follow the types
         Exit code 0 when every line was renamed, already renamed or not found; 1 when a line was refused; 2 on bad input.
         """;
 
@@ -28,6 +29,7 @@ static class RenameCommand
         var dryRun = false;
         var audit = false;
         var list = false;
+        string? movesPath = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -37,6 +39,7 @@ static class RenameCommand
                 case "--dry-run": dryRun = true; break;
                 case "--audit": audit = true; break;
                 case "--list": list = true; break;
+                case "--moves" when i + 1 < args.Length: movesPath = args[++i]; break;
                 case "--help" or "-h": Console.WriteLine(Usage); return 0;
                 default:
                     Console.Error.WriteLine($"Unknown argument \"{args[i]}\".{Environment.NewLine}{Usage}");
@@ -58,6 +61,10 @@ static class RenameCommand
         if (solution is null)
         {
             return 2;
+        }
+        if (movesPath is not null)
+        {
+            return await MoveAsync(solution, solutionPath, movesPath, dryRun).ConfigureAwait(false);
         }
         if (list)
         {
@@ -96,6 +103,37 @@ static class RenameCommand
         var counts = results.GroupBy(r => r.Outcome).OrderBy(g => g.Key).Select(g => $"{g.Count()} {Describe(g.Key)}");
         Console.WriteLine($"{map.Count} lines: {string.Join(", ", counts)}. {written} files written, {moved} moved{(dryRun ? " (dry run)" : "")}; {clock.Elapsed.TotalSeconds:F1} s.");
         return results.Any(r => r.Outcome == Outcome.Refused) ? 1 : 0;
+    }
+
+    static async Task<int> MoveAsync(Microsoft.CodeAnalysis.Solution solution, string solutionPath, string movesPath, bool dryRun)
+    {
+        IReadOnlyList<FileMove> moves;
+        try
+        {
+            moves = FolderMoves.Parse(File.ReadAllText(movesPath));
+        }
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{movesPath}: {e.Message}");
+            return 2;
+        }
+        var root = Path.GetDirectoryName(Path.GetFullPath(solutionPath))!;
+        IReadOnlyList<MovedFile> files;
+        try
+        {
+            files = await FolderMoves.PlanAsync(solution, root, moves, default).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is FileNotFoundException or InvalidOperationException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        if (!dryRun)
+        {
+            FolderMoves.Write(files);
+        }
+        Console.WriteLine($"{moves.Count} moves: {files.Count(f => f.NewPath != f.OldPath)} files moved, {files.Count(f => f.NewPath == f.OldPath)} others rewritten{(dryRun ? " (dry run)" : "")}.");
+        return 0;
     }
 
     static string Describe(Outcome outcome) => outcome switch
