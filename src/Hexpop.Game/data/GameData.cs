@@ -6,8 +6,8 @@ namespace Hexpop.Game.data;
 
 /// <summary>
 /// Player data under prefixed store keys, and the design tables loaded once at start-up.
-/// A table maps a row key to a row. The tables the game reads hold typed rows, read and checked as they load; the
-/// text tables and those no screen reads yet hold the cells' text by column name.
+/// A table maps a row key to a row. The tables the game reads hold typed rows, read and checked as they load; those
+/// no screen reads yet hold the cells' text by column name.
 /// </summary>
 public sealed class GameData
 {
@@ -53,8 +53,8 @@ public sealed class GameData
     /// <summary>Mirrors "DB_FirstLoginGameLoadCloud": 1 once the level data came from the cloud copy or a first level was passed.</summary>
     public int CloudCopyLoaded;
 
-    public Dictionary<string, Dictionary<string, string>> Texts = [];
-    public Dictionary<string, Dictionary<string, string>> StartScreenTexts = [];
+    public Dictionary<string, TextRow> Texts = [];
+    public Dictionary<string, TextRow> StartScreenTexts = [];
     public Dictionary<string, TextStyleRow> TextStyles = [];
     public Dictionary<string, SoundRow> Sounds = [];
     public Dictionary<string, BubbleKind> Bubbles = [];
@@ -141,7 +141,7 @@ public sealed class GameData
     public void LoadTables()
     {
         InitMapAndBtnData();
-        Texts = LoadTable("Language");
+        Texts = LoadRows("Language", TextRow.Read);
         LoadTextStyles("Simplified_Chinese");
         VideoRewards = LoadTable("videoReward");
         CoinPacks = LoadTable("PayGold");
@@ -179,7 +179,7 @@ public sealed class GameData
     public void LoadTextStyles(string language) => TextStyles = LoadRows("LanguageStyle_" + language, TextStyleRow.Read);
 
     /// <summary>The start screen's texts, needed before the full load.</summary>
-    public void LocalStaticLoadDataForLogin() => StartScreenTexts = LoadTable("LanguageLogin");
+    public void LocalStaticLoadDataForLogin() => StartScreenTexts = LoadRows("LanguageLogin", TextRow.Read);
 
     public void LocalStaticLoadDataAudio() => Sounds = LoadRows("Audio", SoundRow.Read);
 

@@ -22,7 +22,7 @@ public class MapContentTests
         data.MapStarRewards = data.LoadRows("MapReward", MapStarRewardRow.Read);
         data.GiftBoxPictures = data.LoadRows("Mapicon", GiftBoxRow.Read);
         data.GiftBoxRewards = data.LoadRows("LevelReward", GiftBoxRewardRow.Read);
-        data.Texts = data.LoadTable("Language");
+        data.Texts = data.LoadRows("Language", TextRow.Read);
         PlayerProgress.Reset();
     }
 
