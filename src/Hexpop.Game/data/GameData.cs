@@ -25,7 +25,7 @@ public sealed class GameData
         WallClock = wallClock;
     }
 
-    public static GameData Instance => instance ?? throw new InvalidOperationException("DataManager.Init has not been called.");
+    public static GameData Instance => instance ?? throw new InvalidOperationException("GameData.Init has not been called.");
 
     /// <summary>Creates the data layer over a store, the content and the wall clock; a second call starts afresh (tests).</summary>
     public static GameData Init(IKeyValueStore store, Resources resources, IWallClock wallClock)
@@ -109,13 +109,13 @@ public sealed class GameData
     /// Stores a 64-bit value (moments in seconds) as decimal text: the store's ints are 32-bit, and moments pass
     /// them in 2038. Without this overload a long would be stored as a float and lose its last digits.
     /// </summary>
-    public void Save(string key, long lDate) => Save(key, lDate.ToString(CultureInfo.InvariantCulture));
+    public void Save(string key, long value) => Save(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>A 64-bit value; one an earlier version kept as an int reads as well. 0 when none.</summary>
-    public long GetUserDataL(string sKey) =>
-        long.TryParse(LoadString(sKey), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+    public long LoadLong(string key) =>
+        long.TryParse(LoadString(key), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
             ? value
-            : LoadInt(sKey);
+            : LoadInt(key);
 
     /// <summary>
     /// Parses the table resource "Data/" + name. A missing or damaged table is refused with the file (and the line
@@ -140,7 +140,7 @@ public sealed class GameData
     /// <summary>Builds the map layout, then loads every table the game reads.</summary>
     public void LoadTables()
     {
-        InitMapAndBtnData();
+        BuildMapLayout();
         Texts = LoadRows("Language", TextRow.Read);
         LoadTextStyles("Simplified_Chinese");
         VideoRewards = LoadTable("videoReward");
@@ -187,7 +187,7 @@ public sealed class GameData
     /// The level-to-page layout (compiled in, not loaded), then the current page recomputed from the highest
     /// level passed.
     /// </summary>
-    public void InitMapAndBtnData()
+    public void BuildMapLayout()
     {
         LevelsPerPage = [];
         LevelsBeforePage = [];

@@ -16,7 +16,7 @@ public class MapContentTests
     public MapContentTests()
     {
         data = GameData.Init(new MemoryStore(), Content, new ManualWallClock(new DateTime(2026, 5, 1)));
-        data.InitMapAndBtnData();
+        data.BuildMapLayout();
         data.MapButtons = data.LoadRows("MapBtnConfig", MapButtonRow.Read);
         data.MapPathMarkers = data.LoadRows("MapBtnConfig_min", MapMarkerRow.Read);
         data.MapStarRewards = data.LoadRows("MapReward", MapStarRewardRow.Read);
