@@ -15,7 +15,7 @@ public sealed class GameData
     public const string SaveKeyPrefix = "168";
 
     /// <summary>Compiled-in map layout: 26 pages, the first four shorter.</summary>
-    public const int MapCount = 26;
+    public const int PageCount = 26;
 
     static GameData? instance;
 
@@ -94,7 +94,6 @@ public sealed class GameData
     public List<int> LevelsPerPage = [];
     /// <summary>For each map page, the number of levels on the pages before it.</summary>
     public List<int> LevelsBeforePage = [];
-    public List<int> LastLevelOfPage = [];
     /// <summary>Level number (1-based) to map page number (1-based), for all 600 places.</summary>
     public Dictionary<int, int> PageOfLevel = [];
 
@@ -191,18 +190,16 @@ public sealed class GameData
     {
         LevelsPerPage = [];
         LevelsBeforePage = [];
-        LastLevelOfPage = [];
         PageOfLevel = [];
         var before = 0;
-        for (var map = 0; map < MapCount; map++)
+        for (var page = 0; page < PageCount; page++)
         {
-            var count = PlacesOnPage(map);
+            var count = PlacesOnPage(page);
             LevelsPerPage.Add(count);
             LevelsBeforePage.Add(before);
-            LastLevelOfPage.Add(before);
             for (var i = 1; i <= count; i++)
             {
-                PageOfLevel[before + i] = map + 1;
+                PageOfLevel[before + i] = page + 1;
             }
             before += count;
         }
@@ -214,7 +211,7 @@ public sealed class GameData
     }
 
     /// <summary>Level places on a map page (0-based); the last page's are not all played.</summary>
-    public static int PlacesOnPage(int map) => map switch
+    public static int PlacesOnPage(int page) => page switch
     {
         0 or 1 => 10,
         2 or 3 => 15,

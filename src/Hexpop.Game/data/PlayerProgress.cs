@@ -11,7 +11,7 @@ namespace Hexpop.Game.data;
 /// </summary>
 public sealed class PlayerProgress
 {
-    public const int PageCount = 26;
+    public const int PageCount = GameData.PageCount;
 
     /// <summary>The alphabet of the player id.</summary>
     public const string IdAlphabet = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
@@ -105,7 +105,8 @@ public sealed class PlayerProgress
             data.CloudCopyLoaded = 1;
             data.Save("DB_FirstLoginGameLoadCloud", 1);
         }
-        if (data.LastLevelOfPage.Contains(level))
+        // A page's last level is the count of levels before the next page.
+        if (data.LevelsBeforePage.Contains(level))
         {
             MoveToNextPage();
         }
