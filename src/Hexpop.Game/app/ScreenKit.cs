@@ -156,13 +156,13 @@ public sealed class ScreenKit
         }
     }
 
-    static string Lookup(Dictionary<string, Dictionary<string, string>> table, string tableName, string key)
+    static string Lookup(Dictionary<string, TextRow> table, string tableName, string key)
     {
         if (!table.TryGetValue(key, out var row))
         {
             throw new KeyNotFoundException($"Text id \"{key}\" is not in the table {tableName}.");
         }
-        return row.TryGetValue(Language, out var text)
+        return LanguageNames.TryGetType(Language, out var language) && row.Texts.TryGetValue(language, out var text)
             ? text
             : throw new KeyNotFoundException($"The table {tableName} has no column \"{Language}\" (text id \"{key}\").");
     }

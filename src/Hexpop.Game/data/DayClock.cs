@@ -17,7 +17,7 @@ public static class DayClock
     public static long NowSeconds() => UnixSeconds();
 
     /// <summary>The same moment as <see cref="NowSeconds"/>, as a 64-bit decimal text.</summary>
-    public static string GetTimeStamp() => UnixSeconds().ToString(CultureInfo.InvariantCulture);
+    public static string NowSecondsText() => UnixSeconds().ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Today as "yyyyMMdd" in local time, or the network date once start-up has obtained it
@@ -37,9 +37,9 @@ public static class DayClock
     public static string Yesterday() => LocalNow().AddDays(-1).ToString(DayFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The local midnight that starts the day "yyyyMMdd", as seconds since the UTC epoch.</summary>
-    public static long MidnightOf(string stime)
+    public static long MidnightOf(string day)
     {
-        var midnight = DateTime.ParseExact(stime, DayFormat, CultureInfo.InvariantCulture);
+        var midnight = DateTime.ParseExact(day, DayFormat, CultureInfo.InvariantCulture);
         return (long)(LocalToUtc(midnight) - DateTime.UnixEpoch).TotalSeconds;
     }
 
@@ -51,14 +51,14 @@ public static class DayClock
     }
 
     /// <summary>A decimal seconds-since-epoch text as the local date and time of that moment.</summary>
-    public static DateTime GetTimeChange(string seconds)
+    public static DateTime LocalTimeOf(string seconds)
     {
         var utc = DateTime.UnixEpoch.AddSeconds(long.Parse(seconds, CultureInfo.InvariantCulture));
         return DateTime.SpecifyKind(utc + Data.WallClock.LocalOffset(utc), DateTimeKind.Unspecified);
     }
 
     /// <summary>The network date as start-up stored it ("0" until known).</summary>
-    public static string FetchNetworkDate() => Data.NetworkDayKey;
+    public static string NetworkDayKey() => Data.NetworkDayKey;
 
     /// <summary>Milliseconds of the wall clock: only differences of it mean anything (double taps, pop-up spacing).</summary>
     public static long NowMilliseconds() => (long)(Data.WallClock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;

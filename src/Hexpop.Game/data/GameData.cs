@@ -6,8 +6,8 @@ namespace Hexpop.Game.data;
 
 /// <summary>
 /// Player data under prefixed store keys, and the design tables loaded once at start-up.
-/// A table maps a row key to a row. The tables the game reads hold typed rows, read and checked as they load; the
-/// text tables and those no screen reads yet hold the cells' text by column name.
+/// A table maps a row key to a row. The tables the game reads hold typed rows, read and checked as they load; those
+/// no screen reads yet hold the cells' text by column name.
 /// </summary>
 public sealed class GameData
 {
@@ -15,7 +15,7 @@ public sealed class GameData
     public const string SaveKeyPrefix = "168";
 
     /// <summary>Compiled-in map layout: 26 pages, the first four shorter.</summary>
-    public const int MapCount = 26;
+    public const int PageCount = 26;
 
     static GameData? instance;
 
@@ -25,7 +25,7 @@ public sealed class GameData
         WallClock = wallClock;
     }
 
-    public static GameData Instance => instance ?? throw new InvalidOperationException("DataManager.Init has not been called.");
+    public static GameData Instance => instance ?? throw new InvalidOperationException("GameData.Init has not been called.");
 
     /// <summary>Creates the data layer over a store, the content and the wall clock; a second call starts afresh (tests).</summary>
     public static GameData Init(IKeyValueStore store, Resources resources, IWallClock wallClock)
@@ -53,8 +53,8 @@ public sealed class GameData
     /// <summary>Mirrors "DB_FirstLoginGameLoadCloud": 1 once the level data came from the cloud copy or a first level was passed.</summary>
     public int CloudCopyLoaded;
 
-    public Dictionary<string, Dictionary<string, string>> Texts = [];
-    public Dictionary<string, Dictionary<string, string>> StartScreenTexts = [];
+    public Dictionary<string, TextRow> Texts = [];
+    public Dictionary<string, TextRow> StartScreenTexts = [];
     public Dictionary<string, TextStyleRow> TextStyles = [];
     public Dictionary<string, SoundRow> Sounds = [];
     public Dictionary<string, BubbleKind> Bubbles = [];
@@ -94,7 +94,6 @@ public sealed class GameData
     public List<int> LevelsPerPage = [];
     /// <summary>For each map page, the number of levels on the pages before it.</summary>
     public List<int> LevelsBeforePage = [];
-    public List<int> LastLevelOfPage = [];
     /// <summary>Level number (1-based) to map page number (1-based), for all 600 places.</summary>
     public Dictionary<int, int> PageOfLevel = [];
 
@@ -109,13 +108,13 @@ public sealed class GameData
     /// Stores a 64-bit value (moments in seconds) as decimal text: the store's ints are 32-bit, and moments pass
     /// them in 2038. Without this overload a long would be stored as a float and lose its last digits.
     /// </summary>
-    public void Save(string key, long lDate) => Save(key, lDate.ToString(CultureInfo.InvariantCulture));
+    public void Save(string key, long value) => Save(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>A 64-bit value; one an earlier version kept as an int reads as well. 0 when none.</summary>
-    public long GetUserDataL(string sKey) =>
-        long.TryParse(LoadString(sKey), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+    public long LoadLong(string key) =>
+        long.TryParse(LoadString(key), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
             ? value
-            : LoadInt(sKey);
+            : LoadInt(key);
 
     /// <summary>
     /// Parses the table resource "Data/" + name. A missing or damaged table is refused with the file (and the line
@@ -140,8 +139,8 @@ public sealed class GameData
     /// <summary>Builds the map layout, then loads every table the game reads.</summary>
     public void LoadTables()
     {
-        InitMapAndBtnData();
-        Texts = LoadTable("Language");
+        BuildMapLayout();
+        Texts = LoadRows("Language", TextRow.Read);
         LoadTextStyles("Simplified_Chinese");
         VideoRewards = LoadTable("videoReward");
         CoinPacks = LoadTable("PayGold");
@@ -179,7 +178,7 @@ public sealed class GameData
     public void LoadTextStyles(string language) => TextStyles = LoadRows("LanguageStyle_" + language, TextStyleRow.Read);
 
     /// <summary>The start screen's texts, needed before the full load.</summary>
-    public void LocalStaticLoadDataForLogin() => StartScreenTexts = LoadTable("LanguageLogin");
+    public void LocalStaticLoadDataForLogin() => StartScreenTexts = LoadRows("LanguageLogin", TextRow.Read);
 
     public void LocalStaticLoadDataAudio() => Sounds = LoadRows("Audio", SoundRow.Read);
 
@@ -187,22 +186,20 @@ public sealed class GameData
     /// The level-to-page layout (compiled in, not loaded), then the current page recomputed from the highest
     /// level passed.
     /// </summary>
-    public void InitMapAndBtnData()
+    public void BuildMapLayout()
     {
         LevelsPerPage = [];
         LevelsBeforePage = [];
-        LastLevelOfPage = [];
         PageOfLevel = [];
         var before = 0;
-        for (var map = 0; map < MapCount; map++)
+        for (var page = 0; page < PageCount; page++)
         {
-            var count = PlacesOnPage(map);
+            var count = PlacesOnPage(page);
             LevelsPerPage.Add(count);
             LevelsBeforePage.Add(before);
-            LastLevelOfPage.Add(before);
             for (var i = 1; i <= count; i++)
             {
-                PageOfLevel[before + i] = map + 1;
+                PageOfLevel[before + i] = page + 1;
             }
             before += count;
         }
@@ -214,7 +211,7 @@ public sealed class GameData
     }
 
     /// <summary>Level places on a map page (0-based); the last page's are not all played.</summary>
-    public static int PlacesOnPage(int map) => map switch
+    public static int PlacesOnPage(int page) => page switch
     {
         0 or 1 => 10,
         2 or 3 => 15,

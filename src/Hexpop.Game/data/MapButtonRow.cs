@@ -11,7 +11,7 @@ namespace Hexpop.Game.data;
 public sealed record MapButtonRow(IReadOnlyList<Vector2?> PlaceOnPage)
 {
     public static MapButtonRow Read(TableCells row) =>
-        new([.. Enumerable.Range(1, GameData.MapCount).Select(page => Place(row, "map" + page.ToString(CultureInfo.InvariantCulture)))]);
+        new([.. Enumerable.Range(1, GameData.PageCount).Select(page => Place(row, "map" + page.ToString(CultureInfo.InvariantCulture)))]);
 
     /// <summary>The place of a "x-y" cell; null for the end mark.</summary>
     internal static Vector2? Place(TableCells row, string column) =>

@@ -11,7 +11,7 @@ namespace Hexpop.Game.data;
 /// </summary>
 public sealed class PlayerProgress
 {
-    public const int PageCount = 26;
+    public const int PageCount = GameData.PageCount;
 
     /// <summary>The alphabet of the player id.</summary>
     public const string IdAlphabet = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
@@ -58,39 +58,35 @@ public sealed class PlayerProgress
         Page = new SaveRange(0, PageCount - 1).ReadInt("DB_iNowMapID");
     }
 
-    public void RecordWin(int iPassLevelID, int iStar, int iScore) =>
-        SetLevelStarAndScore(iPassLevelID, iStar, iScore);
-
     /// <summary>
     /// Records a won level. Stars and score are stored together and only for a better score, so stars never
     /// improve without one. A level above the highest passed one moves the progress on, and the map page after
     /// the last level of a page. Levels past the last one (the challenge run) only count for the tasks.
     /// </summary>
-    public void SetLevelStarAndScore(int iPassLevelID, int iStar, int iScore)
+    public void RecordWin(int level, int stars, int score)
     {
         var data = Data;
-        if (iStar >= 3)
+        if (stars >= 3)
         {
             SetPassTask("PassStar3", 1);
         }
-        SetPassTask("starCount" + Number(iStar), 1);
+        SetPassTask("starCount" + Number(stars), 1);
 
-        if (iPassLevelID > LevelRun.LastLevel)
+        if (level > LevelRun.LastLevel)
         {
             NewPassesInARow++;
             SetPassTask("PassLevelCount", NewPassesInARow);
             return;
         }
 
-        var level = Number(iPassLevelID);
-        if (StoredScore(iPassLevelID) < iScore)
+        if (StoredScore(level) < score)
         {
-            data.Save("DB_LevelStar_" + level, iStar);
-            data.Save("DB_LevelScore_" + level, iScore);
-            UpdateScore(iPassLevelID);
+            data.Save("DB_LevelStar_" + Number(level), stars);
+            data.Save("DB_LevelScore_" + Number(level), score);
+            IsWorthCloudCopy(level);
         }
 
-        if (iPassLevelID <= HighestPassed)
+        if (level <= HighestPassed)
         {
             NewPassesInARow = 0;
             return;
@@ -98,25 +94,26 @@ public sealed class PlayerProgress
 
         NewPassesInARow++;
         SetPassTask("PassLevelCount", NewPassesInARow);
-        if (iPassLevelID != LevelRun.LastLevel)
+        if (level != LevelRun.LastLevel)
         {
             UnlockPending = true;
         }
-        HighestPassed = iPassLevelID;
-        data.Save(PassedLevelKey, iPassLevelID);
-        if (iPassLevelID is 1 or 2)
+        HighestPassed = level;
+        data.Save(PassedLevelKey, level);
+        if (level is 1 or 2)
         {
             data.CloudCopyLoaded = 1;
             data.Save("DB_FirstLoginGameLoadCloud", 1);
         }
-        if (data.LastLevelOfPage.Contains(iPassLevelID))
+        // A page's last level is the count of levels before the next page.
+        if (data.LevelsBeforePage.Contains(level))
         {
-            GoNextMap();
+            MoveToNextPage();
         }
     }
 
     /// <summary>Whether the level's record is worth a cloud copy. There is no cloud on the desktop, so nothing is sent.</summary>
-    public bool UpdateScore(int iPassLevelID) => StoredStars(iPassLevelID) > 0 && StoredScore(iPassLevelID) > 100;
+    public bool IsWorthCloudCopy(int level) => StoredStars(level) > 0 && StoredScore(level) > 100;
 
     /// <summary>The best stars stored for a level, mended into 0 to 3.</summary>
     public static int StoredStars(int level) => SaveRange.Stars.ReadInt("DB_LevelStar_" + Number(level));
@@ -125,15 +122,15 @@ public sealed class PlayerProgress
     public static int StoredScore(int level) => SaveRange.Count.ReadInt("DB_LevelScore_" + Number(level));
 
     /// <summary>The best stars of a passed level; 0 for a level not passed yet, whatever is stored for it.</summary>
-    public int StarsOf(int iNumber) => iNumber > HighestPassed ? 0 : StoredStars(iNumber);
+    public int StarsOf(int level) => level > HighestPassed ? 0 : StoredStars(level);
 
     /// <summary>The stored stars of every level of a map page (0-based).</summary>
-    public int GetMapStar(int indexMap)
+    public int GetMapStar(int page)
     {
         var data = Data;
-        var first = data.LevelsBeforePage[indexMap] + 1;
+        var first = data.LevelsBeforePage[page] + 1;
         var sum = 0;
-        for (var level = first; level < first + data.LevelsPerPage[indexMap]; level++)
+        for (var level = first; level < first + data.LevelsPerPage[page]; level++)
         {
             sum += StoredStars(level);
         }
@@ -141,29 +138,29 @@ public sealed class PlayerProgress
     }
 
     /// <summary>The 1-based map page of a level; levels past the last one count as the last one.</summary>
-    public int GetMapForLevelID(int indexLevel) =>
-        Data.PageOfLevel[Math.Min(indexLevel, LevelRun.LastLevel)];
+    public int GetMapForLevelID(int level) =>
+        Data.PageOfLevel[Math.Min(level, LevelRun.LastLevel)];
 
     /// <summary>Sets the current map page; an index outside the pages is refused.</summary>
-    public void SetNowMapID(int iNowMapid)
+    public void SetPage(int page)
     {
-        if (iNowMapid is < 0 or >= PageCount)
+        if (page is < 0 or >= PageCount)
         {
             return;
         }
-        Page = iNowMapid;
-        Data.Save("DB_iNowMapID", iNowMapid);
+        Page = page;
+        Data.Save("DB_iNowMapID", page);
     }
 
     /// <summary>Moves the current map page on by one and tells the map to play the change.</summary>
-    public void GoNextMap()
+    void MoveToNextPage()
     {
         if (ReadPassedLevel() == LevelRun.LastLevel)
         {
             return;
         }
         var before = Page;
-        SetNowMapID(Page + 1);
+        SetPage(Page + 1);
         if (Page != before)
         {
             LevelRun.Instance.GoToNextPage = true;
@@ -171,29 +168,29 @@ public sealed class PlayerProgress
     }
 
     /// <summary>Adds to today's counter of a task type; "PassLevelCount" keeps the largest value instead.</summary>
-    public void SetPassTask(string sType, int iCount)
+    public void SetPassTask(string taskType, int count)
     {
-        var key = DailyTaskKey(sType);
-        if (sType == "PassLevelCount")
+        var key = DailyTaskKey(taskType);
+        if (taskType == "PassLevelCount")
         {
-            if (iCount > SaveRange.Count.ReadInt(key))
+            if (count > SaveRange.Count.ReadInt(key))
             {
-                Data.Save(key, iCount);
+                Data.Save(key, count);
             }
             return;
         }
-        SaveRange.Count.Add(key, iCount);
+        SaveRange.Count.Add(key, count);
     }
 
     /// <summary>Adds to the lifetime counter of a task type.</summary>
-    public void AddLifetimeTaskCount(string sType, int iCount) => SaveRange.Count.Add("DB_TaskCount1" + sType, iCount);
+    public void AddLifetimeTaskCount(string taskType, int count) => SaveRange.Count.Add("DB_TaskCount1" + taskType, count);
 
-    public int GetTaskCount(string sType) => SaveRange.Count.ReadInt(DailyTaskKey(sType));
+    public int GetTaskCount(string taskType) => SaveRange.Count.ReadInt(DailyTaskKey(taskType));
 
-    public int LifetimeTaskCount(string sType) => SaveRange.Count.ReadInt("DB_TaskCount1" + sType);
+    public int LifetimeTaskCount(string taskType) => SaveRange.Count.ReadInt("DB_TaskCount1" + taskType);
 
     // One counter per task type and network day.
-    static string DailyTaskKey(string sType) => "DB_TaskCount" + sType + DayClock.FetchNetworkDate();
+    static string DailyTaskKey(string taskType) => "DB_TaskCount" + taskType + DayClock.NetworkDayKey();
 
     /// <summary>Every booster the player holds, timed ones with more than a minute left included.</summary>
     public int BoostersHeld
@@ -238,15 +235,15 @@ public sealed class PlayerProgress
     /// Adds hours of unlimited lives, extending a running period: less than half an hour adds nothing, half an
     /// hour up to an hour adds 30 minutes, more adds the whole hours.
     /// </summary>
-    public void AddUnlimitedLives(float iH)
+    public void AddUnlimitedLives(float hours)
     {
         // Written this way round so that a NaN adds nothing as well.
-        if (!(iH >= 0.5f))
+        if (!(hours >= 0.5f))
         {
             return;
         }
         // Hours past the limit would only be mended on the next read; capping them here keeps the sum from overflowing.
-        var seconds = iH < 1f ? 1800 : (long)Math.Min(iH, UnlimitedLivesLimitSeconds / 3600) * 3600;
+        var seconds = hours < 1f ? 1800 : (long)Math.Min(hours, UnlimitedLivesLimitSeconds / 3600) * 3600;
         var end = DayClock.NowSeconds() + UnlimitedLivesLeft();
         Data.Save("DB_LoveInfinite", end + seconds);
     }

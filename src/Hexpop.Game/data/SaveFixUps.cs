@@ -72,7 +72,7 @@ public static class SaveFixUps
         }
         if (data.LoadString("DB_FistLoginSignRewardDay").Length == 0)
         {
-            var today = DayClock.GetTimeChange(DayClock.GetTimeStamp());
+            var today = DayClock.LocalTimeOf(DayClock.NowSecondsText());
             data.Save("DB_FistLoginSignRewardDay", today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
         }
         if (data.LoadInt("DB_Sign7") == 0)

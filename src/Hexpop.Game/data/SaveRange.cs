@@ -43,7 +43,7 @@ public readonly record struct SaveRange(long Min, long Max)
     /// <summary>The stored moment under the key, mended into the range.</summary>
     public long ReadTime(string key)
     {
-        var stored = Data.GetUserDataL(key);
+        var stored = Data.LoadLong(key);
         var value = Mend(key, stored);
         if (value != stored)
         {

@@ -15,7 +15,7 @@ public sealed class SaveStore
     SaveStore(IKeyValueStore store) => this.store = store;
 
     /// <summary>The access layer over the store handed to <see cref="GameData.Init"/>.</summary>
-    public static SaveStore Instance => instance ?? throw new InvalidOperationException("DataManager.Init has not been called.");
+    public static SaveStore Instance => instance ?? throw new InvalidOperationException("GameData.Init has not been called.");
 
     internal static void Init(IKeyValueStore store) => instance = new SaveStore(store);
 

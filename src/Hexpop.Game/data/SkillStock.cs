@@ -22,35 +22,35 @@ public static class SkillStock
 
     static GameData Data => GameData.Instance;
 
-    static string CountKey(int iType) => "DB_Skill_Count_" + iType.ToString(CultureInfo.InvariantCulture);
+    static string CountKey(int type) => "DB_Skill_Count_" + type.ToString(CultureInfo.InvariantCulture);
 
-    static string TimeKey(int iType) => "DB_Skill_Count_Time_" + iType.ToString(CultureInfo.InvariantCulture);
+    static string TimeKey(int type) => "DB_Skill_Count_Time_" + type.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The owned count, mended into the counts there can be.</summary>
-    public static int GetOwnedCount(int iType) => SaveRange.Count.ReadInt(CountKey(iType));
+    public static int GetOwnedCount(int type) => SaveRange.Count.ReadInt(CountKey(type));
 
     /// <summary>Timed boosters of the type with more than a minute left.</summary>
-    public static int GetSkillTimeCount(int iType)
+    public static int GetSkillTimeCount(int type)
     {
         var now = DayClock.NowSeconds();
-        return TimedEntries(iType).Count(e => IsUsable(e, now));
+        return TimedEntries(type).Count(e => IsUsable(e, now));
     }
 
-    public static int GetSkillCount(int iType) => GetOwnedCount(iType) + GetSkillTimeCount(iType);
+    public static int GetSkillCount(int type) => GetOwnedCount(type) + GetSkillTimeCount(type);
 
     /// <summary>Adds boosters: 100 adds one timed booster for 24 hours, 200 one for 2 hours, any other count to the owned count.</summary>
-    public static void AddSkill(int iType, int iCount)
+    public static void AddSkill(int type, int count)
     {
-        switch (iCount)
+        switch (count)
         {
             case OneDayTimedGrantCode:
-                AddTimed(iType, Timed24hSeconds);
+                AddTimed(type, Timed24hSeconds);
                 break;
             case TwoHourTimedGrantCode:
-                AddTimed(iType, 2 * 3600);
+                AddTimed(type, 2 * 3600);
                 break;
             default:
-                SaveRange.Count.Add(CountKey(iType), iCount);
+                SaveRange.Count.Add(CountKey(type), count);
                 break;
         }
     }
@@ -59,52 +59,52 @@ public static class SkillStock
     /// Spends one booster, a timed one first. Returns true when the owned count went down, which the caller
     /// reports; false when a timed one was used or nothing was held.
     /// </summary>
-    public static bool SpendOne(int iType)
+    public static bool SpendOne(int type)
     {
         var now = DayClock.NowSeconds();
-        var entries = TimedEntries(iType);
+        var entries = TimedEntries(type);
         var usable = entries.FindIndex(e => IsUsable(e, now));
         if (usable >= 0)
         {
             entries.RemoveAt(usable);
-            Data.Save(TimeKey(iType), string.Join(',', entries));
+            Data.Save(TimeKey(type), string.Join(',', entries));
             return false;
         }
-        var owned = GetOwnedCount(iType);
+        var owned = GetOwnedCount(type);
         if (owned < 1)
         {
             return false;
         }
-        Data.Save(CountKey(iType), owned - 1);
+        Data.Save(CountKey(type), owned - 1);
         return true;
     }
 
     /// <summary>Drops the timed boosters of the type that have run out, and entries that hold no moment.</summary>
-    public static void ClearExpired(int iType)
+    public static void ClearExpired(int type)
     {
         var now = DayClock.NowSeconds();
-        var entries = TimedEntries(iType);
+        var entries = TimedEntries(type);
         var kept = entries.Where(e => Expiry(e) > now).ToList();
         if (kept.Count != entries.Count)
         {
-            Data.Save(TimeKey(iType), string.Join(',', kept));
+            Data.Save(TimeKey(type), string.Join(',', kept));
         }
     }
 
-    static void AddTimed(int iType, long seconds)
+    static void AddTimed(int type, long seconds)
     {
-        var entries = TimedEntries(iType);
+        var entries = TimedEntries(type);
         entries.Add((DayClock.NowSeconds() + seconds).ToString(CultureInfo.InvariantCulture));
-        Data.Save(TimeKey(iType), string.Join(',', entries));
+        Data.Save(TimeKey(type), string.Join(',', entries));
     }
 
     /// <summary>
     /// The stored entries, an expiry further out than the longest grant mended to it: a booster the rules give for
     /// a day never lasts longer.
     /// </summary>
-    static List<string> TimedEntries(int iType)
+    static List<string> TimedEntries(int type)
     {
-        var key = TimeKey(iType);
+        var key = TimeKey(type);
         var latest = SaveRange.MomentsUpTo(Timed24hSeconds);
         var entries = Data.LoadString(key).Split(',', StringSplitOptions.RemoveEmptyEntries).ToList();
         var mended = false;

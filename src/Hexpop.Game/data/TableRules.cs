@@ -50,7 +50,7 @@ public sealed class TableRules
         var columns = new List<(string, CellRule)>();
         var before = 0;
         var most = 0;
-        for (var page = 0; page < GameData.MapCount; page++)
+        for (var page = 0; page < GameData.PageCount; page++)
         {
             var levels = Math.Min(GameData.PlacesOnPage(page), LevelRun.LastLevel - before);
             before += GameData.PlacesOnPage(page);

@@ -130,7 +130,7 @@ public static class Lives
 
     static void StoreTime(string key, long value)
     {
-        if (Data.GetUserDataL(key) != value)
+        if (Data.LoadLong(key) != value)
         {
             Data.Save(key, value);
         }

@@ -90,7 +90,8 @@ public sealed class TextFitTests(WindowFixture window) : IDisposable
         FitsLines(ScreenKit.GetLanguage("SettingsColourBlind"), 30f, SettingsPanel.TickTextWidth, 1, wrong);
         FitsLines(ScreenKit.GetLanguage("SettingsPush"), 30f, SettingsPanel.TickTextWidth, 1, wrong);
         // The loading word with its dots, on the bar's width.
-        FitsWidth(data.StartScreenTexts["Login_Loading"][language] + "...", 32f, 500f, wrong);
+        _ = LanguageNames.TryGetType(language, out var type);
+        FitsWidth(data.StartScreenTexts["Login_Loading"].Texts[type] + "...", 32f, 500f, wrong);
 
         Assert.Empty(wrong);
     }

@@ -7,7 +7,11 @@ namespace Hexpop.Game.Tests.app;
 
 public class LanguageContentTests
 {
-    static Dictionary<string, Dictionary<string, string>> Language => ContentData.Data.Texts;
+    static Dictionary<string, TextRow> Language => ContentData.Data.Texts;
+
+    /// <summary>A row's text in the language of that column name; "" when the row has none.</summary>
+    static string TextIn(TextRow row, string language) =>
+        LanguageNames.TryGetType(language, out var type) && row.Texts.TryGetValue(type, out var text) ? text : "";
 
     public static TheoryData<string> Languages() => [.. LanguageNames.All];
 
@@ -48,14 +52,14 @@ public class LanguageContentTests
         Assert.Contains("Login_Loading", used);
         Assert.All(used, id => Assert.True(data.StartScreenTexts.ContainsKey(id), id));
         Assert.All(data.StartScreenTexts.Where(r => r.Key.Length > 0),
-            r => Assert.All(LanguageNames.All, name => Assert.NotEqual("", r.Value[name])));
+            r => Assert.All(LanguageNames.All, name => Assert.NotEqual("", TextIn(r.Value, name))));
     }
 
     [Theory]
     [MemberData(nameof(Languages))]
     public void Every_text_has_words_in_every_language(string language)
     {
-        var empty = Language.Where(r => r.Key.Length > 0 && (!r.Value.TryGetValue(language, out var text) || text.Trim().Length == 0));
+        var empty = Language.Where(r => r.Key.Length > 0 && TextIn(r.Value, language).Trim().Length == 0);
 
         Assert.Empty(empty.Select(r => r.Key));
     }
@@ -66,7 +70,7 @@ public class LanguageContentTests
     {
         static int Markers(string text) => text.Split(LanguageText.LevelMarker).Length - 1;
 
-        var lost = Language.Where(r => r.Key.Length > 0 && Markers(r.Value[language]) != Markers(r.Value["English"]));
+        var lost = Language.Where(r => r.Key.Length > 0 && Markers(TextIn(r.Value, language)) != Markers(TextIn(r.Value, "English")));
 
         Assert.Empty(lost.Select(r => r.Key));
     }

@@ -13,10 +13,10 @@ public sealed class LanguageLookupTests : IDisposable
     {
         state.Data.Texts = new()
         {
-            ["Title"] = new() { ["English"] = "Level LEVELID<BR>Go|now", ["Japanese"] = "レベルLEVELID" },
-            ["Plain"] = new() { ["English"] = "Hello", ["Japanese"] = "こんにちは" },
+            ["Title"] = Row((LanguageType.English, "Level LEVELID<BR>Go|now"), (LanguageType.Japanese, "レベルLEVELID")),
+            ["Plain"] = Row((LanguageType.English, "Hello"), (LanguageType.Japanese, "こんにちは")),
         };
-        state.Data.StartScreenTexts = new() { ["Title"] = new() { ["English"] = "Start" } };
+        state.Data.StartScreenTexts = new() { ["Title"] = Row((LanguageType.English, "Start")) };
         state.Data.TextStyles = new()
         {
             ["Title"] = new([Rgba.FromBytes(255, 128, 0), Rgba.FromBytes(0, 0, 255)], Rgba.FromBytes(10, 20, 30), 3.5f, 48, -1.5f),
@@ -25,6 +25,8 @@ public sealed class LanguageLookupTests : IDisposable
     }
 
     public void Dispose() => state.Dispose();
+
+    static TextRow Row(params (LanguageType Language, string Text)[] texts) => new(texts.ToDictionary(t => t.Language, t => t.Text));
 
     [Theory]
     [InlineData("LEVELID<BR>a|b", "12", "12\na,b")]

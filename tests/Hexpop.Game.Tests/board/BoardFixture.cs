@@ -24,7 +24,7 @@ public sealed class BoardFixture
         GameData.Init(Store, Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
         GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         // The level scene's screens look their texts up as they start.
-        GameData.Instance.Texts = GameData.Instance.LoadTable("Language");
+        GameData.Instance.Texts = GameData.Instance.LoadRows("Language", TextRow.Read);
         Kinds = new BubbleKinds(GameData.Instance.Bubbles);
         LevelRun.Reset();
         LevelRun.Won = false;

@@ -13,7 +13,7 @@ public static class ContentData
         return data;
     });
 
-    /// <summary>The data layer with every table loaded. Tests that call DataManager.Init themselves do not disturb it.</summary>
+    /// <summary>The data layer with every table loaded. Tests that call GameData.Init themselves do not disturb it.</summary>
     public static GameData Data => Loaded.Value;
 
     static readonly Lazy<Dictionary<string, Dictionary<string, string>>> BubbleCells = new(() => Data.LoadTable("Bubble"));

@@ -73,7 +73,7 @@ public class DataManagerTests
     [InlineData(600, 26)]
     public void Levels_fall_on_map_pages_of_10_10_15_15_then_25(int level, int map)
     {
-        data.InitMapAndBtnData();
+        data.BuildMapLayout();
 
         Assert.Equal(map, data.PageOfLevel[level]);
         Assert.Equal(600, data.PageOfLevel.Count);
@@ -92,7 +92,7 @@ public class DataManagerTests
         data.Save("DB_iNowMapID", 7);
         data.Save("DB_iNowPassLevelID", passed);
 
-        data.InitMapAndBtnData();
+        data.BuildMapLayout();
 
         Assert.Equal(expectedMapID, data.LoadInt("DB_iNowMapID"));
     }

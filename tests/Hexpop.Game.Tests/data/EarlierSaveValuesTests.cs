@@ -36,7 +36,7 @@ public sealed class EarlierSaveValuesTests : IDisposable
         store?.Dispose();
         store = new SqliteStore(SavePath);
         var data = GameData.Init(store, new Resources(RepoPaths.Content), new ManualWallClock(Now));
-        data.InitMapAndBtnData();
+        data.BuildMapLayout();
         PlayerProgress.Reset();
         LevelRun.Reset();
         return data;
@@ -76,7 +76,7 @@ public sealed class EarlierSaveValuesTests : IDisposable
         SaveFixUps.InitData();
 
         Assert.Equal((1000L, NowSeconds - 100, 2000L),
-            (data.GetUserDataL("DB_InitFistLoginGameDay"), data.GetUserDataL("DB_RDaojuList_Time"), data.GetUserDataL("DB_24hRewardTime")));
+            (data.LoadLong("DB_InitFistLoginGameDay"), data.LoadLong("DB_RDaojuList_Time"), data.LoadLong("DB_24hRewardTime")));
         Assert.Equal("3,7,9", data.LoadString("DB_RDaojuList"));
     }
 
@@ -99,7 +99,7 @@ public sealed class EarlierSaveValuesTests : IDisposable
 
         var data = Open();
 
-        Assert.Equal((NowSeconds + 1800, NowSeconds + 3600), (data.GetUserDataL("DB_FullLoveTime"), data.GetUserDataL("DB_LoveInfinite")));
+        Assert.Equal((NowSeconds + 1800, NowSeconds + 3600), (data.LoadLong("DB_FullLoveTime"), data.LoadLong("DB_LoveInfinite")));
         Assert.Equal(4, Lives.Count);
     }
 }

@@ -29,9 +29,9 @@ public class FirstRunFixUpsTests
         Assert.All(Enumerable.Range(0, 7), t => Assert.Equal(1, data.LoadInt("DB_SkillOpen_" + t)));
         Assert.Equal(1, data.LoadInt("DB_Sign7"));
         Assert.Equal(0, data.LoadInt("DB_Sign7State"));
-        Assert.Equal(NowSeconds, data.GetUserDataL("DB_InitFistLoginGameDay"));
-        Assert.Equal(NowSeconds, data.GetUserDataL("DB_24hRewardTime"));
-        Assert.Equal(NowSeconds, data.GetUserDataL("DB_RDaojuList_Time"));
+        Assert.Equal(NowSeconds, data.LoadLong("DB_InitFistLoginGameDay"));
+        Assert.Equal(NowSeconds, data.LoadLong("DB_24hRewardTime"));
+        Assert.Equal(NowSeconds, data.LoadLong("DB_RDaojuList_Time"));
         Assert.Equal("20240105", data.LoadString("DB_InitFistLoginGameDayT"));
         Assert.Equal("2024-01-05", data.LoadString("DB_FistLoginSignRewardDay"));
     }
@@ -54,7 +54,7 @@ public class FirstRunFixUpsTests
         Assert.Equal(2, data.LoadInt("DB_LoveCount"));
         Assert.Equal(0, data.LoadInt("DB_GOLD"));
         Assert.Equal(1, data.LoadInt("DB_Sign7State"));
-        Assert.Equal(1000, data.GetUserDataL("DB_InitFistLoginGameDay"));
+        Assert.Equal(1000, data.LoadLong("DB_InitFistLoginGameDay"));
         Assert.Equal("2023-12-01", data.LoadString("DB_FistLoginSignRewardDay"));
         Assert.Equal(0, data.LoadInt("DB_HideSettingBtnUI"));
         Assert.Equal(0, data.LoadInt("DB_FacebookLogin"));
@@ -71,7 +71,7 @@ public class FirstRunFixUpsTests
         SaveFixUps.InitFistLoginGameDay();
 
         Assert.Equal(rolled ? "" : "3,7,9", data.LoadString("DB_RDaojuList"));
-        Assert.Equal(rolled ? NowSeconds : NowSeconds - age, data.GetUserDataL("DB_RDaojuList_Time"));
+        Assert.Equal(rolled ? NowSeconds : NowSeconds - age, data.LoadLong("DB_RDaojuList_Time"));
     }
 
     [Theory]

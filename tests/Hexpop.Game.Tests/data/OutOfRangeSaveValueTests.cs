@@ -20,7 +20,7 @@ public class OutOfRangeSaveValueTests
         {
             case "DB_iNowPassLevelID":
                 // Start-up lays out the map pages from it before anything else reads it.
-                Data.InitMapAndBtnData();
+                Data.BuildMapLayout();
                 fixture.User.LoadNowPassLevelNumber();
                 return fixture.User.HighestPassed;
             case "DB_iNowMapID":
@@ -156,7 +156,7 @@ public class OutOfRangeSaveValueTests
         ReadMomentAsTheGameDoes(key);
         ReadMomentAsTheGameDoes(key);
 
-        Assert.Equal(mended, Data.GetUserDataL(key));
+        Assert.Equal(mended, Data.LoadLong(key));
         Assert.Equal([$"Save value {key} = {stored} is outside 0..{mended}; mended to {mended}."], log.Warnings);
     }
 
@@ -171,7 +171,7 @@ public class OutOfRangeSaveValueTests
         Data.Save("DB_FullLoveTime", fixture.Now + TenYears);
 
         Assert.Equal((1800, lives), (Lives.Refill(), Lives.Count));
-        Assert.Equal(fixture.Now + refill, Data.GetUserDataL("DB_FullLoveTime"));
+        Assert.Equal(fixture.Now + refill, Data.LoadLong("DB_FullLoveTime"));
 
         fixture.Clock.Advance(TimeSpan.FromSeconds(refill - 1));
         Assert.Equal((1, 4), (Lives.Refill(), Lives.Count));

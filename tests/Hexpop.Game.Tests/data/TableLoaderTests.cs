@@ -83,6 +83,33 @@ public class TypedTableTests
         Assert.Equal(message, e.Message);
     }
 
+    static readonly Dictionary<string, Action<string>> Readers = new()
+    {
+        ["Language"] = text => TableLoader.Read(text, TableLoader.SeparatorFor("Language"), "Language", TextRow.Read),
+        ["LanguageLogin"] = text => TableLoader.Read(text, TableLoader.SeparatorFor("LanguageLogin"), "LanguageLogin", TextRow.Read),
+    };
+
+    // A text table whose second row lacks its text in one language.
+    static string TextTableWithout(string language)
+    {
+        var header = "key|" + string.Join('|', LanguageNames.All) + "|";
+        var full = "Ok|" + string.Join('|', LanguageNames.All.Select(_ => "x")) + "|";
+        var gap = "Hi|" + string.Join('|', LanguageNames.All.Select(n => n == language ? "" : "x")) + "|";
+        return $"c\n{header}\n{full}\n{gap}\n";
+    }
+
+    // Each table read into rows of a kind: a cell its row cannot hold refuses the table at that cell.
+    [Theory]
+    [InlineData("Language", "English", "Data/Language, line 4, column 4: column \"English\" of row \"Hi\" holds \"\": the cell is empty.")]
+    [InlineData("Language", "Traditional_Chinese", "Data/Language, line 4, column 24: column \"Traditional_Chinese\" of row \"Hi\" holds \"\": the cell is empty.")]
+    [InlineData("LanguageLogin", "Thai", "Data/LanguageLogin, line 4, column 22: column \"Thai\" of row \"Hi\" holds \"\": the cell is empty.")]
+    public void A_bad_cell_of_a_typed_row_refuses_its_table_naming_the_line_and_column(string table, string emptyLanguage, string message)
+    {
+        var e = Assert.Throws<ContentLoadException>(() => Readers[table](TextTableWithout(emptyLanguage)));
+
+        Assert.Equal(message, e.Message);
+    }
+
     [Fact]
     public void Every_shipped_table_the_game_reads_loads_into_its_rows()
     {
@@ -97,6 +124,7 @@ public class TypedTableTests
         Assert.Equal(new GiftBoxRewardRow(2, 300, "MapGiftTip"), data.GiftBoxRewards["20"]);
         Assert.Equal(new LevelRemarkRow("LevelRemarkElves", ""), data.LevelRemarks["1"]);
         Assert.Equal("0.99", data.StoreProducts["Fivelives"].DollarPrice);
+        Assert.Equal(("Combo", "Kombo"), (data.Texts["ComboText"].Texts[LanguageType.English], data.Texts["ComboText"].Texts[LanguageType.German]));
     }
 }
 

@@ -19,8 +19,8 @@ public class UserProgressTests
     {
         fixture.Passed(11);
 
-        User.SetLevelStarAndScore(12, firstStars, firstScore);
-        User.SetLevelStarAndScore(12, secondStars, secondScore);
+        User.RecordWin(12, firstStars, firstScore);
+        User.RecordWin(12, secondStars, secondScore);
 
         Assert.Equal((stars, score), (fixture.Stars(12), fixture.Score(12)));
     }
@@ -39,7 +39,7 @@ public class UserProgressTests
         fixture.Passed(passed);
         Assert.Equal(mapBefore, User.Page);
 
-        User.SetLevelStarAndScore(won, 2, 3000);
+        User.RecordWin(won, 2, 3000);
 
         Assert.Equal(mapAfter, User.Page);
         Assert.Equal(mapAfter, fixture.Data.LoadInt("DB_iNowMapID"));
@@ -52,7 +52,7 @@ public class UserProgressTests
     {
         fixture.Passed(30);
 
-        User.SetLevelStarAndScore(10, 3, 9000);
+        User.RecordWin(10, 3, 9000);
 
         Assert.Equal(2, User.Page);
         Assert.False(LevelRun.Instance.GoToNextPage);
@@ -64,15 +64,15 @@ public class UserProgressTests
     {
         fixture.Passed(3);
 
-        User.SetLevelStarAndScore(4, 1, 1500);
-        User.SetLevelStarAndScore(5, 1, 1500);
+        User.RecordWin(4, 1, 1500);
+        User.RecordWin(5, 1, 1500);
         Assert.Equal(2, User.NewPassesInARow);
         Assert.True(User.UnlockPending);
 
-        User.SetLevelStarAndScore(2, 3, 9000);
+        User.RecordWin(2, 3, 9000);
         Assert.Equal(0, User.NewPassesInARow);
 
-        User.SetLevelStarAndScore(6, 1, 1500);
+        User.RecordWin(6, 1, 1500);
         Assert.Equal(1, User.NewPassesInARow);
         // The day's best run is kept, not the latest one.
         Assert.Equal(2, User.GetTaskCount("PassLevelCount"));
@@ -83,7 +83,7 @@ public class UserProgressTests
     {
         fixture.Passed(589);
 
-        User.SetLevelStarAndScore(590, 3, 9000);
+        User.RecordWin(590, 3, 9000);
 
         Assert.Equal(590, User.HighestPassed);
         Assert.False(User.UnlockPending);
@@ -97,7 +97,7 @@ public class UserProgressTests
     {
         fixture.Passed(level - 1);
 
-        User.SetLevelStarAndScore(level, 1, 1200);
+        User.RecordWin(level, 1, 1200);
 
         Assert.Equal(flag, fixture.Data.CloudCopyLoaded);
         Assert.Equal(flag, fixture.Data.LoadInt("DB_FirstLoginGameLoadCloud"));
@@ -108,7 +108,7 @@ public class UserProgressTests
     {
         fixture.Passed(40);
 
-        User.SetLevelStarAndScore(10003, 3, 50000);
+        User.RecordWin(10003, 3, 50000);
 
         Assert.Equal(40, fixture.Data.LoadInt("DB_iNowPassLevelID"));
         Assert.Equal(0, fixture.Score(10003));
@@ -124,7 +124,7 @@ public class UserProgressTests
         fixture.Data.Save("DB_iNowPassLevelID", 100);
         fixture.Data.Save("DB_iNowMapID", 6);
 
-        PlayerProgress.Instance.SetLevelStarAndScore(40, 3, 9000);
+        PlayerProgress.Instance.RecordWin(40, 3, 9000);
 
         Assert.Equal(100, fixture.Data.LoadInt("DB_iNowPassLevelID"));
         Assert.Equal(6, fixture.Data.LoadInt("DB_iNowMapID"));
@@ -172,9 +172,9 @@ public class UserProgressTests
     [InlineData(-1, 3)]
     public void A_map_index_outside_the_pages_is_refused(int index, int stored)
     {
-        User.SetNowMapID(3);
+        User.SetPage(3);
 
-        User.SetNowMapID(index);
+        User.SetPage(index);
 
         Assert.Equal(stored, User.Page);
         Assert.Equal(stored, fixture.Data.LoadInt("DB_iNowMapID"));
@@ -189,6 +189,6 @@ public class UserProgressTests
         fixture.Data.Save("DB_LevelStar_7", stars);
         fixture.Data.Save("DB_LevelScore_7", score);
 
-        Assert.Equal(worth, User.UpdateScore(7));
+        Assert.Equal(worth, User.IsWorthCloudCopy(7));
     }
 }

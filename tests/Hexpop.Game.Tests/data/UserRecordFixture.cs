@@ -14,7 +14,7 @@ public sealed class UserRecordFixture
     {
         Clock = new ManualWallClock(Start);
         Data = GameData.Init(Store, new Resources(RepoPaths.Content), Clock);
-        Data.InitMapAndBtnData();
+        Data.BuildMapLayout();
         PlayerProgress.Reset();
         PlayerLevel.Reset();
         LevelRun.Reset();

@@ -43,8 +43,8 @@ public class UserTaskAndLivesTests
     {
         fixture.Passed(5);
 
-        User.SetLevelStarAndScore(6, 3, 4000);
-        User.SetLevelStarAndScore(7, 1, 1200);
+        User.RecordWin(6, 3, 4000);
+        User.RecordWin(7, 1, 1200);
 
         Assert.Equal(1, User.GetTaskCount("PassStar3"));
         Assert.Equal(1, User.GetTaskCount("starCount3"));
@@ -80,7 +80,7 @@ public class UserTaskAndLivesTests
 
         fixture.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(0, User.UnlimitedLivesLeft());
-        Assert.Equal(0, fixture.Data.GetUserDataL("DB_LoveInfinite"));
+        Assert.Equal(0, fixture.Data.LoadLong("DB_LoveInfinite"));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class UserTaskAndLivesTests
 
         User.AddUnlimitedLives(1);
 
-        Assert.Equal(fixture.Now + 3600, fixture.Data.GetUserDataL("DB_LoveInfinite"));
+        Assert.Equal(fixture.Now + 3600, fixture.Data.LoadLong("DB_LoveInfinite"));
     }
 
     [Fact]

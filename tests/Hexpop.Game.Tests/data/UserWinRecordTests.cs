@@ -46,7 +46,7 @@ public class UserWinRecordTests
         StartUp.WInData(1, screen.Score);
 
         Assert.Equal(4, fixture.Data.LoadInt("DB_LoveCount"));
-        Assert.Equal(fixture.Now + 1800, fixture.Data.GetUserDataL("DB_FullLoveTime"));
+        Assert.Equal(fixture.Now + 1800, fixture.Data.LoadLong("DB_FullLoveTime"));
     }
 
     [Fact]
@@ -60,6 +60,6 @@ public class UserWinRecordTests
         StartUp.WInData(1, screen.Score);
 
         Assert.Equal(2, fixture.Data.LoadInt("DB_LoveCount"));
-        Assert.Equal(fixture.Now + 5000, fixture.Data.GetUserDataL("DB_FullLoveTime"));
+        Assert.Equal(fixture.Now + 5000, fixture.Data.LoadLong("DB_FullLoveTime"));
     }
 }

@@ -22,7 +22,7 @@ public class UtilTests
         Start("2024-03-09T23:30:00.900", 8);
 
         Assert.Equal(Unix("2024-03-09T23:30:00"), DayClock.NowSeconds());
-        Assert.Equal(Unix("2024-03-09T23:30:00").ToString(CultureInfo.InvariantCulture), DayClock.GetTimeStamp());
+        Assert.Equal(Unix("2024-03-09T23:30:00").ToString(CultureInfo.InvariantCulture), DayClock.NowSecondsText());
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public class UtilTests
     {
         Start("2024-03-09T12:00:00", offset);
 
-        Assert.Equal(DateTime.Parse(local, CultureInfo.InvariantCulture), DayClock.GetTimeChange(stamp));
+        Assert.Equal(DateTime.Parse(local, CultureInfo.InvariantCulture), DayClock.LocalTimeOf(stamp));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public class UtilTests
     {
         Start("2024-03-09T12:00:00", 0);
 
-        Assert.Equal("0", DayClock.FetchNetworkDate());
+        Assert.Equal("0", DayClock.NetworkDayKey());
     }
 
     /// <summary>A wall clock whose local offset changes at one instant, as at a daylight saving change.</summary>

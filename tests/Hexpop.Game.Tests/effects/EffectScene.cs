@@ -39,7 +39,7 @@ public sealed class EffectScene
         GameData.Init(new MemoryStore(), Loop.Resources, Clock);
         GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         // The level scene's screens look their texts up as they start.
-        GameData.Instance.Texts = GameData.Instance.LoadTable("Language");
+        GameData.Instance.Texts = GameData.Instance.LoadRows("Language", TextRow.Read);
         for (var t = 0; t < SkillStock.TypeCount; t++)
         {
             GameData.Instance.Save("DB_SkillOpen_" + t, 1);

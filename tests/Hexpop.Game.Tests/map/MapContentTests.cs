@@ -16,13 +16,13 @@ public class MapContentTests
     public MapContentTests()
     {
         data = GameData.Init(new MemoryStore(), Content, new ManualWallClock(new DateTime(2026, 5, 1)));
-        data.InitMapAndBtnData();
+        data.BuildMapLayout();
         data.MapButtons = data.LoadRows("MapBtnConfig", MapButtonRow.Read);
         data.MapPathMarkers = data.LoadRows("MapBtnConfig_min", MapMarkerRow.Read);
         data.MapStarRewards = data.LoadRows("MapReward", MapStarRewardRow.Read);
         data.GiftBoxPictures = data.LoadRows("Mapicon", GiftBoxRow.Read);
         data.GiftBoxRewards = data.LoadRows("LevelReward", GiftBoxRewardRow.Read);
-        data.Texts = data.LoadTable("Language");
+        data.Texts = data.LoadRows("Language", TextRow.Read);
         PlayerProgress.Reset();
     }
 

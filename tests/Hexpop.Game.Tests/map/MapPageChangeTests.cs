@@ -15,7 +15,7 @@ public class MapPageChangeTests
         f.Passed(level - 1);
         f.Levels.FirstMapVisit = false;
         f.Levels.Level = level;
-        f.User.SetLevelStarAndScore(level, stars, 4000);
+        f.User.RecordWin(level, stars, 4000);
         f.Levels.LastWon = true;
     }
 

@@ -34,6 +34,6 @@ public class LivesOfferTests
         LivesOffer.BuyWithDiamonds();
 
         Assert.Equal(0, Lives.Refill());
-        Assert.Equal((5, 0), (fixture.Data.LoadInt("DB_LoveCount"), fixture.Data.GetUserDataL("DB_FullLoveTime")));
+        Assert.Equal((5, 0), (fixture.Data.LoadInt("DB_LoveCount"), fixture.Data.LoadLong("DB_FullLoveTime")));
     }
 }

@@ -20,7 +20,7 @@ public class LivesTests
     {
         get
         {
-            var full = fixture.Data.GetUserDataL("DB_FullLoveTime");
+            var full = fixture.Data.LoadLong("DB_FullLoveTime");
             return full == 0 ? 0 : (int)(full - fixture.Now);
         }
     }
@@ -87,14 +87,14 @@ public class LivesTests
         int lives, int deadlineIn, int secondsLater, int livesThen, int toNextLife)
     {
         Holding(lives, deadlineIn);
-        var deadline = fixture.Data.GetUserDataL("DB_FullLoveTime");
+        var deadline = fixture.Data.LoadLong("DB_FullLoveTime");
         fixture.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
 
         var rtime = Lives.Refill();
 
         Assert.Equal((livesThen, toNextLife), (StoredLives, rtime));
         var full = livesThen >= 5 ? 0 : deadline;
-        Assert.Equal(full, fixture.Data.GetUserDataL("DB_FullLoveTime"));
+        Assert.Equal(full, fixture.Data.LoadLong("DB_FullLoveTime"));
     }
 
     [Fact]

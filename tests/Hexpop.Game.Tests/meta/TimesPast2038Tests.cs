@@ -32,7 +32,7 @@ public class TimesPast2038Tests
         Lives.TakeLife();
 
         Assert.Equal((4, 1800), (Lives.Count, Lives.Refill()));
-        Assert.Equal(fixture.Now + 1800, fixture.Data.GetUserDataL("DB_FullLoveTime"));
+        Assert.Equal(fixture.Now + 1800, fixture.Data.LoadLong("DB_FullLoveTime"));
         fixture.Clock.Advance(TimeSpan.FromSeconds(1799));
         Assert.Equal((4, 1), (Lives.Count, Lives.Refill()));
         fixture.Clock.Advance(TimeSpan.FromSeconds(2));
@@ -78,6 +78,6 @@ public class TimesPast2038Tests
         SaveFixUps.InitData();
 
         Assert.All(new[] { "DB_InitFistLoginGameDay", "DB_RDaojuList_Time", "DB_24hRewardTime" },
-            key => Assert.Equal(fixture.Now, fixture.Data.GetUserDataL(key)));
+            key => Assert.Equal(fixture.Now, fixture.Data.LoadLong(key)));
     }
 }

@@ -46,7 +46,7 @@ public sealed class SaveStatusTests : IDisposable
         game.Seconds(7f);
         Assert.Null(Shown);
         var (textId, _) = SaveStatus.TextOf(notice, game.Clock);
-        Assert.All(game.Data.StartScreenTexts[textId].Where(c => c.Key != "key"), c => Assert.NotEmpty(c.Value));
+        Assert.All(game.Data.StartScreenTexts[textId].Texts.Values, text => Assert.NotEmpty(text));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public static class MapTrails
     static MapTrail[] BuildAll()
     {
         // The page layout (levels per page) comes from the game itself.
-        GameData.Init(new MemoryStore(), new Resources(RepoRoot.Content), new SystemWallClock()).InitMapAndBtnData();
+        GameData.Init(new MemoryStore(), new Resources(RepoRoot.Content), new SystemWallClock()).BuildMapLayout();
         var trails = new MapTrail[MapPages.Count];
         for (var page = 0; page < MapPages.Count; page++)
         {
