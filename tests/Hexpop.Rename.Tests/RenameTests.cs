@@ -120,6 +120,22 @@ public class RenameTests
             """,
             "type\tDemo.game.LevelManager\tLevelRun"
         },
+        {
+            "the new name is a local of the same method",
+            """
+            namespace Demo;
+            public class Record { public int Win(int iLevel) { var level = iLevel + 1; return level; } }
+            """,
+            "parameter\tDemo.Record.Win.iLevel\tlevel"
+        },
+        {
+            "the new name is a parameter of the method around a lambda",
+            """
+            namespace Demo;
+            public class Record { public Func<int> Win(int level) => () => { var iDone = 2; return iDone + level; }; }
+            """,
+            "local\tDemo.Record.Win.iDone\tlevel"
+        },
     };
 
     [Theory]

@@ -73,7 +73,9 @@ public sealed class SolutionRenamer(SerialisedMembers serialised, NamesInText na
                 ? (solution, new EntryResult(entry, Outcome.AlreadyRenamed, "already renamed"))
                 : (solution, new EntryResult(entry, Outcome.NotFound, "not found"));
         }
-        var refusal = Refusal(entry, found) ?? await TypeNameTakenAsync(solution, entry, cancel).ConfigureAwait(false);
+        var refusal = Refusal(entry, found)
+            ?? await TypeNameTakenAsync(solution, entry, cancel).ConfigureAwait(false)
+            ?? await LocalNameTakenAsync(solution, entry, found, cancel).ConfigureAwait(false);
         if (refusal is not null)
         {
             return (solution, new EntryResult(entry, Outcome.Refused, refusal));
@@ -146,6 +148,41 @@ public sealed class SolutionRenamer(SerialisedMembers serialised, NamesInText na
             if (taken is not null)
             {
                 return $"the type {taken.ToDisplayString()} already has the name {entry.NewName}";
+            }
+        }
+        return null;
+    }
+
+    // A parameter or local given the name of another one in the same member would be captured by it.
+    static async Task<string?> LocalNameTakenAsync(Solution solution, RenameEntry entry, IReadOnlyList<ISymbol> found, CancellationToken cancel)
+    {
+        if (entry.Kind is not (SymbolKind.Parameter or SymbolKind.Local))
+        {
+            return null;
+        }
+        foreach (var symbol in found)
+        {
+            var member = symbol.ContainingSymbol;
+            while (member is IMethodSymbol { MethodKind: MethodKind.LambdaMethod or MethodKind.LocalFunction } && member.ContainingSymbol is IMethodSymbol outer)
+            {
+                member = outer;
+            }
+            foreach (var reference in member.DeclaringSyntaxReferences)
+            {
+                var node = await reference.GetSyntaxAsync(cancel).ConfigureAwait(false);
+                if (solution.GetDocument(node.SyntaxTree) is not { } document
+                    || await document.GetSemanticModelAsync(cancel).ConfigureAwait(false) is not { } model)
+                {
+                    continue;
+                }
+                foreach (var inner in node.DescendantNodesAndSelf())
+                {
+                    var declared = model.GetDeclaredSymbol(inner, cancel);
+                    if (declared is ILocalSymbol or IParameterSymbol && declared.Name == entry.NewName && !SymbolEqualityComparer.Default.Equals(declared, symbol))
+                    {
+                        return $"{member.ToDisplayString()} already has a {entry.NewName}";
+                    }
+                }
             }
         }
         return null;
