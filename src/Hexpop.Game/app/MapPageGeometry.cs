@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Hexpop.Game.app;
@@ -67,25 +66,6 @@ public static class MapPageGeometry
         <= 7 or 17 => ScreenWidth / 500f * 0.6f,
         _ => ScreenWidth / 700f * 0.6f,
     };
-
-    /// <summary>Reads a cell "x-y"; "0", an empty or a malformed cell ends a list.</summary>
-    public static bool TryParseCell(string? cell, out Vector2 xy)
-    {
-        xy = default;
-        if (string.IsNullOrEmpty(cell) || cell == "0")
-        {
-            return false;
-        }
-        var dash = cell.IndexOf('-', StringComparison.Ordinal);
-        if (dash <= 0
-            || !int.TryParse(cell.AsSpan(0, dash), NumberStyles.None, CultureInfo.InvariantCulture, out var x)
-            || !int.TryParse(cell.AsSpan(dash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var y))
-        {
-            return false;
-        }
-        xy = new Vector2(x, y);
-        return true;
-    }
 
     /// <summary>A button's place on its layer, from its table cell.</summary>
     public static Vector2 ButtonPlace(Vector2 cell, int page)

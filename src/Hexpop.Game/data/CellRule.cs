@@ -65,7 +65,7 @@ public sealed class CellRule(Func<string, string, string?> check)
         return isPlace || cell == "0" ? null : "not a place \"x-y\" nor the end mark \"0\".";
     });
 
-    static bool IsPlace(string cell) => MapPageGeometry.TryParseCell(cell, out _);
+    static bool IsPlace(string cell) => MapButtonRow.TryParsePlace(cell, out _);
 
     static bool IsInteger(string cell) => int.TryParse(cell, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
 

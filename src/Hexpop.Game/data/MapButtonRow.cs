@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Hexpop.Game.app;
 
 namespace Hexpop.Game.data;
 
@@ -15,5 +14,24 @@ public sealed record MapButtonRow(IReadOnlyList<Vector2?> PlaceOnPage)
 
     /// <summary>The place of a "x-y" cell; null for the end mark.</summary>
     internal static Vector2? Place(TableCells row, string column) =>
-        MapPageGeometry.TryParseCell(row.Checked(column, CellRule.PlaceOrEnd), out var xy) ? xy : null;
+        TryParsePlace(row.Checked(column, CellRule.PlaceOrEnd), out var xy) ? xy : null;
+
+    /// <summary>Reads a cell "x-y"; "0", an empty or a malformed cell ends a list.</summary>
+    public static bool TryParsePlace(string? cell, out Vector2 xy)
+    {
+        xy = default;
+        if (string.IsNullOrEmpty(cell) || cell == "0")
+        {
+            return false;
+        }
+        var dash = cell.IndexOf('-', StringComparison.Ordinal);
+        if (dash <= 0
+            || !int.TryParse(cell.AsSpan(0, dash), NumberStyles.None, CultureInfo.InvariantCulture, out var x)
+            || !int.TryParse(cell.AsSpan(dash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var y))
+        {
+            return false;
+        }
+        xy = new Vector2(x, y);
+        return true;
+    }
 }

@@ -67,7 +67,7 @@ public class MapContentTests
         for (var i = 0; i < places.Count; i++)
         {
             var row = markers[N(MapPages.FirstLevel(page) + i)];
-            var count = Enumerable.Range(1, 3).Count(k => MapPageGeometry.TryParseCell(row["Pos" + N(k)], out _));
+            var count = Enumerable.Range(1, 3).Count(k => MapButtonRow.TryParsePlace(row["Pos" + N(k)], out _));
             Assert.Equal(i < places.Count - 1 ? 3 : 0, count);
         }
     }
