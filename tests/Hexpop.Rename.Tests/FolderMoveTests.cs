@@ -22,6 +22,7 @@ public class FolderMoveTests
         ("App", "shot/Shooter.cs", """
             using System.Text;
             using App.board;
+            using static App.board.Board;
 
             namespace App.shot;
 
@@ -31,6 +32,7 @@ public class FolderMoveTests
                 public int Board => App.board.Board.Instance!.Size();
                 public Piece? Held;
                 public StringBuilder Log = new();
+                public object? Current => Instance;
             }
             """),
     ];
@@ -54,7 +56,7 @@ public class FolderMoveTests
         Assert.StartsWith("namespace App.Level.Boards;", byName["Level/Boards/Board.cs"], StringComparison.Ordinal);
         Assert.StartsWith("using App.Level.Boards;\n\nnamespace App.Level.Pieces;", byName["Level/Pieces/Piece.cs"], StringComparison.Ordinal);
         var shooter = byName["shot/Shooter.cs"];
-        Assert.StartsWith("using System.Text;\nusing App.Level.Boards;\nusing App.Level.Pieces;\n\nnamespace App.shot;", shooter, StringComparison.Ordinal);
+        Assert.StartsWith("using System.Text;\nusing App.Level.Boards;\nusing App.Level.Pieces;\nusing static App.Level.Boards.Board;\n\nnamespace App.shot;", shooter, StringComparison.Ordinal);
         Assert.Contains("App.Level.Boards.Board.Instance!.Size()", shooter, StringComparison.Ordinal);
 
         var moved = fixture.Solution;

@@ -123,7 +123,7 @@ public static class FolderMoves
             {
                 changes.Add(new TextChange(declaration.Name.Span, newNamespaces[path]));
             }
-            if (UsingsChange(syntax, text, movedNamespaces, needed) is { } usings)
+            if (UsingsChange(syntax, text, movedNamespaces, needed, changes) is { } usings)
             {
                 changes.Add(usings);
             }
@@ -237,36 +237,34 @@ public static class FolderMoves
         return typeNamespaces.GetValueOrDefault($"{ns}.{type.MetadataName.Split('`')[0]}", ns);
     }
 
-    /// <summary>The file's using block with the moved namespaces taken out and the needed ones in, System first.</summary>
-    static TextChange? UsingsChange(CompilationUnitSyntax syntax, SourceText text, HashSet<string> movedNamespaces, SortedSet<string> needed)
+    /// <summary>
+    /// The file's using block with the moved namespaces taken out and the needed ones in, System first; alias, static
+    /// and global usings follow in their order, with the names in them rewritten.
+    /// </summary>
+    static TextChange? UsingsChange(CompilationUnitSyntax syntax, SourceText text, HashSet<string> movedNamespaces, SortedSet<string> needed,
+        List<TextChange> changes)
     {
         var usings = syntax.Usings;
         var plain = usings.Where(u => u.Alias is null && u.StaticKeyword.IsKind(SyntaxKind.None) && u.GlobalKeyword.IsKind(SyntaxKind.None)).ToList();
-        if (plain.Count != usings.Count)
-        {
-            if (needed.Count > 0 || plain.Any(u => movedNamespaces.Contains(u.Name!.ToString())))
-            {
-                throw new InvalidOperationException($"{syntax.SyntaxTree.FilePath}: alias, static or global usings are not rewritten.");
-            }
-            return null;
-        }
+        var others = usings.Where(u => !plain.Contains(u)).Select(u => Rewritten(u, changes)).ToList();
         var kept = plain.Select(u => u.Name!.ToString()).Where(n => !movedNamespaces.Contains(n));
         var all = kept.Concat(needed).Distinct(StringComparer.Ordinal)
             .OrderBy(n => n == "System" || n.StartsWith("System.", StringComparison.Ordinal) ? 0 : 1)
             .ThenBy(n => n, StringComparer.Ordinal)
             .ToList();
-        if (all.SequenceEqual(plain.Select(u => u.Name!.ToString()), StringComparer.Ordinal))
+        if (all.SequenceEqual(plain.Select(u => u.Name!.ToString()), StringComparer.Ordinal)
+            && others.SequenceEqual(usings.Where(u => !plain.Contains(u)).Select(u => u.ToString()), StringComparer.Ordinal))
         {
             return null;
         }
-        var block = string.Concat(all.Select(n => $"using {n};\n"));
+        var block = string.Concat(all.Select(n => $"using {n};\n").Concat(others.Select(u => u + "\n")));
         if (usings.Count == 0)
         {
             return new TextChange(new TextSpan(syntax.GetLeadingTrivia().Span.End, 0), block + "\n");
         }
         var start = usings[0].SpanStart;
         var end = usings[^1].FullSpan.End;
-        if (all.Count == 0)
+        if (all.Count == 0 && others.Count == 0)
         {
             // Take the blank line after the block too.
             var next = text.Lines.GetLineFromPosition(end);
@@ -276,5 +274,17 @@ public static class FolderMoves
             }
         }
         return new TextChange(TextSpan.FromBounds(start, end), block);
+    }
+
+    /// <summary>A directive's text with the rewrites that fall inside it applied.</summary>
+    static string Rewritten(UsingDirectiveSyntax directive, List<TextChange> changes)
+    {
+        var result = directive.ToString();
+        foreach (var change in changes.Where(c => directive.Span.Contains(c.Span)).OrderByDescending(c => c.Span.Start))
+        {
+            var start = change.Span.Start - directive.SpanStart;
+            result = string.Concat(result.AsSpan(0, start), change.NewText, result.AsSpan(start + change.Span.Length));
+        }
+        return result;
     }
 }
