@@ -100,7 +100,7 @@ public sealed class ScreenKit
     /// The standard close of a screen: its "Panel" leaves, its "mask" goes (at once for guides, ready and win
     /// screens, a moment later for the rest), and the close is finished when the panel is gone.
     /// </summary>
-    public static void ReleaseAnimation(Node obj, ScreenKind uiType, bool bDouble, bool bOpenOther)
+    public static void ReleaseAnimation(Node obj, WindowKind kind, bool keepRemembered, bool openFollowUp)
     {
         if (obj.Find("Panel") is { } panel)
         {
@@ -119,7 +119,7 @@ public sealed class ScreenKit
                 Tweens.DelayedCall(0.1f, () => mask.ActiveSelf = false).SetTarget(mask);
             }
         }
-        EngineLoop.Current.Routines.Start(ScreenCloser.FinishCloseRoutine(obj, uiType, bDouble, bOpenOther));
+        EngineLoop.Current.Routines.Start(WindowCloser.FinishCloseRoutine(obj, kind, keepRemembered, openFollowUp));
     }
 
     /// <summary>The reward pop-up for one to four (reward kind, count) pairs; it shows them, it grants nothing.</summary>

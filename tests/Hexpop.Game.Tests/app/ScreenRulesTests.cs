@@ -13,8 +13,8 @@ public class ScreenRulesTests
     {
         foreach (var type in new[]
         {
-            ScreenKind.PlayUI, ScreenKind.LanguageUI, ScreenKind.BuyDaojuUI, ScreenKind.cdkeyUI, ScreenKind.MapRewardUI,
-            ScreenKind.aboutChinaUI, ScreenKind.SigninUI, ScreenKind.DareUI, ScreenKind.BuyGoldUI, ScreenKind.ChinaShopUI,
+            WindowKind.LevelStartDialog, WindowKind.LanguageDialog, WindowKind.BuyItemDialog, WindowKind.RedeemCodeDialog, WindowKind.MapRewardDialog,
+            WindowKind.About, WindowKind.MonthSignIn, WindowKind.Challenge, WindowKind.DiamondShop, WindowKind.ShopDialog,
         })
         {
             f.AddScreen(type);
@@ -22,49 +22,49 @@ public class ScreenRulesTests
     }
 
     [Theory]
-    [InlineData(ScreenKind.LanguageUI, true)]
-    [InlineData(ScreenKind.BuyDaojuUI, true)]
-    [InlineData(ScreenKind.cdkeyUI, true)]
-    [InlineData(ScreenKind.MapRewardUI, true)]
-    [InlineData(ScreenKind.aboutChinaUI, true)]
-    [InlineData(ScreenKind.PlayUI, false)]
-    [InlineData(ScreenKind.SigninUI, false)]
-    public void While_a_screen_is_open_only_a_few_types_may_open_over_it(ScreenKind second, bool opens)
+    [InlineData(WindowKind.LanguageDialog, true)]
+    [InlineData(WindowKind.BuyItemDialog, true)]
+    [InlineData(WindowKind.RedeemCodeDialog, true)]
+    [InlineData(WindowKind.MapRewardDialog, true)]
+    [InlineData(WindowKind.About, true)]
+    [InlineData(WindowKind.LevelStartDialog, false)]
+    [InlineData(WindowKind.MonthSignIn, false)]
+    public void While_a_screen_is_open_only_a_few_types_may_open_over_it(WindowKind second, bool opens)
     {
-        f.Screens.OpenUI(ScreenKind.DareUI);
+        f.Screens.Open(WindowKind.Challenge);
 
-        f.Screens.OpenUI(second);
+        f.Screens.Open(second);
 
-        Assert.Equal(opens, f.Screens.GetUI(second) is not null);
+        Assert.Equal(opens, f.Screens.Find(second) is not null);
     }
 
     [Fact]
     public void The_open_flag_goes_with_the_last_screen_so_any_screen_may_open_again()
     {
-        f.Screens.OpenUI(ScreenKind.DareUI);
-        f.Screens.OpenUI(ScreenKind.LanguageUI);
-        Assert.True(f.Flow.ScreenOpen);
+        f.Screens.Open(WindowKind.Challenge);
+        f.Screens.Open(WindowKind.LanguageDialog);
+        Assert.True(f.Flow.FreeWindowOpen);
 
-        f.Screens.CloseUI(ScreenKind.DareUI);
-        Assert.True(f.Flow.ScreenOpen);
-        f.Screens.CloseUI(ScreenKind.LanguageUI);
-        Assert.False(f.Flow.ScreenOpen);
+        f.Screens.Close(WindowKind.Challenge);
+        Assert.True(f.Flow.FreeWindowOpen);
+        f.Screens.Close(WindowKind.LanguageDialog);
+        Assert.False(f.Flow.FreeWindowOpen);
 
-        f.Screens.OpenUI(ScreenKind.PlayUI);
-        Assert.NotNull(f.Screens.GetUI(ScreenKind.PlayUI));
+        f.Screens.Open(WindowKind.LevelStartDialog);
+        Assert.NotNull(f.Screens.Find(WindowKind.LevelStartDialog));
     }
 
     [Fact]
     public void A_type_already_open_is_not_opened_twice()
     {
-        f.Screens.OpenUI(ScreenKind.LanguageUI, 1);
-        var first = f.Screens.GetUI(ScreenKind.LanguageUI);
+        f.Screens.Open(WindowKind.LanguageDialog, 1);
+        var first = f.Screens.Find(WindowKind.LanguageDialog);
 
-        f.Screens.OpenUI(ScreenKind.LanguageUI, 2);
+        f.Screens.Open(WindowKind.LanguageDialog, 2);
 
-        Assert.Same(first, f.Screens.GetUI(ScreenKind.LanguageUI));
+        Assert.Same(first, f.Screens.Find(WindowKind.LanguageDialog));
         Assert.Equal([1], ((TestScreen)first!).Params);
-        Assert.Single(f.Panels.CanvasTransform.Children, c => c.Name == "LanguageUI");
+        Assert.Single(f.Windows.Canvas.Children, c => c.Name == "LanguageUI");
     }
 
     [Fact]
@@ -72,43 +72,43 @@ public class ScreenRulesTests
     {
         f.Flow.AvatarWalking = true;
 
-        f.Screens.OpenUI(ScreenKind.PlayUI);
-        f.Screens.OpenUI([ScreenKind.BuyGoldUI, ScreenKind.DareUI]);
+        f.Screens.Open(WindowKind.LevelStartDialog);
+        f.Screens.Open([WindowKind.DiamondShop, WindowKind.Challenge]);
 
-        Assert.Empty(f.Screens.OpenScreens);
-        Assert.False(f.Flow.ScreenOpen);
+        Assert.Empty(f.Screens.OpenWindows);
+        Assert.False(f.Flow.FreeWindowOpen);
     }
 
     [Fact]
     public void Closing_all_screens_keeps_the_transit_overlay()
     {
-        var overlay = LoadingSceneUI.Create(f.Loop.World)!;
-        f.Screens.OpenUI(ScreenKind.DareUI);
-        f.Screens.OpenUI(ScreenKind.LanguageUI);
+        var overlay = TransitOverlay.Create(f.Loop.World)!;
+        f.Screens.Open(WindowKind.Challenge);
+        f.Screens.Open(WindowKind.LanguageDialog);
 
-        f.Screens.CloseUIAll();
+        f.Screens.CloseAll();
         f.Loop.Run(1);
 
-        Assert.Equal([ScreenKind.LoadingSceneUI], f.Screens.OpenScreens.Keys);
-        Assert.Same(overlay, f.Screens.GetUI(ScreenKind.LoadingSceneUI));
+        Assert.Equal([WindowKind.TransitOverlay], f.Screens.OpenWindows.Keys);
+        Assert.Same(overlay, f.Screens.Find(WindowKind.TransitOverlay));
         Assert.True(Node.IsAlive(overlay.Node));
-        Assert.False(f.Flow.ScreenOpen);
-        Assert.DoesNotContain(f.Panels.CanvasTransform.Children, c => c.Name is "DareUI" or "LanguageUI");
+        Assert.False(f.Flow.FreeWindowOpen);
+        Assert.DoesNotContain(f.Windows.Canvas.Children, c => c.Name is "DareUI" or "LanguageUI");
     }
 
     [Fact]
     public void A_screen_asked_for_second_opens_again_when_the_first_closes_and_is_then_forgotten()
     {
-        f.Screens.OpenUI([ScreenKind.BuyGoldUI, ScreenKind.DareUI]);
-        Assert.NotNull(f.Screens.GetUI(ScreenKind.BuyGoldUI));
-        f.Screens.CloseUI(ScreenKind.DareUI, bDouble: true);
+        f.Screens.Open([WindowKind.DiamondShop, WindowKind.Challenge]);
+        Assert.NotNull(f.Screens.Find(WindowKind.DiamondShop));
+        f.Screens.Close(WindowKind.Challenge, keepRemembered: true);
 
-        f.Screens.CloseUI(ScreenKind.BuyGoldUI);
+        f.Screens.Close(WindowKind.DiamondShop);
 
-        Assert.NotNull(f.Screens.GetUI(ScreenKind.DareUI));
-        Assert.DoesNotContain(ScreenKind.DareUI, ScreenManager.PreviousScreen);
-        f.Screens.CloseUI(ScreenKind.DareUI);
-        Assert.Empty(f.Screens.OpenScreens);
+        Assert.NotNull(f.Screens.Find(WindowKind.Challenge));
+        Assert.DoesNotContain(WindowKind.Challenge, WindowLayers.Instance.Free.Remembered);
+        f.Screens.Close(WindowKind.Challenge);
+        Assert.Empty(f.Screens.OpenWindows);
     }
 
     [Fact]
@@ -116,26 +116,26 @@ public class ScreenRulesTests
     {
         using var log = new LogCapture();
 
-        f.Screens.OpenUI(ScreenKind.LotteryUI);
+        f.Screens.Open(WindowKind.LotteryDialog);
 
-        Assert.Null(f.Screens.GetUI(ScreenKind.LotteryUI));
-        Assert.False(f.Flow.ScreenOpen);
+        Assert.Null(f.Screens.Find(WindowKind.LotteryDialog));
+        Assert.False(f.Flow.FreeWindowOpen);
         Assert.Contains(log.Errors, e => e.Contains("Prefabs/UI/LotteryUI", StringComparison.Ordinal));
     }
 
     [Fact]
     public void A_screen_goes_through_its_states_and_gets_its_parameters()
     {
-        f.Screens.OpenUI(ScreenKind.SigninUI, "day", 3);
-        var screen = (TestScreen)f.Screens.GetUI(ScreenKind.SigninUI)!;
+        f.Screens.Open(WindowKind.MonthSignIn, "day", 3);
+        var screen = (TestScreen)f.Screens.Find(WindowKind.MonthSignIn)!;
 
         Assert.Equal(["day", 3], screen.Params);
-        Assert.Equal(ScreenState.Ready, screen.State);
+        Assert.Equal(WindowState.Open, screen.State);
 
-        f.Screens.CloseUI(ScreenKind.SigninUI);
+        f.Screens.Close(WindowKind.MonthSignIn);
         f.Loop.Run(1);
 
-        Assert.Equal([ScreenState.Loading, ScreenState.Ready, ScreenState.Closing], screen.States);
+        Assert.Equal([WindowState.Opening, WindowState.Open, WindowState.Closing], screen.States);
         Assert.Equal(1, screen.Released);
         Assert.False(Node.IsAlive(screen.Node));
     }
@@ -143,47 +143,47 @@ public class ScreenRulesTests
     [Fact]
     public void A_screen_closing_itself_asking_for_another_hands_over_after_its_close_and_nothing_else_follows()
     {
-        f.Screens.OpenUI(ScreenKind.SigninUI);
-        var screen = f.Screens.GetUI(ScreenKind.SigninUI)!;
+        f.Screens.Open(WindowKind.MonthSignIn);
+        var screen = f.Screens.Find(WindowKind.MonthSignIn)!;
         f.Flow.RedeemCodeRewardPending = true;
-        f.Screens.OtherOpenUI = ScreenKind.ChinaShopUI;
+        f.Screens.FollowUp = WindowKind.ShopDialog;
 
-        screen.CloseUI(bOpenOther: true);
+        screen.Close(openFollowUp: true);
         f.Run(0.45f);
-        Assert.Null(f.Screens.GetUI(ScreenKind.ChinaShopUI));
-        Assert.NotNull(f.Screens.GetUI(ScreenKind.SigninUI));
+        Assert.Null(f.Screens.Find(WindowKind.ShopDialog));
+        Assert.NotNull(f.Screens.Find(WindowKind.MonthSignIn));
         f.Run(0.1f);
 
-        Assert.Null(f.Screens.GetUI(ScreenKind.SigninUI));
-        Assert.NotNull(f.Screens.GetUI(ScreenKind.ChinaShopUI));
+        Assert.Null(f.Screens.Find(WindowKind.MonthSignIn));
+        Assert.NotNull(f.Screens.Find(WindowKind.ShopDialog));
         Assert.True(f.Flow.RedeemCodeRewardPending);
     }
 
     [Fact]
     public void A_screen_taken_down_by_a_scene_change_during_its_close_leaves_nothing_to_follow()
     {
-        f.Screens.OpenUI(ScreenKind.SigninUI);
-        f.Screens.OtherOpenUI = ScreenKind.ChinaShopUI;
-        f.Screens.GetUI(ScreenKind.SigninUI)!.CloseUI(bOpenOther: true);
+        f.Screens.Open(WindowKind.MonthSignIn);
+        f.Screens.FollowUp = WindowKind.ShopDialog;
+        f.Screens.Find(WindowKind.MonthSignIn)!.Close(openFollowUp: true);
 
-        f.Screens.CloseUIAll();
+        f.Screens.CloseAll();
         f.Run(1f);
 
-        Assert.Null(f.Screens.GetUI(ScreenKind.ChinaShopUI));
+        Assert.Null(f.Screens.Find(WindowKind.ShopDialog));
     }
 
     [Fact]
     public void A_second_close_of_a_closing_screen_is_ignored()
     {
-        f.Screens.OpenUI(ScreenKind.DareUI);
-        f.Screens.OtherOpenUI = ScreenKind.ChinaShopUI;
-        var screen = f.Screens.GetUI(ScreenKind.DareUI)!;
+        f.Screens.Open(WindowKind.Challenge);
+        f.Screens.FollowUp = WindowKind.ShopDialog;
+        var screen = f.Screens.Find(WindowKind.Challenge)!;
 
-        screen.CloseUI(bOpenOther: true);
-        screen.CloseUI();
+        screen.Close(openFollowUp: true);
+        screen.Close();
         f.Run(1f);
 
-        Assert.NotNull(f.Screens.GetUI(ScreenKind.ChinaShopUI));
-        Assert.Single(f.Screens.OpenScreens);
+        Assert.NotNull(f.Screens.Find(WindowKind.ShopDialog));
+        Assert.Single(f.Screens.OpenWindows);
     }
 }

@@ -2,18 +2,16 @@ using Hexpop.Game.app;
 
 namespace Hexpop.Game.Tests.app;
 
-/// <summary>A screen of any type that records its states and opening parameters.</summary>
-public sealed class TestScreen(ScreenKind type) : ScreenBase
+/// <summary>A free window of any kind that records its states and opening parameters.</summary>
+public sealed class TestScreen : Window
 {
-    public List<ScreenState> States { get; } = [];
+    public List<WindowState> States { get; } = [];
     public object[] Params { get; private set; } = [];
     public int Released { get; private set; }
 
-    public override ScreenKind GetUIType() => type;
+    protected override void OnBuilt() => StateChanged += (_, now, _) => States.Add(now);
 
-    protected override void OnAwake() => StateChanged += (_, now, _) => States.Add(now);
+    protected override void OnOpen(object[] parameters) => Params = parameters;
 
-    protected override void SetUI(object[] uiParams) => Params = uiParams;
-
-    protected override void OnRelease() => Released++;
+    protected override void OnClose() => Released++;
 }

@@ -60,7 +60,7 @@ public sealed class PlayPanelTests : IDisposable
         Assert.All(panel.Boosters, slot => Assert.False(slot.Node.ActiveSelf));
         Assert.Single(game.Errors, e => e.Contains(panel.Refusal!, StringComparison.Ordinal));
         game.Errors.Clear();
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
         game.Seconds(1f);
         game.Level.ReadResource = read;
         var again = OpenFor(4);
@@ -76,7 +76,7 @@ public sealed class PlayPanelTests : IDisposable
 
         Assert.Null(game.OpenStartPanel(5));
 
-        Assert.Equal(PanelKind.NONE, game.TopPanel);
+        Assert.Equal(WindowKind.None, game.TopPanel);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class PlayPanelTests : IDisposable
         game.Tap("Play/start");
         game.Seconds(1.5f);
 
-        Assert.Equal(PanelKind.BuyLivesChinaUI, game.TopPanel);
+        Assert.Equal(WindowKind.Lives, game.TopPanel);
         Assert.Equal(LoopScene.MapScene, game.Scene);
     }
 
@@ -137,7 +137,7 @@ public sealed class PlayPanelTests : IDisposable
 
         game.Tap("Play/start");
         game.Seconds(1.5f);
-        Assert.Equal(PanelKind.Play, game.TopPanel);
+        Assert.Equal(WindowKind.LevelStart, game.TopPanel);
 
         game.Tap("Play/skill1");
         Assert.Equal(0, panel.ClickGuide);
