@@ -6,13 +6,13 @@ namespace Hexpop.Game.app;
 /// </summary>
 public static class CloseFollowUps
 {
-    /// <param name="closed">The screen that closed.</param>
-    /// <param name="openFollowUp">The screen asked for <paramref name="followUp"/> to open after it.</param>
-    /// <param name="isOpen">Whether a screen of a type is open now.</param>
+    /// <param name="closed">The window that closed.</param>
+    /// <param name="openFollowUp">The window asked for <paramref name="followUp"/> to open after it.</param>
+    /// <param name="isOpen">Whether a free window of a kind is open now.</param>
     public static List<FollowUp> For(WindowKind closed, bool openFollowUp, WindowKind followUp, ScreenFlowFlags flow, Func<WindowKind, bool> isOpen)
     {
         var next = new List<FollowUp>();
-        // A lives offer that interrupted a flow hands back to the screen it interrupted, and nothing else happens.
+        // A lives offer that interrupted a flow hands back to the window it interrupted, and nothing else happens.
         if (flow.LivesOfferInterrupted)
         {
             flow.LivesOfferInterrupted = false;

@@ -46,7 +46,7 @@ public sealed class LanguageDialog : Window
 
     protected override void OnStart()
     {
-        ScreenKit.StartAnimation(Node);
+        ScreenKit.PlayOpenAnimation(Node);
         ScreenKit.SetLanguageFont("SetUILanguage", title);
         close.Click += () => Choose(null);
         foreach (var (button, type) in choices)

@@ -52,7 +52,7 @@ public sealed class LevelStartPanel : Window
 
     public readonly List<PreLevelSlot> Boosters = [];
     /// <summary>Which booster the tutorial points at: 1 to 3, 4 for booster 0; 0 for none.</summary>
-    public int ClickGuide;
+    public int GuidedBooster;
     /// <summary>The start has finished: the level loads when the panel has gone.</summary>
     public bool StartsLevel;
     /// <summary>The start has begun; further presses are ignored.</summary>
@@ -206,13 +206,13 @@ public sealed class LevelStartPanel : Window
     void OpenGuide()
     {
         var index = Array.IndexOf(GuideLevels, Level);
-        ClickGuide = index + 1;
-        guide.ActiveSelf = ClickGuide > 0;
-        if (ClickGuide == 0)
+        GuidedBooster = index + 1;
+        guide.ActiveSelf = GuidedBooster > 0;
+        if (GuidedBooster == 0)
         {
             return;
         }
-        var type = ClickGuide == 4 ? 0 : ClickGuide;
+        var type = GuidedBooster == 4 ? 0 : GuidedBooster;
         guide.LocalPosition = new Vector3(SlotX[type], GuideY, 0f);
         guide.LocalMoveYTo(GuideY + 50f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
@@ -220,9 +220,9 @@ public sealed class LevelStartPanel : Window
     /// <summary>A slot was tapped: the tutorial ends when it was the slot it points at.</summary>
     public void GuideTapped(int type)
     {
-        if (ClickGuide == type || (ClickGuide == 4 && type == 0))
+        if (GuidedBooster == type || (GuidedBooster == 4 && type == 0))
         {
-            ClickGuide = 0;
+            GuidedBooster = 0;
             Tweens.Kill(guide);
             guide.ActiveSelf = false;
         }
@@ -231,7 +231,7 @@ public sealed class LevelStartPanel : Window
     void OnStartButton()
     {
         // The tutorial holds the start until its booster has been tapped.
-        if (ClickGuide > 0 || Starting || !CanvasGroup.Interactable)
+        if (GuidedBooster > 0 || Starting || !CanvasGroup.Interactable)
         {
             return;
         }

@@ -150,7 +150,7 @@ public sealed class LivesPanel : Window
         switch (LivesOffer.BuyWithDiamonds())
         {
             case LivesPurchase.Bought:
-                ScreenKit.ShowProp((1, Lives.Count - before));
+                ScreenKit.ShowRewards((1, Lives.Count - before));
                 break;
             case LivesPurchase.NeedDiamonds:
                 PanelNote.Show(root, "BuyLivesNoDiamonds", new Vector2(0f, -330f));

@@ -76,9 +76,9 @@ public sealed class MapHud : Behaviour
 
         // The side buttons keep to the screen's edge, clear of the trail, which swings within the middle.
         var shop = UIBuild.Button(hud, "shop", "Img/map/btn_shop", new Vector2(84f, 84f), new Vector2(318f, 370f));
-        shop.Click += () => ui.Act(ui.ClickShopUI);
+        shop.Click += () => ui.Act(ui.OpenShop);
         var signIn = UIBuild.Button(hud, "signin", "Img/map/btn_signin", new Vector2(84f, 84f), new Vector2(318f, 270f));
-        signIn.Click += () => ui.Act(ClickSigninUI);
+        signIn.Click += () => ui.Act(OpenSignIn);
         ui.signInButton = signIn.Node;
         ui.SignInBadge = RedDot(signIn.Node, new Vector2(28f, 28f));
 
@@ -273,7 +273,7 @@ public sealed class MapHud : Behaviour
     }
 
     /// <summary>The shop, or while it is not open yet a note that says so.</summary>
-    public void ClickShopUI()
+    public void OpenShop()
     {
         if (WindowLayers.Instance.PanelTemplates.TryGetValue(WindowKind.Shop, out var path) && EngineLoop.Current.Templates.Has(path))
         {
@@ -283,7 +283,7 @@ public sealed class MapHud : Behaviour
         PanelNote.Show(Node, "StoreNotOpen", Vector2.Zero);
     }
 
-    public static void ClickSigninUI() => WindowLayers.Instance.Open(WindowKind.SignIn);
+    public static void OpenSignIn() => WindowLayers.Instance.Open(WindowKind.SignIn);
 
     void PressTop(string name)
     {
@@ -316,7 +316,7 @@ public sealed class MapHud : Behaviour
             "TopCenter" => "clickbtn:BuyGB",
             _ => "clickbtn:BuyZs",
         });
-        Act(name == "TopLeft" ? () => WindowLayers.Instance.Open(WindowKind.Lives) : ClickShopUI);
+        Act(name == "TopLeft" ? () => WindowLayers.Instance.Open(WindowKind.Lives) : OpenShop);
     }
 
     /// <summary>The marks go at the end of the frame of any release, after the release's own action has read them.</summary>
@@ -398,7 +398,7 @@ public sealed class MapHud : Behaviour
         {
             MapRewardGrant.Give(kind, count);
         }
-        ScreenKit.ShowProp(rewards);
+        ScreenKit.ShowRewards(rewards);
         LoadGB(bUpdate: true, bType: true);
     }
 }

@@ -112,7 +112,7 @@ public sealed class MapRewardPanel : Window
         {
             return;
         }
-        ScreenKit.ShowProp([.. paid]);
+        ScreenKit.ShowRewards([.. paid]);
         MapHud.Current?.ResRewardMap();
         MapHud.Current?.LoadGB(bUpdate: true, bType: true);
         MapHud.Current?.LoadGold(bUpdate: true, bType: true);

@@ -59,7 +59,7 @@ public sealed class PausePanel : Window
     }
 
     /// <summary>The pause button: restart mode, when the level may be paused now.</summary>
-    public static void PauseBtn()
+    public static void PressPause()
     {
         if (!PauseRules.CanPause())
         {

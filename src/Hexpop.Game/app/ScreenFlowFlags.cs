@@ -2,7 +2,7 @@ namespace Hexpop.Game.app;
 
 /// <summary>
 /// The player-data fields the scene and screen flow reads and sets: the scene being entered, the open-window
-/// flag, the start-up marks, and the flags other screens set to say what follows when a screen closes.
+/// flag, the start-up marks, and the flags windows set to say what follows when a free window closes.
 /// They belong with <see cref="data.GameData"/>'s fields and live as long as it does.
 /// </summary>
 public sealed class ScreenFlowFlags
@@ -36,7 +36,7 @@ public sealed class ScreenFlowFlags
     public bool RedeemCodeRewardPending;
     public bool GiftPackBought;
     public WindowKind WindowAfterLivesShop = WindowKind.None;
-    /// <summary>A lives offer interrupted a flow; <see cref="WindowAfterLivesOffer"/> is the screen to go back to.</summary>
+    /// <summary>A lives offer interrupted a flow; <see cref="WindowAfterLivesOffer"/> is the window to go back to.</summary>
     public bool LivesOfferInterrupted;
     public WindowKind WindowAfterLivesOffer = WindowKind.None;
 }

@@ -32,7 +32,7 @@ public sealed class TransitOverlay : Window
     /// <summary>Covers the screen and silences the music for the change.</summary>
     public void ShowCover()
     {
-        MusicController.Current?.LoadingOFF();
+        MusicController.Current?.Mute();
         CoverPicture.ActiveSelf = true;
     }
 

@@ -47,7 +47,7 @@ public abstract class Window : Behaviour
     public virtual WindowEntrance Entrance => WindowEntrance.SlideIn;
 
     /// <summary>Opens the window as a kind with its parameters; a stacked panel then comes on screen.</summary>
-    public void OpenAs(WindowKind kind, object[] parameters)
+    internal void OpenAs(WindowKind kind, object[] parameters)
     {
         Kind = kind;
         State = WindowState.Opening;
@@ -67,10 +67,10 @@ public abstract class Window : Behaviour
     }
 
     /// <summary>Takes the kind of a window that is up without having been opened (the transit overlay).</summary>
-    public void TakeKind(WindowKind kind) => Kind = kind;
+    internal void TakeKind(WindowKind kind) => Kind = kind;
 
     /// <summary>A panel comes over this one: it slides away and takes no input.</summary>
-    public void Cover()
+    internal void Cover()
     {
         StopRoutine(entrance);
         CanvasGroup.Interactable = false;
@@ -82,7 +82,7 @@ public abstract class Window : Behaviour
     }
 
     /// <summary>Brings a covered panel back. Every entrance gets its input and looks back, not only the sliding one.</summary>
-    public void Uncover()
+    internal void Uncover()
     {
         Tweens.Kill(Node);
         Show();
@@ -106,7 +106,7 @@ public abstract class Window : Behaviour
     /// <summary>The stack closes this panel.</summary>
     /// <param name="playExit">A sliding panel slides away first.</param>
     /// <param name="hideMask">No panel is left or waiting: the dimming layer goes too.</param>
-    public void Leave(bool playExit, bool hideMask)
+    internal void Leave(bool playExit, bool hideMask)
     {
         StopRoutine(entrance);
         if (playExit && Entrance == WindowEntrance.SlideIn)
@@ -131,7 +131,7 @@ public abstract class Window : Behaviour
     }
 
     /// <summary>The last step: the window's own ending, then its node goes.</summary>
-    public void TakeDown()
+    internal void TakeDown()
     {
         State = WindowState.Closing;
         OnClose();

@@ -27,7 +27,7 @@ public static class WindowCloser
             CloseShopAtOnce(flow);
             return;
         }
-        ScreenKit.ReleaseAnimation(window.Node, kind, keepRemembered, openFollowUp);
+        ScreenKit.PlayCloseAnimation(window.Node, kind, keepRemembered, openFollowUp);
     }
 
     /// <summary>

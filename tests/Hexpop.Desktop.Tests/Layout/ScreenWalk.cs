@@ -156,7 +156,7 @@ public sealed class ScreenWalk : IDisposable
     {
         EnterLevel();
         Check("level screen", "as the level starts");
-        PausePanel.PauseBtn();
+        PausePanel.PressPause();
         Seconds(0.6f);
         Check("panel QuitUI", "paused");
         CloseEverything();

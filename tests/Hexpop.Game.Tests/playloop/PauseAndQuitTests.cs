@@ -114,7 +114,7 @@ public sealed class PauseAndQuitTests : IDisposable
         }
         LevelRun.Won = situation == "the level won";
 
-        PausePanel.PauseBtn();
+        PausePanel.PressPause();
         game.Seconds(0.5f);
 
         Assert.NotEqual(WindowKind.Pause, game.TopPanel);

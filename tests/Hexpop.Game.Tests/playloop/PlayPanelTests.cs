@@ -132,7 +132,7 @@ public sealed class PlayPanelTests : IDisposable
         Passed(15);
         game.Data.Save("DB_SkillOpen_1", 1);
         var panel = OpenFor(16);
-        Assert.Equal(1, panel.ClickGuide);
+        Assert.Equal(1, panel.GuidedBooster);
         Assert.Equal(-56f, game.Find("Play/guide").LocalPosition.X);
 
         game.Tap("Play/start");
@@ -140,7 +140,7 @@ public sealed class PlayPanelTests : IDisposable
         Assert.Equal(WindowKind.LevelStart, game.TopPanel);
 
         game.Tap("Play/skill1");
-        Assert.Equal(0, panel.ClickGuide);
+        Assert.Equal(0, panel.GuidedBooster);
         Assert.False(game.Find("Play/guide").ActiveSelf);
         // The level that introduces a booster lends one: chosen with none held.
         Assert.True(panel.Boosters[1].Selected);
