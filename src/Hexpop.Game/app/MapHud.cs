@@ -275,7 +275,7 @@ public sealed class MapHud : Behaviour
     /// <summary>The shop, or while it is not open yet a note that says so.</summary>
     public void OpenShop()
     {
-        if (WindowLayers.Instance.PanelTemplates.TryGetValue(WindowKind.Shop, out var path) && EngineLoop.Current.Templates.Has(path))
+        if (WindowLayers.Instance.HasTemplate(WindowKind.Shop))
         {
             WindowLayers.Instance.Open(WindowKind.Shop);
             return;

@@ -174,7 +174,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
     }
 
     static bool PanelReady(WindowKind type) =>
-        WindowLayers.Instance.PanelTemplates.TryGetValue(type, out var path) && EngineLoop.Current.Templates.Has(path);
+        WindowLayers.Instance.HasTemplate(type);
 
     void OnGoalReached()
     {

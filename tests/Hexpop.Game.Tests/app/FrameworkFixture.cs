@@ -28,12 +28,12 @@ public sealed class FrameworkFixture
     public EngineLoop Loop { get; }
     public WindowLayers Windows => WindowLayers.Instance;
     public StackedPanels Panels => WindowLayers.Instance.Stack;
-    public FreeWindows Screens => WindowLayers.Instance.Free;
+    public FreeWindows Free => WindowLayers.Instance.Free;
     public ScreenFlowFlags Flow => ScreenFlowFlags.Instance;
 
     /// <summary>Registers a test panel for a stacked kind, at the path the panel list gives it.</summary>
     public void AddPanel(WindowKind type, WindowEntrance kind = WindowEntrance.SlideIn, Vector3? builtAt = null) =>
-        Loop.Templates.Register(WindowLayers.Instance.PanelTemplates[type], () =>
+        Loop.Templates.Register(Windows.TemplatePathOf(type), () =>
         {
             var node = new Node(WindowKinds.NameOf(type)) { LocalPosition = builtAt ?? Vector3.Zero };
             node.AddChild("bg").AddBehaviour(new Shape { Size = new Vector2(400f, 300f) });
@@ -42,13 +42,13 @@ public sealed class FrameworkFixture
         });
 
     /// <summary>Registers a test screen for a free window kind, at its template path.</summary>
-    public void AddScreen(WindowKind type, string? name = null) =>
-        Loop.Templates.Register(WindowKinds.FreeTemplatePath(type), () =>
+    public void AddFreeWindow(WindowKind type, string? name = null) =>
+        Loop.Templates.Register(Windows.TemplatePathOf(type), () =>
         {
             var node = new Node(name ?? WindowKinds.NameOf(type));
             node.AddChild("mask").ActiveSelf = false;
             node.AddChild("Panel");
-            node.AddBehaviour(new TestScreen());
+            node.AddBehaviour(new TestFreeWindow());
             return node;
         });
 

@@ -3,7 +3,7 @@ using Hexpop.Game.app;
 namespace Hexpop.Game.Tests.app;
 
 /// <summary>A free window of any kind that records its states and opening parameters.</summary>
-public sealed class TestScreen : Window
+public sealed class TestFreeWindow : Window
 {
     public List<WindowState> States { get; } = [];
     public object[] Params { get; private set; } = [];
