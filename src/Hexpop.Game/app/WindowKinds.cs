@@ -8,7 +8,7 @@ public static class WindowKinds
 {
     public const string FreeTemplateFolder = "Prefabs/UI/";
 
-    /// <summary>A stacked panel: its name and number in the "UIPanelType" resource.</summary>
+    /// <summary>A kind's family and name, and for a stacked panel its number in the "UIPanelType" resource.</summary>
     public sealed record Entry(WindowFamily Family, string Name, int PanelNumber = 0);
 
     static Entry Panel(int number, string name) => new(WindowFamily.Stacked, name, number);
@@ -108,8 +108,6 @@ public static class WindowKinds
     /// <summary>The name the content and the scripted runs' state know the kind by; "None" for none.</summary>
     public static string NameOf(WindowKind kind) => kind == WindowKind.None ? "None" : EntryOf(kind).Name;
 
-    public static int PanelNumberOf(WindowKind kind) => EntryOf(kind).PanelNumber;
-
     /// <summary>The stacked panel a panel list entry names, if its number and name are one panel's.</summary>
     public static WindowKind? PanelOf(int number, string? name) =>
         Panels.FirstOrDefault(k => Entries[k].PanelNumber == number && Entries[k].Name == name) is var kind && kind != WindowKind.None ? kind : null;
@@ -124,6 +122,6 @@ public static class WindowKinds
         _ => FreeTemplateFolder + EntryOf(kind).Name,
     };
 
-    static Entry EntryOf(WindowKind kind) =>
+    public static Entry EntryOf(WindowKind kind) =>
         Entries.TryGetValue(kind, out var entry) ? entry : throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a window.");
 }

@@ -14,7 +14,7 @@ public class WindowKindsTests
         var free = Kinds.Except(stacked).ToList();
 
         Assert.Equal(stacked.Count, stacked.Select(WindowKinds.NameOf).Distinct().Count());
-        Assert.Equal(stacked.Count, stacked.Select(WindowKinds.PanelNumberOf).Distinct().Count());
+        Assert.Equal(stacked.Count, stacked.Select(k => WindowKinds.EntryOf(k).PanelNumber).Distinct().Count());
         Assert.Equal(stacked, WindowKinds.Panels.Order());
         Assert.Equal(free.Count, free.Select(WindowKinds.FreeTemplatePath).Distinct().Count());
     }
