@@ -117,11 +117,23 @@ public abstract class Window : Behaviour
         LeaveEnd(hideMask);
     }
 
-    /// <summary>Closes a free window the standard way: its sound, its close animation, then what follows it.</summary>
-    /// <param name="keepRemembered">The window remembered to open again after this one stays waiting.</param>
-    /// <param name="openFollowUp">Open the window <see cref="FreeWindows.FollowUp"/> names after this one.</param>
+    /// <summary>
+    /// Closes the window the standard way. A free window plays its sound and its close animation, then what
+    /// follows it; a panel on top of the stack leaves as the stack closes it (a panel lower down is not closed).
+    /// </summary>
+    /// <param name="keepRemembered">A free window: the window remembered to open again after it stays waiting.</param>
+    /// <param name="openFollowUp">A free window: open the window <see cref="FreeWindows.FollowUp"/> names after it.</param>
     public void Close(bool keepRemembered = false, bool openFollowUp = false)
     {
+        if (WindowKinds.FamilyOf(Kind) == WindowFamily.Stacked)
+        {
+            var stack = WindowLayers.Instance.Stack;
+            if (stack.OpenPanels.TryPeek(out var top) && top == this)
+            {
+                stack.CloseTop();
+            }
+            return;
+        }
         if (closing)
         {
             return;

@@ -177,6 +177,25 @@ public class PanelStackTests
     }
 
     [Fact]
+    public void A_panel_closing_itself_leaves_as_the_stack_closes_it_and_only_from_the_top()
+    {
+        f.Panels.Open(WindowKind.QuitGame);
+        f.Panels.Open(WindowKind.MapList);
+        f.Run(0.5f);
+
+        f.Panel(WindowKind.QuitGame).Close();
+        f.Run(0.5f);
+        Assert.Equal((WindowKind.MapList, 2), (f.Panels.TopKind, f.Panels.Count));
+
+        var top = f.Panel(WindowKind.MapList);
+        top.Close();
+        f.Run(0.5f);
+        Assert.Equal((WindowKind.QuitGame, 1), (f.Panels.TopKind, f.Panels.Count));
+        Assert.Equal(1, top.Exited);
+        Assert.Equal(1, f.Panel(WindowKind.QuitGame).Resumed);
+    }
+
+    [Fact]
     public void Guide_panels_leave_the_screen_undimmed()
     {
         f.AddPanel(WindowKind.SmallHint);
