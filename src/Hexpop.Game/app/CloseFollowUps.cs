@@ -1,93 +1,93 @@
 namespace Hexpop.Game.app;
 
 /// <summary>
-/// Decides what follows a closed screen from the flags the screen flows left behind, clearing the flags it uses.
+/// Decides what follows a closed free window from the flags the screen flows left behind, clearing the flags it uses.
 /// The rules are tried in order; some end the search.
 /// </summary>
 public static class CloseFollowUps
 {
-    /// <param name="closed">The screen that closed.</param>
-    /// <param name="bOpenOther">The screen asked for <paramref name="otherOpenUI"/> to open after it.</param>
-    /// <param name="isOpen">Whether a screen of a type is open now.</param>
-    public static List<FollowUp> For(ScreenKind closed, bool bOpenOther, ScreenKind otherOpenUI, ScreenFlowFlags flow, Func<ScreenKind, bool> isOpen)
+    /// <param name="closed">The window that closed.</param>
+    /// <param name="openFollowUp">The window asked for <paramref name="followUp"/> to open after it.</param>
+    /// <param name="isOpen">Whether a free window of a kind is open now.</param>
+    public static List<FollowUp> For(WindowKind closed, bool openFollowUp, WindowKind followUp, ScreenFlowFlags flow, Func<WindowKind, bool> isOpen)
     {
         var next = new List<FollowUp>();
-        // A lives offer that interrupted a flow hands back to the screen it interrupted, and nothing else happens.
+        // A lives offer that interrupted a flow hands back to the window it interrupted, and nothing else happens.
         if (flow.LivesOfferInterrupted)
         {
             flow.LivesOfferInterrupted = false;
-            if (flow.ScreenAfterLivesOffer != ScreenKind.None)
+            if (flow.WindowAfterLivesOffer != WindowKind.None)
             {
-                next.Add(new FollowUp.OpenScreen(flow.ScreenAfterLivesOffer));
-                flow.ScreenAfterLivesOffer = ScreenKind.None;
+                next.Add(new FollowUp.OpenWindow(flow.WindowAfterLivesOffer));
+                flow.WindowAfterLivesOffer = WindowKind.None;
                 return next;
             }
         }
         var inGame = flow.NextScene == SceneKind.GameScene;
-        if (closed == ScreenKind.BuyLivesChinaUI && inGame)
+        if (closed == WindowKind.LivesDialog && inGame)
         {
             next.Add(new FollowUp.ChangeScene(flow.LeavingLevelScene ? SceneKind.MapScene : SceneKind.GameScene));
             return next;
         }
-        if (closed == ScreenKind.PlayUI && flow.LeavingMapForLevel && inGame)
+        if (closed == WindowKind.LevelStartDialog && flow.LeavingMapForLevel && inGame)
         {
             next.Add(new FollowUp.ChangeScene(SceneKind.MapScene));
         }
-        if (closed == ScreenKind.ChinaShopUI && flow.AutoPlay)
+        if (closed == WindowKind.ShopDialog && flow.AutoPlay)
         {
-            next.Add(new FollowUp.OpenScreen(ScreenKind.PlayUI));
+            next.Add(new FollowUp.OpenWindow(WindowKind.LevelStartDialog));
             return next;
         }
-        if (closed == ScreenKind.PlayUI && flow.ReopenBoosterShop)
+        if (closed == WindowKind.LevelStartDialog && flow.ReopenBoosterShop)
         {
             flow.ReopenBoosterShop = false;
-            next.Add(new FollowUp.OpenPanel(PanelKind.BuySkillUI));
+            next.Add(new FollowUp.OpenWindow(WindowKind.BuyBooster));
             return next;
         }
-        if (closed == ScreenKind.SaleAdUI && flow.ReopenLevelStartAfterSale)
+        if (closed == WindowKind.GiftOfferDialog && flow.ReopenLevelStartAfterSale)
         {
             if (flow.SaleOfferKey == "Pay2" && flow.SaleOfferPaid)
             {
-                next.Add(new FollowUp.OpenScreen(ScreenKind.ChinaShopUI));
+                next.Add(new FollowUp.OpenWindow(WindowKind.ShopDialog));
             }
             else
             {
                 flow.ReopenLevelStartAfterSale = false;
-                next.Add(new FollowUp.OpenScreen(ScreenKind.PlayUI));
+                next.Add(new FollowUp.OpenWindow(WindowKind.LevelStartDialog));
             }
             return next;
         }
-        if (bOpenOther)
+        if (openFollowUp)
         {
-            next.Add(new FollowUp.OpenScreen(otherOpenUI));
+            next.Add(new FollowUp.OpenWindow(followUp));
             return next;
         }
-        if (closed == ScreenKind.RewardBtnUI && flow.NextOpenUI != ScreenKind.None)
+        if (closed == WindowKind.SignIn && flow.NextWindow != WindowKind.None)
         {
-            next.Add(new FollowUp.OpenScreen(flow.NextOpenUI));
-            flow.NextOpenUI = ScreenKind.None;
+            next.Add(new FollowUp.OpenWindow(flow.NextWindow));
+            flow.NextWindow = WindowKind.None;
         }
-        if (closed == ScreenKind.cdkeyUI && flow.RedeemCodeRewardPending)
+        if (closed == WindowKind.RedeemCodeDialog && flow.RedeemCodeRewardPending)
         {
             flow.RedeemCodeRewardPending = false;
-            next.Add(new FollowUp.OpenScreen(ScreenKind.cdKeyRewardUI));
-            flow.NextOpenUI = ScreenKind.None;
+            next.Add(new FollowUp.OpenWindow(WindowKind.CodeReward));
+            flow.NextWindow = WindowKind.None;
         }
-        if (closed == ScreenKind.SaleAdUI && flow.SaleOfferKey == "SaleAdUILoginReward")
+        if (closed == WindowKind.GiftOfferDialog && flow.SaleOfferKey == "SaleAdUILoginReward")
         {
-            next.Add(new FollowUp.OpenScreen(ScreenKind.PlayUI));
+            next.Add(new FollowUp.OpenWindow(WindowKind.LevelStartDialog));
         }
-        if (closed == ScreenKind.SaleAdUI && flow.SaleOfferKey == "Bubble_LB4" && !flow.GiftPackBought)
+        if (closed == WindowKind.GiftOfferDialog && flow.SaleOfferKey == "Bubble_LB4" && !flow.GiftPackBought)
         {
-            next.Add(new FollowUp.OpenPanel(PanelKind.BuyLivesChinaUI));
+            next.Add(new FollowUp.OpenWindow(WindowKind.Lives));
         }
-        if (closed == ScreenKind.SaleAdUI && flow.SaleOfferKey == "Bubble_LB2" && inGame)
+        if (closed == WindowKind.GiftOfferDialog && flow.SaleOfferKey == "Bubble_LB2" && inGame)
         {
-            next.Add(new FollowUp.OpenScreen(ScreenKind.TipFailUI));
+            next.Add(new FollowUp.OpenWindow(WindowKind.LossBannerDialog));
         }
-        if (closed == ScreenKind.BuyLivesChinaUI && flow.OpenPlayForLive == ScreenKind.PlayUI && !isOpen(ScreenKind.ChinaShopUI))
+        if (closed == WindowKind.LivesDialog && flow.WindowAfterLivesShop == WindowKind.LevelStartDialog && !isOpen(WindowKind.ShopDialog))
         {
-            next.Add(new FollowUp.OpenScreen(ScreenKind.PlayUI));
+            next.Add(new FollowUp.OpenWindow(WindowKind.LevelStartDialog));
         }
         return next;
     }

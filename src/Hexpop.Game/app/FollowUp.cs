@@ -1,11 +1,9 @@
 namespace Hexpop.Game.app;
 
-/// <summary>What comes next after a screen has closed.</summary>
+/// <summary>What comes next after a free window has closed.</summary>
 public abstract record FollowUp
 {
-    public sealed record OpenScreen(ScreenKind Type) : FollowUp;
-
-    public sealed record OpenPanel(PanelKind Type) : FollowUp;
+    public sealed record OpenWindow(WindowKind Kind) : FollowUp;
 
     public sealed record ChangeScene(SceneKind Type) : FollowUp;
 }

@@ -17,10 +17,10 @@ public static class FrameworkState
         StateProbe.Register("ui", () => new Dictionary<string, object?>
         {
             ["sceneType"] = ScreenFlowFlags.Instance.NextScene.ToString(),
-            ["panels"] = PanelLayers.Instance.OpenPanels.Select(p => p.Kind.ToString()).ToList(),
-            ["waiting"] = PanelLayers.Instance.PanelKinds.Select(t => t.ToString()).ToList(),
-            ["screens"] = ScreenManager.Instance.OpenScreens.Keys.Where(t => ScreenManager.Instance.GetUI(t) is not null).Select(t => t.ToString()).Order(StringComparer.Ordinal).ToList(),
-            ["uiIsOpen"] = ScreenFlowFlags.Instance.ScreenOpen,
+            ["panels"] = WindowLayers.Instance.Stack.OpenPanels.Select(p => WindowKinds.NameOf(p.Kind)).ToList(),
+            ["waiting"] = WindowLayers.Instance.Stack.Waiting.Select(WindowKinds.NameOf).ToList(),
+            ["screens"] = WindowLayers.Instance.Free.OpenWindows.Keys.Where(t => WindowLayers.Instance.Free.Find(t) is not null).Select(WindowKinds.NameOf).Order(StringComparer.Ordinal).ToList(),
+            ["uiIsOpen"] = ScreenFlowFlags.Instance.FreeWindowOpen,
             ["mapPage"] = MapHud.Current?.PageIndex,
         });
     }

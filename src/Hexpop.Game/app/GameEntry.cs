@@ -23,9 +23,9 @@ public static class GameEntry
         scenes.Register(MapScene.SceneName, MapScene.Build);
         scenes.Register(GameScene.Name, GameScene.Build);
         scenes.Register(ContentRefusedScene.Name, ContentRefusedScene.Build);
-        ScreenTemplates.Register(loop.Templates);
+        WindowTemplates.Register(loop.Templates);
         FrameworkState.Register();
-        LoadingSceneUI.Create(loop.World);
+        TransitOverlay.Create(loop.World);
         SaveStatus.Create(loop.World, store);
         if (options.Level is not { } level)
         {
@@ -43,12 +43,11 @@ public static class GameEntry
     public static void ResetState()
     {
         ScreenFlowFlags.Reset();
-        PanelLayers.Reset();
-        ScreenManager.Reset();
-        SceneManager.Reset();
+        WindowLayers.Reset();
+                SceneManager.Reset();
         StartUp.Reset();
         StartScreen.Reset();
-        LoadingSceneUI.Reset();
+        TransitOverlay.Reset();
         AppLifecycle.Reset();
         ContentRefusal.Reset();
         SaveStatus.Reset();

@@ -7,7 +7,7 @@ namespace Hexpop.Game.app;
 /// The language panel: every language by its own name, the current one ticked, in a list that scrolls by drag and
 /// wheel; a press switches at once.
 /// </summary>
-public sealed class LanguagePanel : BasePanel
+public sealed class LanguagePanel : Window
 {
     public const string TemplatePath = "Prefabs/Panel/yuyanPanel";
 
@@ -57,10 +57,10 @@ public sealed class LanguagePanel : BasePanel
         return root;
     }
 
-    protected override void InitUI()
+    protected override void OnStart()
     {
         Current = this;
-        close.Click += OnClose;
+        close.Click += OnCloseButton;
         for (var i = 0; i < buttons.Length; i++)
         {
             var langType = i + 1;
@@ -75,7 +75,7 @@ public sealed class LanguagePanel : BasePanel
         }
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate(float deltaTime)
     {
         if (!CanvasGroup.Interactable)
         {
@@ -84,11 +84,11 @@ public sealed class LanguagePanel : BasePanel
         list.Update(EngineLoop.Current.Input);
         if (EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
         {
-            OnClose();
+            OnCloseButton();
         }
     }
 
-    protected override void OnExit()
+    protected override void OnClose()
     {
         if (Current == this)
         {
@@ -119,12 +119,12 @@ public sealed class LanguagePanel : BasePanel
         }
     }
 
-    void OnClose()
+    void OnCloseButton()
     {
         if (CanvasGroup.Interactable)
         {
             UISounds.Play("ButtonClick");
-            PanelLayers.Instance.ClosePanel();
+            WindowLayers.Instance.Stack.CloseTop();
         }
     }
 }

@@ -18,8 +18,8 @@ public sealed class LevelBackKey : Behaviour
 
     protected override void Update()
     {
-        var panels = PanelLayers.Instance.GetPanelCount();
-        var idle = panels == 0 && panelsLastFrame == 0 && !ScreenFlowFlags.Instance.ScreenOpen;
+        var panels = WindowLayers.Instance.Stack.Count;
+        var idle = panels == 0 && panelsLastFrame == 0 && !ScreenFlowFlags.Instance.FreeWindowOpen;
         panelsLastFrame = panels;
         if (!EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
         {
@@ -43,10 +43,10 @@ public sealed class LevelBackKey : Behaviour
         UISounds.Play("ButtonClick");
         yield return new WaitSeconds(RelayDelay);
         asking = null;
-        if (PauseRules.CanOpenQuit() && PanelLayers.Instance.GetPanelCount() == 0)
+        if (PauseRules.CanOpenQuit() && WindowLayers.Instance.Stack.Count == 0)
         {
             LevelRun.Instance.RestartMode = false;
-            PanelLayers.Instance.OpenPanel(PanelKind.QuitUI);
+            WindowLayers.Instance.Open(WindowKind.Pause);
         }
     }
 }

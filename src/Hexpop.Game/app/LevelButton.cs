@@ -132,7 +132,7 @@ public sealed class LevelButton : Behaviour
             return;
         }
         var passed = PlayerProgress.Instance.HighestPassed;
-        if (!IsPlayable(Level, passed) || PanelLayers.Instance.GetPanelCount() > 0)
+        if (!IsPlayable(Level, passed) || WindowLayers.Instance.Stack.Count > 0)
         {
             return;
         }

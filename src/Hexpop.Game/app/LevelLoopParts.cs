@@ -16,7 +16,7 @@ public static class LevelLoopParts
         var attempt = root.AddBehaviour(new LevelAttempt(level, score));
         root.AddBehaviour(new LevelBackKey());
         var canvas = SceneCanvas.Of(root);
-        UIBuild.Button(canvas, "PauseBtn", "Img/gameui/pause", PauseSize, PauseAt).Click += PausePanel.PauseBtn;
+        UIBuild.Button(canvas, "PauseBtn", "Img/gameui/pause", PauseSize, PauseAt).Click += PausePanel.PressPause;
         return WinBoard.Build(canvas, attempt);
     }
 }

@@ -73,7 +73,7 @@ public sealed class LevelRewardBox : Behaviour
             return;
         }
         UISounds.Play("ButtonClick");
-        ScreenManager.Instance.OpenUI(ScreenKind.LevelRewardUI,
+        WindowLayers.Instance.Open(WindowKind.LevelReward,
             reward.RewardKind, reward.RewardCount, level);
     }
 

@@ -14,7 +14,7 @@ namespace Hexpop.Game.app;
 /// loads the level; the life itself is taken when the level's board is built. A level whose file cannot be played
 /// shows why in place of its remark and offers no start and no boosters.
 /// </summary>
-public sealed class LevelStartPanel : BasePanel
+public sealed class LevelStartPanel : Window
 {
     public const string TemplatePath = "Prefabs/Panel/Play";
 
@@ -52,7 +52,7 @@ public sealed class LevelStartPanel : BasePanel
 
     public readonly List<PreLevelSlot> Boosters = [];
     /// <summary>Which booster the tutorial points at: 1 to 3, 4 for booster 0; 0 for none.</summary>
-    public int ClickGuide;
+    public int GuidedBooster;
     /// <summary>The start has finished: the level loads when the panel has gone.</summary>
     public bool StartsLevel;
     /// <summary>The start has begun; further presses are ignored.</summary>
@@ -103,17 +103,17 @@ public sealed class LevelStartPanel : BasePanel
     /// <summary>Opens the panel for this level (below 1: the next level to pass).</summary>
     public static void Open(int level)
     {
-        var panels = PanelLayers.Instance;
-        if (panels.GetPanel(PanelKind.Play) is LevelStartPanel panel)
+        var panels = WindowLayers.Instance.Stack;
+        if (panels.PanelFor(WindowKind.LevelStart) is LevelStartPanel panel)
         {
             panel.requested = level;
         }
-        panels.OpenPanel(PanelKind.Play);
+        panels.Open(WindowKind.LevelStart);
     }
 
     static Vector2 StarAt(int s) => new((s - 1) * 120f, s == 1 ? 340f : 320f);
 
-    protected override void InitUI()
+    protected override void OnStart()
     {
         Current = this;
         for (var t = 0; t < 4; t++)
@@ -121,10 +121,10 @@ public sealed class LevelStartPanel : BasePanel
             GameData.Instance.Save("DB_Skill_Select_" + t.ToString(CultureInfo.InvariantCulture), 0);
         }
         close.Click += OnCloseButton;
-        start.Click += OnStart;
+        start.Click += OnStartButton;
         if (PlayLevelChoice.For(requested, PlayerProgress.Instance.HighestPassed) is not { } chosen)
         {
-            PanelLayers.Instance.ClosePanel(false);
+            WindowLayers.Instance.Stack.CloseTop(false);
             return;
         }
         Level = chosen;
@@ -151,7 +151,7 @@ public sealed class LevelStartPanel : BasePanel
         StartRoutine(ShowLives());
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate(float deltaTime)
     {
         if (CanvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
         {
@@ -159,7 +159,7 @@ public sealed class LevelStartPanel : BasePanel
         }
     }
 
-    protected override void OnExit()
+    protected override void OnClose()
     {
         LanguageChoice.Changed -= ShowTexts;
         if (Current == this)
@@ -206,13 +206,13 @@ public sealed class LevelStartPanel : BasePanel
     void OpenGuide()
     {
         var index = Array.IndexOf(GuideLevels, Level);
-        ClickGuide = index + 1;
-        guide.ActiveSelf = ClickGuide > 0;
-        if (ClickGuide == 0)
+        GuidedBooster = index + 1;
+        guide.ActiveSelf = GuidedBooster > 0;
+        if (GuidedBooster == 0)
         {
             return;
         }
-        var type = ClickGuide == 4 ? 0 : ClickGuide;
+        var type = GuidedBooster == 4 ? 0 : GuidedBooster;
         guide.LocalPosition = new Vector3(SlotX[type], GuideY, 0f);
         guide.LocalMoveYTo(GuideY + 50f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
@@ -220,18 +220,18 @@ public sealed class LevelStartPanel : BasePanel
     /// <summary>A slot was tapped: the tutorial ends when it was the slot it points at.</summary>
     public void GuideTapped(int type)
     {
-        if (ClickGuide == type || (ClickGuide == 4 && type == 0))
+        if (GuidedBooster == type || (GuidedBooster == 4 && type == 0))
         {
-            ClickGuide = 0;
+            GuidedBooster = 0;
             Tweens.Kill(guide);
             guide.ActiveSelf = false;
         }
     }
 
-    void OnStart()
+    void OnStartButton()
     {
         // The tutorial holds the start until its booster has been tapped.
-        if (ClickGuide > 0 || Starting || !CanvasGroup.Interactable)
+        if (GuidedBooster > 0 || Starting || !CanvasGroup.Interactable)
         {
             return;
         }
@@ -242,7 +242,7 @@ public sealed class LevelStartPanel : BasePanel
     {
         if (!Lives.CanStart())
         {
-            PanelLayers.Instance.OpenPanel(PanelKind.BuyLivesChinaUI);
+            WindowLayers.Instance.Open(WindowKind.Lives);
             return;
         }
         Starting = true;
@@ -253,7 +253,7 @@ public sealed class LevelStartPanel : BasePanel
     IEnumerator FlyHeart()
     {
         Lives.HeartFlying = true;
-        var canvas = PanelLayers.Instance.CanvasTransform;
+        var canvas = WindowLayers.Instance.Canvas;
         var from = CanvasSpace.PointOf(livesAt, canvas, Vector2.Zero);
         var mid = (from + LivesCounter) / 2f;
         var d = LivesCounter - from;
@@ -264,7 +264,7 @@ public sealed class LevelStartPanel : BasePanel
         heart.Destroy();
         Lives.HeartFlying = false;
         StartsLevel = true;
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
     }
 
     void OnCloseButton()
@@ -274,6 +274,6 @@ public sealed class LevelStartPanel : BasePanel
             return;
         }
         UISounds.Play("ButtonClick");
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
     }
 }

@@ -12,7 +12,7 @@ namespace Hexpop.Game.app;
 /// filled up for diamonds, or five lives and two hours of unlimited lives from the store, which is not open yet and
 /// says so.
 /// </summary>
-public sealed class LivesPanel : BasePanel
+public sealed class LivesPanel : Window
 {
     public const string TemplatePath = "Prefabs/Panel/BuyLivesChinaUI";
 
@@ -79,7 +79,7 @@ public sealed class LivesPanel : BasePanel
         return root;
     }
 
-    protected override void InitUI()
+    protected override void OnStart()
     {
         Current = this;
         ScreenKit.SetLanguageFont("buylivefulltitle", title);
@@ -90,22 +90,22 @@ public sealed class LivesPanel : BasePanel
         ScreenKit.SetLanguageFont("BuyLivesUnlimited", unlimitedText);
         fivePrice.Text = PriceText(StorePrice.FiveLives);
         unlimitedPrice.Text = PriceText(StorePrice.TwoHoursUnlimited);
-        close.Click += OnClose;
+        close.Click += OnCloseButton;
         diamonds.Click += Button;
         five.Click += StoreNotOpen;
         unlimited.Click += StoreNotOpen;
         StartRoutine(Countdown());
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate(float deltaTime)
     {
         if (CanvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
         {
-            OnClose();
+            OnCloseButton();
         }
     }
 
-    protected override void OnExit()
+    protected override void OnClose()
     {
         if (Current == this)
         {
@@ -150,7 +150,7 @@ public sealed class LivesPanel : BasePanel
         switch (LivesOffer.BuyWithDiamonds())
         {
             case LivesPurchase.Bought:
-                ScreenKit.ShowProp((1, Lives.Count - before));
+                ScreenKit.ShowRewards((1, Lives.Count - before));
                 break;
             case LivesPurchase.NeedDiamonds:
                 PanelNote.Show(root, "BuyLivesNoDiamonds", new Vector2(0f, -330f));
@@ -168,12 +168,12 @@ public sealed class LivesPanel : BasePanel
         }
     }
 
-    void OnClose()
+    void OnCloseButton()
     {
         if (CanvasGroup.Interactable)
         {
             UISounds.Play("ButtonClick");
-            PanelLayers.Instance.ClosePanel();
+            WindowLayers.Instance.Stack.CloseTop();
         }
     }
 }

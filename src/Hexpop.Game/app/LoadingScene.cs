@@ -17,8 +17,8 @@ public sealed class LoadingScene : Behaviour
     {
         NativeBridge.Current?.GAEvent("Loadingshow:0");
         StartRoutine(ReportSlowLoad());
-        PanelLayers.Instance.ClearUI();
-        LoadingSceneUI.Current?.HideLoadingSceneUI();
+        WindowLayers.Instance.Stack.Forget();
+        TransitOverlay.Current?.HideCover();
         SaveStore.Instance.Save();
         var flow = ScreenFlowFlags.Instance;
         if (SceneManager.Instance.GetSceneName(flow.NextScene) is not { } target)

@@ -11,7 +11,7 @@ namespace Hexpop.Game.app;
 /// The lose panel: the level, the score and the stars reached, and a moment later the restart button. Both ways
 /// out go back to the map; a restart has the map reopen the level's start panel. Opening it counts the loss.
 /// </summary>
-public sealed class LossPanel : BasePanel
+public sealed class LossPanel : Window
 {
     public const string TemplatePath = "Prefabs/Panel/Lose";
     const float RestartDelay = 1f;
@@ -51,7 +51,7 @@ public sealed class LossPanel : BasePanel
         return root;
     }
 
-    protected override void InitUI()
+    protected override void OnStart()
     {
         Current = this;
         var level = LevelRun.Instance;
@@ -68,20 +68,20 @@ public sealed class LossPanel : BasePanel
         MusicController.Current?.PlayLossTrack();
         UISounds.Play("ui_lose");
         LevelLoss.Record(level.Level);
-        close.Click += OnClose;
+        close.Click += OnCloseButton;
         restart.Click += OnRestart;
         StartRoutine(ShowRestart());
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate(float deltaTime)
     {
         if (CanvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
         {
-            OnClose();
+            OnCloseButton();
         }
     }
 
-    protected override void OnExit()
+    protected override void OnClose()
     {
         if (Current == this)
         {
@@ -110,16 +110,16 @@ public sealed class LossPanel : BasePanel
         }
         UISounds.Play("ButtonClick");
         LevelRun.Instance.RestartMode = true;
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
     }
 
-    void OnClose()
+    void OnCloseButton()
     {
         if (!CanvasGroup.Interactable)
         {
             return;
         }
         UISounds.Play("ButtonClick");
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
     }
 }

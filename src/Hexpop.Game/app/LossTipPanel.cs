@@ -7,14 +7,14 @@ using Hexpop.Game.shot;
 namespace Hexpop.Game.app;
 
 /// <summary>The failure banner: a second of it, then the lose panel (on a challenge level the challenge's own).</summary>
-public sealed class LossTipPanel : BasePanel
+public sealed class LossTipPanel : Window
 {
     public const string TemplatePath = "Prefabs/Panel/TipFail";
     public const float ShowSeconds = 1f;
 
     Label title = null!;
 
-    public override PanelEntrance GetUIType() => PanelEntrance.Centred;
+    public override WindowEntrance Entrance => WindowEntrance.Centred;
 
     public static Node Build()
     {
@@ -25,7 +25,7 @@ public sealed class LossTipPanel : BasePanel
         return root;
     }
 
-    protected override void InitUI()
+    protected override void OnStart()
     {
         ScreenKit.SetLanguageFont("TipFailUITitle", title);
         Board.Instance?.Goal.CueLevelLost();
@@ -35,16 +35,16 @@ public sealed class LossTipPanel : BasePanel
     IEnumerator CloseLater()
     {
         yield return new WaitSeconds(ShowSeconds);
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
     }
 
-    protected override void OnExit()
+    protected override void OnClose()
     {
         if (LevelRun.IsChallengeLevel(LevelRun.Instance.Level))
         {
-            ScreenManager.Instance.OpenUI(ScreenKind.DareLoseUI);
+            WindowLayers.Instance.Open(WindowKind.ChallengeLoss);
             return;
         }
-        PanelLayers.Instance.OpenPanel(PanelKind.Lose);
+        WindowLayers.Instance.Open(WindowKind.Loss);
     }
 }

@@ -321,7 +321,7 @@ public sealed class MapButtonLayer : Behaviour
         if (level == 5 && data.LoadInt("DB_bForced_guidance1") == 0)
         {
             MapRewardPanel.ShownMap = PageIndex + 1;
-            PanelLayers.Instance.OpenPanel(PanelKind.MapRewardUI);
+            WindowLayers.Instance.Open(WindowKind.MapReward);
             NativeBridge.Current?.GAEvent("clickbtn:ClickMapRewardUIPanel:1");
             yield break;
         }
@@ -329,7 +329,7 @@ public sealed class MapButtonLayer : Behaviour
         {
             ScreenFlowFlags.Instance.SaleOfferKey = "SaleAdUILoginReward";
         }
-        if (PanelLayers.Instance.GetPanelCount() == 0)
+        if (WindowLayers.Instance.Stack.Count == 0)
         {
             LevelStartPanel.Open(level);
         }

@@ -117,7 +117,7 @@ public sealed class MapCornerMenu : Behaviour
             return;
         }
         var loop = EngineLoop.Current;
-        if (PanelLayers.Instance.GetPanelCount() > 0)
+        if (WindowLayers.Instance.Stack.Count > 0)
         {
             Fold();
             return;
@@ -139,11 +139,11 @@ public sealed class MapCornerMenu : Behaviour
     }
 
 
-    public static void OnBoosterBag() => PanelLayers.Instance.OpenPanel(PanelKind.PackSkillIconUI);
+    public static void OnBoosterBag() => WindowLayers.Instance.Open(WindowKind.ItemBag);
 
-    public static void OnSettings() => PanelLayers.Instance.OpenPanel(PanelKind.set1Panel);
+    public static void OnSettings() => WindowLayers.Instance.Open(WindowKind.Settings);
 
-    public static void ClickExit() => PanelLayers.Instance.OpenPanel(PanelKind.ExitUI);
+    public static void ClickExit() => WindowLayers.Instance.Open(WindowKind.QuitGame);
 
-    public static void ClickMap() => PanelLayers.Instance.OpenPanel(PanelKind.maplistPanel);
+    public static void ClickMap() => WindowLayers.Instance.Open(WindowKind.MapList);
 }

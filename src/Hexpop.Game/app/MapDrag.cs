@@ -44,7 +44,7 @@ public sealed class MapDrag : Behaviour
     public static bool CanMove()
     {
         var flow = ScreenFlowFlags.Instance;
-        return !flow.AvatarWalking && !flow.ScreenOpen && PanelLayers.Instance.GetPanelCount() == 0 && MapHud.Current?.TopButtonHeld != true;
+        return !flow.AvatarWalking && !flow.FreeWindowOpen && WindowLayers.Instance.Stack.Count == 0 && MapHud.Current?.TopButtonHeld != true;
     }
 
     protected override void Update()

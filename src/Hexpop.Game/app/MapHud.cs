@@ -76,9 +76,9 @@ public sealed class MapHud : Behaviour
 
         // The side buttons keep to the screen's edge, clear of the trail, which swings within the middle.
         var shop = UIBuild.Button(hud, "shop", "Img/map/btn_shop", new Vector2(84f, 84f), new Vector2(318f, 370f));
-        shop.Click += () => ui.Act(ui.ClickShopUI);
+        shop.Click += () => ui.Act(ui.OpenShop);
         var signIn = UIBuild.Button(hud, "signin", "Img/map/btn_signin", new Vector2(84f, 84f), new Vector2(318f, 270f));
-        signIn.Click += () => ui.Act(ClickSigninUI);
+        signIn.Click += () => ui.Act(OpenSignIn);
         ui.signInButton = signIn.Node;
         ui.SignInBadge = RedDot(signIn.Node, new Vector2(28f, 28f));
 
@@ -166,7 +166,7 @@ public sealed class MapHud : Behaviour
         RatingReward();
         SignInBadge.ActiveSelf = SignInDue();
         // No button for a screen the game does not have yet.
-        signInButton.ActiveSelf = EngineLoop.Current.Templates.Has(ScreenTemplatePaths.GetPrefabPathByType(ScreenKind.RewardBtnUI));
+        signInButton.ActiveSelf = WindowLayers.Instance.HasTemplate(WindowKind.SignIn);
         LanguageChoice.Changed += ShowTexts;
         MapPagePlacement.Current?.OnArrive();
     }
@@ -182,10 +182,10 @@ public sealed class MapHud : Behaviour
 
     protected override void Update()
     {
-        if (EngineLoop.Current.Input.IsKeyPressed(Key.Escape) && PanelLayers.Instance.GetPanelCount() == 0 && !ScreenFlowFlags.Instance.ScreenOpen
+        if (EngineLoop.Current.Input.IsKeyPressed(Key.Escape) && WindowLayers.Instance.Stack.Count == 0 && !ScreenFlowFlags.Instance.FreeWindowOpen
             && !ScreenFlowFlags.Instance.AvatarWalking)
         {
-            PanelLayers.Instance.OpenPanel(PanelKind.ExitUI);
+            WindowLayers.Instance.Open(WindowKind.QuitGame);
         }
     }
 
@@ -260,7 +260,7 @@ public sealed class MapHud : Behaviour
 
     /// <summary>Whether a button of the display may act now: not while the avatar walks, a screen is open or a press plays out.</summary>
     public static bool MayAct() =>
-        !ScreenFlowFlags.Instance.AvatarWalking && !ScreenFlowFlags.Instance.ScreenOpen && ScreenKit.PressesAccepted && PanelLayers.Instance.GetPanelCount() == 0;
+        !ScreenFlowFlags.Instance.AvatarWalking && !ScreenFlowFlags.Instance.FreeWindowOpen && ScreenKit.PressesAccepted && WindowLayers.Instance.Stack.Count == 0;
 
     void Act(Action act)
     {
@@ -273,21 +273,21 @@ public sealed class MapHud : Behaviour
     }
 
     /// <summary>The shop, or while it is not open yet a note that says so.</summary>
-    public void ClickShopUI()
+    public void OpenShop()
     {
-        if (PanelLayers.Instance.PanelTemplates.TryGetValue(PanelKind.ChinaShop, out var path) && EngineLoop.Current.Templates.Has(path))
+        if (WindowLayers.Instance.HasTemplate(WindowKind.Shop))
         {
-            PanelLayers.Instance.OpenPanel(PanelKind.ChinaShop);
+            WindowLayers.Instance.Open(WindowKind.Shop);
             return;
         }
         PanelNote.Show(Node, "StoreNotOpen", Vector2.Zero);
     }
 
-    public static void ClickSigninUI() => ScreenManager.Instance.OpenUI(ScreenKind.RewardBtnUI);
+    public static void OpenSignIn() => WindowLayers.Instance.Open(WindowKind.SignIn);
 
     void PressTop(string name)
     {
-        if (PanelLayers.Instance.GetPanelCount() > 0 || ScreenFlowFlags.Instance.AvatarWalking)
+        if (WindowLayers.Instance.Stack.Count > 0 || ScreenFlowFlags.Instance.AvatarWalking)
         {
             return;
         }
@@ -316,7 +316,7 @@ public sealed class MapHud : Behaviour
             "TopCenter" => "clickbtn:BuyGB",
             _ => "clickbtn:BuyZs",
         });
-        Act(name == "TopLeft" ? () => PanelLayers.Instance.OpenPanel(PanelKind.BuyLivesChinaUI) : ClickShopUI);
+        Act(name == "TopLeft" ? () => WindowLayers.Instance.Open(WindowKind.Lives) : OpenShop);
     }
 
     /// <summary>The marks go at the end of the frame of any release, after the release's own action has read them.</summary>
@@ -398,7 +398,7 @@ public sealed class MapHud : Behaviour
         {
             MapRewardGrant.Give(kind, count);
         }
-        ScreenKit.ShowProp(rewards);
+        ScreenKit.ShowRewards(rewards);
         LoadGB(bUpdate: true, bType: true);
     }
 }

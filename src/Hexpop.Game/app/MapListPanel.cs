@@ -8,7 +8,7 @@ namespace Hexpop.Game.app;
 /// The map list: every map in order in a list that scrolls by drag and wheel, cut to its window inside the frame,
 /// below the title. Choosing a map's picture shows that map; its reward opens the map's star rewards.
 /// </summary>
-public sealed class MapListPanel : BasePanel
+public sealed class MapListPanel : Window
 {
     public const string TemplatePath = "Prefabs/Panel/maplistPanel";
 
@@ -57,7 +57,7 @@ public sealed class MapListPanel : BasePanel
 
     float MaxScroll => Math.Max(0f, (MapPages.Count * Spacing) - (WindowTop - WindowBottom));
 
-    protected override void InitUI()
+    protected override void OnStart()
     {
         ScreenKit.SetLanguageFont("MapTitle1", title);
         ScreenKit.SetLanguageFont("SetMapUITitle", subtitle);
@@ -69,7 +69,7 @@ public sealed class MapListPanel : BasePanel
         }
         var shown = MapHud.Current?.PageIndex ?? 0;
         ScrollTo((shown - 1) * Spacing);
-        close.Click += Close;
+        close.Click += OnCloseButton;
         window.PointerDown += () =>
         {
             dragging = true;
@@ -78,7 +78,7 @@ public sealed class MapListPanel : BasePanel
         window.PointerUp += () => dragging = false;
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate(float deltaTime)
     {
         var input = EngineLoop.Current.Input;
         if (!CanvasGroup.Interactable)
@@ -97,12 +97,12 @@ public sealed class MapListPanel : BasePanel
         }
         if (input.IsKeyPressed(Key.Escape))
         {
-            Close();
+            OnCloseButton();
         }
     }
 
     /// <summary>Back on top after the star rewards closed: the red dots may have changed.</summary>
-    protected override void OnResume()
+    protected override void OnUncovered()
     {
         foreach (var entry in entries)
         {
@@ -133,7 +133,7 @@ public sealed class MapListPanel : BasePanel
         }
         NativeBridge.Current?.GAEvent("ClickGoMap");
         UISounds.Play("ButtonClick");
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
         ui.StartRoutine(ScreenKit.AfterPress(() => ui.GoMap(map - 1)));
     }
 
@@ -146,16 +146,16 @@ public sealed class MapListPanel : BasePanel
         }
         UISounds.Play("ButtonClick");
         MapRewardPanel.ShownMap = map;
-        PanelLayers.Instance.OpenPanel(PanelKind.MapRewardUI);
+        WindowLayers.Instance.Open(WindowKind.MapReward);
     }
 
-    void Close()
+    void OnCloseButton()
     {
         if (!CanvasGroup.Interactable || !ScreenKit.PressesAccepted)
         {
             return;
         }
         UISounds.Play("ButtonClick");
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
     }
 }

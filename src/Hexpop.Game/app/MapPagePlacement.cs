@@ -213,7 +213,7 @@ public sealed class MapPagePlacement : Behaviour
             StartRoutine(AfterDelay(FollowUpDelay, () =>
             {
                 var next = levels.Level + 1;
-                if (next <= LevelRun.LastLevel && PanelLayers.Instance.GetPanelCount() == 0)
+                if (next <= LevelRun.LastLevel && WindowLayers.Instance.Stack.Count == 0)
                 {
                     LevelStartPanel.Open(next);
                 }
@@ -225,7 +225,7 @@ public sealed class MapPagePlacement : Behaviour
             StartRoutine(AfterDelay(FollowUpDelay, () =>
             {
                 var again = levels.Level;
-                if (again <= LevelRun.LastLevel && PanelLayers.Instance.GetPanelCount() == 0)
+                if (again <= LevelRun.LastLevel && WindowLayers.Instance.Stack.Count == 0)
                 {
                     LevelStartPanel.Open(again);
                 }

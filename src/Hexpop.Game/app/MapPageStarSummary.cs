@@ -60,6 +60,6 @@ public sealed class MapPageStarSummary : Behaviour
         }
         UISounds.Play("ButtonClick");
         MapRewardPanel.ShownMap = page + 1;
-        PanelLayers.Instance.OpenPanel(PanelKind.MapRewardUI);
+        WindowLayers.Instance.Open(WindowKind.MapReward);
     }
 }

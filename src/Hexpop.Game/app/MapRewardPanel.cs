@@ -9,7 +9,7 @@ namespace Hexpop.Game.app;
 /// The star rewards of one map: its stars against the most it can hold, with the chest and a bar, and a line
 /// per reward. One watched video pays every line that can be claimed when it ends.
 /// </summary>
-public sealed class MapRewardPanel : BasePanel
+public sealed class MapRewardPanel : Window
 {
     public const string TemplatePath = "Prefabs/Panel/MapRewardUI";
 
@@ -49,7 +49,7 @@ public sealed class MapRewardPanel : BasePanel
         return root;
     }
 
-    protected override void InitUI()
+    protected override void OnStart()
     {
         var map = ShownMap;
         var page = map - 1;
@@ -66,10 +66,10 @@ public sealed class MapRewardPanel : BasePanel
         {
             lines.Add(MapRewardRow.Create(content, new Vector2(0f, 20f - ((k - 1) * 165f)), map, k, stars, RequestVideo));
         }
-        close.Click += Close;
+        close.Click += OnCloseButton;
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate(float deltaTime)
     {
         var input = EngineLoop.Current.Input;
         if (input.PointerUp)
@@ -78,7 +78,7 @@ public sealed class MapRewardPanel : BasePanel
         }
         if (CanvasGroup.Interactable && input.IsKeyPressed(Key.Escape))
         {
-            Close();
+            OnCloseButton();
         }
     }
 
@@ -112,20 +112,20 @@ public sealed class MapRewardPanel : BasePanel
         {
             return;
         }
-        ScreenKit.ShowProp([.. paid]);
+        ScreenKit.ShowRewards([.. paid]);
         MapHud.Current?.ResRewardMap();
         MapHud.Current?.LoadGB(bUpdate: true, bType: true);
         MapHud.Current?.LoadGold(bUpdate: true, bType: true);
         NativeBridge.Current?.GAEvent("RewardMapRewardUIPanel");
     }
 
-    void Close()
+    void OnCloseButton()
     {
         if (!CanvasGroup.Interactable || !ScreenKit.PressesAccepted)
         {
             return;
         }
         UISounds.Play("ButtonClick");
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
     }
 }

@@ -156,7 +156,7 @@ public sealed class MusicController : Behaviour
     }
 
     /// <summary>The transit overlay silences the music whatever the switch; the next track brings it back.</summary>
-    public void LoadingOFF() => Source.Mute = true;
+    public void Mute() => Source.Mute = true;
 
     void UnmuteWhenOn()
     {

@@ -9,7 +9,7 @@ namespace Hexpop.Game.app;
 /// a quit; both go back to the map, which reopens the level's start panel after a restart. The two sound switches
 /// sit here too. The life the attempt cost stays spent.
 /// </summary>
-public sealed class PausePanel : BasePanel
+public sealed class PausePanel : Window
 {
     public const string TemplatePath = "Prefabs/Panel/QuitUI";
 
@@ -59,7 +59,7 @@ public sealed class PausePanel : BasePanel
     }
 
     /// <summary>The pause button: restart mode, when the level may be paused now.</summary>
-    public static void PauseBtn()
+    public static void PressPause()
     {
         if (!PauseRules.CanPause())
         {
@@ -67,12 +67,12 @@ public sealed class PausePanel : BasePanel
         }
         UISounds.Play("ButtonClick");
         LevelRun.Instance.RestartMode = true;
-        PanelLayers.Instance.OpenPanel(PanelKind.QuitUI);
+        WindowLayers.Instance.Open(WindowKind.Pause);
     }
 
     bool RestartMode => LevelRun.Instance.RestartMode;
 
-    protected override void InitUI()
+    protected override void OnStart()
     {
         Current = this;
         Leaving = false;
@@ -90,7 +90,7 @@ public sealed class PausePanel : BasePanel
         effects.Click += OnS_music;
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate(float deltaTime)
     {
         if (CanvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
         {
@@ -98,7 +98,7 @@ public sealed class PausePanel : BasePanel
         }
     }
 
-    protected override void OnExit()
+    protected override void OnClose()
     {
         if (Current == this)
         {
@@ -119,7 +119,7 @@ public sealed class PausePanel : BasePanel
         }
         CanContinue = false;
         LevelRun.Instance.RestartMode = false;
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
     }
 
     /// <summary>Quit or restart.</summary>
@@ -135,7 +135,7 @@ public sealed class PausePanel : BasePanel
             level.Leaving = true;
         }
         Leaving = true;
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
     }
 
     /// <summary>The music switch.</summary>

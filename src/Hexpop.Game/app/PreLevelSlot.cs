@@ -99,7 +99,7 @@ public sealed class PreLevelSlot : Behaviour
         }
         if (ShownCount(level) == 0)
         {
-            PanelLayers.Instance.OpenPanel(PanelKind.BuySkillUI);
+            WindowLayers.Instance.Open(WindowKind.BuyBooster);
             return;
         }
         Selected = !Selected;

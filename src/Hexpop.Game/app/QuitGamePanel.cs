@@ -4,7 +4,7 @@ using Hexpop.Engine;
 namespace Hexpop.Game.app;
 
 /// <summary>The exit question of the start screen and the map: leave the game, or stay.</summary>
-public sealed class QuitGamePanel : BasePanel
+public sealed class QuitGamePanel : Window
 {
     public const string TemplatePath = "Prefabs/Panel/ExitUI";
 
@@ -40,7 +40,7 @@ public sealed class QuitGamePanel : BasePanel
         return root;
     }
 
-    protected override void InitUI()
+    protected override void OnStart()
     {
         Current = this;
         ScreenKit.SetLanguageFont("QuitUIQuitbtn", title);
@@ -51,7 +51,7 @@ public sealed class QuitGamePanel : BasePanel
         stay.Click += OnStay;
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate(float deltaTime)
     {
         // The back key answers "stay".
         if (CanvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
@@ -60,7 +60,7 @@ public sealed class QuitGamePanel : BasePanel
         }
     }
 
-    protected override void OnExit()
+    protected override void OnClose()
     {
         if (Leaving)
         {
@@ -81,7 +81,7 @@ public sealed class QuitGamePanel : BasePanel
         }
         Leaving = true;
         AppLifecycle.RequestQuit();
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
     }
 
     /// <summary>Stay.</summary>
@@ -89,7 +89,7 @@ public sealed class QuitGamePanel : BasePanel
     {
         if (CanvasGroup.Interactable)
         {
-            PanelLayers.Instance.ClosePanel();
+            WindowLayers.Instance.Stack.CloseTop();
         }
     }
 }

@@ -59,7 +59,7 @@ public static class RewardPopUp
     public static void ShowReward(Node parent, int kind, int count, Vector3 position, float delay, bool addMask, bool closeAtEnd)
     {
         if (ScreenFlowFlags.Instance.NextScene == SceneKind.GameScene
-            && ScreenManager.Instance.GetUIObject(ScreenKind.DareWinUI) is { } dareWin && parent != dareWin)
+            && WindowLayers.Instance.Free.Find(WindowKind.ChallengeWin)?.Node is { } dareWin && parent != dareWin)
         {
             return;
         }

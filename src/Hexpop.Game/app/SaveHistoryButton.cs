@@ -14,10 +14,10 @@ public sealed class SaveHistoryButton : Behaviour
         button.Node.AddBehaviour(new SaveHistoryButton { text = label });
         button.Click += () =>
         {
-            if (panel.GetBehaviour<BasePanel>() is { CanvasGroup.Interactable: true })
+            if (panel.GetBehaviour<Window>() is { CanvasGroup.Interactable: true })
             {
                 UISounds.Play("ButtonClick");
-                PanelLayers.Instance.OpenPanel(PanelKind.SaveHistoryPanel);
+                WindowLayers.Instance.Open(WindowKind.SaveHistory);
             }
         };
     }

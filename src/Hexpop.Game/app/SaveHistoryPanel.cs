@@ -8,7 +8,7 @@ namespace Hexpop.Game.app;
 /// The saved copies, newest first, each by the date it was taken: a press puts that copy back (the save it replaces
 /// is kept as one more copy) and the game goes back to the map, read afresh from the restored save.
 /// </summary>
-public sealed class SaveHistoryPanel : BasePanel
+public sealed class SaveHistoryPanel : Window
 {
     public const string TemplatePath = "Prefabs/Panel/SaveHistoryPanel";
 
@@ -42,9 +42,9 @@ public sealed class SaveHistoryPanel : BasePanel
         return root;
     }
 
-    protected override void InitUI()
+    protected override void OnStart()
     {
-        close.Click += OnClose;
+        close.Click += OnCloseButton;
         for (var i = 0; i < rows.Length; i++)
         {
             var row = i;
@@ -55,15 +55,15 @@ public sealed class SaveHistoryPanel : BasePanel
         ShowCopies();
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate(float deltaTime)
     {
         if (CanvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
         {
-            OnClose();
+            OnCloseButton();
         }
     }
 
-    protected override void OnExit() => LanguageChoice.Changed -= ShowTexts;
+    protected override void OnClose() => LanguageChoice.Changed -= ShowTexts;
 
     void ShowTexts()
     {
@@ -103,12 +103,12 @@ public sealed class SaveHistoryPanel : BasePanel
         SceneManager.Instance.ChangeScene(SceneKind.MapScene);
     }
 
-    void OnClose()
+    void OnCloseButton()
     {
         if (CanvasGroup.Interactable)
         {
             UISounds.Play("ButtonClick");
-            PanelLayers.Instance.ClosePanel();
+            WindowLayers.Instance.Stack.CloseTop();
         }
     }
 }

@@ -54,9 +54,9 @@ public sealed class SceneManager
     {
         var flow = ScreenFlowFlags.Instance;
         flow.NextScene = sceneType;
-        LoadingSceneUI.Current?.ShowLoadingSceneUI();
-        ScreenManager.Instance.CloseUIAll();
-        flow.ScreenOpen = false;
+        TransitOverlay.Current?.ShowCover();
+        WindowLayers.Instance.Free.CloseAll();
+        flow.FreeWindowOpen = false;
         EngineLoop.Current.Scenes.Load(LoadingSceneName);
     }
 

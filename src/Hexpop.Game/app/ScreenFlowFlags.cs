@@ -1,8 +1,8 @@
 namespace Hexpop.Game.app;
 
 /// <summary>
-/// The player-data fields the scene and screen flow reads and sets: the scene being entered, the open-screen
-/// flag, the start-up marks, and the flags other screens set to say what follows when a screen closes.
+/// The player-data fields the scene and screen flow reads and sets: the scene being entered, the open-window
+/// flag, the start-up marks, and the flags windows set to say what follows when a free window closes.
 /// They belong with <see cref="data.GameData"/>'s fields and live as long as it does.
 /// </summary>
 public sealed class ScreenFlowFlags
@@ -14,16 +14,16 @@ public sealed class ScreenFlowFlags
 
     /// <summary>The current scene type, and the pending one during a change.</summary>
     public SceneKind NextScene = SceneKind.None;
-    /// <summary>A screen is open: only the few screens allowed over another may open.</summary>
-    public bool ScreenOpen;
-    /// <summary>Set while the map character walks; no screen opens then.</summary>
+    /// <summary>A free window is open: only the few allowed over another may open.</summary>
+    public bool FreeWindowOpen;
+    /// <summary>Set while the map character walks; no free window opens then.</summary>
     public bool AvatarWalking;
     /// <summary>When set, the transit overlay keeps its cover up when it wakes.</summary>
     public bool KeepTransitCover;
     /// <summary>Daily challenge runs started today.</summary>
     public int ChallengeRunsToday;
 
-    // What follows when a screen closes.
+    // What follows when a free window closes.
     public bool LeavingLevelScene;
     public bool LeavingMapForLevel;
     public bool AutoPlay;
@@ -32,11 +32,11 @@ public sealed class ScreenFlowFlags
     public bool ReopenLevelStartAfterSale;
     public string SaleOfferKey = "";
     public bool SaleOfferPaid;
-    public ScreenKind NextOpenUI = ScreenKind.None;
+    public WindowKind NextWindow = WindowKind.None;
     public bool RedeemCodeRewardPending;
     public bool GiftPackBought;
-    public ScreenKind OpenPlayForLive = ScreenKind.None;
-    /// <summary>A lives offer interrupted a flow; <see cref="ScreenAfterLivesOffer"/> is the screen to go back to.</summary>
+    public WindowKind WindowAfterLivesShop = WindowKind.None;
+    /// <summary>A lives offer interrupted a flow; <see cref="WindowAfterLivesOffer"/> is the window to go back to.</summary>
     public bool LivesOfferInterrupted;
-    public ScreenKind ScreenAfterLivesOffer = ScreenKind.None;
+    public WindowKind WindowAfterLivesOffer = WindowKind.None;
 }

@@ -37,7 +37,7 @@ public sealed class ScreenKit
     public static ScreenKit Current { get; private set; } = new();
 
     /// <summary>The font of the current language; null keeps each label's own font.</summary>
-    public FontAsset? MyTMP_FontAsset;
+    public FontAsset? LanguageFont;
 
     /// <summary>Back to a process that has not chosen a language (tests).</summary>
     public static void ResetLanguage()
@@ -50,7 +50,7 @@ public sealed class ScreenKit
     /// <summary>Takes the current language's font, settles the column name on the language's own name and stores it.</summary>
     public static void LoadLanguage(FontAsset? fontAsset)
     {
-        Current.MyTMP_FontAsset = fontAsset;
+        Current.LanguageFont = fontAsset;
         Language = LanguageNames.NameOf(CurrentLanguage);
         GameData.Instance.Save("DB_Language", Language);
     }
@@ -82,7 +82,7 @@ public sealed class ScreenKit
     }
 
     /// <summary>The standard opening of a screen: its "mask" shows and its "Panel" comes in from above.</summary>
-    public static void StartAnimation(Node obj)
+    public static void PlayOpenAnimation(Node obj)
     {
         if (obj.Find("mask") is { } mask)
         {
@@ -100,7 +100,7 @@ public sealed class ScreenKit
     /// The standard close of a screen: its "Panel" leaves, its "mask" goes (at once for guides, ready and win
     /// screens, a moment later for the rest), and the close is finished when the panel is gone.
     /// </summary>
-    public static void ReleaseAnimation(Node obj, ScreenKind uiType, bool bDouble, bool bOpenOther)
+    public static void PlayCloseAnimation(Node obj, WindowKind kind, bool keepRemembered, bool openFollowUp)
     {
         if (obj.Find("Panel") is { } panel)
         {
@@ -119,14 +119,14 @@ public sealed class ScreenKit
                 Tweens.DelayedCall(0.1f, () => mask.ActiveSelf = false).SetTarget(mask);
             }
         }
-        EngineLoop.Current.Routines.Start(ScreenCloser.FinishCloseRoutine(obj, uiType, bDouble, bOpenOther));
+        EngineLoop.Current.Routines.Start(WindowCloser.FinishCloseRoutine(obj, kind, keepRemembered, openFollowUp));
     }
 
     /// <summary>The reward pop-up for one to four (reward kind, count) pairs; it shows them, it grants nothing.</summary>
-    public static void ShowProp(params (int Kind, int Count)[] rewards) => RewardPopUp.Show(rewards);
+    public static void ShowRewards(params (int Kind, int Count)[] rewards) => RewardPopUp.Show(rewards);
 
     /// <summary>The reward pop-up for kinds and counts given as two lists of the same length.</summary>
-    public static void ShowProp(IReadOnlyList<int> kinds, IReadOnlyList<int> counts) =>
+    public static void ShowRewards(IReadOnlyList<int> kinds, IReadOnlyList<int> counts) =>
         RewardPopUp.Show([.. kinds.Zip(counts)]);
 
     /// <summary>The text of an id in the current language, untransformed; "" for no id. A missing id or column throws.</summary>

@@ -5,7 +5,7 @@ using Hexpop.Game.data;
 namespace Hexpop.Game.app;
 
 /// <summary>The settings panel: music, sound effects, the notification and colour-blind ticks, the language and the player's id.</summary>
-public sealed class SettingsPanel : BasePanel
+public sealed class SettingsPanel : Window
 {
     public const string TemplatePath = "Prefabs/Panel/set1Panel";
 
@@ -64,7 +64,7 @@ public sealed class SettingsPanel : BasePanel
         return root;
     }
 
-    protected override void InitUI()
+    protected override void OnStart()
     {
         MusicOn = SettingSwitches.MusicOn;
         EffectsOn = SettingSwitches.SoundOn;
@@ -84,7 +84,7 @@ public sealed class SettingsPanel : BasePanel
         close.Click += OnCloseButton;
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate(float deltaTime)
     {
         if (CanvasGroup.Interactable && EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
         {
@@ -92,7 +92,7 @@ public sealed class SettingsPanel : BasePanel
         }
     }
 
-    protected override void OnExit() => LanguageChoice.Changed -= ShowTexts;
+    protected override void OnClose() => LanguageChoice.Changed -= ShowTexts;
 
     void ShowTexts()
     {
@@ -145,7 +145,7 @@ public sealed class SettingsPanel : BasePanel
         if (CanvasGroup.Interactable)
         {
             UISounds.Play("ButtonClick");
-            PanelLayers.Instance.OpenPanel(PanelKind.yuyanPanel);
+            WindowLayers.Instance.Open(WindowKind.Language);
         }
     }
 
@@ -154,7 +154,7 @@ public sealed class SettingsPanel : BasePanel
         if (CanvasGroup.Interactable)
         {
             UISounds.Play("ButtonClick");
-            PanelLayers.Instance.ClosePanel();
+            WindowLayers.Instance.Stack.CloseTop();
         }
     }
 }

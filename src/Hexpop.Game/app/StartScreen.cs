@@ -112,11 +112,11 @@ public sealed class StartScreen : Behaviour
         if (input.PointerDown && ++RedeemCodeTaps > CodeEntryTaps)
         {
             RedeemCodeTaps = 0;
-            PanelLayers.Instance.OpenPanel(PanelKind.cdkeyUI);
+            WindowLayers.Instance.Open(WindowKind.RedeemCode);
         }
         if (input.IsKeyPressed(Key.Escape))
         {
-            PanelLayers.Instance.OpenPanel(PanelKind.ExitUI);
+            WindowLayers.Instance.Open(WindowKind.QuitGame);
         }
     }
 

@@ -97,7 +97,7 @@ public sealed class StartUp : Behaviour
     static void LoadContent()
     {
         GameData.Instance.LoadTables();
-        _ = PanelLayers.Instance;
+        _ = WindowLayers.Instance.PanelTemplates;
     }
 
     /// <summary>Asks for today's date again.</summary>

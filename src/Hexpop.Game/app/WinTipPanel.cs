@@ -5,7 +5,7 @@ using Hexpop.Engine;
 namespace Hexpop.Game.app;
 
 /// <summary>The win banner: a cheer and a burst of light, then it goes by itself and the level's final clear begins.</summary>
-public sealed class WinTipPanel : BasePanel
+public sealed class WinTipPanel : Window
 {
     public const string TemplatePath = "Prefabs/Panel/TipWin";
     public const float ShowSeconds = 1.3f;
@@ -16,7 +16,7 @@ public sealed class WinTipPanel : BasePanel
     /// <summary>The banner has gone: the level clears its board and fires its remaining shots.</summary>
     public static event Action? Closed;
 
-    public override PanelEntrance GetUIType() => PanelEntrance.Centred;
+    public override WindowEntrance Entrance => WindowEntrance.Centred;
 
     public static Node Build()
     {
@@ -31,7 +31,7 @@ public sealed class WinTipPanel : BasePanel
         return root;
     }
 
-    protected override void InitUI()
+    protected override void OnStart()
     {
         ScreenKit.SetLanguageFont("TipWinUITitle", title);
         effect.LocalScale = new Vector2(0.2f, 0.2f);
@@ -42,8 +42,8 @@ public sealed class WinTipPanel : BasePanel
     IEnumerator CloseLater()
     {
         yield return new WaitSeconds(ShowSeconds);
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
     }
 
-    protected override void OnExit() => Closed?.Invoke();
+    protected override void OnClose() => Closed?.Invoke();
 }

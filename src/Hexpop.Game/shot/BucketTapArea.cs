@@ -67,7 +67,7 @@ public sealed class BucketTapArea : Behaviour
                 spawner.LevelScore.OfferedBucket = Bucket.Index;
                 if (!LevelRun.Won)
                 {
-                    PanelLayers.Instance.OpenPanel(PanelKind.BuyGangUI);
+                    WindowLayers.Instance.Open(WindowKind.BuyBucket);
                 }
             }
             return;

@@ -138,7 +138,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
             pass.FlyOver();
         }
         // However the loss came (refused offer or none), it is final once the lose panel shows.
-        if (PanelLayers.Instance.GetTopPanelType() == PanelKind.Lose)
+        if (WindowLayers.Instance.Stack.TopKind == WindowKind.Loss)
         {
             pass.Finish(LevelResult.Lost);
         }
@@ -170,11 +170,11 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
         NativeBridge.Current?.GAEvent("NewclickAdd10Auto:" + level);
         Screen.KillNowBuyBubble();
         // The offer of more shots leads to the failure banner when refused; without the offer the banner comes at once.
-        PanelLayers.Instance.OpenPanel(PanelReady(PanelKind.NowBuyBubbleUI) ? PanelKind.NowBuyBubbleUI : PanelKind.TipFail);
+        WindowLayers.Instance.Open(PanelReady(WindowKind.ExtraShots) ? WindowKind.ExtraShots : WindowKind.LossBanner);
     }
 
-    static bool PanelReady(PanelKind type) =>
-        PanelLayers.Instance.PanelTemplates.TryGetValue(type, out var path) && EngineLoop.Current.Templates.Has(path);
+    static bool PanelReady(WindowKind type) =>
+        WindowLayers.Instance.HasTemplate(type);
 
     void OnGoalReached()
     {
@@ -183,7 +183,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
             spawner.WinFallBubble();
             return;
         }
-        PanelLayers.Instance.OpenPanel(PanelKind.TipWin);
+        WindowLayers.Instance.Open(WindowKind.WinBanner);
         Screen.WinCombo();
     }
 

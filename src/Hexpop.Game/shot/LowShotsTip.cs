@@ -38,8 +38,8 @@ public sealed class LowShotsTip(LevelGoal goal, LevelScore screen, Node tip, Lab
 
     void OpenBuyWindow()
     {
-        PanelLayers.Instance.OpenPanel(PanelKind.NowBuyBubbleUI);
-        if (PanelLayers.Instance.GetTopPanelType() == PanelKind.NowBuyBubbleUI)
+        WindowLayers.Instance.Open(WindowKind.ExtraShots);
+        if (WindowLayers.Instance.Stack.TopKind == WindowKind.ExtraShots)
         {
             Screen.KillNowBuyBubble();
         }

@@ -15,5 +15,5 @@ public static class ShotGate
     public static bool ShotOpen(Board spawner) =>
         !Covered() && spawner.Goal.ShotsOpen && !spawner.LevelScore.PlayingPreLevelBooster && !spawner.CanScroll;
 
-    static bool Covered() => PanelLayers.CoversLevel || LevelScore.CheckOpenUI() || FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning;
+    static bool Covered() => WindowLayers.CoversLevel || LevelScore.CheckOpenUI() || FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning;
 }

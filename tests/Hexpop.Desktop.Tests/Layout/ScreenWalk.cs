@@ -24,7 +24,7 @@ public sealed class ScreenWalk : IDisposable
     const int PlayedLevel = 3;
 
     /// <summary>Panels the level opens; the others are opened on the map.</summary>
-    static readonly PanelKind[] LevelPanels = [PanelKind.QuitUI, PanelKind.TipWin, PanelKind.TipFail, PanelKind.Lose];
+    static readonly WindowKind[] LevelPanels = [WindowKind.Pause, WindowKind.WinBanner, WindowKind.LossBanner, WindowKind.Loss];
 
     readonly EngineLoop loop;
     readonly TextureCache textures;
@@ -116,17 +116,17 @@ public sealed class ScreenWalk : IDisposable
 
     void WalkPanels()
     {
-        foreach (var type in Enum.GetValues<PanelKind>())
+        foreach (var type in WindowKinds.Panels)
         {
-            if (type == PanelKind.NONE || LevelPanels.Contains(type) || !HasTemplate(type))
+            if (LevelPanels.Contains(type) || !HasTemplate(type))
             {
                 continue;
             }
-            PanelLayers.Instance.OpenPanel(type);
+            WindowLayers.Instance.Open(type);
             Seconds(0.6f);
-            if (PanelLayers.Instance.GetTopPanelType() == type)
+            if (WindowLayers.Instance.Stack.TopKind == type)
             {
-                CheckScrolled("panel " + type);
+                CheckScrolled("panel " + WindowKinds.NameOf(type));
             }
             CloseEverything();
         }
@@ -134,20 +134,19 @@ public sealed class ScreenWalk : IDisposable
 
     void WalkScreens()
     {
-        foreach (var type in Enum.GetValues<ScreenKind>())
+        foreach (var type in Enum.GetValues<WindowKind>().Where(k => k != WindowKind.None && WindowKinds.FamilyOf(k) == WindowFamily.Free))
         {
-            var path = ScreenTemplatePaths.GetPrefabPathByType(type);
-            if (path.Length == 0 || !loop.Templates.Has(path))
+            if (!WindowLayers.Instance.HasTemplate(type))
             {
                 continue;
             }
-            ScreenManager.Instance.OpenUI(type);
+            WindowLayers.Instance.Open(type);
             Seconds(0.6f);
-            if (ScreenManager.Instance.GetUI(type) is not null)
+            if (WindowLayers.Instance.Free.Find(type) is not null)
             {
-                CheckScrolled("screen " + type);
+                CheckScrolled("screen " + WindowKinds.NameOf(type));
             }
-            ScreenManager.Instance.CloseUI(type, bDouble: true);
+            WindowLayers.Instance.Free.Close(type, keepRemembered: true);
             Seconds(0.6f);
             CloseEverything();
         }
@@ -157,7 +156,7 @@ public sealed class ScreenWalk : IDisposable
     {
         EnterLevel();
         Check("level screen", "as the level starts");
-        PausePanel.PauseBtn();
+        PausePanel.PressPause();
         Seconds(0.6f);
         Check("panel QuitUI", "paused");
         CloseEverything();
@@ -165,21 +164,21 @@ public sealed class ScreenWalk : IDisposable
         Seconds(0.9f);
         Check("panel QuitUI", "asked to quit");
         CloseEverything();
-        PanelLayers.Instance.OpenPanel(PanelKind.TipFail);
+        WindowLayers.Instance.Open(WindowKind.LossBanner);
         Seconds(0.5f);
         Check("panel TipFail", "");
         Seconds(1.2f);
-        if (PanelLayers.Instance.GetTopPanelType() == PanelKind.Lose)
+        if (WindowLayers.Instance.Stack.TopKind == WindowKind.Loss)
         {
             Check("panel Lose", "");
         }
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
         Until(() => loop.Scenes.ActiveName == MapScene.SceneName, 10f);
         Seconds(1f);
         CloseEverything();
 
         EnterLevel();
-        PanelLayers.Instance.OpenPanel(PanelKind.TipWin);
+        WindowLayers.Instance.Open(WindowKind.WinBanner);
         Seconds(0.5f);
         Check("panel TipWin", "");
         CloseEverything();
@@ -202,8 +201,7 @@ public sealed class ScreenWalk : IDisposable
         CloseEverything();
     }
 
-    bool HasTemplate(PanelKind type) =>
-        PanelLayers.Instance.PanelTemplates.TryGetValue(type, out var path) && loop.Templates.Has(path);
+    static bool HasTemplate(WindowKind type) => WindowLayers.Instance.HasTemplate(type);
 
     /// <summary>Judged as opened, two wheel notches on and at the end of its list; a screen that does not scroll is judged once.</summary>
     void CheckScrolled(string screen)
@@ -234,19 +232,19 @@ public sealed class ScreenWalk : IDisposable
     /// <summary>What the player is looking at: the top panel, else an open screen, else the scene.</summary>
     Node Front()
     {
-        if (PanelLayers.Instance.OpenPanels.TryPeek(out var top))
+        if (WindowLayers.Instance.Stack.OpenPanels.TryPeek(out var top))
         {
             return top.Node;
         }
-        var screen = ScreenManager.Instance.OpenScreens.Values.LastOrDefault(s => s is not LoadingSceneUI && Node.IsAlive(s.Node));
+        var screen = WindowLayers.Instance.Free.OpenWindows.Values.LastOrDefault(s => s is not TransitOverlay && Node.IsAlive(s.Node));
         return screen?.Node ?? loop.Scenes.ActiveRoot!;
     }
 
     void CloseEverything()
     {
-        for (var i = 0; i < 10 && PanelLayers.Instance.GetPanelCount() > 0; i++)
+        for (var i = 0; i < 10 && WindowLayers.Instance.Stack.Count > 0; i++)
         {
-            PanelLayers.Instance.ClosePanel(isShowExit: false, clearAllUI: true);
+            WindowLayers.Instance.Stack.CloseTop(playExit: false, closeOnly: true);
         }
         Seconds(0.3f);
     }

@@ -13,7 +13,7 @@ public class ButtonFeelTests
 
     public ButtonFeelTests()
     {
-        button = f.Panels.CanvasTransform.AddChild("button");
+        button = f.Windows.Canvas.AddChild("button");
         ScreenKit.CreateButton(button, new Vector2(200f, 100f));
         effect = button.GetBehaviour<ButtonEffect>()!;
         f.Loop.Run(1);
@@ -74,7 +74,7 @@ public class ButtonFeelTests
     [Fact]
     public void An_accepted_press_bounces_back_and_blocks_presses_for_half_a_second()
     {
-        var plain = f.Panels.CanvasTransform.AddChild("plain");
+        var plain = f.Windows.Canvas.AddChild("plain");
         plain.LocalScale = new Vector2(0.85f);
 
         ScreenKit.ClickButton(plain);

@@ -26,32 +26,33 @@ public sealed class FrameworkFixture
     public ManualWallClock Clock { get; } = new(new DateTime(2026, 5, 1, 10, 20, 0));
     public MemoryStore Store { get; } = new();
     public EngineLoop Loop { get; }
-    public PanelLayers Panels => PanelLayers.Instance;
-    public ScreenManager Screens => ScreenManager.Instance;
+    public WindowLayers Windows => WindowLayers.Instance;
+    public StackedPanels Panels => WindowLayers.Instance.Stack;
+    public FreeWindows Free => WindowLayers.Instance.Free;
     public ScreenFlowFlags Flow => ScreenFlowFlags.Instance;
 
-    /// <summary>Registers a test panel for a panel type, at the path the panel list gives it.</summary>
-    public void AddPanel(PanelKind type, PanelEntrance kind = PanelEntrance.SlideIn, Vector3? builtAt = null) =>
-        Loop.Templates.Register(PanelLayers.Instance.PanelTemplates[type], () =>
+    /// <summary>Registers a test panel for a stacked kind, at the path the panel list gives it.</summary>
+    public void AddPanel(WindowKind type, WindowEntrance kind = WindowEntrance.SlideIn, Vector3? builtAt = null) =>
+        Loop.Templates.Register(Windows.TemplatePathOf(type), () =>
         {
-            var node = new Node(type.ToString()) { LocalPosition = builtAt ?? Vector3.Zero };
+            var node = new Node(WindowKinds.NameOf(type)) { LocalPosition = builtAt ?? Vector3.Zero };
             node.AddChild("bg").AddBehaviour(new Shape { Size = new Vector2(400f, 300f) });
             node.AddBehaviour(new TestPanel(kind));
             return node;
         });
 
-    /// <summary>Registers a test screen for a screen type, at its template path.</summary>
-    public void AddScreen(ScreenKind type, string? name = null) =>
-        Loop.Templates.Register(ScreenTemplatePaths.GetPrefabPathByType(type), () =>
+    /// <summary>Registers a test screen for a free window kind, at its template path.</summary>
+    public void AddFreeWindow(WindowKind type, string? name = null) =>
+        Loop.Templates.Register(Windows.TemplatePathOf(type), () =>
         {
-            var node = new Node(name ?? type.ToString());
+            var node = new Node(name ?? WindowKinds.NameOf(type));
             node.AddChild("mask").ActiveSelf = false;
             node.AddChild("Panel");
-            node.AddBehaviour(new TestScreen(type));
+            node.AddBehaviour(new TestFreeWindow());
             return node;
         });
 
     public void Run(float seconds) => Loop.Run((int)MathF.Ceiling(seconds / Frame));
 
-    public TestPanel Panel(PanelKind type) => (TestPanel)Panels.BuiltPanels[type];
+    public TestPanel Panel(WindowKind type) => (TestPanel)Panels.BuiltPanels[type];
 }

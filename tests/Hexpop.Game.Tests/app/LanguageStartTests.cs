@@ -74,7 +74,7 @@ public sealed class LanguageStartTests : IDisposable
         LanguageStart.Apply(null, CultureInfo.GetCultureInfo("ar-EG"));
 
         Assert.Equal(("English", "English"), (ScreenKit.Language, state.StoredLanguage));
-        Assert.Equal("MFYueYuan_Noncommercial-Regular SDF", ScreenKit.Current.MyTMP_FontAsset?.Name);
+        Assert.Equal("MFYueYuan_Noncommercial-Regular SDF", ScreenKit.Current.LanguageFont?.Name);
         Assert.Equal(Styles(state.Data.LoadRows("LanguageStyle_English", TextStyleRow.Read)), Styles(state.Data.TextStyles));
     }
 
@@ -168,7 +168,7 @@ public sealed class LanguageStartTests : IDisposable
             var font = LanguageFonts.FontOf(LanguageType.Thai, new Resources(empty.FullName));
             ScreenKit.LoadLanguage(font);
 
-            Assert.Null(ScreenKit.Current.MyTMP_FontAsset);
+            Assert.Null(ScreenKit.Current.LanguageFont);
             Assert.Contains(log.Errors, e => e.Contains("taiyu SDF", StringComparison.Ordinal));
         }
         finally

@@ -30,7 +30,7 @@ public class PointerTests
     public void A_tap_reaches_the_button_under_it_and_the_later_of_two_overlapping_ones()
     {
         var clicks = new List<string>();
-        var canvas = f.Panels.CanvasTransform;
+        var canvas = f.Windows.Canvas;
         Button(canvas, "left", new Vector2(-200f, 0f), clicks);
         Button(canvas, "under", new Vector2(200f, 0f), clicks);
         Button(canvas, "over", new Vector2(220f, 0f), clicks);
@@ -47,7 +47,7 @@ public class PointerTests
     public void A_press_that_slides_off_the_button_is_no_click()
     {
         var clicks = new List<string>();
-        Button(f.Panels.CanvasTransform, "button", Vector2.Zero, clicks);
+        Button(f.Windows.Canvas, "button", Vector2.Zero, clicks);
         f.Loop.Run(1);
 
         f.Loop.Input.BeginFrame();
@@ -64,13 +64,13 @@ public class PointerTests
     public void The_dimming_layer_of_a_panel_keeps_presses_from_what_lies_below()
     {
         var clicks = new List<string>();
-        Button(f.Panels.CanvasTransform, "below", Vector2.Zero, clicks);
-        f.AddPanel(PanelKind.ExitUI);
-        f.Panels.OpenPanel(PanelKind.ExitUI);
+        Button(f.Windows.Canvas, "below", Vector2.Zero, clicks);
+        f.AddPanel(WindowKind.QuitGame);
+        f.Panels.Open(WindowKind.QuitGame);
         f.Run(0.5f);
 
         Tap(360f, 100f);
-        f.Panels.ClosePanel();
+        f.Panels.CloseTop();
         f.Run(0.5f);
         Tap(360f, 640f);
 
@@ -81,7 +81,7 @@ public class PointerTests
     public void A_covered_panel_neither_takes_presses_nor_blocks_them()
     {
         var clicks = new List<string>();
-        var canvas = f.Panels.CanvasTransform;
+        var canvas = f.Windows.Canvas;
         Button(canvas, "behind", Vector2.Zero, clicks);
         var group = canvas.AddChild("group");
         group.AddBehaviour(new CanvasGroup { Interactable = false });

@@ -13,22 +13,22 @@ public class SceneChangeTests
         var s = new StartupFixture();
         Assert.True(s.RunUntil(() => s.Scene == MapScene.SceneName));
         s.Loop.Run(2);
-        PanelLayers.Instance.OpenPanel(PanelKind.maplistPanel);
-        ScreenManager.Instance.OpenUI(ScreenKind.LanguageUI);
+        WindowLayers.Instance.Open(WindowKind.MapList);
+        WindowLayers.Instance.Open(WindowKind.LanguageDialog);
         s.Run(0.5f);
 
         SceneManager.Instance.OpenLevel(1);
 
         Assert.Equal(SceneManager.LoadingSceneName, s.Scene);
-        Assert.True(LoadingSceneUI.Current!.LoginObj.ActiveSelf);
-        Assert.Null(ScreenManager.Instance.GetUI(ScreenKind.LanguageUI));
-        Assert.False(ScreenFlowFlags.Instance.ScreenOpen);
+        Assert.True(TransitOverlay.Current!.CoverPicture.ActiveSelf);
+        Assert.Null(WindowLayers.Instance.Free.Find(WindowKind.LanguageDialog));
+        Assert.False(ScreenFlowFlags.Instance.FreeWindowOpen);
 
         s.Loop.Run(1);
 
         Assert.Equal("GameScene", s.Scene);
-        Assert.False(LoadingSceneUI.Current.LoginObj.ActiveSelf);
-        Assert.Equal(0, PanelLayers.Instance.GetPanelCount());
+        Assert.False(TransitOverlay.Current.CoverPicture.ActiveSelf);
+        Assert.Equal(0, WindowLayers.Instance.Stack.Count);
         Assert.Equal(SceneKind.GameScene, ScreenFlowFlags.Instance.NextScene);
         Assert.True(SceneManager.IsLevelSceneNext());
     }

@@ -140,11 +140,11 @@ public class StartupTests
 
         s.PressKey(Key.Escape);
         s.Run(0.5f);
-        Assert.Equal(PanelKind.ExitUI, PanelLayers.Instance.GetTopPanelType());
+        Assert.Equal(WindowKind.QuitGame, WindowLayers.Instance.Stack.TopKind);
 
         s.PressKey(Key.Escape);
         s.Run(0.5f);
-        Assert.Equal(PanelKind.NONE, PanelLayers.Instance.GetTopPanelType());
+        Assert.Equal(WindowKind.None, WindowLayers.Instance.Stack.TopKind);
         Assert.False(AppLifecycle.QuitRequested);
     }
 
@@ -160,7 +160,7 @@ public class StartupTests
 
         Assert.Same(first, StartUp.Action);
         Assert.Single(s.Loop.World.Children, n => n.GetBehaviour<StartUp>() is not null);
-        Assert.Single(s.Loop.World.Children, n => n.Name == LoadingSceneUI.ObjectName);
+        Assert.Single(s.Loop.World.Children, n => n.Name == TransitOverlay.ObjectName);
     }
 
     [Fact]

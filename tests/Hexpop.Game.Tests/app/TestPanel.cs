@@ -3,22 +3,22 @@ using Hexpop.Game.app;
 namespace Hexpop.Game.Tests.app;
 
 /// <summary>A panel of any kind that counts what happened to it.</summary>
-public sealed class TestPanel(PanelEntrance kind) : BasePanel
+public sealed class TestPanel(WindowEntrance kind) : Window
 {
     public int Paused { get; private set; }
     public int Resumed { get; private set; }
     public int Exited { get; private set; }
     public Exception? FailUpdateWith { get; set; }
 
-    public override PanelEntrance GetUIType() => kind;
+    public override WindowEntrance Entrance => kind;
 
-    protected override void OnPause() => Paused++;
+    protected override void OnCovered() => Paused++;
 
-    protected override void OnResume() => Resumed++;
+    protected override void OnUncovered() => Resumed++;
 
-    protected override void OnExit() => Exited++;
+    protected override void OnClose() => Exited++;
 
-    protected override void OnUpdate()
+    protected override void OnUpdate(float deltaTime)
     {
         if (FailUpdateWith is { } e)
         {

@@ -118,7 +118,7 @@ public class MusicControllerTests
         var audio = new AudioFixture();
         var music = audio.Music;
 
-        music.LoadingOFF();
+        music.Mute();
         Assert.Equal(0f, audio.Out.MusicVolume);
         music.PlayLevelTrack();
 

@@ -49,11 +49,11 @@ public class LevelLockTests
 
         f.Tap(f.Button(12).Node);
         f.Run(0.2f);
-        Assert.Equal(PanelKind.NONE, PanelLayers.Instance.GetTopPanelType());
+        Assert.Equal(WindowKind.None, WindowLayers.Instance.Stack.TopKind);
 
         f.Tap(f.Button(11).Node);
         f.Run(0.2f);
-        Assert.Equal(PanelKind.Play, PanelLayers.Instance.GetTopPanelType());
+        Assert.Equal(WindowKind.LevelStart, WindowLayers.Instance.Stack.TopKind);
         Assert.Equal(11, LevelStartPanel.Current!.Level);
     }
 

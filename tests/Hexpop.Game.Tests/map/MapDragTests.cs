@@ -62,7 +62,7 @@ public class MapDragTests
         f.Loop.Step(MapFixture.Frame);
         Assert.Equal(start.Y - MapDrag.WheelStep, f.Page.LocalPosition.Y, 1);
 
-        PanelLayers.Instance.OpenPanel(PanelKind.maplistPanel);
+        WindowLayers.Instance.Open(WindowKind.MapList);
         f.Run(0.5f);
         var under = f.Page.LocalPosition;
         f.Drag(new Vector2(40f, 1200f), new Vector2(40f, 900f));
@@ -93,7 +93,7 @@ public class MapDragTests
         Assert.All(f.Buttons.LevelButtons.Except(hidden), b => Assert.Equal((1f, true), Shown(b)));
         f.Tap(hidden[0].Node);
         f.Run(0.5f);
-        Assert.Equal(0, PanelLayers.Instance.GetPanelCount());
+        Assert.Equal(0, WindowLayers.Instance.Stack.Count);
 
         f.Drag(new Vector2(360f, 100f), new Vector2(360f, 1100f));
         f.Drag(new Vector2(360f, 100f), new Vector2(360f, 1100f));
@@ -102,6 +102,6 @@ public class MapDragTests
         Assert.Equal((1f, true), Shown(hidden[0]));
         f.Tap(hidden[0].Node);
         f.Run(0.5f);
-        Assert.Equal(PanelKind.Play, PanelLayers.Instance.GetTopPanelType());
+        Assert.Equal(WindowKind.LevelStart, WindowLayers.Instance.Stack.TopKind);
     }
 }

@@ -29,7 +29,7 @@ public sealed class MapFixture
         Loop.Scenes.Register(MapScene.SceneName, MapScene.Build);
         Loop.Scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);
         Loop.Scenes.Register(GameScene.Name, root => root.AddChild("level"));
-        ScreenTemplates.Register(Loop.Templates);
+        WindowTemplates.Register(Loop.Templates);
     }
 
     public ManualWallClock Clock { get; } = new(new DateTime(2026, 5, 1, 10, 20, 0));

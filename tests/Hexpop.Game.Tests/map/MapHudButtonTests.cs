@@ -21,11 +21,11 @@ public class MapHudButtonTests
 
         f.Back();
         f.Run(after);
-        Assert.Equal(PanelKind.ExitUI, PanelLayers.Instance.GetTopPanelType());
+        Assert.Equal(WindowKind.QuitGame, WindowLayers.Instance.Stack.TopKind);
 
         f.Back();
         f.Run(1f);
-        Assert.Equal(0, PanelLayers.Instance.GetPanelCount());
+        Assert.Equal(0, WindowLayers.Instance.Stack.Count);
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public class MapHudButtonTests
         f.Run(0.5f);
 
         Assert.Equal("The shop isn't open yet: nothing can be bought here for now.", f.Hud.Node.Find("note")!.Find("text")!.GetBehaviour<Label>()!.Text);
-        Assert.Equal(0, PanelLayers.Instance.GetPanelCount());
+        Assert.Equal(0, WindowLayers.Instance.Stack.Count);
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public class MapPageChangeTests
         Won(4, 3);
         f.OpenMap();
 
-        Assert.True(f.RunUntil(() => PanelLayers.Instance.GetTopPanelType() == PanelKind.MapRewardUI, 4f));
+        Assert.True(f.RunUntil(() => WindowLayers.Instance.Stack.TopKind == WindowKind.MapReward, 4f));
         Assert.Equal(1, MapRewardPanel.ShownMap);
         Assert.True(MapRewardData.IsClaimable(1, 1));
     }
@@ -133,10 +133,10 @@ public class MapPageChangeTests
         f.Levels.Level = 9;
         f.Levels.LastWon = true;
         f.OpenMap();
-        Assert.True(f.RunUntil(() => PanelLayers.Instance.GetTopPanelType() == PanelKind.Play, 2f));
+        Assert.True(f.RunUntil(() => WindowLayers.Instance.Stack.TopKind == WindowKind.LevelStart, 2f));
         f.Run(0.2f);
-        Assert.Equal(10, ((LevelStartPanel)PanelLayers.Instance.OpenPanels.Peek()).Level);
-        PanelLayers.Instance.ClosePanel();
+        Assert.Equal(10, ((LevelStartPanel)WindowLayers.Instance.Stack.OpenPanels.Peek()).Level);
+        WindowLayers.Instance.Stack.CloseTop();
         f.Run(1f);
 
         f.OpenMap();

@@ -40,7 +40,7 @@ public class MapRewardTests
 
         f.Tap(f.Hud.Node.FindDeep("mapRewardIcon")!);
         f.Run(0.5f);
-        var panel = PanelLayers.Instance.BuiltPanels[PanelKind.MapRewardUI].Node;
+        var panel = WindowLayers.Instance.Stack.BuiltPanels[WindowKind.MapReward].Node;
         f.Tap(panel.FindDeep("reward1")!.Find("RewardBtn")!);
         f.Run(0.5f);
 
@@ -91,9 +91,9 @@ public class MapRewardTests
         f.OpenMap();
         MapRewardData.MarkClaimed(2, 1);
 
-        PanelLayers.Instance.OpenPanel(PanelKind.maplistPanel);
+        WindowLayers.Instance.Open(WindowKind.MapList);
         f.Run(0.5f);
-        var list = PanelLayers.Instance.BuiltPanels[PanelKind.maplistPanel].Node;
+        var list = WindowLayers.Instance.Stack.BuiltPanels[WindowKind.MapList].Node;
         var first = list.FindDeep("map1")!.GetBehaviour<MapListEntry>()!;
         var second = list.FindDeep("map2")!.GetBehaviour<MapListEntry>()!;
 

@@ -25,12 +25,12 @@ public sealed class EndScreenTests : IDisposable
     {
         game.EnterLevel(2);
 
-        PanelLayers.Instance.OpenPanel(PanelKind.TipFail);
+        WindowLayers.Instance.Open(WindowKind.LossBanner);
         game.Seconds(0.5f);
-        Assert.Equal(PanelKind.TipFail, game.TopPanel);
+        Assert.Equal(WindowKind.LossBanner, game.TopPanel);
         game.Seconds(1f);
 
-        Assert.Equal(PanelKind.Lose, game.TopPanel);
+        Assert.Equal(WindowKind.Loss, game.TopPanel);
         Assert.Equal(1, game.Data.LoadInt("UserLevelGamelose2"));
         Assert.True(game.Level.Lost);
     }
@@ -41,7 +41,7 @@ public sealed class EndScreenTests : IDisposable
     public void Both_ways_out_of_the_lose_panel_go_to_the_map_and_only_a_restart_asks_for_the_level_again(string button, bool restart)
     {
         game.EnterLevel(2);
-        game.Open<LossPanel>(PanelKind.Lose);
+        game.Open<LossPanel>(WindowKind.Loss);
         Assert.False(game.Find("Lose/restart").ActiveSelf);
         game.Seconds(1f);
 
@@ -61,7 +61,7 @@ public sealed class EndScreenTests : IDisposable
         WinTipPanel.Closed += Count;
         try
         {
-            PanelLayers.Instance.OpenPanel(PanelKind.TipWin);
+            WindowLayers.Instance.Open(WindowKind.WinBanner);
             game.Seconds(1.2f);
             Assert.Equal(0, closed);
             game.Seconds(0.5f);
@@ -72,7 +72,7 @@ public sealed class EndScreenTests : IDisposable
         }
 
         Assert.Equal(1, closed);
-        Assert.Equal(PanelKind.NONE, game.TopPanel);
+        Assert.Equal(WindowKind.None, game.TopPanel);
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public sealed class LanguagePanelTests : IDisposable
     readonly LoopScene game = new();
     readonly LanguagePanel panel;
 
-    public LanguagePanelTests() => panel = game.Open<LanguagePanel>(PanelKind.yuyanPanel)!;
+    public LanguagePanelTests() => panel = game.Open<LanguagePanel>(WindowKind.Language)!;
 
     public void Dispose() => game.Dispose();
 
@@ -125,7 +125,7 @@ public sealed class LanguagePanelTests : IDisposable
         game.Seconds(0.6f);
         LanguageChoice.ClickChange(LanguageChoice.ButtonCount);
 
-        var reopened = game.Open<LanguagePanel>(PanelKind.yuyanPanel)!;
+        var reopened = game.Open<LanguagePanel>(WindowKind.Language)!;
 
         Assert.True(reopened.List.Offset > 0f);
         Assert.True(Reachable(Button(LanguageChoice.ButtonCount)));

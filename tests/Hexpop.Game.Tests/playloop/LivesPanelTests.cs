@@ -18,7 +18,7 @@ public sealed class LivesPanelTests : IDisposable
         game.Data.Save("DB_LoveCount", lives);
         game.Data.Save("DB_FullLoveTime", lives < 5 ? game.Now + (1800 * (5 - lives)) : 0);
         game.Data.Save("DB_GOLD", diamonds);
-        game.Open<LivesPanel>(PanelKind.BuyLivesChinaUI);
+        game.Open<LivesPanel>(WindowKind.Lives);
     }
 
     [Fact]

@@ -38,8 +38,8 @@ public sealed class LoopScene : IDisposable
         scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);
         scenes.Register(MapScene, root => SceneCanvas.Build(root));
         scenes.Register(GameScene.Name, GameScene.Build);
-        ScreenTemplates.Register(Loop.Templates);
-        LoadingSceneUI.Create(Loop.World);
+        WindowTemplates.Register(Loop.Templates);
+        TransitOverlay.Create(Loop.World);
         ScreenFlowFlags.Instance.NextScene = SceneKind.MapScene;
         scenes.Load(MapScene);
         Frame();
@@ -52,7 +52,7 @@ public sealed class LoopScene : IDisposable
     public GameData Data => GameData.Instance;
     public LevelRun Level => LevelRun.Instance;
     public string? Scene => Loop.Scenes.ActiveName;
-    public PanelKind TopPanel => PanelLayers.Instance.GetTopPanelType();
+    public WindowKind TopPanel => WindowLayers.Instance.Stack.TopKind;
     public int Lives => Data.LoadInt("DB_LoveCount");
     public List<string> Errors => log.Errors;
 
@@ -89,12 +89,12 @@ public sealed class LoopScene : IDisposable
     }
 
     /// <summary>Opens a panel and lets it settle; null when it closed itself meanwhile.</summary>
-    public T? Open<T>(PanelKind type)
-        where T : BasePanel
+    public T? Open<T>(WindowKind type)
+        where T : Window
     {
-        PanelLayers.Instance.OpenPanel(type);
+        WindowLayers.Instance.Open(type);
         Seconds(0.5f);
-        return PanelLayers.Instance.OpenPanels.TryPeek(out var top) ? top as T : null;
+        return WindowLayers.Instance.Stack.OpenPanels.TryPeek(out var top) ? top as T : null;
     }
 
     public LevelScore Screen => Board.Instance!.LevelScore;
@@ -105,7 +105,7 @@ public sealed class LoopScene : IDisposable
     {
         LevelStartPanel.Open(level);
         Seconds(0.5f);
-        return PanelLayers.Instance.OpenPanels.TryPeek(out var top) ? top as LevelStartPanel : null;
+        return WindowLayers.Instance.Stack.OpenPanels.TryPeek(out var top) ? top as LevelStartPanel : null;
     }
 
     /// <summary>A finger press and release on the middle of the node.</summary>

@@ -19,7 +19,7 @@ public sealed class PauseAndQuitTests : IDisposable
 
         game.Tap("PauseBtn");
         game.Seconds(0.5f);
-        Assert.Equal(PanelKind.QuitUI, game.TopPanel);
+        Assert.Equal(WindowKind.Pause, game.TopPanel);
         Assert.Equal("Restart the level?", PanelTitle);
 
         game.Tap("QuitUI/quit");
@@ -36,9 +36,9 @@ public sealed class PauseAndQuitTests : IDisposable
 
         game.Back();
         game.Seconds(0.1f);
-        Assert.Equal(PanelKind.NONE, game.TopPanel);
+        Assert.Equal(WindowKind.None, game.TopPanel);
         game.Seconds(0.1f);
-        Assert.Equal(PanelKind.QuitUI, game.TopPanel);
+        Assert.Equal(WindowKind.Pause, game.TopPanel);
         game.Seconds(0.4f);
         Assert.Equal("Paused", PanelTitle);
 
@@ -56,7 +56,7 @@ public sealed class PauseAndQuitTests : IDisposable
         game.Seconds(0.5f);
         game.Tap("QuitUI/continue");
         game.Seconds(0.5f);
-        Assert.Equal(PanelKind.NONE, game.TopPanel);
+        Assert.Equal(WindowKind.None, game.TopPanel);
         Assert.False(game.Level.RestartMode);
 
         game.Back();
@@ -64,7 +64,7 @@ public sealed class PauseAndQuitTests : IDisposable
         game.Back();
         game.Seconds(1f);
 
-        Assert.Equal(PanelKind.NONE, game.TopPanel);
+        Assert.Equal(WindowKind.None, game.TopPanel);
         Assert.Equal(GameScene.Name, game.Scene);
     }
 
@@ -85,7 +85,7 @@ public sealed class PauseAndQuitTests : IDisposable
         game.Back();
         game.Seconds(1.5f);
 
-        Assert.Equal(PanelKind.NONE, game.TopPanel);
+        Assert.Equal(WindowKind.None, game.TopPanel);
         Assert.Equal(GameScene.Name, game.Scene);
         Assert.False(game.Level.Leaving);
     }
@@ -109,15 +109,15 @@ public sealed class PauseAndQuitTests : IDisposable
         }
         if (situation == "a panel open")
         {
-            PanelLayers.Instance.OpenPanel(PanelKind.set1Panel);
+            WindowLayers.Instance.Open(WindowKind.Settings);
             game.Seconds(0.5f);
         }
         LevelRun.Won = situation == "the level won";
 
-        PausePanel.PauseBtn();
+        PausePanel.PressPause();
         game.Seconds(0.5f);
 
-        Assert.NotEqual(PanelKind.QuitUI, game.TopPanel);
+        Assert.NotEqual(WindowKind.Pause, game.TopPanel);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class PauseAndQuitTests : IDisposable
         game.Back();
         game.Seconds(1f);
 
-        Assert.Equal(PanelKind.NONE, game.TopPanel);
+        Assert.Equal(WindowKind.None, game.TopPanel);
         Assert.Equal(1, game.Data.LoadInt("DB_iNowPassLevelID"));
         Assert.Equal(1, game.Data.LoadInt("DB_LevelStar_1"));
         Assert.Equal(5, game.Lives);
@@ -190,7 +190,7 @@ public sealed class PauseAndQuitTests : IDisposable
         }
 
         Assert.Empty(asked);
-        Assert.Equal(PanelKind.QuitUI, game.TopPanel);
+        Assert.Equal(WindowKind.Pause, game.TopPanel);
     }
 
     /// <summary>A finger drawn up the middle of the screen and lifted, as a player aims and fires.</summary>

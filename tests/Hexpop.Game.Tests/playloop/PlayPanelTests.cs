@@ -60,7 +60,7 @@ public sealed class PlayPanelTests : IDisposable
         Assert.All(panel.Boosters, slot => Assert.False(slot.Node.ActiveSelf));
         Assert.Single(game.Errors, e => e.Contains(panel.Refusal!, StringComparison.Ordinal));
         game.Errors.Clear();
-        PanelLayers.Instance.ClosePanel();
+        WindowLayers.Instance.Stack.CloseTop();
         game.Seconds(1f);
         game.Level.ReadResource = read;
         var again = OpenFor(4);
@@ -76,7 +76,7 @@ public sealed class PlayPanelTests : IDisposable
 
         Assert.Null(game.OpenStartPanel(5));
 
-        Assert.Equal(PanelKind.NONE, game.TopPanel);
+        Assert.Equal(WindowKind.None, game.TopPanel);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class PlayPanelTests : IDisposable
         game.Tap("Play/start");
         game.Seconds(1.5f);
 
-        Assert.Equal(PanelKind.BuyLivesChinaUI, game.TopPanel);
+        Assert.Equal(WindowKind.Lives, game.TopPanel);
         Assert.Equal(LoopScene.MapScene, game.Scene);
     }
 
@@ -132,15 +132,15 @@ public sealed class PlayPanelTests : IDisposable
         Passed(15);
         game.Data.Save("DB_SkillOpen_1", 1);
         var panel = OpenFor(16);
-        Assert.Equal(1, panel.ClickGuide);
+        Assert.Equal(1, panel.GuidedBooster);
         Assert.Equal(-56f, game.Find("Play/guide").LocalPosition.X);
 
         game.Tap("Play/start");
         game.Seconds(1.5f);
-        Assert.Equal(PanelKind.Play, game.TopPanel);
+        Assert.Equal(WindowKind.LevelStart, game.TopPanel);
 
         game.Tap("Play/skill1");
-        Assert.Equal(0, panel.ClickGuide);
+        Assert.Equal(0, panel.GuidedBooster);
         Assert.False(game.Find("Play/guide").ActiveSelf);
         // The level that introduces a booster lends one: chosen with none held.
         Assert.True(panel.Boosters[1].Selected);

@@ -20,7 +20,7 @@ public sealed class SettingsPanelTests : IDisposable
         SoundController.Current!.Node.Destroy();
         game.Frame();
         AudioServices.Ensure();
-        game.Open<SettingsPanel>(PanelKind.set1Panel);
+        game.Open<SettingsPanel>(WindowKind.Settings);
         Assert.Equal("Img/setting/setting_btn_effect", game.Find("set1Panel/sound").GetBehaviour<Sprite>()!.Picture);
         Assert.True(game.Find("set1Panel/push/tick").ActiveSelf);
 
@@ -38,10 +38,10 @@ public sealed class SettingsPanelTests : IDisposable
     [Fact]
     public void A_language_chosen_on_the_language_panel_retitles_it_and_the_settings_below_it()
     {
-        game.Open<SettingsPanel>(PanelKind.set1Panel);
+        game.Open<SettingsPanel>(WindowKind.Settings);
         game.Tap("set1Panel/language");
         game.Seconds(0.6f);
-        Assert.Equal(PanelKind.yuyanPanel, game.TopPanel);
+        Assert.Equal(WindowKind.Language, game.TopPanel);
         Assert.True(game.Find("yuyanPanel/content/language4/tick").ActiveSelf);
 
         game.Tap("yuyanPanel/content/language5");
@@ -52,14 +52,14 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.False(game.Find("yuyanPanel/content/language4/tick").ActiveSelf);
         game.Tap("yuyanPanel/close");
         game.Seconds(0.6f);
-        Assert.Equal(PanelKind.set1Panel, game.TopPanel);
+        Assert.Equal(WindowKind.Settings, game.TopPanel);
         Assert.Equal("Einstellungen", Text("set1Panel/title"));
     }
 
     [Fact]
     public void The_colour_blind_tick_is_stored_in_the_save_and_the_next_level_draws_its_bubbles_with_symbols()
     {
-        game.Open<SettingsPanel>(PanelKind.set1Panel);
+        game.Open<SettingsPanel>(WindowKind.Settings);
         Assert.False(game.Find("set1Panel/colourblind/tick").ActiveSelf);
         Assert.Equal("Colour-blind mode", Text("set1Panel/colourBlindText"));
 
@@ -69,7 +69,7 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(1, game.Store.GetInt(GameData.SaveKeyPrefix + ColourBlindMode.SwitchKey, 0));
         game.Tap("set1Panel/close");
         game.Seconds(0.6f);
-        game.Open<SettingsPanel>(PanelKind.set1Panel);
+        game.Open<SettingsPanel>(WindowKind.Settings);
         Assert.True(game.Find("set1Panel/colourblind/tick").ActiveSelf);
         game.Tap("set1Panel/close");
         game.Seconds(0.6f);
@@ -84,7 +84,7 @@ public sealed class SettingsPanelTests : IDisposable
     public void Untapping_the_colour_blind_tick_turns_the_mode_off_again()
     {
         ColourBlindMode.Set(true);
-        game.Open<SettingsPanel>(PanelKind.set1Panel);
+        game.Open<SettingsPanel>(WindowKind.Settings);
         Assert.True(game.Find("set1Panel/colourblind/tick").ActiveSelf);
 
         game.Tap("set1Panel/colourblind");

@@ -88,7 +88,7 @@ public sealed class SaveStatusTests : IDisposable
         Assert.False(game.Find("SaveHistoryPanel/empty").ActiveSelf);
 
         game.Tap("SaveHistoryPanel/copy2");
-        game.Until(() => game.Scene == LoopScene.MapScene && PanelLayers.Instance.GetPanelCount() == 0, what: "the map again");
+        game.Until(() => game.Scene == LoopScene.MapScene && WindowLayers.Instance.Stack.Count == 0, what: "the map again");
 
         Assert.Equal([store.CopyList[1]], store.Restored);
         Assert.Equal(12, PlayerProgress.Instance.HighestPassed);
@@ -103,7 +103,7 @@ public sealed class SaveStatusTests : IDisposable
 
         game.Tap("SaveHistoryPanel/copy1");
 
-        Assert.Equal(PanelKind.SaveHistoryPanel, game.TopPanel);
+        Assert.Equal(WindowKind.SaveHistory, game.TopPanel);
         Assert.Equal("That copy could not be put back; your save is unchanged.", Text("SaveHistoryPanel/note/text"));
     }
 
@@ -119,11 +119,11 @@ public sealed class SaveStatusTests : IDisposable
 
     void OpenCopies()
     {
-        game.Open<SettingsPanel>(PanelKind.set1Panel);
+        game.Open<SettingsPanel>(WindowKind.Settings);
         Assert.Equal("Saved copies", Text("set1Panel/saves/Text"));
         game.Tap("set1Panel/saves");
         game.Seconds(0.6f);
-        Assert.Equal(PanelKind.SaveHistoryPanel, game.TopPanel);
+        Assert.Equal(WindowKind.SaveHistory, game.TopPanel);
     }
 
     string Text(string path) => game.Find(path).GetBehaviour<Label>()!.Text;

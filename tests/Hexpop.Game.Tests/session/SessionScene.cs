@@ -34,7 +34,7 @@ public sealed class SessionScene : IDisposable
         LevelRun.Won = false;
         ShotResolver.PieceFlightStarted = false;
         StartUp.Create(Loop.World, new GameOptions())!.StartAtOnce();
-        ScreenTemplates.Register(Loop.Templates);
+        WindowTemplates.Register(Loop.Templates);
         Data.Save("DB_LoveCount", lives);
         Data.Save("DB_iNowPassLevelID", LevelNumber - 1);
         PlayerProgress.Instance.LoadNowPassLevelNumber();
@@ -58,7 +58,7 @@ public sealed class SessionScene : IDisposable
     public Board Spawner => Board.Instance!;
     public LevelScore Screen => Spawner.LevelScore;
     public LevelGoal Session => Spawner.Goal;
-    public PanelKind TopPanel => PanelLayers.Instance.GetTopPanelType();
+    public WindowKind TopPanel => WindowLayers.Instance.Stack.TopKind;
     public Node Root => Loop.Scenes.ActiveRoot!;
     public LevelSession LevelSession => Root.Find("LevelSession")!.GetBehaviour<LevelSession>()!;
     public int Lives => Data.LoadInt("DB_LoveCount");

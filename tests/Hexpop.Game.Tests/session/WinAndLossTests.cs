@@ -36,7 +36,7 @@ public sealed class WinAndLossTests
         scene.Fire(StraightUp);
         scene.Until(() => LevelRun.Won, 3f, "the win");
         Assert.Equal(0, scene.Level.ShotsLeft);
-        var panels = new HashSet<PanelKind>();
+        var panels = new HashSet<WindowKind>();
         scene.Until(() =>
         {
             panels.Add(scene.TopPanel);
@@ -44,8 +44,8 @@ public sealed class WinAndLossTests
         }, 30f, "the end of the level");
 
         Assert.Equal(LevelResult.Won, scene.Session.Result);
-        Assert.Contains(PanelKind.TipWin, panels);
-        Assert.DoesNotContain(PanelKind.TipFail, panels);
+        Assert.Contains(WindowKind.WinBanner, panels);
+        Assert.DoesNotContain(WindowKind.LossBanner, panels);
         Assert.Equal("1/1", GoalText(scene));
         Assert.Empty(scene.Spawner.BoardBubbles());
         Assert.Equal(4, scene.Lives);
@@ -62,7 +62,7 @@ public sealed class WinAndLossTests
             scene.Fire(UpTheLeftWall);
         }
 
-        scene.Until(() => scene.TopPanel == PanelKind.TipFail, 5f, "the failure banner");
+        scene.Until(() => scene.TopPanel == WindowKind.LossBanner, 5f, "the failure banner");
         scene.Until(() => scene.Session.Result == LevelResult.Lost, 5f, "the lose panel");
 
         Assert.False(LevelRun.Won);
@@ -87,9 +87,9 @@ public sealed class WinAndLossTests
         var justAfter = scene.TopPanel;
         scene.Seconds(0.3f);
 
-        Assert.Equal(PanelKind.NONE, whileFlying);
-        Assert.Equal(PanelKind.NONE, justAfter);
-        Assert.Equal(PanelKind.TipFail, scene.TopPanel);
+        Assert.Equal(WindowKind.None, whileFlying);
+        Assert.Equal(WindowKind.None, justAfter);
+        Assert.Equal(WindowKind.LossBanner, scene.TopPanel);
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public sealed class WinAndLossTests
         Assert.Equal(("0/1", "Img/gameui/game_icon_fly"), (GoalText(scene), icon.Picture));
 
         LevelRun.Won = true;
-        scene.Until(() => scene.TopPanel == PanelKind.TipWin, 3f, "the win banner");
+        scene.Until(() => scene.TopPanel == WindowKind.WinBanner, 3f, "the win banner");
         scene.Frame();
 
         Assert.Equal("1/1", GoalText(scene));

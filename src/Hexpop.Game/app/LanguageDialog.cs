@@ -6,9 +6,9 @@ using Hexpop.Game.data;
 namespace Hexpop.Game.app;
 
 /// <summary>The language choice: every language by its own name; the chosen one takes effect at once.</summary>
-public sealed class LanguageUI : ScreenBase
+public sealed class LanguageDialog : Window
 {
-    public const string TemplatePath = ScreenTemplatePaths.TemplateFolder + "LanguageUI";
+    public const string TemplatePath = WindowKinds.FreeTemplateFolder + "LanguageUI";
 
     /// <summary>Each language as its speakers write its name, in the order of <see cref="LanguageType"/>.</summary>
     static readonly string[] OwnNames =
@@ -28,7 +28,7 @@ public sealed class LanguageUI : ScreenBase
         var panel = root.AddChild("Panel");
         UIBuild.Picture(panel, "bg", UIPictures.Panel, new Vector2(640f, 900f), Vector2.Zero);
         UIBuild.Picture(panel, "titlebar", UIPictures.Ribbon, new Vector2(480f, 104f), new Vector2(0f, 430f));
-        var screen = new LanguageUI
+        var screen = new LanguageDialog
         {
             title = UIBuild.Text(panel, "title", "", 40f, new Vector2(0f, 436f), Rgba.White, 3f),
             close = UIBuild.Button(panel, "close", UIPictures.CloseButton, new Vector2(84f, 84f), new Vector2(280f, 400f)),
@@ -44,11 +44,9 @@ public sealed class LanguageUI : ScreenBase
         return root;
     }
 
-    public override ScreenKind GetUIType() => ScreenKind.LanguageUI;
-
     protected override void OnStart()
     {
-        ScreenKit.StartAnimation(Node);
+        ScreenKit.PlayOpenAnimation(Node);
         ScreenKit.SetLanguageFont("SetUILanguage", title);
         close.Click += () => Choose(null);
         foreach (var (button, type) in choices)
@@ -87,7 +85,7 @@ public sealed class LanguageUI : ScreenBase
         {
             Switch(language);
         }
-        CloseUI();
+        Close();
     }
 
     /// <summary>Makes a language current, with its font and text styles, and stores it.</summary>

@@ -1,7 +1,7 @@
 namespace Hexpop.Game.app;
 
-/// <summary>How a panel comes on screen.</summary>
-public enum PanelEntrance
+/// <summary>How a stacked panel comes on screen.</summary>
+public enum WindowEntrance
 {
     /// <summary>Slides in from above.</summary>
     SlideIn = 0,

@@ -6,41 +6,39 @@ namespace Hexpop.Game.app;
 /// The transit overlay: a cover over everything while one scene gives way to the next. One for the whole run;
 /// a second copy takes itself away.
 /// </summary>
-public sealed class LoadingSceneUI : ScreenBase
+public sealed class TransitOverlay : Window
 {
     public const string ObjectName = "LoadingSceneUI";
     const int SortOrder = 1000;
 
-    public static LoadingSceneUI? Current { get; private set; }
+    public static TransitOverlay? Current { get; private set; }
 
     /// <summary>The covering picture.</summary>
-    public Node LoginObj { get; private set; } = null!;
+    public Node CoverPicture { get; private set; } = null!;
 
     public static void Reset() => Current = null;
 
     /// <summary>The overlay, kept across scene changes; null when one exists already.</summary>
-    public static LoadingSceneUI? Create(Node world)
+    public static TransitOverlay? Create(Node world)
     {
         var node = world.AddChild(ObjectName);
         node.AddBehaviour(new Canvas { SortOrder = SortOrder });
         var cover = node.AddChild("LoginObj");
         StartScreenLook.AddBackdrop(cover);
-        var overlay = node.AddBehaviour(new LoadingSceneUI { LoginObj = cover });
+        var overlay = node.AddBehaviour(new TransitOverlay { CoverPicture = cover });
         return Current == overlay ? overlay : null;
     }
 
-    public override ScreenKind GetUIType() => ScreenKind.LoadingSceneUI;
-
     /// <summary>Covers the screen and silences the music for the change.</summary>
-    public void ShowLoadingSceneUI()
+    public void ShowCover()
     {
-        MusicController.Current?.LoadingOFF();
-        LoginObj.ActiveSelf = true;
+        MusicController.Current?.Mute();
+        CoverPicture.ActiveSelf = true;
     }
 
-    public void HideLoadingSceneUI() => LoginObj.ActiveSelf = false;
+    public void HideCover() => CoverPicture.ActiveSelf = false;
 
-    protected override void OnAwake()
+    protected override void OnBuilt()
     {
         if (Current is { } existing && Node.IsAlive(existing.Node))
         {
@@ -49,14 +47,14 @@ public sealed class LoadingSceneUI : ScreenBase
         }
         Current = this;
         Node.Persistent = true;
-        ScreenManager.Instance.AddOpenUI(this);
+        WindowLayers.Instance.Free.Add(WindowKind.TransitOverlay, this);
         var flow = ScreenFlowFlags.Instance;
         if (flow.KeepTransitCover)
         {
             flow.KeepTransitCover = false;
             return;
         }
-        LoginObj.ActiveSelf = false;
+        CoverPicture.ActiveSelf = false;
     }
 
     protected override void OnDestroy()
