@@ -45,7 +45,7 @@ public sealed class LevelBackKey : Behaviour
         asking = null;
         if (PauseRules.CanOpenQuit() && PanelLayers.Instance.GetPanelCount() == 0)
         {
-            LevelRun.Instance.RestartMode = false;
+            SceneManager.Instance.History.RestartMode = false;
             PanelLayers.Instance.OpenPanel(PanelKind.QuitUI);
         }
     }

@@ -28,7 +28,7 @@ public sealed class LossTipPanel : BasePanel
     protected override void InitUI()
     {
         ScreenKit.SetLanguageFont("TipFailUITitle", title);
-        Board.Instance?.Goal.CueLevelLost();
+        GameScene.CurrentBoard()?.Goal.CueLevelLost();
         StartRoutine(CloseLater());
     }
 
@@ -40,7 +40,7 @@ public sealed class LossTipPanel : BasePanel
 
     protected override void OnExit()
     {
-        if (LevelRun.IsChallengeLevel(LevelRun.Instance.Level))
+        if (LevelRun.IsChallengeLevel(SceneManager.Instance.History.Level))
         {
             ScreenManager.Instance.OpenUI(ScreenKind.DareLoseUI);
             return;

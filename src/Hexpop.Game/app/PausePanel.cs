@@ -66,11 +66,11 @@ public sealed class PausePanel : BasePanel
             return;
         }
         UISounds.Play("ButtonClick");
-        LevelRun.Instance.RestartMode = true;
+        SceneManager.Instance.History.RestartMode = true;
         PanelLayers.Instance.OpenPanel(PanelKind.QuitUI);
     }
 
-    bool RestartMode => LevelRun.Instance.RestartMode;
+    static bool RestartMode => SceneManager.Instance.History.RestartMode;
 
     protected override void InitUI()
     {
@@ -118,7 +118,7 @@ public sealed class PausePanel : BasePanel
             return;
         }
         CanContinue = false;
-        LevelRun.Instance.RestartMode = false;
+        SceneManager.Instance.History.RestartMode = false;
         PanelLayers.Instance.ClosePanel();
     }
 
@@ -129,10 +129,9 @@ public sealed class PausePanel : BasePanel
         {
             return;
         }
-        var level = LevelRun.Instance;
         if (!RestartMode)
         {
-            level.Leaving = true;
+            SceneManager.Instance.History.Leaving = true;
         }
         Leaving = true;
         PanelLayers.Instance.ClosePanel();

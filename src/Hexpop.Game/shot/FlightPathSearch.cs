@@ -7,7 +7,7 @@ namespace Hexpop.Game.shot;
 /// The path search of a flying-object level: A* over the cells of the path grid, and the flight plan made from a
 /// path found. While a flight is planned or running no shot may be aimed or fired.
 /// </summary>
-public sealed class FlightPathSearch(FlightGrid grid, Func<int, int, Vector3> waypointOf)
+public sealed class FlightPathSearch(FlightGrid grid, Func<int, int, Vector3> waypointOf, Func<bool> onFlyingLevel)
 {
     /// <summary>A flight is planned or running.</summary>
     public static bool FlightPlannedOrRunning;
@@ -28,7 +28,7 @@ public sealed class FlightPathSearch(FlightGrid grid, Func<int, int, Vector3> wa
     /// </summary>
     public bool FindingPath(int x, int y, int xx, int yy, bool btest)
     {
-        if (!LevelRun.Instance.IsFlyingObjectLevel)
+        if (!onFlyingLevel())
         {
             return false;
         }

@@ -11,7 +11,7 @@ namespace Hexpop.Game.shot;
 /// highest free cell the trapped elf can reach and flies it there along the path found; a flight that ends in row 0
 /// wins the level. While a flight is planned or running the shot gates stay shut.
 /// </summary>
-public sealed class FlyingObjectLevel : Behaviour
+public sealed class FlyingObjectLevel(Board board) : Behaviour
 {
     const float FirstPoll = 0.1f;
     const float PollEvery = 0.5f;
@@ -34,30 +34,29 @@ public sealed class FlyingObjectLevel : Behaviour
     Node? twin;
     Node? flyBg;
 
-    static LevelRun Level => LevelRun.Instance;
+    LevelRun Level => board.Run;
 
     protected override void Start()
     {
         FlightPathSearch.FlightPlannedOrRunning = false;
         FlightPathSearch.FlightRunning = false;
-        ShotResolver.PieceFlightStarted = false;
+        Level.PieceFlightStarted = false;
         FlightGrid.ResetPlan();
-        path = new FlightPathSearch(grid, Waypoint);
+        path = new FlightPathSearch(grid, Waypoint, () => Level.IsFlyingObjectLevel);
     }
 
     protected override void Update()
     {
-        var spawner = Board.Instance;
-        if (PollerNotStarted && Level.IsFlyingObjectLevel && spawner is { ShooterDealt: true })
+        if (PollerNotStarted && Level.IsFlyingObjectLevel && board.ShooterDealt)
         {
-            ShotResolver.PieceFlightStarted = true;
-            ShowFlyBg(spawner);
+            Level.PieceFlightStarted = true;
+            ShowFlyBg(board);
             MoveNextBubble();
         }
-        if (FlightPathSearch.FlightRunning && spawner?.FlyingPiece is { } piece && twin is not null)
+        if (FlightPathSearch.FlightRunning && board.FlyingPiece is { } piece && twin is not null)
         {
             TurnTowards(piece, twin);
-            spawner.Follow?.MoveLevelUp();
+            board.Follow?.MoveLevelUp();
         }
     }
 
@@ -90,12 +89,11 @@ public sealed class FlyingObjectLevel : Behaviour
     public void MoveNextBubbleSSS()
     {
         Polls++;
-        var spawner = Board.Instance;
-        if (LevelRun.Won || !ShotResolver.PieceFlightStarted || !Level.IsFlyingObjectLevel || FlightPathSearch.FlightPlannedOrRunning || spawner is null)
+        if (Level.Won || !Level.PieceFlightStarted || !Level.IsFlyingObjectLevel || FlightPathSearch.FlightPlannedOrRunning)
         {
             return;
         }
-        var unchanged = grid.Refresh((r, c) => spawner.GetBubble(r, c) is not null);
+        var unchanged = grid.Refresh((r, c) => board.GetBubble(r, c) is not null);
         if (FirstPollPending)
         {
             FirstPollPending = false;
@@ -104,7 +102,7 @@ public sealed class FlyingObjectLevel : Behaviour
         {
             return;
         }
-        if (FindOverPos(spawner) is not { } target || spawner.FlyingPiece is not { } piece)
+        if (FindOverPos(board) is not { } target || board.FlyingPiece is not { } piece)
         {
             return;
         }
@@ -125,16 +123,15 @@ public sealed class FlyingObjectLevel : Behaviour
     // A waypoint is the cell's place in the flying layer, lifted by the ball anchor's height.
     Vector3 Waypoint(int row, int col)
     {
-        var spawner = Board.Instance!;
-        var cell = spawner.FlyCellNodes[row, col].LocalPosition;
-        var lift = spawner.FlyingPieceLayer.LocalPosition.Y - spawner.CellLayer.LocalPosition.Y;
+        var cell = board.FlyCellNodes[row, col].LocalPosition;
+        var lift = board.FlyingPieceLayer.LocalPosition.Y - board.CellLayer.LocalPosition.Y;
         return cell with { Y = cell.Y + lift };
     }
 
     /// <summary>Starts the planned flight: the figure gets ready, then flies.</summary>
     public void MovePeople()
     {
-        if (!FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning || LevelRun.Won || Board.Instance?.FlyingPiece is not { } piece)
+        if (!FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning || Level.Won || board.FlyingPiece is not { } piece)
         {
             return;
         }
@@ -158,7 +155,7 @@ public sealed class FlyingObjectLevel : Behaviour
         piece.Node.LocalMovePath(waypoints, FlightGrid.TCount * FigureSecondsPerCell).SetEase(Ease.Linear).OnComplete(() => ResUpdate(piece));
         if (FlightGrid.Tx == 0)
         {
-            LevelRun.Won = true;
+            Level.Won = true;
         }
         StartRoutine(FollowRoutine());
     }
@@ -169,9 +166,9 @@ public sealed class FlyingObjectLevel : Behaviour
         FollowTarget();
     }
 
-    static void FollowTarget()
+    void FollowTarget()
     {
-        if (Board.Instance?.Follow is { } follow)
+        if (board.Follow is { } follow)
         {
             (follow.PieceRow, follow.PieceCol) = (FlightGrid.Tx, FlightGrid.Ty);
             follow.MoveLevelUp();
@@ -191,13 +188,13 @@ public sealed class FlyingObjectLevel : Behaviour
         ShotSounds.Play("vo_elf_save" + digit, 300);
         if (FlightGrid.Tx == 0)
         {
-            LevelRun.Won = true;
-            Board.Instance?.Goal.FlyOver();
+            Level.Won = true;
+            board.Goal.FlyOver();
             FlyToGoal(piece);
             flyBg?.ActiveSelf = false;
         }
         FlightPathSearch.FlightRunning = false;
-        if (!LevelRun.Won)
+        if (!Level.Won)
         {
             FlightPathSearch.FlightPlannedOrRunning = false;
         }

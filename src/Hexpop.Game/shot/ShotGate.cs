@@ -9,7 +9,7 @@ namespace Hexpop.Game.shot;
 /// </summary>
 public static class ShotGate
 {
-    public static bool AimOpen() => !Covered() && LevelRun.Instance.CanFire();
+    public static bool AimOpen(Board spawner) => !Covered() && spawner.Run.CanFire();
 
     /// <summary>Firing also waits for the level to start, a booster being played and the shooter stand.</summary>
     public static bool ShotOpen(Board spawner) =>

@@ -56,7 +56,7 @@ public class LevelManagerTests
         Assert.False(Level.BoardLive);
         Assert.True(Level.TenShotTipPending);
         Assert.False(Level.IsFlyingObjectLevel);
-        Assert.Equal(1, Level.TotalLosses);
+        Assert.Equal(1, Level.History.TotalLosses);
     }
 
     [Fact]
@@ -172,12 +172,12 @@ public class LevelManagerTests
     public void A_challenge_run_carries_its_shots_from_the_first_level_to_the_next()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 40 }, 10002);
-        Level.ChallengeStep = 0;
+        Level.History.ChallengeStep = 0;
         Level.Load(Level.Level);
-        Assert.Equal(40, Level.ChallengeShotsCarried);
+        Assert.Equal(40, Level.History.ChallengeShotsCarried);
 
-        Level.ChallengeShotsCarried = 12;
-        Level.ChallengeStep = 1;
+        Level.History.ChallengeShotsCarried = 12;
+        Level.History.ChallengeStep = 1;
         fixture.WithLevel(new LevelJson { BallNumber = 40 }, 10007);
         Level.Load(Level.Level);
 
@@ -215,7 +215,7 @@ public class LevelManagerTests
         Level.Load(Level.Level);
         Assert.True(Level.CanFire());
 
-        LevelRun.Won = true;
+        Level.Won = true;
         Level.SpendShot();
 
         Assert.False(Level.CanFire());

@@ -14,7 +14,7 @@ public class FlyingObjectLevelTests
     public void The_piece_waits_in_its_pocket_until_a_shot_opens_the_way_up_then_flies_out_and_wins()
     {
         var scene = new LevelScene("Level_flying_channel");
-        Assert.True(ShotResolver.PieceFlightStarted);
+        Assert.True(scene.Spawner.Run.PieceFlightStarted);
         Assert.True(scene.Fly.Polls > 1);
         Assert.False(FlightPathSearch.FlightPlannedOrRunning);
         Assert.Equal((4, 5), (scene.Piece.Cell.Row, scene.Piece.Cell.Col));
@@ -23,17 +23,17 @@ public class FlyingObjectLevelTests
         scene.Until(() => FlightPathSearch.FlightPlannedOrRunning);
 
         // The shot gates close while a flight is planned; the win comes as the flight into row 0 starts.
-        Assert.False(ShotGate.AimOpen());
+        Assert.False(ShotGate.AimOpen(scene.Spawner));
         Assert.False(ShotGate.ShotOpen(scene.Spawner));
         Assert.Equal(0, FlightGrid.Tx);
         scene.Until(() => FlightPathSearch.FlightRunning);
-        scene.Until(() => LevelRun.Won, 60);
+        scene.Until(() => scene.Spawner.Run.Won, 60);
         var flight = scene.Until(() => !FlightPathSearch.FlightRunning);
 
         Assert.Equal(0, scene.Piece.Cell.Row);
         Assert.InRange(flight * LevelScene.FrameSeconds, (FlightGrid.TCount * 0.11f) - 0.3f, (FlightGrid.TCount * 0.11f) + 0.05f);
         Assert.True(FlightPathSearch.FlightPlannedOrRunning);
-        Assert.False(LevelRun.Instance.CanFire());
+        Assert.False(scene.Spawner.Run.CanFire());
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class FlyingObjectLevelTests
     {
         var scene = new LevelScene("Level_flying_channel");
         var loaded = scene.Spawner.Queue.Loaded!;
-        LevelRun.Instance.BoardLive = true;
+        scene.Spawner.Run.BoardLive = true;
         var bottom = scene.Spawner.GetBubble(4, 0)!;
 
         // The line rides on the camera: lift the view until the bottom row reaches it.

@@ -1,3 +1,4 @@
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 using Hexpop.Game.shot;
 
@@ -6,14 +7,14 @@ namespace Hexpop.Game.Tests.levels;
 /// <summary>The flying piece's path search and target choice on hand-made grids of walls.</summary>
 public class PathSearchTests
 {
-    static (FlightPathSearch Path, HashSet<(int, int)> Walls) Search(params (int Row, int Col)[] walls)
+    bool flyingLevel = true;
+
+    (FlightPathSearch Path, HashSet<(int, int)> Walls) Search(params (int Row, int Col)[] walls)
     {
-        LevelRun.Reset();
-        LevelRun.Instance.IsFlyingObjectLevel = true;
         var wallSet = walls.Select(w => (w.Row, w.Col)).ToHashSet();
         var grid = new FlightGrid();
         grid.Refresh((r, c) => wallSet.Contains((r, c)));
-        return (new FlightPathSearch(grid, (r, c) => new System.Numerics.Vector3(r, c, 0)), wallSet);
+        return (new FlightPathSearch(grid, (r, c) => new System.Numerics.Vector3(r, c, 0), () => flyingLevel), wallSet);
     }
 
     // Every cell of rows 0 to 9 taken, but for the given free ones.
@@ -77,7 +78,7 @@ public class PathSearchTests
     public void Off_a_flying_level_no_path_is_found()
     {
         var (path, _) = Search();
-        LevelRun.Instance.IsFlyingObjectLevel = false;
+        flyingLevel = false;
 
         Assert.False(path.FindingPath(6, 5, 0, 5, true));
     }

@@ -27,8 +27,8 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
     {
         var clock = Stopwatch.StartNew();
         using var run = new HeadlessPlay(contentRoot, level, seed, shots, script);
-        var budget = LevelRun.Instance.File?.Shots ?? 0;
-        var start = LevelRun.Instance.ShotsLeft;
+        var budget = HeadlessPlay.Spawner.Run.File?.Shots ?? 0;
+        var start = HeadlessPlay.Spawner.Run.ShotsLeft;
         var fired = 0;
         var predicted = 0;
         var right = 0;
@@ -56,7 +56,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
                 right++;
             }
         }
-        var session = LevelRun.Instance;
+        var session = HeadlessPlay.Spawner.Run;
         var left = run.ShotsLeftAtEnd;
         var bubblesLeft = run.BubblesLeftAtEnd;
         var needed = fired - (left - (start - fired));

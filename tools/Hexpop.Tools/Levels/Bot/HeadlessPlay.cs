@@ -40,13 +40,13 @@ public sealed class HeadlessPlay : IDisposable
     public EngineLoop Loop { get; }
     public long Frames { get; private set; }
 
-    public static Board Spawner => Board.Instance ?? throw new InvalidOperationException("The level scene has no board.");
-    static LevelRun Level => LevelRun.Instance;
+    public static Board Spawner => GameScene.CurrentBoard() ?? throw new InvalidOperationException("The level scene has no board.");
+    static LevelRun Level => Spawner.Run;
 
     public bool IsFlyingLevel => Level.IsFlyingObjectLevel;
     public int ShotsLeft => Level.ShotsLeft;
     public int ElvesLeft => Math.Max(0, Level.GoalCount - Spawner.Goal.GoalFreed);
-    public bool Won => LevelRun.Won || (!IsFlyingLevel && ElvesLeft == 0);
+    public bool Won => Level.Won || (!IsFlyingLevel && ElvesLeft == 0);
     public int Score => Spawner.LevelScore.Score;
 
     /// <summary>What the score has gained since the goal was met: the won level's clear and fountain.</summary>
@@ -67,9 +67,6 @@ public sealed class HeadlessPlay : IDisposable
     // Flags that outlive a level scene in the game are cleared as a new level starts.
     static void ResetLevelStatics()
     {
-        LevelRun.Reset();
-        LevelRun.Won = false;
-        ShotResolver.PieceFlightStarted = false;
         FlightPathSearch.FlightPlannedOrRunning = false;
         FlightPathSearch.FlightRunning = false;
     }
@@ -87,7 +84,7 @@ public sealed class HeadlessPlay : IDisposable
         feed?.Invoke(Loop.Input);
         Loop.Step(FrameSeconds);
         Frames++;
-        if (goalScore is null && LevelRun.Won)
+        if (goalScore is null && Level.Won)
         {
             goalScore = Score;
             goalShots = ShotsLeft;

@@ -20,7 +20,8 @@ public sealed class OutcomePredictor
     readonly FlightGrid flyGrid = new();
     readonly FlightPathSearch flyPath;
 
-    public OutcomePredictor() => flyPath = new FlightPathSearch(flyGrid, (_, _) => default);
+    // Asked only about the flying piece, so only on a flying-object level.
+    public OutcomePredictor() => flyPath = new FlightPathSearch(flyGrid, (_, _) => default, () => true);
 
     public ShotOutcome Predict(BotBoard board, Cell landing, BubbleView shot, Cell? piece)
     {
