@@ -11,7 +11,6 @@ public class LevelSceneTests
 {
     static EngineLoop Open(int level, ulong seed)
     {
-        SceneManager.Reset();
         var loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
         loop.Clock.FixedFrameTime = 1f / 60f;
         GameEntry.Start(loop, new MemoryStore(), new GameOptions { Level = level, Seed = seed });
@@ -75,13 +74,13 @@ public class LevelSceneTests
     [Fact]
     public void The_fixture_with_every_kind_builds_and_deals()
     {
-        SceneManager.Reset();
         var loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
         loop.Clock.FixedFrameTime = 1f / 60f;
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_every_kind.json"));
-        SceneManager.Instance.LevelFiles.ReadResource = _ => text;
         // Going straight into a level runs start-up at once, so the tables are loaded before the board builds.
         GameEntry.Start(loop, new MemoryStore(), new GameOptions { Seed = 3, Level = 40 });
+        // The board reads its file in the first frame; start-up has made the scene manager that hands the reader over.
+        SceneManager.Instance.LevelFiles.ReadResource = _ => text;
 
         loop.Run(600);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 using Hexpop.Game.shot;
 
@@ -79,7 +80,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
         var spawner = HeadlessPlay.Spawner;
         var shotBoard = new SpawnerShotBoard(spawner);
         board.CopyFrom(shotBoard);
-        var mrow = Board.Instance?.Follow?.LowestRow ?? 0;
+        var mrow = GameScene.CurrentBoard()?.Follow?.LowestRow ?? 0;
         var piece = HeadlessPlay.Piece;
         var first = Choose(run, board, spawner.Queue.Loaded!, mrow, piece);
         if (spawner.Queue.Next is not { } next || next.Type == spawner.Queue.Loaded!.Type)
