@@ -67,4 +67,20 @@ public class FlyingObjectLevelTests
         Assert.All(scene.Spawner.BoardBubbles(), b => Assert.True(b.Cell.Row < 4));
         Assert.False(loaded.Falling);
     }
+
+    [Fact]
+    public void The_dead_line_of_a_level_left_earlier_drops_nothing_of_the_next_one()
+    {
+        var scene = new LevelScene("Level_flying_channel");
+        scene.OpenAgain();
+        // The line rides on the camera, which outlives the level scene: the first level's is still there.
+        Assert.Equal(2, scene.Loop.Camera.Node.Children.Count(c => c.Name == "FlyBg"));
+
+        scene.ShootUp();
+        scene.Frames(60);
+
+        // A bubble dealt into the line is let through its first touch; a second line would drop it at once.
+        Assert.All(new[] { scene.Spawner.Queue.Loaded, scene.Spawner.Queue.Next }, b => Assert.False(b!.Falling));
+        Assert.Equal(2, scene.Spawner.Queue.Keys().Count);
+    }
 }

@@ -22,11 +22,17 @@ public sealed class LevelScene
         Loop.SeedRandom(seed);
         GameData.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
         GameData.Instance.LoadTables();
-        SceneManager.Reset();
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level", fixture + ".json"));
         var path = LevelRun.GetLevelResourcePath(LevelNumber);
         SceneManager.Instance.LevelFiles.ReadResource = p => p == path ? text : null;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
+        SceneManager.Instance.EnterLevel(LevelNumber);
+        Frames(120);
+    }
+
+    /// <summary>Opens the level again in a scene of its own, as a restart does, and runs its opening.</summary>
+    public void OpenAgain()
+    {
         SceneManager.Instance.EnterLevel(LevelNumber);
         Frames(120);
     }
