@@ -19,7 +19,7 @@ public sealed class LevelAttempt : Behaviour
     readonly int level;
     readonly Board board;
 
-    // A win flag still set from the level before is not this level's win: only a change to set counts.
+    // Only a change to set counts: a win is recorded when this attempt has seen it being made.
     bool sawPlaying;
     bool lifeTaken;
 

@@ -6,8 +6,9 @@ using Hexpop.Game.shot;
 namespace Hexpop.Game.board;
 
 /// <summary>
-/// The record of the running level: loaded from its file just before the board is built, adjusted by the stored
-/// shot counts, the challenge run and the help after losses, and counting the shots as they are fired.
+/// The record of one level played, made by its level scene: loaded from its file just before the board is built,
+/// adjusted by the stored shot counts, the challenge run and the help after losses, and counting the shots as they
+/// are fired. What outlives the level goes to the play history.
 /// </summary>
 public sealed partial class LevelRun(PlayHistory history, LevelFiles files)
 {
@@ -20,6 +21,8 @@ public sealed partial class LevelRun(PlayHistory history, LevelFiles files)
     public bool Won;
     /// <summary>The flying piece of a flying-object level has set off.</summary>
     public bool PieceFlightStarted;
+    /// <summary>The flying piece's flight, planned or running.</summary>
+    public FlightPlan Flight { get; } = new();
 
     /// <summary>The level of this run.</summary>
     public int Level { get; internal set; } = 1;

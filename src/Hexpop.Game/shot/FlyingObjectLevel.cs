@@ -36,13 +36,12 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
 
     LevelRun Level => board.Run;
 
+    FlightPlan Flight => Level.Flight;
+
     protected override void Start()
     {
-        FlightPathSearch.FlightPlannedOrRunning = false;
-        FlightPathSearch.FlightRunning = false;
         Level.PieceFlightStarted = false;
-        FlightGrid.ResetPlan();
-        path = new FlightPathSearch(grid, Waypoint, () => Level.IsFlyingObjectLevel);
+        path = new FlightPathSearch(grid, Waypoint, Level);
     }
 
     protected override void Update()
@@ -53,7 +52,7 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
             ShowFlyBg(board);
             MoveNextBubble();
         }
-        if (FlightPathSearch.FlightRunning && board.FlyingPiece is { } piece && twin is not null)
+        if (Flight.Running && board.FlyingPiece is { } piece && twin is not null)
         {
             TurnTowards(piece, twin);
             board.Follow?.MoveLevelUp();
@@ -77,7 +76,7 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
         while (true)
         {
             MoveNextBubbleSSS();
-            if (FlightPathSearch.FlightPlannedOrRunning)
+            if (Flight.PlannedOrRunning)
             {
                 MovePeople();
             }
@@ -89,7 +88,7 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
     public void MoveNextBubbleSSS()
     {
         Polls++;
-        if (Level.Won || !Level.PieceFlightStarted || !Level.IsFlyingObjectLevel || FlightPathSearch.FlightPlannedOrRunning)
+        if (Level.Won || !Level.PieceFlightStarted || !Level.IsFlyingObjectLevel || Flight.PlannedOrRunning)
         {
             return;
         }
@@ -131,11 +130,11 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
     /// <summary>Starts the planned flight: the figure gets ready, then flies.</summary>
     public void MovePeople()
     {
-        if (!FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning || Level.Won || board.FlyingPiece is not { } piece)
+        if (!Flight.PlannedOrRunning || Flight.Running || Level.Won || board.FlyingPiece is not { } piece)
         {
             return;
         }
-        FlightPathSearch.FlightRunning = true;
+        Flight.Running = true;
         StartRoutine(FlyRoutine(piece));
     }
 
@@ -150,10 +149,10 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
     {
         twin ??= piece.Node.Parent!.AddChild("objS");
         twin.LocalPosition = piece.Node.LocalPosition;
-        var waypoints = FlightGrid.FlightWaypoints;
-        twin.LocalMovePath(waypoints, FlightGrid.TCount * TwinSecondsPerCell).SetEase(Ease.Linear);
-        piece.Node.LocalMovePath(waypoints, FlightGrid.TCount * FigureSecondsPerCell).SetEase(Ease.Linear).OnComplete(() => ResUpdate(piece));
-        if (FlightGrid.Tx == 0)
+        var waypoints = Flight.Waypoints;
+        twin.LocalMovePath(waypoints, Flight.CellCount * TwinSecondsPerCell).SetEase(Ease.Linear);
+        piece.Node.LocalMovePath(waypoints, Flight.CellCount * FigureSecondsPerCell).SetEase(Ease.Linear).OnComplete(() => ResUpdate(piece));
+        if (Flight.TargetRow == 0)
         {
             Level.Won = true;
         }
@@ -170,7 +169,7 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
     {
         if (board.Follow is { } follow)
         {
-            (follow.PieceRow, follow.PieceCol) = (FlightGrid.Tx, FlightGrid.Ty);
+            (follow.PieceRow, follow.PieceCol) = (Flight.TargetRow, Flight.TargetCol);
             follow.MoveLevelUp();
         }
     }
@@ -178,7 +177,7 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
     /// <summary>The figure has arrived: it takes its new cell, and a flight into row 0 ends the level won.</summary>
     public void ResUpdate(Bubble piece)
     {
-        piece.Cell = piece.Cell with { Row = FlightGrid.Tx, Col = FlightGrid.Ty };
+        piece.Cell = piece.Cell with { Row = Flight.TargetRow, Col = Flight.TargetCol };
         if (piece.Node.Find(FigureName) is { } figure)
         {
             figure.LocalRotation = 0f;
@@ -186,17 +185,17 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
         FollowTarget();
         var digit = EngineLoop.Current.GameRandom.Between(1, 3).ToString(CultureInfo.InvariantCulture);
         ShotSounds.Play("vo_elf_save" + digit, 300);
-        if (FlightGrid.Tx == 0)
+        if (Flight.TargetRow == 0)
         {
             Level.Won = true;
             board.Goal.FlyOver();
             FlyToGoal(piece);
             flyBg?.ActiveSelf = false;
         }
-        FlightPathSearch.FlightRunning = false;
+        Flight.Running = false;
         if (!Level.Won)
         {
-            FlightPathSearch.FlightPlannedOrRunning = false;
+            Flight.PlannedOrRunning = false;
         }
     }
 

@@ -133,7 +133,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
         }
         // A flying-object level is won by the figure reaching the top row; the win sequence starts once it has landed.
         var pass = Goal;
-        if (Run.Won && Run.IsFlyingObjectLevel && !pass.IsGoalReached && !FlightPathSearch.FlightRunning)
+        if (Run.Won && Run.IsFlyingObjectLevel && !pass.IsGoalReached && !Run.Flight.Running)
         {
             pass.FlyOver();
         }

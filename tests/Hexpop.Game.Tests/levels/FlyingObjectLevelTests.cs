@@ -16,23 +16,23 @@ public class FlyingObjectLevelTests
         var scene = new LevelScene("Level_flying_channel");
         Assert.True(scene.Spawner.Run.PieceFlightStarted);
         Assert.True(scene.Fly.Polls > 1);
-        Assert.False(FlightPathSearch.FlightPlannedOrRunning);
+        Assert.False(scene.Spawner.Run.Flight.PlannedOrRunning);
         Assert.Equal((4, 5), (scene.Piece.Cell.Row, scene.Piece.Cell.Col));
 
         scene.ShootUp();
-        scene.Until(() => FlightPathSearch.FlightPlannedOrRunning);
+        scene.Until(() => scene.Spawner.Run.Flight.PlannedOrRunning);
 
         // The shot gates close while a flight is planned; the win comes as the flight into row 0 starts.
         Assert.False(ShotGate.AimOpen(scene.Spawner));
         Assert.False(ShotGate.ShotOpen(scene.Spawner));
-        Assert.Equal(0, FlightGrid.Tx);
-        scene.Until(() => FlightPathSearch.FlightRunning);
+        Assert.Equal(0, scene.Spawner.Run.Flight.TargetRow);
+        scene.Until(() => scene.Spawner.Run.Flight.Running);
         scene.Until(() => scene.Spawner.Run.Won, 60);
-        var flight = scene.Until(() => !FlightPathSearch.FlightRunning);
+        var flight = scene.Until(() => !scene.Spawner.Run.Flight.Running);
 
         Assert.Equal(0, scene.Piece.Cell.Row);
-        Assert.InRange(flight * LevelScene.FrameSeconds, (FlightGrid.TCount * 0.11f) - 0.3f, (FlightGrid.TCount * 0.11f) + 0.05f);
-        Assert.True(FlightPathSearch.FlightPlannedOrRunning);
+        Assert.InRange(flight * LevelScene.FrameSeconds, (scene.Spawner.Run.Flight.CellCount * 0.11f) - 0.3f, (scene.Spawner.Run.Flight.CellCount * 0.11f) + 0.05f);
+        Assert.True(scene.Spawner.Run.Flight.PlannedOrRunning);
         Assert.False(scene.Spawner.Run.CanFire());
     }
 
@@ -46,7 +46,7 @@ public class FlyingObjectLevelTests
 
         scene.Fly.MoveNextBubbleSSS();
 
-        Assert.False(FlightPathSearch.FlightPlannedOrRunning);
+        Assert.False(scene.Spawner.Run.Flight.PlannedOrRunning);
         Assert.Equal(start, (row: scene.Piece.Cell.Row, col: scene.Piece.Cell.Col));
     }
 

@@ -1,5 +1,4 @@
 using Hexpop.Engine;
-using Hexpop.Game.app;
 using Hexpop.Game.board;
 using Hexpop.Game.shot;
 

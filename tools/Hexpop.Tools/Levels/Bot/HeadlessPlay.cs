@@ -25,7 +25,6 @@ public sealed class HeadlessPlay : IDisposable
     public HeadlessPlay(string contentRoot, int level, ulong seed, int? shots, TextWriter? script = null)
     {
         this.script = script;
-        ResetLevelStatics();
         Loop = new EngineLoop(new Resources(contentRoot)) { RethrowErrors = true };
         Loop.Clock.FixedFrameTime = FrameSeconds;
         GameEntry.Start(Loop, new MemoryStore(), new GameOptions { Level = level, Seed = seed });
@@ -63,13 +62,6 @@ public sealed class HeadlessPlay : IDisposable
 
     /// <summary>The flying piece's cell, or null.</summary>
     public static Cell? Piece => Spawner.FlyingPiece is { } p ? new Cell(p.Cell.Row, p.Cell.Col) : null;
-
-    // Flags that outlive a level scene in the game are cleared as a new level starts.
-    static void ResetLevelStatics()
-    {
-        FlightPathSearch.FlightPlannedOrRunning = false;
-        FlightPathSearch.FlightRunning = false;
-    }
 
     /// <summary>Destroys every object of the play; their destroy hooks run in one last frame.</summary>
     public void Dispose()
@@ -133,7 +125,7 @@ public sealed class HeadlessPlay : IDisposable
         var follow = s.Follow;
         if (remove is null || follow is null || !s.ShooterDealt || s.CanScroll || s.PopLayer.Children.Count > 0
             || remove.DropPending || remove.AttachmentCheckPending || !follow.Arrived || Tweens.IsTweening(Loop.Camera.Node)
-            || FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning)
+            || s.Run.Flight.PlannedOrRunning || s.Run.Flight.Running)
         {
             return false;
         }
