@@ -82,6 +82,19 @@ public class LevelManagerTests
         Assert.False(Level.Loaded);
     }
 
+    [Fact]
+    public void A_refused_level_is_still_the_last_level_and_forgets_how_the_one_before_ended_but_counts_no_start()
+    {
+        fixture.WithLevel(new LevelJson(), 30);
+        Level.Load(30);
+        Level.History.LastWon = true;
+
+        Assert.Throws<LevelLoadException>(() => Level.Load(123));
+
+        // The map comes back to the refused level, not as after a win of the one before.
+        Assert.Equal((123, false, 1), (Level.History.Level, Level.History.LastWon, Level.History.TotalLosses));
+    }
+
     public static TheoryData<int, int, int, bool, bool, bool> LossHelpCases => new()
     {
         // level, losses, extra shots, boosters 0, 1, 2
