@@ -16,6 +16,7 @@ public class BoardBench
 {
     EngineLoop loop = null!;
     string levelText = "";
+    LevelRun run = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -27,7 +28,8 @@ public class BoardBench
         GameData.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
         GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         levelText = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
-        LevelRun.Instance.ReadResource = _ => levelText;
+        SceneManager.Instance.LevelFiles.ReadResource = _ => levelText;
+        run = new LevelRun(new PlayHistory(), SceneManager.Instance.LevelFiles);
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
         OpenLevel();
@@ -45,7 +47,7 @@ public class BoardBench
     public LevelFile ReadLevelFile() => LevelFileReader.Parse("Level_150_rows", levelText);
 
     [Benchmark]
-    public void LoadLevelData() => LevelRun.Instance.Load(40);
+    public void LoadLevelData() => run.Load(40);
 
     /// <summary>Loading the level and building its board, as the scene's first frame does.</summary>
     [Benchmark]
@@ -58,7 +60,7 @@ public class BoardBench
     [Benchmark]
     public float CameraFollowScan()
     {
-        var follow = Board.Instance!.Follow!;
+        var follow = GameScene.CurrentBoard()!.Follow!;
         follow.FindTarget();
         return follow.LineY;
     }

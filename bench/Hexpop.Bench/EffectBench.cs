@@ -27,7 +27,7 @@ public class EffectBench
         GameData.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
         GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         var text = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
-        LevelRun.Instance.ReadResource = _ => text;
+        SceneManager.Instance.LevelFiles.ReadResource = _ => text;
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
     }
@@ -39,7 +39,7 @@ public class EffectBench
         loop.Step(0f);
         SceneManager.Instance.EnterLevel(40);
         loop.Step(0f);
-        charged = Board.Instance!.GetBubble(149, 5)!;
+        charged = GameScene.CurrentBoard()!.GetBubble(149, 5)!;
         charged.HasFire = charged.HasWood = charged.HasLightning = charged.HasIce = true;
     }
 

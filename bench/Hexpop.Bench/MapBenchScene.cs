@@ -24,7 +24,6 @@ public static class MapBenchScene
         var data = GameData.Init(new MemoryStore(), loop.Resources, clock);
         data.LoadTables();
         PlayerProgress.Reset();
-        LevelRun.Reset();
         for (var n = 1; n <= Passed; n++)
         {
             var level = n.ToString(CultureInfo.InvariantCulture);

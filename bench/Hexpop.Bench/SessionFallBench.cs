@@ -31,7 +31,7 @@ public class SessionFallBench
         GameData.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
         GameData.Instance.LoadTables();
         var text = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_150_rows.json"));
-        LevelRun.Instance.ReadResource = _ => text;
+        SceneManager.Instance.LevelFiles.ReadResource = _ => text;
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
     }
@@ -44,10 +44,10 @@ public class SessionFallBench
         SceneManager.Instance.EnterLevel(40);
         // The opening scroll down to the lowest row of the tall board takes half a minute.
         var spawner = (Board?)null;
-        for (var n = 0; n < 3000 && (spawner is null || !spawner.ShooterDealt || !Board.Instance!.Follow!.Arrived); n++)
+        for (var n = 0; n < 3000 && (spawner is null || !spawner.ShooterDealt || !GameScene.CurrentBoard()!.Follow!.Arrived); n++)
         {
             loop.Step(FrameSeconds);
-            spawner = Board.Instance;
+            spawner = GameScene.CurrentBoard();
         }
         var lowestFirst = spawner!.BoardBubbles().Reverse().Take(Dropped).ToList();
         foreach (var bubble in lowestFirst)
@@ -64,7 +64,7 @@ public class SessionFallBench
         {
             loop.Step(FrameSeconds);
         }
-        return Board.Instance!.FallLayer.Children.Count;
+        return GameScene.CurrentBoard()!.FallLayer.Children.Count;
     }
 
     static string RepoRoot([CallerFilePath] string source = "")

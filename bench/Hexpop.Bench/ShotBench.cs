@@ -39,18 +39,18 @@ public class ShotBench
         GameData.Init(new MemoryStore(), loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1)));
         GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         var text = File.ReadAllText(Path.Combine(root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", "full_149_rows.json"));
-        LevelRun.Instance.ReadResource = _ => text;
+        SceneManager.Instance.LevelFiles.ReadResource = _ => text;
         loop.Scenes.Register(GameScene.Name, GameScene.Build);
         loop.Scenes.Register("Empty", _ => { });
         OpenLevel();
         // The opening scroll runs down the whole board before the shooter is dealt.
-        for (var n = 0; n < 4000 && !(Board.Instance!.ShooterDealt && !Board.Instance.CanScroll); n++)
+        for (var n = 0; n < 4000 && !(GameScene.CurrentBoard()!.ShooterDealt && !GameScene.CurrentBoard()!.CanScroll); n++)
         {
             Frame(null);
         }
-        board = new SpawnerShotBoard(Board.Instance!);
-        lowrow = Board.Instance!.Follow!.LowestRow;
-        launcher = Board.Instance!.LineParent!.GetBehaviourInChildren<AimGuide>()!.ShooterLayer.Position;
+        board = new SpawnerShotBoard(GameScene.CurrentBoard()!);
+        lowrow = GameScene.CurrentBoard()!.Follow!.LowestRow;
+        launcher = GameScene.CurrentBoard()!.LineParent!.GetBehaviourInChildren<AimGuide>()!.ShooterLayer.Position;
         GuideCandidates.Rebuild(board, lowrow, candidates);
         var at = loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y));
         aimScreen = at + (new Vector2(Bank.X, -Bank.Y) * 400f);
@@ -132,7 +132,7 @@ public class ShotBench
 
     static ShotResolver Land()
     {
-        var spawner = Board.Instance!;
+        var spawner = GameScene.CurrentBoard()!;
         var fresh = new SpawnerShotBoard(spawner);
         var below = spawner.GetSquare(148, 4).Position - new Vector3(0f, 4.5f, 0f);
         var target = new PathTracer().TraceShot(fresh, below, Vector3.UnitY, false, 148);
@@ -140,7 +140,7 @@ public class ShotBench
         shot.SetUp(new BubbleCell(spawner.GetBubble(148, 4)!.Cell.Key, -1, -1, 1, 0), true);
         shot.Node.SetParent(spawner.BubbleLayer, keepWorldPosition: true);
         shot.TakeCell(target.Target.Row, target.Target.Col);
-        var remove = Board.Instance!.Resolver!;
+        var remove = GameScene.CurrentBoard()!.Resolver!;
         remove.Resolve(shot, "");
         return remove;
     }

@@ -22,15 +22,17 @@ public static class GameScene
     /// <summary>Builds the scene of the level the scene change asked for.</summary>
     public static void Build(Node root)
     {
-        var level = SceneManager.Instance.LevelToOpen;
-        // Given to the level's record first: every part of the scene reads it from there.
-        LevelRun.Instance.Level = level;
+        var scenes = SceneManager.Instance;
+        var level = scenes.LevelToOpen;
+        // The last level from here on: the level music and, once the level is over, the map read it.
+        scenes.History.Level = level;
+        var run = new LevelRun(scenes.History, scenes.LevelFiles) { Level = level };
         var loop = EngineLoop.Current;
         var camera = loop.Camera;
         camera.Position = new Vector3(0f, CameraFollow.TopY, 0f);
 
         var board = root.AddChild("Board");
-        var spawner = new Board(level)
+        var spawner = new Board(level, run)
         {
             Kinds = new BubbleKinds(GameData.Instance.Bubbles),
             Pictures = BubblePictures.Load(loop.Resources),
@@ -49,15 +51,18 @@ public static class GameScene
         BuildStand(launcher, spawner);
 
         spawner.Resolver = board.AddBehaviour(new ShotResolver());
-        spawner.Follow = board.AddBehaviour(new CameraFollow());
+        spawner.Follow = board.AddBehaviour(new CameraFollow(spawner));
         board.AddBehaviour(spawner);
         root.AddBehaviour(new GameSceneCameraRig(rig));
-        LauncherFigures.Build(spawner.ShooterStand ?? launcher, spawner.Goal);
+        LauncherFigures.Build(spawner.ShooterStand ?? launcher, spawner);
         AudioServices.StartLevelMusic();
-        BoosterBar.Build(root);
-        var winBoard = LevelLoopParts.AddTo(root, level, spawner.LevelScore);
+        BoosterBar.Build(root, spawner);
+        var winBoard = LevelLoopParts.AddTo(root, spawner);
         LevelSession.Build(root, rig, spawner).WinHandedOver += winBoard.Rise;
     }
+
+    /// <summary>The board of the level scene on screen; null in any other scene.</summary>
+    public static Board? CurrentBoard() => EngineLoop.Current.Scenes.ActiveRoot?.Find("Board")?.GetBehaviour<Board>();
 
     static void AddBackground(Node rig)
     {

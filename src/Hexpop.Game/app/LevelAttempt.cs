@@ -17,21 +17,25 @@ namespace Hexpop.Game.app;
 public sealed class LevelAttempt : Behaviour
 {
     readonly int level;
+    readonly Board board;
 
-    // A win flag still set from the level before is not this level's win: only a change to set counts.
+    // Only a change to set counts: a win is recorded when this attempt has seen it being made.
     bool sawPlaying;
     bool lifeTaken;
 
     public bool WinRecorded { get; private set; }
 
-    public LevelAttempt(int level, LevelScore score)
+    public LevelAttempt(Board board)
     {
-        this.level = level;
-        LevelScore = score;
+        this.board = board;
+        level = board.LevelNumber;
     }
 
     /// <summary>The score of the level played.</summary>
-    public LevelScore LevelScore { get; }
+    public LevelScore LevelScore => board.LevelScore;
+
+    /// <summary>The record of the level played.</summary>
+    public LevelRun Run => board.Run;
 
     bool IsChallenge => LevelRun.IsChallengeLevel(level);
 
@@ -42,12 +46,12 @@ public sealed class LevelAttempt : Behaviour
         if (!lifeTaken)
         {
             lifeTaken = true;
-            if (Board.Instance is not { LoadError: not null })
+            if (board.LoadError is null)
             {
                 Lives.TakeLife();
             }
         }
-        if (!LevelRun.Won)
+        if (!Run.Won)
         {
             sawPlaying = true;
         }
@@ -65,9 +69,9 @@ public sealed class LevelAttempt : Behaviour
             return;
         }
         WinRecorded = true;
-        StartUp.WInData(level, LevelScore.Score);
+        StartUp.WInData(level, Run.Stars, LevelScore.Score);
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Win recorded: level {level}, {LevelRun.Instance.Stars} stars, {LevelScore.Score} points"));
+            $"Win recorded: level {level}, {Run.Stars} stars, {LevelScore.Score} points"));
     }
 
     /// <summary>The stars and score the win board counted; kept when they beat what the early record stored.</summary>

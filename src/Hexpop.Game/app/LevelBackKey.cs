@@ -45,7 +45,7 @@ public sealed class LevelBackKey : Behaviour
         asking = null;
         if (PauseRules.CanOpenQuit() && WindowLayers.Instance.Stack.Count == 0)
         {
-            LevelRun.Instance.RestartMode = false;
+            SceneManager.Instance.History.RestartMode = false;
             WindowLayers.Instance.Open(WindowKind.Pause);
         }
     }

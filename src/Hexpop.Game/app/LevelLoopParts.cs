@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hexpop.Engine;
-using Hexpop.Game.shot;
+using Hexpop.Game.board;
 
 namespace Hexpop.Game.app;
 
@@ -11,9 +11,9 @@ public static class LevelLoopParts
     static readonly Vector2 PauseAt = new(318f, 598f);
     static readonly Vector2 PauseSize = new(64f, 64f);
 
-    public static WinBoard AddTo(Node root, int level, LevelScore score)
+    public static WinBoard AddTo(Node root, Board board)
     {
-        var attempt = root.AddBehaviour(new LevelAttempt(level, score));
+        var attempt = root.AddBehaviour(new LevelAttempt(board));
         root.AddBehaviour(new LevelBackKey());
         var canvas = SceneCanvas.Of(root);
         UIBuild.Button(canvas, "PauseBtn", "Img/gameui/pause", PauseSize, PauseAt).Click += PausePanel.PressPause;

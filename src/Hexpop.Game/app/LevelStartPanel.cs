@@ -128,7 +128,7 @@ public sealed class LevelStartPanel : Window
             return;
         }
         Level = chosen;
-        Refusal = LevelRun.Instance.LevelFileProblem(chosen);
+        Refusal = SceneManager.Instance.LevelFiles.Problem(chosen);
         start.Node.ActiveSelf = Refusal is null;
         if (Refusal is not null)
         {
@@ -171,7 +171,6 @@ public sealed class LevelStartPanel : Window
         {
             return;
         }
-        LevelRun.Instance.Loaded = false;
         SceneManager.Instance.OpenLevel(Level);
     }
 

@@ -54,20 +54,21 @@ public sealed class LossPanel : Window
     protected override void OnStart()
     {
         Current = this;
-        var level = LevelRun.Instance;
-        ScreenKit.SetLanguageFont("LoseUILevelTitle", title, level.Level.ToString(CultureInfo.InvariantCulture));
+        var board = GameScene.CurrentBoard();
+        var level = SceneManager.Instance.History.Level;
+        ScreenKit.SetLanguageFont("LoseUILevelTitle", title, level.ToString(CultureInfo.InvariantCulture));
         ScreenKit.SetLanguageFont("LoseUILevelFailedText", failed);
         ScreenKit.SetLanguageFont("LoseLevelText1", scoreLabel);
         ScreenKit.SetLanguageFont("LoseUILevelRestartText", restartText);
-        score.Text = (Board.Instance?.LevelScore.Score ?? 0).ToString(CultureInfo.InvariantCulture);
+        score.Text = (board?.LevelScore.Score ?? 0).ToString(CultureInfo.InvariantCulture);
         for (var s = 0; s < 3; s++)
         {
-            stars[s].ActiveSelf = level.Stars > s;
+            stars[s].ActiveSelf = (board?.Run.Stars ?? 0) > s;
         }
         restart.Node.ActiveSelf = false;
         MusicController.Current?.PlayLossTrack();
         UISounds.Play("ui_lose");
-        LevelLoss.Record(level.Level);
+        LevelLoss.Record(level);
         close.Click += OnCloseButton;
         restart.Click += OnRestart;
         StartRoutine(ShowRestart());
@@ -109,7 +110,7 @@ public sealed class LossPanel : Window
             return;
         }
         UISounds.Play("ButtonClick");
-        LevelRun.Instance.RestartMode = true;
+        SceneManager.Instance.History.RestartMode = true;
         WindowLayers.Instance.Stack.CloseTop();
     }
 

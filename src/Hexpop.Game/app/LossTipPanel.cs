@@ -28,7 +28,7 @@ public sealed class LossTipPanel : Window
     protected override void OnStart()
     {
         ScreenKit.SetLanguageFont("TipFailUITitle", title);
-        Board.Instance?.Goal.CueLevelLost();
+        GameScene.CurrentBoard()?.Goal.CueLevelLost();
         StartRoutine(CloseLater());
     }
 
@@ -40,7 +40,7 @@ public sealed class LossTipPanel : Window
 
     protected override void OnClose()
     {
-        if (LevelRun.IsChallengeLevel(LevelRun.Instance.Level))
+        if (LevelRun.IsChallengeLevel(SceneManager.Instance.History.Level))
         {
             WindowLayers.Instance.Open(WindowKind.ChallengeLoss);
             return;

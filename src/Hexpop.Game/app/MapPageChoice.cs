@@ -9,7 +9,7 @@ namespace Hexpop.Game.app;
 /// </summary>
 public static class MapPageChoice
 {
-    public static int PageOnEntry(LevelRun levels, PlayerProgress user)
+    public static int PageOnEntry(PlayHistory levels, PlayerProgress user)
     {
         var level = levels.Level;
         // The first visit of a run, or back from the daily challenge (levels beyond the map): the current map.

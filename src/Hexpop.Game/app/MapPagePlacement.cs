@@ -181,14 +181,14 @@ public sealed class MapPagePlacement : Behaviour
     /// <summary>What follows an arrival on the map, once the page is shown.</summary>
     public void OnArrive()
     {
-        var levels = LevelRun.Instance;
+        var levels = SceneManager.Instance.History;
         var data = GameData.Instance;
         var user = PlayerProgress.Instance;
         var pageChanged = levels.GoToNextPage;
         // Timers run as routines of this object: the page's own tweens are killed whenever it is dragged.
         if (pageChanged)
         {
-            StartRoutine(AfterDelay(NextMapFlagSeconds, () => LevelRun.Instance.GoToNextPage = false));
+            StartRoutine(AfterDelay(NextMapFlagSeconds, () => SceneManager.Instance.History.GoToNextPage = false));
         }
         if (data.CloudCopyLoaded == 0)
         {

@@ -66,11 +66,11 @@ public sealed class PausePanel : Window
             return;
         }
         UISounds.Play("ButtonClick");
-        LevelRun.Instance.RestartMode = true;
+        SceneManager.Instance.History.RestartMode = true;
         WindowLayers.Instance.Open(WindowKind.Pause);
     }
 
-    bool RestartMode => LevelRun.Instance.RestartMode;
+    static bool RestartMode => SceneManager.Instance.History.RestartMode;
 
     protected override void OnStart()
     {
@@ -118,7 +118,7 @@ public sealed class PausePanel : Window
             return;
         }
         CanContinue = false;
-        LevelRun.Instance.RestartMode = false;
+        SceneManager.Instance.History.RestartMode = false;
         WindowLayers.Instance.Stack.CloseTop();
     }
 
@@ -129,10 +129,9 @@ public sealed class PausePanel : Window
         {
             return;
         }
-        var level = LevelRun.Instance;
         if (!RestartMode)
         {
-            level.Leaving = true;
+            SceneManager.Instance.History.Leaving = true;
         }
         Leaving = true;
         WindowLayers.Instance.Stack.CloseTop();

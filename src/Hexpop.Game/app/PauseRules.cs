@@ -16,5 +16,5 @@ public static class PauseRules
     /// The back key's quit flow and a quit request from outside the game. They used to look only at whether the
     /// level had started, which let a won level be left in the middle of its final clear.
     /// </summary>
-    public static bool CanOpenQuit() => Board.Started && !LevelRun.Won;
+    public static bool CanOpenQuit() => GameScene.CurrentBoard() is { Started: true } board && !board.Run.Won;
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Hexpop.Engine;
+using Hexpop.Game.board;
 
 namespace Hexpop.Game.app;
 
@@ -19,6 +20,12 @@ public sealed class SceneManager
     public static void Reset() => instance = null;
 
     public Dictionary<SceneKind, SceneInfoData>? SceneNames;
+
+    /// <summary>What the app remembers of the levels played since it started; each level's record updates it.</summary>
+    public PlayHistory History { get; } = new();
+
+    /// <summary>Where the level scenes read their level files.</summary>
+    public LevelFiles LevelFiles { get; } = new();
 
     /// <summary>Registers the scene names once; later calls change nothing.</summary>
     public void InitSceneInfo()

@@ -131,18 +131,17 @@ public sealed class StartUp : Behaviour
     /// the life the attempt cost given back (unless lives are unlimited), then the stars and score; then a copy of the
     /// save goes into its history.
     /// </summary>
-    public static void WInData(int level, int score)
+    public static void WInData(int level, int stars, int score)
     {
-        var run = LevelRun.Instance;
         var user = PlayerProgress.Instance;
-        run.TotalLosses = 0;
+        SceneManager.Instance.History.TotalLosses = 0;
         user.SetPassTask("PassLevel", 1);
         PlayerLevel.Instance.GameWin(level);
         if (user.UnlimitedLivesLeft() <= 0)
         {
             Lives.AddLives(1);
         }
-        user.RecordWin(level, run.Stars, score);
+        user.RecordWin(level, stars, score);
         SaveStatus.Store?.KeepCopy();
     }
 

@@ -136,7 +136,7 @@ public sealed class WinBoard : Behaviour
 
     void ShowResults()
     {
-        var level = LevelRun.Instance;
+        var level = attempt.Run;
         ShownScore = attempt.LevelScore.Score;
         scoreCaption.Text = ShownScore.ToString(CultureInfo.InvariantCulture);
         ScreenKit.SetLanguageFont("WinUILevelScoreText", scoreLabel);
@@ -194,7 +194,7 @@ public sealed class WinBoard : Behaviour
     IEnumerator StarRoutine()
     {
         yield return new WaitSeconds(StarsWait);
-        var won = Math.Clamp(LevelRun.Instance.Stars, 0, 3);
+        var won = Math.Clamp(attempt.Run.Stars, 0, 3);
         for (var i = 0; i < won; i++)
         {
             ShowStar(i, i * StarGap);
@@ -233,10 +233,10 @@ public sealed class WinBoard : Behaviour
     /// <summary>The stars are counted: the win's final stars and score join the record made when it was won.</summary>
     void RecordWin()
     {
-        LevelRun.Instance.LastWon = true;
+        attempt.Run.History.LastWon = true;
         MusicController.Current?.PlayLossTrack();
         UISounds.Play("ui_win");
-        attempt.RecordFinal(LevelRun.Instance.Stars, attempt.LevelScore.Score);
+        attempt.RecordFinal(attempt.Run.Stars, attempt.LevelScore.Score);
     }
 
     void OnNext()

@@ -9,7 +9,7 @@ namespace Hexpop.Game.board;
 /// swap and the launcher character, above the pegs and the buckets' points; and the pre-level boosters played above
 /// the launcher.
 /// </summary>
-public sealed class BoosterBar : Behaviour
+public sealed class BoosterBar(Board board) : Behaviour
 {
     const float ButtonPitch = 86f;
     // The bottom of the screen in canvas space, and the bar above it.
@@ -20,17 +20,17 @@ public sealed class BoosterBar : Behaviour
     public readonly List<BoosterButton> Buttons = [];
 
     /// <summary>Builds the bar on its own interface canvas under the scene root.</summary>
-    public static BoosterBar Build(Node root)
+    public static BoosterBar Build(Node root, Board board)
     {
         var canvas = root.AddChild("SkillCanvas");
         // Over the top bar, under the scene canvas with its panels, whose dimming must cover the buttons.
         canvas.AddBehaviour(new Canvas { SortOrder = -4 });
         var bottom = canvas.AddChild("Down");
         bottom.LocalPosition = BottomOfScreen;
-        bottom.AddBehaviour(new PreLevelBoosters());
+        bottom.AddBehaviour(new PreLevelBoosters(board));
         var bar = bottom.AddChild("DownBgObj");
         bar.LocalPosition = BarPlace;
-        return bar.AddBehaviour(new BoosterBar());
+        return bar.AddBehaviour(new BoosterBar(board));
     }
 
     protected override void OnAttached() => LoadSkill();
@@ -42,7 +42,7 @@ public sealed class BoosterBar : Behaviour
         {
             var node = Node.AddChild("SkillView" + type.ToString(CultureInfo.InvariantCulture));
             node.LocalPosition = new Vector3((type - 2) * ButtonPitch, 0f, 0f);
-            var view = node.AddBehaviour(new BoosterButton());
+            var view = node.AddBehaviour(new BoosterButton(board));
             view.LoadSkillType(type);
             Buttons.Add(view);
         }

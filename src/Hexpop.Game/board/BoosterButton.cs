@@ -11,7 +11,7 @@ namespace Hexpop.Game.board;
 /// One in-level booster button: 1 the bomb, 2 the magic arrow, 3 the magic elf, each turning the loaded bubble into
 /// that booster. Shows the stock; a tap with none left asks for the purchase window instead.
 /// </summary>
-public sealed class BoosterButton : Behaviour
+public sealed class BoosterButton(Board board) : Behaviour
 {
     public const float ButtonSize = 80f;
     const int FirstButtonStockType = 4;
@@ -32,7 +32,7 @@ public sealed class BoosterButton : Behaviour
     Sprite timedBadge = null!;
     Label count = null!;
 
-    static LevelRun Level => LevelRun.Instance;
+    LevelRun Level => board.Run;
 
     protected override void OnAttached()
     {
@@ -111,12 +111,11 @@ public sealed class BoosterButton : Behaviour
     /// <summary>A tap: uses the booster on the loaded bubble, or asks to buy one; every refusal is silent.</summary>
     public void SkillClick()
     {
-        var spawner = Board.Instance;
-        if (LevelRun.Won || spawner is null)
+        if (Level.Won)
         {
             return;
         }
-        if (!spawner.Goal.ShotsOpen || !spawner.CanTakeBooster() || !IsOpen(StockKey) || Level.ShotsLeft < 1)
+        if (!board.Goal.ShotsOpen || !board.CanTakeBooster() || !IsOpen(StockKey) || Level.ShotsLeft < 1)
         {
             return;
         }
@@ -125,20 +124,20 @@ public sealed class BoosterButton : Behaviour
             BuyRequested?.Invoke(Booster);
             return;
         }
-        if (!spawner.CanTakeMagicBall())
+        if (!board.CanTakeMagicBall())
         {
             return;
         }
         switch (Booster)
         {
             case 1:
-                spawner.UseBomb();
+                board.UseBomb();
                 break;
             case 2:
-                spawner.UseMagicArrow();
+                board.UseMagicArrow();
                 break;
             default:
-                spawner.UseMagicElf();
+                board.UseMagicElf();
                 break;
         }
         if (TutorialUsesLeft == 1)

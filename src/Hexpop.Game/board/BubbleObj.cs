@@ -375,7 +375,7 @@ public sealed partial class Bubble : Behaviour
         {
             return;
         }
-        OfferedBuckets = LevelRun.Instance.OfferedBoosters();
+        OfferedBuckets = Spawner.Run.OfferedBoosters();
         if (OfferedBuckets.Count == 0)
         {
             return;

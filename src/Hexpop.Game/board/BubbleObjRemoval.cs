@@ -30,7 +30,7 @@ public sealed partial class Bubble
     /// </summary>
     public void Pop(bool isFallBubble, float delaytime)
     {
-        if (Popping || (Cell.Key == SpecialKeys.Boss && !LevelRun.Won))
+        if (Popping || (Cell.Key == SpecialKeys.Boss && !Spawner.Run.Won))
         {
             return;
         }

@@ -62,7 +62,7 @@ public sealed partial class Bubble
     IEnumerator WinLaunchRoutine()
     {
         yield return new WaitSeconds(EngineLoop.Current.GameRandom.Between(20, 89) / 100f);
-        var level = LevelRun.Instance;
+        var level = Spawner.Run;
         Spawner.LevelScore.ShowScore(level.WinBonus, Node, bShow: true, dtime: BonusPopUpSeconds);
         level.WinBonus = Math.Min(level.WinBonus + 1000, MaxBonus);
         var boom = Spawner.Node.AddChild("fx_end_pop_boom");

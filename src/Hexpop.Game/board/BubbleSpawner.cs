@@ -17,7 +17,7 @@ public sealed partial class Board : Behaviour
 
     public static Board? Instance;
     /// <summary>The level has started: pause and the back key test it.</summary>
-    public static bool Started;
+    public bool Started;
 
     /// <summary>Half a bubble; the side walls sit at 3.6 less this.</summary>
     public float OffsetStep = BoardGeometry.DefaultOffsetStep;
@@ -69,17 +69,21 @@ public sealed partial class Board : Behaviour
 
     int readyBallCount;
 
-    public Board(int levelNumber)
+    public Board(int levelNumber, LevelRun run)
     {
         LevelNumber = levelNumber;
-        Goal = new LevelGoal(LevelScore);
+        Run = run;
+        Goal = new LevelGoal(LevelScore, run);
         Queue = new ShooterLine(this);
     }
 
     /// <summary>The level this board loads.</summary>
     public int LevelNumber { get; }
 
-    static LevelRun Level => LevelRun.Instance;
+    /// <summary>The record of this board's level, made by the level scene.</summary>
+    public LevelRun Run { get; }
+
+    LevelRun Level => Run;
 
     public List<ColourCandidate> ColourCandidates => Draw.Candidates;
 

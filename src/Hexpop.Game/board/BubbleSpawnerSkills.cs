@@ -82,7 +82,7 @@ public sealed partial class Board
         }
         if (id != 3)
         {
-            LevelRun.Instance.LogBucketSkillUse(id);
+            Run.LogBucketSkillUse(id);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Hexpop.Game.board;
 /// The camera follow: the board never moves, the camera scrolls to keep the lowest bubble in view, and hands the
 /// turn back to the removal logic when it arrives.
 /// </summary>
-public sealed class CameraFollow : Behaviour
+public sealed class CameraFollow(Board board) : Behaviour
 {
     /// <summary>The camera's top position, where row 0 shows whole below the top bar: boards of up to eleven rows are played from here.</summary>
     public const float TopY = 0.9f;
@@ -31,6 +31,9 @@ public sealed class CameraFollow : Behaviour
 
     static Camera Camera => EngineLoop.Current.Camera;
 
+    // The camera outlives the level scene: a scroll that ends after the board has gone finds no board.
+    Board? LiveBoard => Node.IsAlive(board.Node) ? board : null;
+
     protected override void Start() => FastScroll = false;
 
     public void MoveLevelUp() => Follow(false);
@@ -38,7 +41,7 @@ public sealed class CameraFollow : Behaviour
     /// <summary>Finds the lowest bubble and scrolls the camera to it (or to the top position for short boards).</summary>
     public void Follow(bool isFallBubble)
     {
-        var spawner = Board.Instance;
+        var spawner = LiveBoard;
         if (spawner is null)
         {
             return;
@@ -78,7 +81,7 @@ public sealed class CameraFollow : Behaviour
     /// </summary>
     public void FindTarget()
     {
-        var spawner = Board.Instance;
+        var spawner = LiveBoard;
         if (spawner is null)
         {
             return;
@@ -103,7 +106,7 @@ public sealed class CameraFollow : Behaviour
                 }
             }
         }
-        if (spawner.FlyingPiece is not null && ShotResolver.PieceFlightStarted)
+        if (spawner.FlyingPiece is not null && spawner.Run.PieceFlightStarted)
         {
             if (PieceRow != -1 && PieceRow + 6 < LowestRow)
             {
@@ -198,13 +201,13 @@ public sealed class CameraFollow : Behaviour
     public void MoveEnd()
     {
         Arrived = true;
-        Board.Instance?.Resolver?.PlaySpiderTurn();
+        LiveBoard?.Resolver?.PlaySpiderTurn();
     }
 
     public void FinishFollow()
     {
         Arrived = true;
-        var remove = Board.Instance?.Resolver;
+        var remove = LiveBoard?.Resolver;
         remove?.PlaySpiderTurn();
         if (remove is not null)
         {

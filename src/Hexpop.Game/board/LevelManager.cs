@@ -6,27 +6,25 @@ using Hexpop.Game.shot;
 namespace Hexpop.Game.board;
 
 /// <summary>
-/// The record of the running level: loaded from its file just before the board is built, adjusted by the stored
-/// shot counts, the challenge run and the help after losses, and counting the shots as they are fired.
+/// The record of one level played, made by its level scene: loaded from its file just before the board is built,
+/// adjusted by the stored shot counts, the challenge run and the help after losses, and counting the shots as they
+/// are fired. What outlives the level goes to the play history.
 /// </summary>
-public sealed partial class LevelRun
+public sealed partial class LevelRun(PlayHistory history, LevelFiles files)
 {
     public const int LastLevel = 590;
 
-    static LevelRun? instance;
-
-    public static LevelRun Instance => instance ??= new LevelRun();
-
-    /// <summary>Starts afresh, as at the start of the process (tests).</summary>
-    public static void Reset() => instance = null;
+    /// <summary>What the app remembers across levels; the run reads and updates it as the level loads.</summary>
+    public PlayHistory History { get; } = history;
 
     /// <summary>The level's win flag: once set no shot may be fired and shots stop counting.</summary>
-    public static bool Won;
+    public bool Won;
+    /// <summary>The flying piece of a flying-object level has set off.</summary>
+    public bool PieceFlightStarted;
+    /// <summary>The flying piece's flight, planned or running.</summary>
+    public FlightPlan Flight { get; } = new();
 
-    /// <summary>Reads a text resource by path; the content folder unless a test hands in its own files.</summary>
-    public Func<string, string?> ReadResource { get; set; } = path => GameData.Instance.Resources.ReadText(path);
-
-    /// <summary>The level loaded last: the one being played, and once it is over the one the map comes back from.</summary>
+    /// <summary>The level of this run.</summary>
     public int Level { get; internal set; } = 1;
     public LevelFile? File;
 
@@ -49,28 +47,14 @@ public sealed partial class LevelRun
 
     public bool IsFlyingObjectLevel;
     public bool BoardLive;
-    public bool Leaving;
-    public bool FirstMapVisit = true;
-    public bool RestartMode;
-    public bool LastWon;
-    public bool Lost;
-    public bool GoToNextPage;
-    public int TotalLosses;
-    /// <summary>Losses in a row of the level <see cref="LossStreakLevel"/>.</summary>
-    public int LossStreak;
-    public int LossStreakLevel;
     public bool TenShotTipPending;
     public bool Loaded;
 
+    /// <summary>The boosters given free for this level after repeated losses of it.</summary>
     public bool FreeBucketChargeAfterLoss;
     public bool FreeLongAimGuideAfterLoss;
     public bool FreeThirdSlotAfterLoss;
     public bool FreeExtraShotsAfterLoss;
-
-    /// <summary>Position in the challenge run of four levels, and the run's levels (1 to 14).</summary>
-    public int ChallengeStep;
-    /// <summary>Shots carried from one level of a challenge run to the next.</summary>
-    public int ChallengeShotsCarried;
 
     /// <summary>The shot count changed; the in-level screen redraws it.</summary>
     public event Action? BubbleCountChanged;
@@ -90,45 +74,28 @@ public sealed partial class LevelRun
 
     public static string GetLevelResourcePath(int level) => "Data/level/" + GetLevelResourceName(level);
 
-    /// <summary>Why a level's file cannot be played (missing, malformed, a key missing or of the wrong kind), or null.</summary>
-    public string? LevelFileProblem(int level)
-    {
-        try
-        {
-            ReadLevelFile(GetLevelResourcePath(level));
-            return null;
-        }
-        catch (LevelLoadException e)
-        {
-            return e.Message;
-        }
-    }
-
-    LevelFile ReadLevelFile(string path) =>
-        LevelFileReader.Parse(path, ReadResource(path) ?? throw new LevelLoadException($"Level file \"{path}\" is missing."));
-
     /// <summary>Loads a level; a missing or faulty file throws and leaves the level unplayable.</summary>
     public void Load(int level)
     {
         Loaded = false;
         Level = level;
-        var path = GetLevelResourcePath(level);
+        History.LevelLoading(level);
         ResetLevelFields();
 
-        var file = ReadLevelFile(path);
+        var file = files.Read(level);
         File = file;
         ShotsLeft = file.Shots;
 
-        if (ChallengeStep == 0)
+        if (History.ChallengeStep == 0)
         {
-            ChallengeShotsCarried = ShotsLeft;
+            History.ChallengeShotsCarried = ShotsLeft;
         }
         else if (IsChallengeLevel(level))
         {
-            ShotsLeft = ChallengeShotsCarried;
+            ShotsLeft = History.ChallengeShotsCarried;
         }
 
-        TotalLosses++;
+        History.TotalLosses++;
         var stored = GameData.Instance.LoadInt("DB_Level" + level.ToString(CultureInfo.InvariantCulture));
         if (stored >= 1)
         {
@@ -157,12 +124,6 @@ public sealed partial class LevelRun
         MagicBalls = [.. file.MagicBalls];
 
         Loaded = true;
-        GoToNextPage = false;
-        Leaving = false;
-        FirstMapVisit = false;
-        RestartMode = false;
-        LastWon = false;
-        Lost = false;
         TenShotTipPending = true;
         FailedGoGame(level);
     }
@@ -182,7 +143,7 @@ public sealed partial class LevelRun
         FlyingPieces = [];
         MagicBalls = [];
         IsFlyingObjectLevel = false;
-        BoardLive = Leaving = FirstMapVisit = RestartMode = LastWon = Lost = GoToNextPage = false;
+        BoardLive = false;
     }
 
     // Challenge levels hand out elemental boosters at random, at least one of the four; bucket 3 never has one.

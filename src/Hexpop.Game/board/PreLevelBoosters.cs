@@ -12,7 +12,7 @@ namespace Hexpop.Game.board;
 /// another in the order 1, 2, 3, 0 while the shooter waits, each shown by its icon above the launcher. Also the free
 /// boosters the help after repeated losses grants. Sits on the bottom of the in-level screen.
 /// </summary>
-public sealed class PreLevelBoosters : Behaviour
+public sealed class PreLevelBoosters(Board board) : Behaviour
 {
     // Above the launcher in the free field between it and the board, clear of the lowest rows.
     const float IconY = 480f;
@@ -35,14 +35,14 @@ public sealed class PreLevelBoosters : Behaviour
 
     bool started;
 
-    static LevelRun Level => LevelRun.Instance;
+    LevelRun Level => board.Run;
 
     static GameData Data => GameData.Instance;
 
     // Until the ready-go panel exists, play begins the moment the shooter has been dealt.
     protected override void Update()
     {
-        if (started || Board.Instance is not { ShooterDealt: true })
+        if (started || !board.ShooterDealt)
         {
             return;
         }
@@ -70,7 +70,6 @@ public sealed class PreLevelBoosters : Behaviour
         {
             BucketDraw = random.Between(1, 100);
         }
-        var spawner = Board.Instance ?? throw new InvalidOperationException("No board is running.");
         for (var k = 0; k <= 2; k++)
         {
             var key = "DB_Skill_SelectNew_" + k.ToString(CultureInfo.InvariantCulture);
@@ -82,15 +81,15 @@ public sealed class PreLevelBoosters : Behaviour
             switch (k)
             {
                 case 0:
-                    Charge(spawner, BucketChoice.ForLossHelp(BucketDraw, Level.BucketOffersSkill, random));
+                    Charge(board, BucketChoice.ForLossHelp(BucketDraw, Level.BucketOffersSkill, random));
                     break;
                 case 1:
-                    spawner.UseLongAimGuide();
+                    board.UseLongAimGuide();
                     break;
                 default:
                     if (Data.LoadInt(SelectKey(2)) != 1)
                     {
-                        spawner.UseThirdSlot();
+                        board.UseThirdSlot();
                     }
                     break;
             }
@@ -160,40 +159,39 @@ public sealed class PreLevelBoosters : Behaviour
     IEnumerator Play(int iType, int next)
     {
         var icon = ShowIcon(iType);
-        var spawner = Board.Instance ?? throw new InvalidOperationException("No board is running.");
         switch (iType)
         {
             case 1:
-                spawner.UseLongAimGuide();
+                board.UseLongAimGuide();
                 yield return new WaitSeconds(IconSeconds);
                 icon.Destroy();
                 break;
             case 2:
             case 3:
-                yield return Flight(iType, spawner);
+                yield return Flight(iType, board);
                 break;
             default:
                 yield return new WaitSeconds(IconSeconds);
                 icon.Destroy();
-                Charge(spawner, BucketChoice.ForCharge(BucketDraw, Level.BucketOffersSkill));
+                Charge(board, BucketChoice.ForCharge(BucketDraw, Level.BucketOffersSkill));
                 break;
         }
-        spawner.LevelScore.PlayingPreLevelBooster = false;
+        board.LevelScore.PlayingPreLevelBooster = false;
         PlayFrom(next);
     }
 
     // The three-slot shooter and the extra shots fly from the icon to the launcher and strike there.
-    IEnumerator Flight(int iType, Board spawner)
+    IEnumerator Flight(int iType, Board board)
     {
         var fx = Node.AddChild("fx_skill" + iType.ToString(CultureInfo.InvariantCulture));
         fx.LocalPosition = new Vector3(0f, IconY, -1f);
         var sprite = fx.AddBehaviour(new Sprite { Picture = "Img/fx/star_burst", Size = new Vector2(90f, 90f) });
         yield return new WaitSeconds(FlightPause);
-        fx.LocalMoveTo(LauncherPoint(spawner), FlightSeconds).SetEase(Ease.InOutSine);
+        fx.LocalMoveTo(LauncherPoint(board), FlightSeconds).SetEase(Ease.InOutSine);
         yield return new WaitSeconds(FlightSeconds);
         if (iType == 2)
         {
-            spawner.UseThirdSlot();
+            board.UseThirdSlot();
         }
         fx.ScaleTo(1.8f, HitSeconds).SetEase(Ease.OutSine);
         yield return new WaitSeconds(HitSeconds);
@@ -206,9 +204,9 @@ public sealed class PreLevelBoosters : Behaviour
     }
 
     // The launcher's place on the screen, in this node's space.
-    Vector3 LauncherPoint(Board spawner)
+    Vector3 LauncherPoint(Board board)
     {
-        var launcher = spawner.Queue.Slots[0]?.Position ?? Vector3.Zero;
+        var launcher = board.Queue.Slots[0]?.Position ?? Vector3.Zero;
         var screen = EngineLoop.Current.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y));
         var canvas = Canvas.ScreenToCanvas(screen);
         return Node.InverseTransformPoint(new Vector3(canvas, 0f)) with { Z = -1f };
@@ -218,7 +216,7 @@ public sealed class PreLevelBoosters : Behaviour
     Node ShowIcon(int iType)
     {
         ShotSounds.Play("ui_target_item");
-        Board.Instance?.LevelScore.PlayingPreLevelBooster = true;
+        board.LevelScore.PlayingPreLevelBooster = true;
         Level.LogBoosterUse(iType, 0);
         var icon = Node.AddChild("SkillIcon" + iType.ToString(CultureInfo.InvariantCulture));
         icon.LocalPosition = new Vector3(0f, IconY, 0f);
@@ -241,11 +239,11 @@ public sealed class PreLevelBoosters : Behaviour
         return icon;
     }
 
-    static void Charge(Board spawner, int bucket)
+    static void Charge(Board board, int bucket)
     {
         if (bucket > 0)
         {
-            spawner.Buckets[bucket]?.AddSkill();
+            board.Buckets[bucket]?.AddSkill();
         }
     }
 }

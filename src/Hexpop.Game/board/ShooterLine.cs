@@ -25,7 +25,7 @@ public sealed class ShooterLine(Board spawner)
     /// <summary>Slot markers "ready1" to "ready3"; the scene sets them.</summary>
     public readonly Node?[] Slots = new Node?[3];
 
-    static LevelRun Level => LevelRun.Instance;
+    LevelRun Level => spawner.Run;
 
     /// <summary>The keys in the slots, loaded first.</summary>
     public List<string> Keys()
@@ -260,9 +260,9 @@ public sealed class ShooterLine(Board spawner)
     }
 
     // Only the loaded bubble answers the finger.
-    static void Load(Bubble? bubble)
+    void Load(Bubble? bubble)
     {
-        Shot.Load(bubble);
+        Shot.Load(spawner, bubble);
         if (bubble?.Node.GetBehaviour<Shot>() is { } shot)
         {
             shot.Enabled = true;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 
 namespace Hexpop.Game.data;
@@ -163,7 +164,7 @@ public sealed class PlayerProgress
         SetPage(Page + 1);
         if (Page != before)
         {
-            LevelRun.Instance.GoToNextPage = true;
+            SceneManager.Instance.History.GoToNextPage = true;
         }
     }
 

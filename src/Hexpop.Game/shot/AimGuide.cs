@@ -84,13 +84,13 @@ public sealed class AimGuide : Behaviour
         var loop = EngineLoop.Current;
         // Asked every frame, gates open or not, so that every press is judged on its own frame.
         var onControl = ControlTouch.BeganOnControl(loop);
-        if (!ShotGate.AimOpen())
+        if (!ShotGate.AimOpen(spawner))
         {
             // The last shot can close the gate on its release frame before the guide has seen the release.
             HidePoints();
             return;
         }
-        Shot.Load(spawner.Queue.Loaded);
+        Shot.Load(spawner, spawner.Queue.Loaded);
         var input = loop.Input;
         if (input.PointerUp)
         {

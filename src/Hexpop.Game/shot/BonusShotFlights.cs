@@ -8,7 +8,7 @@ namespace Hexpop.Game.shot;
 /// A popped bubble that gives or takes three shots sends a copy of itself to the shot counter: it swells, settles
 /// and flies there, sparkles, and the shooter is dealt anew for the shots there now are.
 /// </summary>
-public sealed class BonusShotFlights(LevelGoal goal, LevelScore screen, Node addAndCutObj, Node counter) : SessionView(goal, screen)
+public sealed class BonusShotFlights(Board board, Node addAndCutObj, Node counter) : SessionView(board.Goal, board.LevelScore)
 {
     const float FlightSeconds = 0.5f;
     const float ArrivalSeconds = 0.5f;
@@ -35,7 +35,7 @@ public sealed class BonusShotFlights(LevelGoal goal, LevelScore screen, Node add
             .SetTarget(copy);
     }
 
-    static void Arrive(Node copy, int shots)
+    void Arrive(Node copy, int shots)
     {
         copy.GetBehaviour<Sprite>()!.Visible = false;
         copy.AddBehaviour(new ParticleEmitter
@@ -53,9 +53,9 @@ public sealed class BonusShotFlights(LevelGoal goal, LevelScore screen, Node add
         Tweens.DelayedCall(ArrivalSeconds, () =>
         {
             copy.Destroy();
-            if (Board.Instance is { } spawner && !LevelRun.Won)
+            if (Node.IsAlive(board.Node) && !Run.Won)
             {
-                spawner.Queue.Deal(false, shots < 0);
+                board.Queue.Deal(false, shots < 0);
             }
         }).SetTarget(copy);
     }

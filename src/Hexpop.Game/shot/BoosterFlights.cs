@@ -8,7 +8,7 @@ namespace Hexpop.Game.shot;
 /// A popped booster bubble's booster flies along a curve to its bucket (boosters 1 to 4 to buckets 1, 2, 4 and 5),
 /// rests there a moment and is gone.
 /// </summary>
-public sealed class BoosterFlights(LevelGoal goal, LevelScore screen, Node tianchongflyparent) : SessionView(goal, screen)
+public sealed class BoosterFlights(Board board, Node tianchongflyparent) : SessionView(board.Goal, board.LevelScore)
 {
     const float RestSeconds = 0.2f;
     const float FlyZ = -15f;
@@ -32,7 +32,7 @@ public sealed class BoosterFlights(LevelGoal goal, LevelScore screen, Node tianc
 
     void FlyBoosterToBucket(Node bubble, int index)
     {
-        if (Board.Instance?.Buckets[BucketOf(index)] is not { } bucket || !Node.IsAlive(bucket.Node))
+        if (board.Buckets[BucketOf(index)] is not { } bucket || !Node.IsAlive(bucket.Node))
         {
             return;
         }

@@ -10,8 +10,11 @@ namespace Hexpop.Game.shot;
 /// A bucket below the field: it scores the bubbles it catches and, in a level where it carries a skill, fills up
 /// towards it; once charged it glows until the skill is used. After the win every catch is worth a growing bonus.
 /// </summary>
-public sealed class Bucket : Behaviour, IBucket
+public sealed class Bucket(Board board) : Behaviour, IBucket
 {
+    /// <summary>The board of the level this bucket catches for.</summary>
+    public Board Board => board;
+
     public const int ChargeScore = 800;
     public const int FirstWinScore = 1000;
     /// <summary>The fill indicator's height when the bucket is charged.</summary>
@@ -78,17 +81,14 @@ public sealed class Bucket : Behaviour, IBucket
 
     protected override void Start()
     {
-        if (Board.Instance is { } spawner)
-        {
-            spawner.Buckets[Index] = this;
-        }
+        board.Buckets[Index] = this;
         StartRoutine(ReadSkill());
     }
 
     IEnumerator ReadSkill()
     {
         yield return new WaitSeconds(SkillReadSeconds);
-        OffersSkill = LevelRun.Instance.BucketOffersSkill(Index);
+        OffersSkill = board.Run.BucketOffersSkill(Index);
         if (!OffersSkill)
         {
             Mask.ActiveSelf = false;
@@ -109,7 +109,7 @@ public sealed class Bucket : Behaviour, IBucket
             Time = now;
             BucketEffects.Flash(Node, FlashSeconds);
         }
-        Board.Instance?.Goal.CountCatch();
+        board.Goal.CountCatch();
         AddScore();
     }
 
@@ -117,18 +117,18 @@ public sealed class Bucket : Behaviour, IBucket
     public void AddScore()
     {
         int p;
-        if (LevelRun.Won)
+        if (board.Run.Won)
         {
             p = NextWinCatchScore;
             NextWinCatchScore += FirstWinScore;
         }
         else
         {
-            p = 100 * ComboFactor.Of(Board.Instance?.Combo ?? 0);
+            p = 100 * ComboFactor.Of(board.Combo);
         }
         ChargeCollected += p;
-        Board.Instance?.LevelScore.ShowScore(p, Node, isMuTong: true);
-        if (OffersSkill && !LevelRun.Won)
+        board.LevelScore.ShowScore(p, Node, isMuTong: true);
+        if (OffersSkill && !board.Run.Won)
         {
             if (ChargeCollected < ChargeNeeded)
             {

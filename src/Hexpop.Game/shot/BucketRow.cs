@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.board;
 
 namespace Hexpop.Game.shot;
 
@@ -36,14 +37,14 @@ public static class BucketRow
 
     public static int LayerOf(int bucket) => FirstBucketLayer + bucket - 1;
 
-    public static Node Build(Node rig)
+    public static Node Build(Node rig, Board board)
     {
         MeetOnlyBucketsPegsAndWalls(EngineLoop.Current.Physics);
         var row = rig.AddChild("Buckets");
         row.LocalPosition = new Vector3(0f, RowY, 0f);
         for (var n = 1; n <= BucketCount; n++)
         {
-            AddBucket(row, n);
+            AddBucket(row, n, board);
         }
         foreach (var x in new[] { -EdgePegX, -1.5f * Pitch, -0.5f * Pitch, 0.5f * Pitch, 1.5f * Pitch, EdgePegX })
         {
@@ -62,12 +63,12 @@ public static class BucketRow
         }
     }
 
-    static void AddBucket(Node row, int n)
+    static void AddBucket(Node row, int n, Board board)
     {
         var id = n.ToString(CultureInfo.InvariantCulture);
         var node = row.AddChild("mutong" + id);
         node.LocalPosition = new Vector3((n - 3) * Pitch, 0f, 0f);
-        var bucket = node.AddBehaviour(new Bucket { Index = n });
+        var bucket = node.AddBehaviour(new Bucket(board) { Index = n });
 
         var area = node.AddChild("MT" + id);
         area.LocalPosition = new Vector3(0f, CatchY, 0f);

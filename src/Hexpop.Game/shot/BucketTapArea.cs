@@ -44,10 +44,10 @@ public sealed class BucketTapArea : Behaviour
         }
     }
 
-    static bool CanTap()
+    bool CanTap()
     {
-        var spawner = Board.Instance;
-        return spawner is not null && spawner.PopLayer.Children.Count == 0 && !spawner.Queue.Moving
+        var spawner = Bucket.Board;
+        return spawner.PopLayer.Children.Count == 0 && !spawner.Queue.Moving
             && spawner.Follow is { Arrived: true } && spawner.Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node)
             && spawner.Goal.ShotsOpen;
     }
@@ -55,8 +55,8 @@ public sealed class BucketTapArea : Behaviour
     /// <summary>What a tap on the bucket does, once the board lets it.</summary>
     public void Tap()
     {
-        var spawner = Board.Instance;
-        if (!Bucket.OffersSkill || spawner is null)
+        var spawner = Bucket.Board;
+        if (!Bucket.OffersSkill)
         {
             return;
         }
@@ -65,7 +65,7 @@ public sealed class BucketTapArea : Behaviour
             if (spawner.CanTakeBooster() && !LevelScore.CheckOpenUI())
             {
                 spawner.LevelScore.OfferedBucket = Bucket.Index;
-                if (!LevelRun.Won)
+                if (!spawner.Run.Won)
                 {
                     WindowLayers.Instance.Open(WindowKind.BuyBucket);
                 }
@@ -77,7 +77,7 @@ public sealed class BucketTapArea : Behaviour
             return;
         }
         Bucket.UseSkill();
-        var level = LevelRun.Instance.Level.ToString(CultureInfo.InvariantCulture);
+        var level = spawner.Run.Level.ToString(CultureInfo.InvariantCulture);
         NativeBridge.Current?.GAEvent("usegang:" + level + ":" + Bucket.Index.ToString(CultureInfo.InvariantCulture));
         ShotSounds.Play("skill_use");
         spawner.ChangeToSkill(Bucket.Index, Bucket.ChargeSpark);

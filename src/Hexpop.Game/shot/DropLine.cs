@@ -8,7 +8,7 @@ namespace Hexpop.Game.shot;
 /// comes to touch it drops at once; a shooter bubble is let through the first time (it starts inside the band) and
 /// drops when it touches it again, so the board cannot be built down into it.
 /// </summary>
-public sealed class DropLine : Behaviour
+public sealed class DropLine(Board board) : Behaviour
 {
     /// <summary>The line's height below the camera's centre, in world units.</summary>
     public const float BelowCamera = 2.5f;
@@ -22,28 +22,27 @@ public sealed class DropLine : Behaviour
     /// <summary>The band under the camera, hidden until the level's poller starts.</summary>
     public static Node Build(Board spawner)
     {
-        _ = spawner;
         var camera = EngineLoop.Current.Camera.Node;
         var band = camera.AddChild("FlyBg");
         band.LocalPosition = new System.Numerics.Vector3(0f, -BelowCamera, -6f);
         band.AddBehaviour(new Shape { Size = new System.Numerics.Vector2(7.2f, BandHeight), Tint = new Rgba(1f, 0.35f, 0.35f, 0.6f) });
-        band.AddBehaviour(new DropLine());
+        band.AddBehaviour(new DropLine(spawner));
         band.ActiveSelf = false;
         return band;
     }
 
     protected override void FixedUpdate()
     {
-        var spawner = Board.Instance;
-        if (spawner is null)
+        // The band rides on the camera, which outlives the level scene: once the board is gone it does nothing.
+        if (!Node.IsAlive(board.Node))
         {
             return;
         }
         var lineY = EngineLoop.Current.Camera.Position.Y - BelowCamera;
         seen.Clear();
         started.Clear();
-        Collect(spawner.BubbleLayer, lineY);
-        Collect(spawner.ShooterLayer, lineY);
+        Collect(board.BubbleLayer, lineY);
+        Collect(board.ShooterLayer, lineY);
         touching.IntersectWith(seen);
         // A drop moves the bubble to another container, so the touches are handled once the containers are read.
         foreach (var b in started)
@@ -74,9 +73,10 @@ public sealed class DropLine : Behaviour
     }
 
     // The start of a touch; nothing happens before the first shot, after the win, or to the flying piece.
-    static void Touch(Bubble b)
+    void Touch(Bubble b)
     {
-        if (LevelRun.Won || !LevelRun.Instance.BoardLive || b.IsFlyingPiece || !ShotResolver.PieceFlightStarted)
+        var run = board.Run;
+        if (run.Won || !run.BoardLive || b.IsFlyingPiece || !run.PieceFlightStarted)
         {
             return;
         }
@@ -87,6 +87,6 @@ public sealed class DropLine : Behaviour
         }
         ShotSounds.Play("sfx_bubbles_deadlline", 300);
         b.FallBubble(true);
-        Board.Instance?.Resolver?.AttachmentCheckPending = true;
+        board.Resolver?.AttachmentCheckPending = true;
     }
 }

@@ -1,11 +1,10 @@
-using System.Numerics;
 using Hexpop.Game.board;
 
 namespace Hexpop.Game.shot;
 
 /// <summary>
 /// The path grid of a flying-object level: one node per cell, a wall where a bubble sits and at the missing last
-/// cell of every odd row. It is made anew each time the level looks for a flight; the flight's plan is kept here too.
+/// cell of every odd row. It is made anew each time the level looks for a flight.
 /// </summary>
 public sealed class FlightGrid
 {
@@ -24,21 +23,8 @@ public sealed class FlightGrid
         public int TotalCost => CostFromStart + CostToGoal;
     }
 
-    /// <summary>Target cell of the planned flight, (-1, -1) before the first.</summary>
-    public static int Tx = -1, Ty = -1;
-    public static int TCount;
-    public static Vector3[] FlightWaypoints = [];
-
     public readonly PathNode[,] Nodes = new PathNode[Width, Height];
     bool made;
-
-    /// <summary>The flight plan as at the start of a level.</summary>
-    public static void ResetPlan()
-    {
-        (Tx, Ty) = (-1, -1);
-        TCount = 0;
-        FlightWaypoints = [];
-    }
 
     /// <summary>
     /// Makes every node anew from the board. True when every cell has the wall state it had in the previous grid,

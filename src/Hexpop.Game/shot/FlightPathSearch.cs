@@ -7,13 +7,8 @@ namespace Hexpop.Game.shot;
 /// The path search of a flying-object level: A* over the cells of the path grid, and the flight plan made from a
 /// path found. While a flight is planned or running no shot may be aimed or fired.
 /// </summary>
-public sealed class FlightPathSearch(FlightGrid grid, Func<int, int, Vector3> waypointOf)
+public sealed class FlightPathSearch(FlightGrid grid, Func<int, int, Vector3> waypointOf, LevelRun level)
 {
-    /// <summary>A flight is planned or running.</summary>
-    public static bool FlightPlannedOrRunning;
-    /// <summary>A flight is running.</summary>
-    public static bool FlightRunning;
-
     public readonly FlightGrid Grid = grid;
     readonly List<FlightGrid.PathNode> open = [];
     readonly HashSet<FlightGrid.PathNode> closed = [];
@@ -28,7 +23,7 @@ public sealed class FlightPathSearch(FlightGrid grid, Func<int, int, Vector3> wa
     /// </summary>
     public bool FindingPath(int x, int y, int xx, int yy, bool btest)
     {
-        if (!LevelRun.Instance.IsFlyingObjectLevel)
+        if (!level.IsFlyingObjectLevel)
         {
             return false;
         }
@@ -109,10 +104,11 @@ public sealed class FlightPathSearch(FlightGrid grid, Func<int, int, Vector3> wa
 
     void Plan()
     {
-        FlightGrid.FlightWaypoints = [.. path.Select(n => waypointOf(n.X, n.Y))];
-        (FlightGrid.Tx, FlightGrid.Ty) = (path[^1].X, path[^1].Y);
-        FlightGrid.TCount = path.Count;
-        FlightPlannedOrRunning = true;
+        var flight = level.Flight;
+        flight.Waypoints = [.. path.Select(n => waypointOf(n.X, n.Y))];
+        (flight.TargetRow, flight.TargetCol) = (path[^1].X, path[^1].Y);
+        flight.CellCount = path.Count;
+        flight.PlannedOrRunning = true;
     }
 
     /// <summary>The neighbours of a node on the grid, in the search's fixed order.</summary>

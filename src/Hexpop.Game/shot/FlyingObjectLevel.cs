@@ -11,7 +11,7 @@ namespace Hexpop.Game.shot;
 /// highest free cell the trapped elf can reach and flies it there along the path found; a flight that ends in row 0
 /// wins the level. While a flight is planned or running the shot gates stay shut.
 /// </summary>
-public sealed class FlyingObjectLevel : Behaviour
+public sealed class FlyingObjectLevel(Board board) : Behaviour
 {
     const float FirstPoll = 0.1f;
     const float PollEvery = 0.5f;
@@ -34,30 +34,28 @@ public sealed class FlyingObjectLevel : Behaviour
     Node? twin;
     Node? flyBg;
 
-    static LevelRun Level => LevelRun.Instance;
+    LevelRun Level => board.Run;
+
+    FlightPlan Flight => Level.Flight;
 
     protected override void Start()
     {
-        FlightPathSearch.FlightPlannedOrRunning = false;
-        FlightPathSearch.FlightRunning = false;
-        ShotResolver.PieceFlightStarted = false;
-        FlightGrid.ResetPlan();
-        path = new FlightPathSearch(grid, Waypoint);
+        Level.PieceFlightStarted = false;
+        path = new FlightPathSearch(grid, Waypoint, Level);
     }
 
     protected override void Update()
     {
-        var spawner = Board.Instance;
-        if (PollerNotStarted && Level.IsFlyingObjectLevel && spawner is { ShooterDealt: true })
+        if (PollerNotStarted && Level.IsFlyingObjectLevel && board.ShooterDealt)
         {
-            ShotResolver.PieceFlightStarted = true;
-            ShowFlyBg(spawner);
+            Level.PieceFlightStarted = true;
+            ShowFlyBg(board);
             MoveNextBubble();
         }
-        if (FlightPathSearch.FlightRunning && spawner?.FlyingPiece is { } piece && twin is not null)
+        if (Flight.Running && board.FlyingPiece is { } piece && twin is not null)
         {
             TurnTowards(piece, twin);
-            spawner.Follow?.MoveLevelUp();
+            board.Follow?.MoveLevelUp();
         }
     }
 
@@ -78,7 +76,7 @@ public sealed class FlyingObjectLevel : Behaviour
         while (true)
         {
             MoveNextBubbleSSS();
-            if (FlightPathSearch.FlightPlannedOrRunning)
+            if (Flight.PlannedOrRunning)
             {
                 MovePeople();
             }
@@ -90,12 +88,11 @@ public sealed class FlyingObjectLevel : Behaviour
     public void MoveNextBubbleSSS()
     {
         Polls++;
-        var spawner = Board.Instance;
-        if (LevelRun.Won || !ShotResolver.PieceFlightStarted || !Level.IsFlyingObjectLevel || FlightPathSearch.FlightPlannedOrRunning || spawner is null)
+        if (Level.Won || !Level.PieceFlightStarted || !Level.IsFlyingObjectLevel || Flight.PlannedOrRunning)
         {
             return;
         }
-        var unchanged = grid.Refresh((r, c) => spawner.GetBubble(r, c) is not null);
+        var unchanged = grid.Refresh((r, c) => board.GetBubble(r, c) is not null);
         if (FirstPollPending)
         {
             FirstPollPending = false;
@@ -104,7 +101,7 @@ public sealed class FlyingObjectLevel : Behaviour
         {
             return;
         }
-        if (FindOverPos(spawner) is not { } target || spawner.FlyingPiece is not { } piece)
+        if (FindOverPos(board) is not { } target || board.FlyingPiece is not { } piece)
         {
             return;
         }
@@ -125,20 +122,19 @@ public sealed class FlyingObjectLevel : Behaviour
     // A waypoint is the cell's place in the flying layer, lifted by the ball anchor's height.
     Vector3 Waypoint(int row, int col)
     {
-        var spawner = Board.Instance!;
-        var cell = spawner.FlyCellNodes[row, col].LocalPosition;
-        var lift = spawner.FlyingPieceLayer.LocalPosition.Y - spawner.CellLayer.LocalPosition.Y;
+        var cell = board.FlyCellNodes[row, col].LocalPosition;
+        var lift = board.FlyingPieceLayer.LocalPosition.Y - board.CellLayer.LocalPosition.Y;
         return cell with { Y = cell.Y + lift };
     }
 
     /// <summary>Starts the planned flight: the figure gets ready, then flies.</summary>
     public void MovePeople()
     {
-        if (!FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning || LevelRun.Won || Board.Instance?.FlyingPiece is not { } piece)
+        if (!Flight.PlannedOrRunning || Flight.Running || Level.Won || board.FlyingPiece is not { } piece)
         {
             return;
         }
-        FlightPathSearch.FlightRunning = true;
+        Flight.Running = true;
         StartRoutine(FlyRoutine(piece));
     }
 
@@ -153,12 +149,12 @@ public sealed class FlyingObjectLevel : Behaviour
     {
         twin ??= piece.Node.Parent!.AddChild("objS");
         twin.LocalPosition = piece.Node.LocalPosition;
-        var waypoints = FlightGrid.FlightWaypoints;
-        twin.LocalMovePath(waypoints, FlightGrid.TCount * TwinSecondsPerCell).SetEase(Ease.Linear);
-        piece.Node.LocalMovePath(waypoints, FlightGrid.TCount * FigureSecondsPerCell).SetEase(Ease.Linear).OnComplete(() => ResUpdate(piece));
-        if (FlightGrid.Tx == 0)
+        var waypoints = Flight.Waypoints;
+        twin.LocalMovePath(waypoints, Flight.CellCount * TwinSecondsPerCell).SetEase(Ease.Linear);
+        piece.Node.LocalMovePath(waypoints, Flight.CellCount * FigureSecondsPerCell).SetEase(Ease.Linear).OnComplete(() => ResUpdate(piece));
+        if (Flight.TargetRow == 0)
         {
-            LevelRun.Won = true;
+            Level.Won = true;
         }
         StartRoutine(FollowRoutine());
     }
@@ -169,11 +165,11 @@ public sealed class FlyingObjectLevel : Behaviour
         FollowTarget();
     }
 
-    static void FollowTarget()
+    void FollowTarget()
     {
-        if (Board.Instance?.Follow is { } follow)
+        if (board.Follow is { } follow)
         {
-            (follow.PieceRow, follow.PieceCol) = (FlightGrid.Tx, FlightGrid.Ty);
+            (follow.PieceRow, follow.PieceCol) = (Flight.TargetRow, Flight.TargetCol);
             follow.MoveLevelUp();
         }
     }
@@ -181,7 +177,7 @@ public sealed class FlyingObjectLevel : Behaviour
     /// <summary>The figure has arrived: it takes its new cell, and a flight into row 0 ends the level won.</summary>
     public void ResUpdate(Bubble piece)
     {
-        piece.Cell = piece.Cell with { Row = FlightGrid.Tx, Col = FlightGrid.Ty };
+        piece.Cell = piece.Cell with { Row = Flight.TargetRow, Col = Flight.TargetCol };
         if (piece.Node.Find(FigureName) is { } figure)
         {
             figure.LocalRotation = 0f;
@@ -189,17 +185,17 @@ public sealed class FlyingObjectLevel : Behaviour
         FollowTarget();
         var digit = EngineLoop.Current.GameRandom.Between(1, 3).ToString(CultureInfo.InvariantCulture);
         ShotSounds.Play("vo_elf_save" + digit, 300);
-        if (FlightGrid.Tx == 0)
+        if (Flight.TargetRow == 0)
         {
-            LevelRun.Won = true;
-            Board.Instance?.Goal.FlyOver();
+            Level.Won = true;
+            board.Goal.FlyOver();
             FlyToGoal(piece);
             flyBg?.ActiveSelf = false;
         }
-        FlightPathSearch.FlightRunning = false;
-        if (!LevelRun.Won)
+        Flight.Running = false;
+        if (!Level.Won)
         {
-            FlightPathSearch.FlightPlannedOrRunning = false;
+            Flight.PlannedOrRunning = false;
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class GoalCounter(LevelGoal goal, LevelScore screen, Node icon, La
     protected override void Refresh()
     {
         var pass = Goal;
-        var flying = LevelRun.Instance.IsFlyingObjectLevel;
+        var flying = Run.IsFlyingObjectLevel;
         var arrived = flying ? (pass.IsGoalReached ? 1 : 0) : pass.GoalShown;
         var goal = flying ? 1 : pass.GoalTotal;
         var type = flying ? -1 : pass.GoalIconKind;

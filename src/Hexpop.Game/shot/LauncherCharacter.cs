@@ -10,7 +10,7 @@ namespace Hexpop.Game.shot;
 /// elves, few shots and the goal, each with its animation, voice line and the companion's answer. They change
 /// nothing in the game, so their chances are drawn from the cosmetic random source.
 /// </summary>
-public sealed class LauncherCharacter(FigureRig girl, Companion companion, SweatDrop sweat, LevelGoal cues) : Behaviour
+public sealed class LauncherCharacter(FigureRig girl, Companion companion, SweatDrop sweat, Board board) : Behaviour
 {
     const int FewShots = 5;
     const int RestlessCombo = 5;
@@ -27,7 +27,6 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     /// <summary>Chance in percent of the cheer at a big drop.</summary>
     public int CheerChance = 90;
 
-    LevelRun? level;
     bool goalReached;
 
     public FigureRig Girl { get; } = girl;
@@ -35,40 +34,23 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     public SweatDrop Sweat { get; } = sweat;
     public GirlVoice Voice { get; } = new();
 
-    static int ShotsLeft => LevelRun.Instance.ShotsLeft;
+    LevelGoal Cues => board.Goal;
+
+    int ShotsLeft => board.Run.ShotsLeft;
 
     protected override void Start()
     {
         Girl.Play("start", true);
         Companion.Idle();
-        cues.CharacterCue += OnCue;
-        Listen();
+        Cues.CharacterCue += OnCue;
+        board.Run.FiveShotsLeft += Sweat.Show;
         StartRoutine(UpdateWait());
     }
 
-    // The shot budget is made anew for each level; follow whichever is current.
-    protected override void Update() => Listen();
-
     protected override void OnDestroy()
     {
-        cues.CharacterCue -= OnCue;
-        if (level is not null)
-        {
-            level.FiveShotsLeft -= Sweat.Show;
-        }
-    }
-
-    void Listen()
-    {
-        if (level != LevelRun.Instance)
-        {
-            if (level is not null)
-            {
-                level.FiveShotsLeft -= Sweat.Show;
-            }
-            level = LevelRun.Instance;
-            level.FiveShotsLeft += Sweat.Show;
-        }
+        Cues.CharacterCue -= OnCue;
+        board.Run.FiveShotsLeft -= Sweat.Show;
     }
 
     public void OnCue(string cue)
@@ -122,7 +104,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     {
         if (name == "to_static")
         {
-            if ((Board.Instance?.Combo ?? 0) >= RestlessCombo || ShotsLeft < FewShots)
+            if (board.Combo >= RestlessCombo || ShotsLeft < FewShots)
             {
                 return;
             }
@@ -192,7 +174,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     // A shot that freed an elf leaves the cheering to the elf's arrival.
     void Cheer(int voiceChance)
     {
-        if (cues.ShotFreedElf)
+        if (Cues.ShotFreedElf)
         {
             return;
         }
@@ -221,7 +203,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     IEnumerator UpdateWait()
     {
         yield return new WaitSeconds(0.1f);
-        while (!LevelRun.Won && !goalReached)
+        while (!board.Run.Won && !goalReached)
         {
             IdleSeconds++;
             if (IdleSeconds == RestAfterSeconds && ShotsLeft > FewShots)

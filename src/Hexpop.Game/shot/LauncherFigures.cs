@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.board;
 using Hexpop.Game.platform;
 
 namespace Hexpop.Game.shot;
@@ -12,7 +13,7 @@ public static class LauncherFigures
     static readonly Vector3 OwlAt = new(-2.85f, -1.0f, 0f);
     static readonly Vector2 DropSize = new(0.2f, 0.26f);
 
-    public static LauncherCharacter Build(Node stand, LevelGoal goal)
+    public static LauncherCharacter Build(Node stand, Board board)
     {
         var node = stand.AddChild("LauncherCharacter");
         var girl = GirlFigure.Build(node, GirlAt);
@@ -21,6 +22,6 @@ public static class LauncherFigures
         drop.AddBehaviour(new Sprite { Picture = "Img/gameui/sweat_drop", Size = DropSize, SortOrder = GirlFigure.SortOrder });
         var sweat = drop.AddBehaviour(new SweatDrop(girl.Parts[GirlFigure.Head].Node));
         drop.ActiveSelf = false;
-        return node.AddBehaviour(new LauncherCharacter(girl, new Companion(owl), sweat, goal));
+        return node.AddBehaviour(new LauncherCharacter(girl, new Companion(owl), sweat, board));
     }
 }

@@ -10,13 +10,16 @@ namespace Hexpop.Game.shot;
 /// The level session: the goal of freed elves and the win it brings, the shots that bubbles give or take, the
 /// statistics of the level, the launcher character's cues, and how the level ended.
 /// </summary>
-public sealed class LevelGoal(LevelScore score)
+public sealed class LevelGoal(LevelScore score, LevelRun run)
 {
+    /// <summary>The record of the level this session plays.</summary>
+    public LevelRun Run => run;
+
     /// <summary>The level is won; no shot is fired from then on.</summary>
-    public static bool Won
+    public bool Won
     {
-        get => LevelRun.Won;
-        set => LevelRun.Won = value;
+        get => run.Won;
+        set => run.Won = value;
     }
 
     /// <summary>The ready-go panel has closed: shots may be fired.</summary>
@@ -159,7 +162,7 @@ public sealed class LevelGoal(LevelScore score)
         }
         goalReached = true;
         Won = true;
-        if (!LevelRun.IsChallengeLevel(LevelRun.Instance.Level))
+        if (!LevelRun.IsChallengeLevel(run.Level))
         {
             MusicController.Current?.PlayComboTrack();
         }
@@ -170,9 +173,8 @@ public sealed class LevelGoal(LevelScore score)
     /// <summary>A bubble that gives 3 shots has popped; above 10 the in-level buy button goes.</summary>
     public void AddThreeShots(Node obj)
     {
-        var level = LevelRun.Instance;
-        level.ShotsLeft += 3;
-        if (level.ShotsLeft > 10)
+        run.ShotsLeft += 3;
+        if (run.ShotsLeft > 10)
         {
             score.KillNowBuyBubble();
         }
@@ -182,8 +184,7 @@ public sealed class LevelGoal(LevelScore score)
     /// <summary>A bubble that takes 3 shots has popped; the count never goes below 0.</summary>
     public void TakeThreeShots(Node obj)
     {
-        var level = LevelRun.Instance;
-        level.ShotsLeft = Math.Max(0, level.ShotsLeft - 3);
+        run.ShotsLeft = Math.Max(0, run.ShotsLeft - 3);
         ShotsChanged?.Invoke(obj, -3);
     }
 

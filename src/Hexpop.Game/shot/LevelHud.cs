@@ -60,8 +60,8 @@ public static class LevelHud
         counter.AddBehaviour(new ShotCounter(goal, screen, count));
 
         var addAndCut = rig.AddChild("AddAndCutObj");
-        canvas.AddBehaviour(new BonusShotFlights(goal, screen, addAndCut, counter));
-        canvas.AddBehaviour(new BoosterFlights(goal, screen, rig.AddChild("tianchongflyparent")));
+        canvas.AddBehaviour(new BonusShotFlights(spawner, addAndCut, counter));
+        canvas.AddBehaviour(new BoosterFlights(spawner, rig.AddChild("tianchongflyparent")));
         canvas.AddBehaviour(new ScorePopUps(goal, screen, rig.AddChild("ScoreLayer")));
         canvas.AddBehaviour(new PraiseTexts(goal, screen, rig.AddChild("TextLayer")));
         return new Parts(addAndCut, levelText, levelNumber, comboText, tipText);

@@ -39,9 +39,13 @@ public sealed class LevelScore
     public event Action<int>? StarFlown;
     public event Action? WinComboShown;
 
+    // The level whose stars the score raises; given when the level starts.
+    LevelRun? run;
+
     /// <summary>The level's thresholds; the bar starts empty.</summary>
     public void LevelStart(LevelRun level)
     {
+        run = level;
         (OneStarScore, TwoStarScore, ThreeStarScore) = (level.OneStarScore, level.TwoStarScore, level.ThreeStarScore);
         ShowsStarBar = !LevelRun.IsChallengeLevel(level.Level);
         Score = 0;
@@ -54,13 +58,12 @@ public sealed class LevelScore
     public void AddScore(int iScore)
     {
         Score += iScore;
-        if (!ShowsStarBar || OneStarScore <= 0f)
+        if (!ShowsStarBar || OneStarScore <= 0f || run is not { } level)
         {
             return;
         }
         var (fill, stars) = StarProgress.Of(Score, OneStarScore, TwoStarScore, ThreeStarScore);
         ScoreFill = fill;
-        var level = LevelRun.Instance;
         level.Stars = Math.Max(level.Stars, stars);
         if (fill >= StarProgress.OneStarFill)
         {

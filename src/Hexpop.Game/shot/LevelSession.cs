@@ -35,7 +35,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
 
     public static LevelSession Build(Node root, Node rig, Board spawner)
     {
-        BucketRow.Build(rig);
+        BucketRow.Build(rig, spawner);
         var hud = LevelHud.Build(root, rig, spawner);
         return root.AddChild("LevelSession").AddBehaviour(new LevelSession(spawner.Goal, spawner.LevelScore) { rig = rig, spawner = spawner, hud = hud });
     }
@@ -67,7 +67,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
             Enabled = false;
             return;
         }
-        var level = LevelRun.Instance;
+        var level = Run;
         Goal.LevelStart(level);
         Screen.LevelStart(level);
         var number = spawner.LevelNumber;
@@ -101,7 +101,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
             ["result"] = pass.Result.ToString(),
             ["goal"] = pass.GoalTotal,
             ["elvesArrived"] = pass.GoalArrived,
-            ["stars"] = LevelRun.Instance.Stars,
+            ["stars"] = Run.Stars,
             ["score"] = Screen.Score,
         };
     }
@@ -133,7 +133,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
         }
         // A flying-object level is won by the figure reaching the top row; the win sequence starts once it has landed.
         var pass = Goal;
-        if (LevelRun.Won && LevelRun.Instance.IsFlyingObjectLevel && !pass.IsGoalReached && !FlightPathSearch.FlightRunning)
+        if (Run.Won && Run.IsFlyingObjectLevel && !pass.IsGoalReached && !Run.Flight.Running)
         {
             pass.FlyOver();
         }
@@ -152,7 +152,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
             yield return new WaitSeconds(CheckMovePoll);
         }
         spawner.ScrollPending = false;
-        if (LevelRun.Instance.ShotsLeft < 1)
+        if (Run.ShotsLeft < 1)
         {
             StartRoutine(OpenBuyBubbleUI());
         }
@@ -160,8 +160,8 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
 
     IEnumerator OpenBuyBubbleUI()
     {
-        yield return new WaitSeconds(LevelRun.Instance.IsFlyingObjectLevel ? FlyingLevelBuyOfferWait : BuyOfferWait);
-        if (LevelRun.Won || Goal.Result != LevelResult.Playing)
+        yield return new WaitSeconds(Run.IsFlyingObjectLevel ? FlyingLevelBuyOfferWait : BuyOfferWait);
+        if (Run.Won || Goal.Result != LevelResult.Playing)
         {
             yield break;
         }

@@ -27,11 +27,11 @@ public sealed class LowShotsTip(LevelGoal goal, LevelScore screen, Node tip, Lab
 
     protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => level.TenShotsLeft -= ShowTip;
 
-    protected override void Refresh() => buyButton.ActiveSelf = Screen.BuyButtonShown && !LevelRun.Won;
+    protected override void Refresh() => buyButton.ActiveSelf = Screen.BuyButtonShown && !Run.Won;
 
     void ShowTip()
     {
-        number.Text = LevelRun.Instance.ShotsLeft.ToString(CultureInfo.InvariantCulture);
+        number.Text = Run.ShotsLeft.ToString(CultureInfo.InvariantCulture);
         TipBubbleAnimation.ShowTipBubbleObj(tip, number.Node, restX);
         Screen.CreateNowBuyBubble();
     }

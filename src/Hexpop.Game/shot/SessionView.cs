@@ -4,8 +4,8 @@ using Hexpop.Game.board;
 namespace Hexpop.Game.shot;
 
 /// <summary>
-/// A part of the level screen that listens to its level's session and score. The level's record is started afresh
-/// when a level scene starts, so a view follows whichever is current and lets go of the old one.
+/// A part of the level screen that listens to its level's session, score and record, binding on its first frame and
+/// letting go when it is destroyed.
 /// </summary>
 public abstract class SessionView(LevelGoal goal, LevelScore screen) : Behaviour
 {
@@ -17,12 +17,15 @@ public abstract class SessionView(LevelGoal goal, LevelScore screen) : Behaviour
     /// <summary>The score and screen state of the level this view is part of.</summary>
     protected LevelScore Screen => screen;
 
+    /// <summary>The record of the level this view is part of.</summary>
+    protected LevelRun Run => goal.Run;
+
     protected override void Update()
     {
-        if (level != LevelRun.Instance)
+        if (level != Run)
         {
             Release();
-            level = LevelRun.Instance;
+            level = Run;
             Bind(screen, goal, level);
         }
         Refresh();

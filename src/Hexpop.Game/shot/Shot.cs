@@ -10,7 +10,7 @@ namespace Hexpop.Game.shot;
 /// by tracing its path, then flown a fixed distance per physics step, bursting pass-through bubbles on the way,
 /// and snapped into its cell, which hands it to the match logic and asks the shooter for the next bubble.
 /// </summary>
-public sealed class Shot : Behaviour
+public sealed class Shot(Board levelBoard) : Behaviour
 {
     const float LandingZ = -10f;
     const float FlightZ = -20f;
@@ -39,14 +39,14 @@ public sealed class Shot : Behaviour
     SpawnerShotBoard board = null!;
     float topRowY;
 
-    static Board Spawner => Board.Instance ?? throw new InvalidOperationException("No board is running.");
+    Board Spawner => levelBoard;
 
     /// <summary>The loaded bubble's shot behaviour, given to it the first time it is loaded.</summary>
-    public static void Load(Bubble? loaded)
+    public static void Load(Board board, Bubble? loaded)
     {
         if (loaded is not null && Node.IsAlive(loaded.Node) && loaded.Node.GetBehaviour<Shot>() is null)
         {
-            loaded.Node.AddBehaviour(new Shot());
+            loaded.Node.AddBehaviour(new Shot(board));
         }
     }
 
@@ -95,7 +95,7 @@ public sealed class Shot : Behaviour
         {
             Direction = Aim(input.PointerPosition);
         }
-        if (input.PointerUp && LevelRun.Instance.CanFire())
+        if (input.PointerUp && spawner.Run.CanFire())
         {
             Fire(spawner, follow, input.PointerPosition);
         }
@@ -140,7 +140,7 @@ public sealed class Shot : Behaviour
         }
         if (!IsIceShot() || spawner.IceShotsParked == 3)
         {
-            LevelRun.Instance.SpendShot();
+            spawner.Run.SpendShot();
         }
         spawner.Goal.OnShotFired();
         ShotSounds.Play("b_shoot");

@@ -27,8 +27,8 @@ public sealed class ShotCounter(LevelGoal goal, LevelScore screen, Label text) :
 
     protected override void Refresh()
     {
-        var shots = Math.Max(0, LevelRun.Instance.ShotsLeft);
-        text.Visible = !(LevelRun.Won && shots == 0);
+        var shots = Math.Max(0, Run.ShotsLeft);
+        text.Visible = !(Run.Won && shots == 0);
         if (shots != shown)
         {
             shown = shots;
@@ -36,7 +36,7 @@ public sealed class ShotCounter(LevelGoal goal, LevelScore screen, Label text) :
         }
     }
 
-    void BeatWhileFewShots() => ShotCounterBeat.BeatWhileFewShots(text.Node, () => LevelRun.Instance.ShotsLeft);
+    void BeatWhileFewShots() => ShotCounterBeat.BeatWhileFewShots(text.Node, () => Run.ShotsLeft);
 
     void OnCue(string cue)
     {

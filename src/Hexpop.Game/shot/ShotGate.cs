@@ -9,11 +9,11 @@ namespace Hexpop.Game.shot;
 /// </summary>
 public static class ShotGate
 {
-    public static bool AimOpen() => !Covered() && LevelRun.Instance.CanFire();
+    public static bool AimOpen(Board spawner) => !Covered(spawner) && spawner.Run.CanFire();
 
     /// <summary>Firing also waits for the level to start, a booster being played and the shooter stand.</summary>
     public static bool ShotOpen(Board spawner) =>
-        !Covered() && spawner.Goal.ShotsOpen && !spawner.LevelScore.PlayingPreLevelBooster && !spawner.CanScroll;
+        !Covered(spawner) && spawner.Goal.ShotsOpen && !spawner.LevelScore.PlayingPreLevelBooster && !spawner.CanScroll;
 
-    static bool Covered() => WindowLayers.CoversLevel || LevelScore.CheckOpenUI() || FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning;
+    static bool Covered(Board spawner) => WindowLayers.CoversLevel || LevelScore.CheckOpenUI() || spawner.Run.Flight.PlannedOrRunning || spawner.Run.Flight.Running;
 }

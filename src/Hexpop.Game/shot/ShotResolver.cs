@@ -17,9 +17,6 @@ public sealed class ShotResolver : Behaviour
     const int BigLumpGroup = 17;
     const float ScrollAbove = 6f;
 
-    /// <summary>Flying-object levels: the piece's flight has started, so the camera keeps near it.</summary>
-    public static bool PieceFlightStarted;
-
     /// <summary>A fall is pending; it runs when the burst animations are over.</summary>
     public bool DropPending;
     /// <summary>An attachment check is pending; it runs when the burst animations are over.</summary>
@@ -78,7 +75,7 @@ public sealed class ShotResolver : Behaviour
         ["score"] = Game.board.Board.Instance?.LevelScore.Score,
         ["combo"] = Game.board.Board.Instance?.Combo,
         ["noKill"] = Game.board.Board.Instance?.MissStreak,
-        ["shotsLeft"] = LevelRun.Instance.ShotsLeft,
+        ["shotsLeft"] = Game.board.Board.Instance?.Run.ShotsLeft,
         ["shootIndex"] = ShotsResolved,
     };
 
@@ -494,7 +491,7 @@ public sealed class ShotResolver : Behaviour
             spawner.LevelScore.ShowGameText(falling.Count >= 16 ? 10 : 9, at, 0);
             spawner.Goal.CueBigDrop(falling.Count < 16);
         }
-        var flyLevel = LevelRun.Instance.IsFlyingObjectLevel;
+        var flyLevel = spawner.Run.IsFlyingObjectLevel;
         foreach (var b in falling)
         {
             if (spawner.Kinds.Get(b.Cell.Key).BurstsWhenDetached)

@@ -32,6 +32,6 @@ public static class ShotScene
         swap.AddBehaviour(new SwapButton());
 
         // It stays idle unless the level turns out to be a flying-object level.
-        spawner.Node.AddBehaviour(new FlyingObjectLevel());
+        spawner.Node.AddBehaviour(new FlyingObjectLevel(spawner));
     }
 }

@@ -182,9 +182,10 @@ public sealed class ScreenWalk : IDisposable
         Seconds(0.5f);
         Check("panel TipWin", "");
         CloseEverything();
-        Board.Instance!.LevelScore.AddScore(20000);
-        LevelRun.Instance.Stars = 3;
-        LevelRun.Won = true;
+        var board = GameScene.CurrentBoard()!;
+        board.LevelScore.AddScore(20000);
+        board.Run.Stars = 3;
+        board.Run.Won = true;
         Seconds(Frame);
         loop.Scenes.ActiveRoot!.GetBehaviourInChildren<WinBoard>()!.Rise();
         Until(() => loop.Scenes.ActiveRoot?.FindDeep("ButtonNext") is { ActiveSelf: true }, 10f);
@@ -196,7 +197,7 @@ public sealed class ScreenWalk : IDisposable
     {
         CloseEverything();
         SceneManager.Instance.OpenLevel(PlayedLevel);
-        Until(() => loop.Scenes.ActiveName == GameScene.Name && Board.Started, 30f);
+        Until(() => loop.Scenes.ActiveName == GameScene.Name && GameScene.CurrentBoard() is { Started: true }, 30f);
         Seconds(0.5f);
         CloseEverything();
     }

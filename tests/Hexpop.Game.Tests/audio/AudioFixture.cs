@@ -18,7 +18,7 @@ sealed class AudioFixture
         prepare?.Invoke(store);
         Store = store;
         GameData.Init(store, Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
-        LevelRun.Reset();
+        SceneManager.Reset();
         AudioServices.Ensure();
         // Each effect loads over one frame.
         Frames(1);

@@ -55,7 +55,7 @@ public class MusicControllerTests
         var audio = new AudioFixture();
         audio.Music.PlayLevelTrack();
 
-        new LevelGoal(new LevelScore()).FlyOver();
+        new LevelGoal(new LevelScore(), new LevelRun(new PlayHistory(), new LevelFiles())).FlyOver();
 
         Assert.Equal(ComboTrack, audio.Out.Track);
         Assert.Equal(0.2f, audio.Out.MusicVolume);
@@ -85,7 +85,7 @@ public class MusicControllerTests
     public void Challenge_levels_have_their_own_level_and_combo_tracks(int level, int playTrack, int comboTrack)
     {
         var audio = new AudioFixture();
-        LevelRun.Instance.Level = level;
+        SceneManager.Instance.History.Level = level;
 
         audio.Music.PlayLevelTrack();
         var played = audio.Music.NowTrack;

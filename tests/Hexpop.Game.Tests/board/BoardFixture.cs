@@ -26,20 +26,23 @@ public sealed class BoardFixture
         // The level scene's screens look their texts up as they start.
         GameData.Instance.Texts = GameData.Instance.LoadRows("Language", TextRow.Read);
         Kinds = new BubbleKinds(GameData.Instance.Bubbles);
-        LevelRun.Reset();
-        LevelRun.Won = false;
-        ShotResolver.PieceFlightStarted = false;
-        LevelRun.Instance.ReadResource = path => levels.GetValueOrDefault(path);
+        SceneManager.Reset();
+        SceneManager.Instance.LevelFiles.ReadResource = path => levels.GetValueOrDefault(path);
+        unbuilt = new LevelRun(History, SceneManager.Instance.LevelFiles);
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
     }
+
+    // The record loaded by hand, without a board; once a board is built its own record is the one read.
+    readonly LevelRun unbuilt;
 
     public EngineLoop Loop { get; }
     public ScriptedRandom Random { get; } = new();
     public MemoryStore Store { get; } = new();
     public BubbleKinds Kinds { get; }
-    public LevelRun Level => LevelRun.Instance;
-    public Board Spawner => Board.Instance ?? throw new InvalidOperationException("No board was built.");
-    public CameraFollow Follow => Board.Instance?.Follow ?? throw new InvalidOperationException("No board was built.");
+    public LevelRun Level => GameScene.CurrentBoard()?.Run ?? unbuilt;
+    public PlayHistory History => SceneManager.Instance.History;
+    public Board Spawner => GameScene.CurrentBoard() ?? throw new InvalidOperationException("No board was built.");
+    public CameraFollow Follow => GameScene.CurrentBoard()?.Follow ?? throw new InvalidOperationException("No board was built.");
     public Camera Camera => Loop.Camera;
 
     /// <summary>Makes the text the resource of a level and selects it.</summary>

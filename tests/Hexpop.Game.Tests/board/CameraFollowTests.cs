@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 using Hexpop.Game.shot;
 
@@ -99,7 +100,7 @@ public class CameraFollowTests
     {
         fixture.WithLevel(Column(20)).Build();
         fixture.UntilReady();
-        var remove = Board.Instance!.Resolver!;
+        var remove = GameScene.CurrentBoard()!.Resolver!;
         var follow = fixture.Follow;
 
         var resumed = remove.TurnsResumed;
@@ -118,7 +119,7 @@ public class CameraFollowTests
     {
         fixture.WithLevel(Column(5)).Build();
         fixture.UntilReady();
-        var remove = Board.Instance!.Resolver!;
+        var remove = GameScene.CurrentBoard()!.Resolver!;
         var resumed = remove.TurnsResumed;
 
         fixture.Follow.Follow(false);
@@ -191,7 +192,7 @@ public class CameraFollowTests
         level.Kvsub.Add(("KV", 12, 4));
         fixture.WithLevel(level).Build();
         fixture.UntilReady();
-        ShotResolver.PieceFlightStarted = true;
+        fixture.Level.PieceFlightStarted = true;
         var follow = fixture.Follow;
         follow.PieceRow = 12;
         follow.PieceCol = 4;

@@ -56,7 +56,7 @@ public class LevelManagerTests
         Assert.False(Level.BoardLive);
         Assert.True(Level.TenShotTipPending);
         Assert.False(Level.IsFlyingObjectLevel);
-        Assert.Equal(1, Level.TotalLosses);
+        Assert.Equal(1, Level.History.TotalLosses);
     }
 
     [Fact]
@@ -80,6 +80,19 @@ public class LevelManagerTests
 
         Assert.Contains("Data/level/Level_123_1", e.Message, StringComparison.Ordinal);
         Assert.False(Level.Loaded);
+    }
+
+    [Fact]
+    public void A_refused_level_is_still_the_last_level_and_forgets_how_the_one_before_ended_but_counts_no_start()
+    {
+        fixture.WithLevel(new LevelJson(), 30);
+        Level.Load(30);
+        Level.History.LastWon = true;
+
+        Assert.Throws<LevelLoadException>(() => Level.Load(123));
+
+        // The map comes back to the refused level, not as after a win of the one before.
+        Assert.Equal((123, false, 1), (Level.History.Level, Level.History.LastWon, Level.History.TotalLosses));
     }
 
     public static TheoryData<int, int, int, bool, bool, bool> LossHelpCases => new()
@@ -172,12 +185,12 @@ public class LevelManagerTests
     public void A_challenge_run_carries_its_shots_from_the_first_level_to_the_next()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 40 }, 10002);
-        Level.ChallengeStep = 0;
+        Level.History.ChallengeStep = 0;
         Level.Load(Level.Level);
-        Assert.Equal(40, Level.ChallengeShotsCarried);
+        Assert.Equal(40, Level.History.ChallengeShotsCarried);
 
-        Level.ChallengeShotsCarried = 12;
-        Level.ChallengeStep = 1;
+        Level.History.ChallengeShotsCarried = 12;
+        Level.History.ChallengeStep = 1;
         fixture.WithLevel(new LevelJson { BallNumber = 40 }, 10007);
         Level.Load(Level.Level);
 
@@ -215,7 +228,7 @@ public class LevelManagerTests
         Level.Load(Level.Level);
         Assert.True(Level.CanFire());
 
-        LevelRun.Won = true;
+        Level.Won = true;
         Level.SpendShot();
 
         Assert.False(Level.CanFire());

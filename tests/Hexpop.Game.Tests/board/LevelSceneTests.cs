@@ -11,7 +11,6 @@ public class LevelSceneTests
 {
     static EngineLoop Open(int level, ulong seed)
     {
-        LevelRun.Reset();
         var loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
         loop.Clock.FixedFrameTime = 1f / 60f;
         GameEntry.Start(loop, new MemoryStore(), new GameOptions { Level = level, Seed = seed });
@@ -54,8 +53,8 @@ public class LevelSceneTests
         var shooter = dump.RootElement.GetProperty("shooter").EnumerateArray().Select(k => k.GetString()!).ToList();
         Assert.Equal(2, shooter.Count);
         Assert.All(shooter, k => Assert.Contains(k, colours));
-        Assert.True(Board.Instance!.ShooterDealt);
-        Assert.True(Board.Instance!.Follow!.Arrived);
+        Assert.True(GameScene.CurrentBoard()!.ShooterDealt);
+        Assert.True(GameScene.CurrentBoard()!.Follow!.Arrived);
     }
 
     [Fact]
@@ -75,17 +74,17 @@ public class LevelSceneTests
     [Fact]
     public void The_fixture_with_every_kind_builds_and_deals()
     {
-        LevelRun.Reset();
         var loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true };
         loop.Clock.FixedFrameTime = 1f / 60f;
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level", "Level_every_kind.json"));
-        LevelRun.Instance.ReadResource = _ => text;
         // Going straight into a level runs start-up at once, so the tables are loaded before the board builds.
         GameEntry.Start(loop, new MemoryStore(), new GameOptions { Seed = 3, Level = 40 });
+        // The board reads its file in the first frame; start-up has made the scene manager that hands the reader over.
+        SceneManager.Instance.LevelFiles.ReadResource = _ => text;
 
         loop.Run(600);
 
-        var spawner = Board.Instance!;
+        var spawner = GameScene.CurrentBoard()!;
         Assert.Null(spawner.LoadError);
         Assert.NotEmpty(spawner.BoardBubbles());
         Assert.True(spawner.ShooterDealt);

@@ -77,7 +77,7 @@ public class ShooterQueueTests
         Assert.Equal(-0.4f, spawner.ShooterStand!.LocalPosition.Y, 4);
         Assert.False(spawner.CanScroll);
         Assert.True(spawner.StandGlow!.ActiveSelf);
-        Assert.True(Board.Started);
+        Assert.True(spawner.Started);
     }
 
     [Fact]

@@ -71,14 +71,13 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
     /// <summary>Start-up straight into the level, its file the text: whether it plays, or the refusal shown on the board.</summary>
     static (bool Played, string? Refusal) PlayLevel(string text)
     {
-        LevelRun.Reset();
-        LevelRun.Won = false;
+        SceneManager.Reset();
         var s = new StartupFixture(new GameOptions { Seed = 7, Level = LevelNumber });
         var path = LevelRun.GetLevelResourcePath(LevelNumber);
         // The level's board is built in the first frame, so the reader is swapped in before it.
-        LevelRun.Instance.ReadResource = p => p == path ? text : null;
-        s.RunUntil(() => Board.Instance is { } b && (b.LoadError is not null || b.Queue.Loaded is not null), 600);
-        var spawner = Board.Instance!;
+        SceneManager.Instance.LevelFiles.ReadResource = p => p == path ? text : null;
+        s.RunUntil(() => GameScene.CurrentBoard() is { } b && (b.LoadError is not null || b.Queue.Loaded is not null), 600);
+        var spawner = GameScene.CurrentBoard()!;
         if (spawner.LoadError is { } refusal)
         {
             return (false, refusal);
@@ -96,7 +95,7 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
     static (bool Played, string? Refusal) StartAndPlay(string content)
     {
         // The level reader another test swapped in outlives its test.
-        LevelRun.Reset();
+        SceneManager.Reset();
         var s = new StartupFixture(content: content);
         s.RunUntil(() => ContentRefusal.Message is not null || s.Scene == MapScene.SceneName, 600);
         if (ContentRefusal.Message is { } refusal)
@@ -109,9 +108,9 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
         s.Loop.Run(10);
         SceneManager.Instance.EnterLevel(3);
         s.Loop.Run(90);
-        if (Board.Instance?.Queue.Loaded is not { } loaded)
+        if (GameScene.CurrentBoard()?.Queue.Loaded is not { } loaded)
         {
-            return (false, Board.Instance?.LoadError);
+            return (false, GameScene.CurrentBoard()?.LoadError);
         }
         ShootUp(s.Loop, loaded.Node.Position);
         s.Loop.Run(120);

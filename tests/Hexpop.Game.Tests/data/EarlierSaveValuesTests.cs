@@ -1,4 +1,5 @@
 using Hexpop.Engine;
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 using Hexpop.Game.data;
 using Hexpop.Game.meta;
@@ -38,7 +39,7 @@ public sealed class EarlierSaveValuesTests : IDisposable
         var data = GameData.Init(store, new Resources(RepoPaths.Content), new ManualWallClock(Now));
         data.BuildMapLayout();
         PlayerProgress.Reset();
-        LevelRun.Reset();
+        SceneManager.Reset();
         return data;
     }
 

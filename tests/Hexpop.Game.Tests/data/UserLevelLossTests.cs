@@ -1,3 +1,4 @@
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 using Hexpop.Game.data;
 
@@ -30,7 +31,7 @@ public class UserLevelLossTests
     [Fact]
     public void The_help_after_a_loss_reads_the_count_the_loss_stored()
     {
-        var level = LevelRun.Instance;
+        var level = new LevelRun(SceneManager.Instance.History, SceneManager.Instance.LevelFiles);
         PlayerLevel.Instance.Gamelose(12);
         level.ShotsLeft = 20;
 

@@ -1,3 +1,4 @@
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 using Hexpop.Game.data;
 
@@ -43,7 +44,7 @@ public class UserProgressTests
 
         Assert.Equal(mapAfter, User.Page);
         Assert.Equal(mapAfter, fixture.Data.LoadInt("DB_iNowMapID"));
-        Assert.Equal(mapAfter != mapBefore, LevelRun.Instance.GoToNextPage);
+        Assert.Equal(mapAfter != mapBefore, SceneManager.Instance.History.GoToNextPage);
         Assert.Equal(won, fixture.Data.LoadInt("DB_iNowPassLevelID"));
     }
 
@@ -55,7 +56,7 @@ public class UserProgressTests
         User.RecordWin(10, 3, 9000);
 
         Assert.Equal(2, User.Page);
-        Assert.False(LevelRun.Instance.GoToNextPage);
+        Assert.False(SceneManager.Instance.History.GoToNextPage);
         Assert.Equal(30, User.HighestPassed);
     }
 

@@ -1,4 +1,5 @@
 using Hexpop.Engine;
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 using Hexpop.Game.data;
 using Hexpop.Game.shot;
@@ -17,7 +18,7 @@ public sealed class UserRecordFixture
         Data.BuildMapLayout();
         PlayerProgress.Reset();
         PlayerLevel.Reset();
-        LevelRun.Reset();
+        SceneManager.Reset();
     }
 
     public MemoryStore Store { get; } = new();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 
 namespace Hexpop.Game.Tests.effects;
@@ -50,7 +51,7 @@ public class EffectAreaTests
         scene.UntilIdle();
 
         Assert.Equal(Cells(cells), EffectScene.Popped(before, (row, col)));
-        Assert.Equal(delay, Board.Instance!.Follow!.DelayTime);
+        Assert.Equal(delay, GameScene.CurrentBoard()!.Follow!.DelayTime);
     }
 
     [Fact]

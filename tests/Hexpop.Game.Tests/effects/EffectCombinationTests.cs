@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 using Hexpop.Game.data;
 
@@ -62,7 +63,7 @@ public class EffectCombinationTests
         scene.UntilIdle();
 
         Assert.Equal(Cells(cells), EffectScene.Popped(before, (4, 5)));
-        Assert.Equal(delay, Board.Instance!.Follow!.DelayTime, 1e-4f);
+        Assert.Equal(delay, GameScene.CurrentBoard()!.Follow!.DelayTime, 1e-4f);
         Assert.Equal(1, PlayerProgress.Instance.GetTaskCount("Gang2Skill"));
     }
 
@@ -76,7 +77,7 @@ public class EffectCombinationTests
         scene.UntilIdle();
 
         Assert.Equal(Rows(0, 4, (1, 5)), EffectScene.Popped(before, (1, 5)));
-        Assert.Equal(2.1f, Board.Instance!.Follow!.DelayTime);
+        Assert.Equal(2.1f, GameScene.CurrentBoard()!.Follow!.DelayTime);
         Assert.Equal(1, PlayerProgress.Instance.GetTaskCount("Gang2Skill"));
     }
 
@@ -95,7 +96,7 @@ public class EffectCombinationTests
         Assert.Equal(9, row0.PopOrder);
         scene.UntilIdle();
         Assert.Equal(Rows(0, 8, (8, 5)), EffectScene.Popped(before, (8, 5)));
-        Assert.Equal(2.5f, Board.Instance!.Follow!.DelayTime);
+        Assert.Equal(2.5f, GameScene.CurrentBoard()!.Follow!.DelayTime);
         var user = PlayerProgress.Instance;
         Assert.Equal((1, 1, 1), (user.GetTaskCount("Gang2Skill"), user.GetTaskCount("Gang4Skill"), user.LifetimeTaskCount("Skill4")));
     }

@@ -45,16 +45,13 @@ public sealed class EffectScene
             GameData.Instance.Save("DB_SkillOpen_" + t, 1);
         }
         prepare?.Invoke(GameData.Instance);
-        LevelRun.Reset();
         PlayerProgress.Reset();
-        LevelRun.Won = false;
         Board.BackgroundDimmed = false;
-        ShotResolver.PieceFlightStarted = false;
         // Panels and screens another test left open would close the level's touch gates.
         GameEntry.ResetState();
         var text = Edit(File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "effects", fixture + ".json")), items);
         var path = LevelRun.GetLevelResourcePath(level);
-        LevelRun.Instance.ReadResource = p => p == path ? text : null;
+        SceneManager.Instance.LevelFiles.ReadResource = p => p == path ? text : null;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         SceneManager.Instance.EnterLevel(level);
         Frame();
@@ -64,8 +61,8 @@ public sealed class EffectScene
 
     public EngineLoop Loop { get; }
     public ManualWallClock Clock { get; }
-    public Board Spawner => Board.Instance!;
-    public LevelRun Level => LevelRun.Instance;
+    public Board Spawner => GameScene.CurrentBoard()!;
+    public LevelRun Level => Spawner.Run;
     public int Score => Spawner.LevelScore.Score;
     public Bubble Loaded => Spawner.Queue.Loaded ?? throw new InvalidOperationException("No bubble is loaded.");
 
@@ -166,10 +163,10 @@ public sealed class EffectScene
     bool IsIdle()
     {
         var s = Spawner;
-        var remove = Board.Instance!.Resolver!;
+        var remove = GameScene.CurrentBoard()!.Resolver!;
         var flying = s.Queue.Loaded?.Node.GetBehaviour<Shot>() is { Fired: true };
         var queueMoving = s.Queue.Moving && s.Queue.Loaded is not null;
-        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && Board.Instance!.Follow!.Arrived
+        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && GameScene.CurrentBoard()!.Follow!.Arrived
             && s.PopLayer.Children.Count == 0 && s.FallLayer.Children.Count == 0
             && !remove.DropPending && !remove.AttachmentCheckPending && !Tweens.IsTweening(Loop.Camera.Node);
     }

@@ -248,7 +248,7 @@ public class LauncherCharacterTests
     {
         var launcher = new LauncherFixture(shotsLeft: 6);
 
-        LevelRun.Instance.SpendShot();
+        launcher.Board.Run.SpendShot();
         launcher.Cue("change");
         launcher.Seconds(30f);
 

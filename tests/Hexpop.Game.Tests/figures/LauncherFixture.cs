@@ -18,13 +18,11 @@ sealed class LauncherFixture
         Loop = new EngineLoop(new Resources(RepoPaths.Content)) { RethrowErrors = true, Audio = Out, CosmeticRandom = Draws };
         Loop.Clock.FixedFrameTime = Frame;
         GameData.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
-        LevelRun.Reset();
-        LevelRun.Won = false;
-        LevelRun.Instance.ShotsLeft = shotsLeft;
+        Board.Run.ShotsLeft = shotsLeft;
         AudioServices.Ensure();
         var stand = new Node("moveObj");
         stand.SetParent(Loop.World);
-        Character = LauncherFigures.Build(stand, Cues);
+        Character = LauncherFigures.Build(stand, Board);
         Frames(1);
     }
 
@@ -34,7 +32,9 @@ sealed class LauncherFixture
     public LauncherCharacter Character { get; }
     public string? Girl => Character.Girl.Current;
     public string? Owl => Character.Companion.Rig.Current;
-    public LevelGoal Cues { get; } = new(new LevelScore());
+    /// <summary>The level the figures react to, never built into a scene.</summary>
+    public Board Board { get; } = new(1, new LevelRun(new PlayHistory(), new LevelFiles()));
+    public LevelGoal Cues => Board.Goal;
 
     /// <summary>The voice lines heard, without the folder.</summary>
     public IEnumerable<string> Voices => Out.Sounds.Select(s => s["Audio/".Length..]);

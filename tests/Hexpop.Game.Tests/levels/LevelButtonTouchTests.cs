@@ -20,7 +20,7 @@ public class LevelButtonTouchTests
         // The buy-shots button is up once ten shots are left.
         scene.Spawner.LevelScore.CreateNowBuyBubble();
         scene.Frames(2);
-        var shots = LevelRun.Instance.ShotsLeft;
+        var shots = scene.Spawner.Run.ShotsLeft;
         var at = ScreenCentre(scene, control);
 
         scene.Frame(i => i.PressPointer(at));
@@ -33,14 +33,14 @@ public class LevelButtonTouchTests
         scene.Frames(30);
 
         Assert.False(guideShown);
-        Assert.Equal(shots, LevelRun.Instance.ShotsLeft);
+        Assert.Equal(shots, scene.Spawner.Run.ShotsLeft);
     }
 
     [Fact]
     public void A_tap_on_the_pause_button_in_one_frame_pauses_and_fires_no_shot()
     {
         var scene = new LevelScene("Level_every_kind");
-        var shots = LevelRun.Instance.ShotsLeft;
+        var shots = scene.Spawner.Run.ShotsLeft;
         var at = ScreenCentre(scene, "PauseBtn");
 
         scene.Frame(i =>
@@ -50,15 +50,15 @@ public class LevelButtonTouchTests
         });
         scene.Frames(30);
 
-        Assert.Equal(shots, LevelRun.Instance.ShotsLeft);
-        Assert.True(LevelRun.Instance.RestartMode);
+        Assert.Equal(shots, scene.Spawner.Run.ShotsLeft);
+        Assert.True(SceneManager.Instance.History.RestartMode);
     }
 
     [Fact]
     public void A_press_on_the_field_shows_the_guide_and_fires()
     {
         var scene = new LevelScene("Level_every_kind");
-        var shots = LevelRun.Instance.ShotsLeft;
+        var shots = scene.Spawner.Run.ShotsLeft;
         var launcher = scene.Spawner.Queue.Slots[0]!.Position;
         var at = scene.Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f);
 
@@ -68,14 +68,14 @@ public class LevelButtonTouchTests
         scene.Frame(i => i.ReleasePointer(at));
 
         Assert.True(guideShown);
-        Assert.Equal(shots - 1, LevelRun.Instance.ShotsLeft);
+        Assert.Equal(shots - 1, scene.Spawner.Run.ShotsLeft);
     }
 
     [Fact]
     public void The_guide_goes_with_the_last_shot_and_stays_away_while_no_shot_is_left()
     {
         var scene = new LevelScene("Level_every_kind");
-        LevelRun.Instance.ShotsLeft = 1;
+        scene.Spawner.Run.ShotsLeft = 1;
         var launcher = scene.Spawner.Queue.Slots[0]!.Position;
         var at = scene.Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f);
 
@@ -88,7 +88,7 @@ public class LevelButtonTouchTests
         scene.Frame(i => i.PressPointer(at));
         scene.Frames(4);
 
-        Assert.Equal(0, LevelRun.Instance.ShotsLeft);
+        Assert.Equal(0, scene.Spawner.Run.ShotsLeft);
         Assert.False(afterShot);
         Assert.False(GuideShown(scene) || scene.Guide.LandingMarker.ActiveSelf);
     }

@@ -22,18 +22,23 @@ public sealed class LevelScene
         Loop.SeedRandom(seed);
         GameData.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
         GameData.Instance.LoadTables();
-        LevelRun.Reset();
-        LevelRun.Won = false;
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level", fixture + ".json"));
         var path = LevelRun.GetLevelResourcePath(LevelNumber);
-        LevelRun.Instance.ReadResource = p => p == path ? text : null;
+        SceneManager.Instance.LevelFiles.ReadResource = p => p == path ? text : null;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         SceneManager.Instance.EnterLevel(LevelNumber);
         Frames(120);
     }
 
+    /// <summary>Opens the level again in a scene of its own, as a restart does, and runs its opening.</summary>
+    public void OpenAgain()
+    {
+        SceneManager.Instance.EnterLevel(LevelNumber);
+        Frames(120);
+    }
+
     public EngineLoop Loop { get; }
-    public Board Spawner => Board.Instance!;
+    public Board Spawner => GameScene.CurrentBoard()!;
     public FlyingObjectLevel Fly => Spawner.Node.GetBehaviour<FlyingObjectLevel>()!;
     public ShotResolver Remove => Spawner.Resolver!;
     public AimGuide Guide => Spawner.LineParent!.GetBehaviourInChildren<AimGuide>()!;

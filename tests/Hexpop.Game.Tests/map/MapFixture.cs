@@ -23,7 +23,7 @@ public sealed class MapFixture
         Data = GameData.Init(Store, Loop.Resources, Clock);
         Data.LoadTables();
         PlayerProgress.Reset();
-        LevelRun.Reset();
+        SceneManager.Reset();
         ScreenKit.ResetLanguage();
         SceneManager.Instance.InitSceneInfo();
         Loop.Scenes.Register(MapScene.SceneName, MapScene.Build);
@@ -37,7 +37,7 @@ public sealed class MapFixture
     public EngineLoop Loop { get; }
     public GameData Data { get; }
     public PlayerProgress User => PlayerProgress.Instance;
-    public LevelRun Levels => LevelRun.Instance;
+    public PlayHistory Levels => SceneManager.Instance.History;
     public MapButtonLayer Buttons => MapButtonLayer.Current!;
     public MapHud Hud => MapHud.Current!;
     public Node Page => MapPagePlacement.Current!.Node;

@@ -12,13 +12,15 @@ public sealed class AttemptFixture
     public AttemptFixture()
     {
         Loop = new EngineLoop(new Resources(RepoPaths.Content), Record.Clock) { RethrowErrors = true };
-        LevelRun.Won = false;
+        Run = NewRun(1);
     }
 
     public UserRecordFixture Record { get; } = new();
     public EngineLoop Loop { get; }
     public LevelAttempt? Attempt { get; private set; }
     public LevelScore Screen { get; private set; } = new();
+    /// <summary>The record of the level entered last; before any, one of a level played before.</summary>
+    public LevelRun Run { get; private set; }
 
     public int Lives => Record.Data.LoadInt("DB_LoveCount");
 
@@ -31,19 +33,22 @@ public sealed class AttemptFixture
     /// <summary>Enters a level: the scene's attempt starts with the board on the next frame.</summary>
     public void Enter(int level)
     {
-        LevelRun.Instance.Level = level;
-        LevelRun.Instance.Stars = 0;
-        Screen = new LevelScore();
-        Attempt = Loop.World.AddChild("Level").AddBehaviour(new LevelAttempt(level, Screen));
+        SceneManager.Instance.History.Level = level;
+        var board = new Board(level, NewRun(level));
+        Run = board.Run;
+        Screen = board.LevelScore;
+        Attempt = Loop.World.AddChild("Level").AddBehaviour(new LevelAttempt(board));
         Frame();
     }
+
+    static LevelRun NewRun(int level) => new(SceneManager.Instance.History, SceneManager.Instance.LevelFiles) { Level = level };
 
     /// <summary>The level is won with these stars and this score so far.</summary>
     public void Win(int stars, int score)
     {
-        LevelRun.Instance.Stars = stars;
+        Run.Stars = stars;
         Screen.AddScore(score - Screen.Score);
-        LevelRun.Won = true;
+        Run.Won = true;
         Frame();
     }
 
@@ -52,7 +57,6 @@ public sealed class AttemptFixture
     {
         Attempt?.Node.Destroy();
         Frame();
-        LevelRun.Won = false;
     }
 
     public void Frame() => Loop.Step(1f / 60f);

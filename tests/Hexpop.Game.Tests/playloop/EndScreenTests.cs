@@ -16,7 +16,7 @@ public sealed class EndScreenTests : IDisposable
         // The score moves the star bar, so the stars this case wants are set after it.
         game.Screen.AddScore(score);
         game.Level.Stars = stars;
-        LevelRun.Won = true;
+        game.Level.Won = true;
         game.Frame();
     }
 
@@ -32,7 +32,7 @@ public sealed class EndScreenTests : IDisposable
 
         Assert.Equal(WindowKind.Loss, game.TopPanel);
         Assert.Equal(1, game.Data.LoadInt("UserLevelGamelose2"));
-        Assert.True(game.Level.Lost);
+        Assert.True(game.History.Lost);
     }
 
     [Theory]
@@ -48,7 +48,7 @@ public sealed class EndScreenTests : IDisposable
         game.Tap(button);
         game.Until(() => game.Scene == LoopScene.MapScene, what: "the map");
 
-        Assert.Equal(restart, game.Level.RestartMode);
+        Assert.Equal(restart, game.History.RestartMode);
         Assert.Equal(4, game.Lives);
     }
 

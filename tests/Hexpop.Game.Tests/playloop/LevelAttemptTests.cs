@@ -78,7 +78,7 @@ public class LevelAttemptTests
     public void A_win_flag_left_over_from_the_level_before_is_not_this_level_s_win()
     {
         fixture.HoldLives(5);
-        LevelRun.Won = true;
+        fixture.Run.Won = true;
 
         fixture.Enter(1);
         fixture.Frame();

@@ -7,13 +7,13 @@ public class LevelLossTests
 {
     readonly AttemptFixture fixture = new();
 
-    LevelRun Level => LevelRun.Instance;
+    static PlayHistory History => SceneManager.Instance.History;
 
-    int ShotsOf(int level)
+    static int ShotsOf(int level)
     {
-        Level.Level = level;
-        Level.Load(level);
-        return Level.ShotsLeft;
+        var run = new LevelRun(History, SceneManager.Instance.LevelFiles);
+        run.Load(level);
+        return run.ShotsLeft;
     }
 
     void Lose(int level)
@@ -31,12 +31,12 @@ public class LevelLossTests
         Lose(12);
         Lose(12);
         Assert.Equal(2, fixture.Record.Data.LoadInt("UserLevelGamelose12"));
-        Assert.Equal((2, 12), (Level.LossStreak, Level.LossStreakLevel));
+        Assert.Equal((2, 12), (History.LossStreak, History.LossStreakLevel));
         Assert.Equal(0, fixture.Record.User.NewPassesInARow);
-        Assert.True(Level.Lost);
+        Assert.True(History.Lost);
 
         Lose(13);
-        Assert.Equal((1, 13), (Level.LossStreak, Level.LossStreakLevel));
+        Assert.Equal((1, 13), (History.LossStreak, History.LossStreakLevel));
         Assert.Equal(2, fixture.Record.Data.LoadInt("UserLevelGamelose12"));
     }
 

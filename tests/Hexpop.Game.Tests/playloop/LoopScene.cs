@@ -30,8 +30,6 @@ public sealed class LoopScene : IDisposable
         GameData.Init(Store, Loop.Resources, Clock);
         PlayerProgress.Reset();
         PlayerLevel.Reset();
-        LevelRun.Reset();
-        LevelRun.Won = false;
         StartUp.Create(Loop.World, new GameOptions())!.StartAtOnce();
         AudioServices.Ensure();
         var scenes = Loop.Scenes;
@@ -50,7 +48,11 @@ public sealed class LoopScene : IDisposable
     public EngineLoop Loop { get; }
 
     public GameData Data => GameData.Instance;
-    public LevelRun Level => LevelRun.Instance;
+    /// <summary>The record of the level on screen.</summary>
+    public LevelRun Level => Board.Run;
+    public Board Board => GameScene.CurrentBoard() ?? throw new InvalidOperationException("No level is on screen.");
+    public PlayHistory History => SceneManager.Instance.History;
+    public LevelFiles LevelFiles => SceneManager.Instance.LevelFiles;
     public string? Scene => Loop.Scenes.ActiveName;
     public WindowKind TopPanel => WindowLayers.Instance.Stack.TopKind;
     public int Lives => Data.LoadInt("DB_LoveCount");
@@ -97,7 +99,7 @@ public sealed class LoopScene : IDisposable
         return WindowLayers.Instance.Stack.OpenPanels.TryPeek(out var top) ? top as T : null;
     }
 
-    public LevelScore Screen => Board.Instance!.LevelScore;
+    public LevelScore Screen => Board.LevelScore;
     public WinBoard WinBoard => Loop.Scenes.ActiveRoot!.GetBehaviourInChildren<WinBoard>()!;
 
     /// <summary>The level-start panel opened for a level, as the map's button opens it.</summary>
@@ -136,12 +138,12 @@ public sealed class LoopScene : IDisposable
     public void EnterLevel(int level)
     {
         SceneManager.Instance.OpenLevel(level);
-        Until(() => Scene == GameScene.Name && Board.Started, 20f, "the level start");
+        Until(() => Scene == GameScene.Name && GameScene.CurrentBoard() is { Started: true }, 20f, "the level start");
     }
 
     /// <summary>Runs from a start press on the level-start panel until the level is playable.</summary>
     public void EnterLevelByPanel() =>
-        Until(() => Scene == GameScene.Name && Board.Started, 20f, "the level start");
+        Until(() => Scene == GameScene.Name && GameScene.CurrentBoard() is { Started: true }, 20f, "the level start");
 
     public void Dispose()
     {

@@ -24,8 +24,8 @@ public sealed class PauseAndQuitTests : IDisposable
 
         game.Tap("QuitUI/quit");
         game.Until(() => game.Scene == LoopScene.MapScene, what: "the map");
-        Assert.True(game.Level.RestartMode);
-        Assert.False(game.Level.Leaving);
+        Assert.True(game.History.RestartMode);
+        Assert.False(game.History.Leaving);
         Assert.Equal(4, game.Lives);
     }
 
@@ -44,8 +44,8 @@ public sealed class PauseAndQuitTests : IDisposable
 
         game.Tap("QuitUI/quit");
         game.Until(() => game.Scene == LoopScene.MapScene, what: "the map");
-        Assert.False(game.Level.RestartMode);
-        Assert.True(game.Level.Leaving);
+        Assert.False(game.History.RestartMode);
+        Assert.True(game.History.Leaving);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class PauseAndQuitTests : IDisposable
         game.Tap("QuitUI/continue");
         game.Seconds(0.5f);
         Assert.Equal(WindowKind.None, game.TopPanel);
-        Assert.False(game.Level.RestartMode);
+        Assert.False(game.History.RestartMode);
 
         game.Back();
         game.Seconds(0.5f);
@@ -87,7 +87,7 @@ public sealed class PauseAndQuitTests : IDisposable
 
         Assert.Equal(WindowKind.None, game.TopPanel);
         Assert.Equal(GameScene.Name, game.Scene);
-        Assert.False(game.Level.Leaving);
+        Assert.False(game.History.Leaving);
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public sealed class PauseAndQuitTests : IDisposable
             SceneManager.Instance.OpenLevel(1);
             game.Until(() => game.Scene == GameScene.Name, what: "the level scene");
             game.Frame();
-            Assert.False(Board.Started);
+            Assert.False(game.Board.Started);
         }
         else
         {
@@ -112,7 +112,7 @@ public sealed class PauseAndQuitTests : IDisposable
             WindowLayers.Instance.Open(WindowKind.Settings);
             game.Seconds(0.5f);
         }
-        LevelRun.Won = situation == "the level won";
+        game.Level.Won = situation == "the level won";
 
         PausePanel.PressPause();
         game.Seconds(0.5f);
@@ -126,7 +126,7 @@ public sealed class PauseAndQuitTests : IDisposable
         game.EnterLevel(1);
         game.Level.Stars = 1;
         game.Screen.AddScore(800);
-        LevelRun.Won = true;
+        game.Level.Won = true;
         game.Frame();
 
         game.Back();

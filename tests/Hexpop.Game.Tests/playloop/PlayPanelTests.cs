@@ -48,8 +48,8 @@ public sealed class PlayPanelTests : IDisposable
     {
         Passed(3);
         var path = Hexpop.Game.board.LevelRun.GetLevelResourcePath(4);
-        var read = game.Level.ReadResource;
-        game.Level.ReadResource = p => p == path ? text : read(p);
+        var read = game.LevelFiles.ReadResource;
+        game.LevelFiles.ReadResource = p => p == path ? text : read(p);
 
         var panel = OpenFor(4);
 
@@ -62,7 +62,7 @@ public sealed class PlayPanelTests : IDisposable
         game.Errors.Clear();
         WindowLayers.Instance.Stack.CloseTop();
         game.Seconds(1f);
-        game.Level.ReadResource = read;
+        game.LevelFiles.ReadResource = read;
         var again = OpenFor(4);
         Assert.Null(again.Refusal);
         Assert.True(game.Find("Play/start").ActiveSelf);

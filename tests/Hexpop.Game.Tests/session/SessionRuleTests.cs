@@ -10,30 +10,29 @@ public sealed class SessionRuleTests
 {
     readonly EngineLoop loop = new(new Resources(RepoPaths.Content)) { RethrowErrors = true };
     readonly LevelScore screen = new();
+    readonly LevelRun run = new(new PlayHistory(), new LevelFiles());
     readonly LevelGoal session;
     readonly Node bubble;
 
     public SessionRuleTests()
     {
-        LevelRun.Reset();
-        LevelRun.Won = false;
-        session = new LevelGoal(screen);
+        session = new LevelGoal(screen, run);
         bubble = loop.World.AddChild("Bubble");
     }
 
     [Fact]
     public void The_elf_that_completes_the_goal_wins_as_it_sets_off_and_the_first_arrival_after_shows_the_whole_goal_once()
     {
-        var level = LevelRun.Instance;
+        var level = run;
         level.GoalCount = 2;
         session.LevelStart(level);
         var reached = 0;
         session.GoalReached += () => reached++;
 
         session.CreateFlyBubbleObj(bubble, BubbleBehaviour.SmallElf);
-        var wonAfterFirst = LevelRun.Won;
+        var wonAfterFirst = run.Won;
         session.CreateFlyBubbleObj(bubble, BubbleBehaviour.BigElf);
-        var wonAfterSecond = LevelRun.Won;
+        var wonAfterSecond = run.Won;
         session.OnGoalElfArrived();
         var shown = session.GoalShown;
         session.OnGoalElfArrived();
@@ -48,11 +47,11 @@ public sealed class SessionRuleTests
     [Fact]
     public void A_level_start_clears_the_win_left_by_the_level_before()
     {
-        LevelRun.Won = true;
+        run.Won = true;
 
-        session.LevelStart(LevelRun.Instance);
+        session.LevelStart(run);
 
-        Assert.False(LevelGoal.Won);
+        Assert.False(session.Won);
         Assert.Equal(LevelResult.Playing, session.Result);
     }
 
@@ -63,7 +62,7 @@ public sealed class SessionRuleTests
     [InlineData(5, false, 2, true)]
     public void A_bubble_that_gives_or_takes_three_shots_changes_the_count_at_once_never_below_none(int shots, bool gives, int after, bool buttonStays)
     {
-        var level = LevelRun.Instance;
+        var level = run;
         level.ShotsLeft = shots;
         screen.CreateNowBuyBubble();
         var flights = new List<int>();

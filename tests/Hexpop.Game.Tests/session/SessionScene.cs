@@ -30,9 +30,6 @@ public sealed class SessionScene : IDisposable
         GameData.Init(Store, Loop.Resources, Clock);
         PlayerProgress.Reset();
         PlayerLevel.Reset();
-        LevelRun.Reset();
-        LevelRun.Won = false;
-        ShotResolver.PieceFlightStarted = false;
         StartUp.Create(Loop.World, new GameOptions())!.StartAtOnce();
         WindowTemplates.Register(Loop.Templates);
         Data.Save("DB_LoveCount", lives);
@@ -41,11 +38,11 @@ public sealed class SessionScene : IDisposable
 
         var text = level.ToString().Replace("\"Number\":1", "\"Number\":" + goal, StringComparison.Ordinal);
         var path = LevelRun.GetLevelResourcePath(LevelNumber);
-        Level.ReadResource = p => p == path ? text : null;
+        SceneManager.Instance.LevelFiles.ReadResource = p => p == path ? text : null;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         SceneManager.Instance.EnterLevel(LevelNumber);
         Frame();
-        Until(() => Spawner.ShooterDealt && !Spawner.CanScroll && Board.Instance!.Follow!.Arrived, what: "the level start");
+        Until(() => Spawner.ShooterDealt && !Spawner.CanScroll && GameScene.CurrentBoard()!.Follow!.Arrived, what: "the level start");
     }
 
     public ManualWallClock Clock { get; } = new(new DateTime(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc));
@@ -54,8 +51,8 @@ public sealed class SessionScene : IDisposable
     public List<string> Errors => log.Errors;
 
     public GameData Data => GameData.Instance;
-    public LevelRun Level => LevelRun.Instance;
-    public Board Spawner => Board.Instance!;
+    public LevelRun Level => Spawner.Run;
+    public Board Spawner => GameScene.CurrentBoard()!;
     public LevelScore Screen => Spawner.LevelScore;
     public LevelGoal Session => Spawner.Goal;
     public WindowKind TopPanel => WindowLayers.Instance.Stack.TopKind;
@@ -96,12 +93,12 @@ public sealed class SessionScene : IDisposable
     /// <summary>Runs until the next shot may be fired: nothing flies, bursts or scrolls and a bubble is loaded.</summary>
     public void UntilReady()
     {
-        var remove = Board.Instance!.Resolver!;
+        var remove = GameScene.CurrentBoard()!.Resolver!;
         Until(() =>
         {
             var s = Spawner;
             return s.Queue.Loaded is { } loaded && loaded.Node.GetBehaviour<Shot>() is not { Fired: true } && !s.Queue.Moving
-                && Board.Instance!.Follow!.Arrived && s.PopLayer.Children.Count == 0 && !remove.DropPending && !remove.AttachmentCheckPending
+                && GameScene.CurrentBoard()!.Follow!.Arrived && s.PopLayer.Children.Count == 0 && !remove.DropPending && !remove.AttachmentCheckPending
                 && !Tweens.IsTweening(Loop.Camera.Node);
         }, what: "the next shot");
         Frames(2);

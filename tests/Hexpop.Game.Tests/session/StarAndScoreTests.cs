@@ -8,18 +8,18 @@ namespace Hexpop.Game.Tests.session;
 public sealed class StarAndScoreTests
 {
     readonly LevelScore screen;
+    readonly LevelRun run = new(new PlayHistory(), new LevelFiles());
     readonly List<int> flown = [];
 
     public StarAndScoreTests()
     {
-        LevelRun.Reset();
         screen = new LevelScore();
         screen.StarFlown += flown.Add;
     }
 
     void Thresholds(int star1, int star2, int star3)
     {
-        var level = LevelRun.Instance;
+        var level = run;
         (level.OneStarScore, level.TwoStarScore, level.ThreeStarScore) = (star1, star2, star3);
         screen.LevelStart(level);
     }
@@ -46,7 +46,7 @@ public sealed class StarAndScoreTests
         Assert.Equal(fill, screen.ScoreFill, 4);
         Assert.Equal(band, StarProgress.Of(score, 1000, 2000, 3000).Stars);
         Assert.Equal(Enumerable.Range(1, starsFlown), flown);
-        Assert.Equal(starsWon, LevelRun.Instance.Stars);
+        Assert.Equal(starsWon, run.Stars);
     }
 
     [Theory]
@@ -73,7 +73,7 @@ public sealed class StarAndScoreTests
         screen.AddScore(500);
 
         Assert.Equal([1, 2, 3], flown);
-        Assert.Equal(3, LevelRun.Instance.Stars);
+        Assert.Equal(3, run.Stars);
     }
 
     [Fact]
@@ -84,13 +84,13 @@ public sealed class StarAndScoreTests
         screen.AddScore(100);
 
         Assert.Empty(flown);
-        Assert.Equal(0, LevelRun.Instance.Stars);
+        Assert.Equal(0, run.Stars);
     }
 
     [Fact]
     public void A_challenge_level_hides_the_star_bar_and_counts_no_stars()
     {
-        var level = LevelRun.Instance;
+        var level = run;
         level.Level = 10003;
         Thresholds(1000, 2000, 3000);
 

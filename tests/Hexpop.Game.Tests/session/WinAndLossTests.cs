@@ -34,7 +34,7 @@ public sealed class WinAndLossTests
         Assert.Equal("0/1", GoalText(scene));
 
         scene.Fire(StraightUp);
-        scene.Until(() => LevelRun.Won, 3f, "the win");
+        scene.Until(() => scene.Level.Won, 3f, "the win");
         Assert.Equal(0, scene.Level.ShotsLeft);
         var panels = new HashSet<WindowKind>();
         scene.Until(() =>
@@ -65,7 +65,7 @@ public sealed class WinAndLossTests
         scene.Until(() => scene.TopPanel == WindowKind.LossBanner, 5f, "the failure banner");
         scene.Until(() => scene.Session.Result == LevelResult.Lost, 5f, "the lose panel");
 
-        Assert.False(LevelRun.Won);
+        Assert.False(scene.Level.Won);
         Assert.Equal(1, scene.Data.LoadInt("UserLevelGamelose" + SessionScene.LevelNumber));
     }
 
@@ -106,7 +106,7 @@ public sealed class WinAndLossTests
         };
 
         scene.Fire(StraightUp);
-        scene.Until(() => LevelRun.Won, 3f, "the win");
+        scene.Until(() => scene.Level.Won, 3f, "the win");
         var shotsLeft = scene.Level.ShotsLeft;
         var cleared = scene.Spawner.BoardBubbles().Count();
         var before = scene.Screen.Score;
@@ -150,7 +150,7 @@ public sealed class WinAndLossTests
         var icon = scene.Root.FindPath("LevelHud/top/mubiaoiCon1/icon")!.GetBehaviour<Sprite>()!;
         Assert.Equal(("0/1", "Img/gameui/game_icon_fly"), (GoalText(scene), icon.Picture));
 
-        LevelRun.Won = true;
+        scene.Level.Won = true;
         scene.Until(() => scene.TopPanel == WindowKind.WinBanner, 3f, "the win banner");
         scene.Frame();
 

@@ -25,14 +25,11 @@ public sealed class ShotSceneFixture
         GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         // The level scene's screens look their texts up as they start.
         GameData.Instance.Texts = GameData.Instance.LoadRows("Language", TextRow.Read);
-        LevelRun.Reset();
-        LevelRun.Won = false;
-        ShotResolver.PieceFlightStarted = false;
         // Panels and screens another test left open would close the level's touch gates.
         GameEntry.ResetState();
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", fixture + ".json"));
         var path = LevelRun.GetLevelResourcePath(LevelNumber);
-        LevelRun.Instance.ReadResource = p => p == path ? text : null;
+        SceneManager.Instance.LevelFiles.ReadResource = p => p == path ? text : null;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         SceneManager.Instance.EnterLevel(LevelNumber);
         Frame();
@@ -40,9 +37,9 @@ public sealed class ShotSceneFixture
     }
 
     public EngineLoop Loop { get; }
-    public Board Spawner => Board.Instance!;
+    public Board Spawner => GameScene.CurrentBoard()!;
     public ShotResolver Remove => Spawner.Resolver!;
-    public LevelRun Level => LevelRun.Instance;
+    public LevelRun Level => Spawner.Run;
     public LevelScore Screen => Spawner.LevelScore;
 
     /// <summary>Where the loaded bubble sits, in world space.</summary>
@@ -117,7 +114,7 @@ public sealed class ShotSceneFixture
         var flying = s.Queue.Loaded?.Node.GetBehaviour<Shot>() is { Fired: true };
         // After the last shot the queue stays marked as moving until it is filled again.
         var queueMoving = s.Queue.Moving && s.Queue.Loaded is not null;
-        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && Board.Instance!.Follow!.Arrived
+        return s.ShooterDealt && !s.CanScroll && !flying && !queueMoving && GameScene.CurrentBoard()!.Follow!.Arrived
             && s.PopLayer.Children.Count == 0 && s.FallLayer.Children.Count == 0
             && !Remove.DropPending && !Remove.AttachmentCheckPending && !Tweens.IsTweening(Loop.Camera.Node);
     }

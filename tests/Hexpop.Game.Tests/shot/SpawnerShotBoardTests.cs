@@ -8,7 +8,7 @@ public class SpawnerShotBoardTests
     [Fact]
     public void Neighbours_come_in_the_boards_own_order_for_every_cell()
     {
-        var board = new SpawnerShotBoard(new Board(1));
+        var board = new SpawnerShotBoard(new Board(1, new LevelRun(new PlayHistory(), new LevelFiles())));
         Span<Cell> around = stackalloc Cell[6];
 
         for (var row = -1; row <= Board.Rows; row++)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hexpop.Game.app;
 using Hexpop.Game.board;
 using Hexpop.Game.shot;
 
@@ -27,8 +28,8 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
     {
         var clock = Stopwatch.StartNew();
         using var run = new HeadlessPlay(contentRoot, level, seed, shots, script);
-        var budget = LevelRun.Instance.File?.Shots ?? 0;
-        var start = LevelRun.Instance.ShotsLeft;
+        var budget = HeadlessPlay.Spawner.Run.File?.Shots ?? 0;
+        var start = HeadlessPlay.Spawner.Run.ShotsLeft;
         var fired = 0;
         var predicted = 0;
         var right = 0;
@@ -56,7 +57,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
                 right++;
             }
         }
-        var session = LevelRun.Instance;
+        var session = HeadlessPlay.Spawner.Run;
         var left = run.ShotsLeftAtEnd;
         var bubblesLeft = run.BubblesLeftAtEnd;
         var needed = fired - (left - (start - fired));
@@ -79,7 +80,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
         var spawner = HeadlessPlay.Spawner;
         var shotBoard = new SpawnerShotBoard(spawner);
         board.CopyFrom(shotBoard);
-        var mrow = Board.Instance?.Follow?.LowestRow ?? 0;
+        var mrow = GameScene.CurrentBoard()?.Follow?.LowestRow ?? 0;
         var piece = HeadlessPlay.Piece;
         var first = Choose(run, board, spawner.Queue.Loaded!, mrow, piece);
         if (spawner.Queue.Next is not { } next || next.Type == spawner.Queue.Loaded!.Type)

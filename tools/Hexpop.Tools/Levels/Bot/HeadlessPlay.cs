@@ -25,7 +25,6 @@ public sealed class HeadlessPlay : IDisposable
     public HeadlessPlay(string contentRoot, int level, ulong seed, int? shots, TextWriter? script = null)
     {
         this.script = script;
-        ResetLevelStatics();
         Loop = new EngineLoop(new Resources(contentRoot)) { RethrowErrors = true };
         Loop.Clock.FixedFrameTime = FrameSeconds;
         GameEntry.Start(Loop, new MemoryStore(), new GameOptions { Level = level, Seed = seed });
@@ -40,13 +39,13 @@ public sealed class HeadlessPlay : IDisposable
     public EngineLoop Loop { get; }
     public long Frames { get; private set; }
 
-    public static Board Spawner => Board.Instance ?? throw new InvalidOperationException("The level scene has no board.");
-    static LevelRun Level => LevelRun.Instance;
+    public static Board Spawner => GameScene.CurrentBoard() ?? throw new InvalidOperationException("The level scene has no board.");
+    static LevelRun Level => Spawner.Run;
 
     public bool IsFlyingLevel => Level.IsFlyingObjectLevel;
     public int ShotsLeft => Level.ShotsLeft;
     public int ElvesLeft => Math.Max(0, Level.GoalCount - Spawner.Goal.GoalFreed);
-    public bool Won => LevelRun.Won || (!IsFlyingLevel && ElvesLeft == 0);
+    public bool Won => Level.Won || (!IsFlyingLevel && ElvesLeft == 0);
     public int Score => Spawner.LevelScore.Score;
 
     /// <summary>What the score has gained since the goal was met: the won level's clear and fountain.</summary>
@@ -64,16 +63,6 @@ public sealed class HeadlessPlay : IDisposable
     /// <summary>The flying piece's cell, or null.</summary>
     public static Cell? Piece => Spawner.FlyingPiece is { } p ? new Cell(p.Cell.Row, p.Cell.Col) : null;
 
-    // Flags that outlive a level scene in the game are cleared as a new level starts.
-    static void ResetLevelStatics()
-    {
-        LevelRun.Reset();
-        LevelRun.Won = false;
-        ShotResolver.PieceFlightStarted = false;
-        FlightPathSearch.FlightPlannedOrRunning = false;
-        FlightPathSearch.FlightRunning = false;
-    }
-
     /// <summary>Destroys every object of the play; their destroy hooks run in one last frame.</summary>
     public void Dispose()
     {
@@ -87,7 +76,7 @@ public sealed class HeadlessPlay : IDisposable
         feed?.Invoke(Loop.Input);
         Loop.Step(FrameSeconds);
         Frames++;
-        if (goalScore is null && LevelRun.Won)
+        if (goalScore is null && Level.Won)
         {
             goalScore = Score;
             goalShots = ShotsLeft;
@@ -136,7 +125,7 @@ public sealed class HeadlessPlay : IDisposable
         var follow = s.Follow;
         if (remove is null || follow is null || !s.ShooterDealt || s.CanScroll || s.PopLayer.Children.Count > 0
             || remove.DropPending || remove.AttachmentCheckPending || !follow.Arrived || Tweens.IsTweening(Loop.Camera.Node)
-            || FlightPathSearch.FlightPlannedOrRunning || FlightPathSearch.FlightRunning)
+            || s.Run.Flight.PlannedOrRunning || s.Run.Flight.Running)
         {
             return false;
         }

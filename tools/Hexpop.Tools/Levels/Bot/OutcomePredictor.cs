@@ -20,7 +20,8 @@ public sealed class OutcomePredictor
     readonly FlightGrid flyGrid = new();
     readonly FlightPathSearch flyPath;
 
-    public OutcomePredictor() => flyPath = new FlightPathSearch(flyGrid, (_, _) => default);
+    // A record of its own: the predictor only asks whether the flying piece has a way, which plans no flight.
+    public OutcomePredictor() => flyPath = new FlightPathSearch(flyGrid, (_, _) => default, new LevelRun(new PlayHistory(), new LevelFiles()) { IsFlyingObjectLevel = true });
 
     public ShotOutcome Predict(BotBoard board, Cell landing, BubbleView shot, Cell? piece)
     {
