@@ -12,7 +12,7 @@ public static class FrameworkState
             ["startFlag"] = StartUp.StartUpDone,
             ["trace"] = StartUp.StartUpTrace,
             ["progress"] = StartScreen.Current?.DisplayProgress,
-            ["language"] = ScreenKit.Language,
+            ["language"] = LanguageTexts.Column,
         });
         StateProbe.Register("ui", () => new Dictionary<string, object?>
         {

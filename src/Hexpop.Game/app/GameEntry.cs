@@ -51,6 +51,6 @@ public static class GameEntry
         AppLifecycle.Reset();
         ContentRefusal.Reset();
         SaveStatus.Reset();
-        ScreenKit.PressesAccepted = true;
+        Buttons.PressesAccepted = true;
     }
 }

@@ -35,10 +35,10 @@ public static class LanguageChoice
 
     public static void ClickChange(int langType)
     {
-        ScreenKit.CurrentLanguage = OfButton(langType);
+        LanguageTexts.Current = OfButton(langType);
         var data = GameData.Instance;
-        ScreenKit.LoadLanguage(LanguageFonts.FontOf(ScreenKit.CurrentLanguage, data.Resources));
-        data.LoadTextStyles(ScreenKit.Language);
+        LanguageTexts.Use(LanguageFonts.FontOf(LanguageTexts.Current, data.Resources));
+        data.LoadTextStyles(LanguageTexts.Column);
         Changed?.Invoke();
     }
 }

@@ -46,13 +46,13 @@ public sealed class LanguageDialog : Window
 
     protected override void OnStart()
     {
-        ScreenKit.PlayOpenAnimation(Node);
-        ScreenKit.SetLanguageFont("SetUILanguage", title);
+        WindowAnimations.PlayOpen(Node);
+        LanguageTexts.Show("SetUILanguage", title);
         close.Click += () => Choose(null);
         foreach (var (button, type) in choices)
         {
             button.Click += () => Choose(type);
-            if (type == ScreenKit.CurrentLanguage)
+            if (type == LanguageTexts.Current)
             {
                 button.Node.GetBehaviour<Sprite>()!.Picture = UIPictures.GreenButton;
             }
@@ -69,7 +69,7 @@ public sealed class LanguageDialog : Window
 
     void Choose(LanguageType? type)
     {
-        if (chosen || !ScreenKit.PressesAccepted)
+        if (chosen || !Buttons.PressesAccepted)
         {
             return;
         }
@@ -80,7 +80,7 @@ public sealed class LanguageDialog : Window
 
     IEnumerator AfterPress(LanguageType? type)
     {
-        yield return new WaitSeconds(ScreenKit.ButtonAnimationSeconds);
+        yield return new WaitSeconds(Buttons.PressSeconds);
         if (type is { } language)
         {
             Switch(language);
@@ -92,8 +92,8 @@ public sealed class LanguageDialog : Window
     static void Switch(LanguageType type)
     {
         var data = GameData.Instance;
-        ScreenKit.CurrentLanguage = type;
-        ScreenKit.LoadLanguage(LanguageFonts.FontOf(type, data.Resources));
-        data.LoadTextStyles(ScreenKit.Language);
+        LanguageTexts.Current = type;
+        LanguageTexts.Use(LanguageFonts.FontOf(type, data.Resources));
+        data.LoadTextStyles(LanguageTexts.Column);
     }
 }

@@ -68,7 +68,7 @@ public sealed class LanguagePanel : Window
         }
         Refresh();
         // The ticks follow the buttons' order: the current language's button is brought into view.
-        var current = LanguageChoice.TickOf(ScreenKit.Language);
+        var current = LanguageChoice.TickOf(LanguageTexts.Column);
         if (current >= 0)
         {
             list.Show(buttons[current].Node);
@@ -111,8 +111,8 @@ public sealed class LanguagePanel : Window
     /// <summary>The title in the current language and the tick on it.</summary>
     void Refresh()
     {
-        ScreenKit.SetLanguageFont("SettingsBtn5", title);
-        var current = LanguageChoice.TickOf(ScreenKit.Language);
+        LanguageTexts.Show("SettingsBtn5", title);
+        var current = LanguageChoice.TickOf(LanguageTexts.Column);
         for (var t = 0; t < Ticks.Length; t++)
         {
             Ticks[t].ActiveSelf = t == current;

@@ -19,8 +19,8 @@ public static class LanguageStart
     /// </summary>
     public static void SetLang(string name)
     {
-        ScreenKit.CurrentLanguage = LanguageNames.TryGetType(name, out var type) ? type : LanguageType.English;
-        ScreenKit.Language = LanguageNames.NameOf(ScreenKit.CurrentLanguage);
+        LanguageTexts.Current = LanguageNames.TryGetType(name, out var type) ? type : LanguageType.English;
+        LanguageTexts.Column = LanguageNames.NameOf(LanguageTexts.Current);
     }
 
     /// <summary>The stored language becomes the current one; an empty or unknown stored name changes nothing.</summary>
@@ -28,8 +28,8 @@ public static class LanguageStart
     {
         if (LanguageNames.TryGetType(GameData.Instance.LoadString(LanguageKey), out var type))
         {
-            ScreenKit.CurrentLanguage = type;
-            ScreenKit.Language = LanguageNames.NameOf(type);
+            LanguageTexts.Current = type;
+            LanguageTexts.Column = LanguageNames.NameOf(type);
         }
     }
 
@@ -61,8 +61,8 @@ public static class LanguageStart
             Request(requested);
         }
         var data = GameData.Instance;
-        ScreenKit.LoadLanguage(LanguageFonts.FontOf(ScreenKit.CurrentLanguage, data.Resources));
-        data.LoadTextStyles(ScreenKit.Language);
+        LanguageTexts.Use(LanguageFonts.FontOf(LanguageTexts.Current, data.Resources));
+        data.LoadTextStyles(LanguageTexts.Column);
     }
 
     static void Request(string requested)
@@ -72,6 +72,6 @@ public static class LanguageStart
             SetLang(LanguageNames.NameOf(type));
             return;
         }
-        Log.Error($"Language \"{requested}\" is not one of {string.Join(", ", LanguageNames.All)}; keeping {ScreenKit.Language}.");
+        Log.Error($"Language \"{requested}\" is not one of {string.Join(", ", LanguageNames.All)}; keeping {LanguageTexts.Column}.");
     }
 }

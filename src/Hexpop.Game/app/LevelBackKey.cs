@@ -39,7 +39,7 @@ public sealed class LevelBackKey : Behaviour
 
     IEnumerator AskToQuit()
     {
-        yield return new WaitSeconds(ScreenKit.ButtonAnimationSeconds);
+        yield return new WaitSeconds(Buttons.PressSeconds);
         UISounds.Play("ButtonClick");
         yield return new WaitSeconds(RelayDelay);
         asking = null;

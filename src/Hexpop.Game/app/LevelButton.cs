@@ -70,7 +70,7 @@ public sealed class LevelButton : Behaviour
             star.LocalPosition = new Vector3(StarSlots[i], 0f);
             button.stars[i] = star.AddBehaviour(new Sprite { Picture = StarOff, Size = StarSize, SortOrder = OverDiscOrder });
         }
-        ScreenKit.CreateButton(node, Size).Click += button.OnPress;
+        Buttons.Make(node, Size).Click += button.OnPress;
         node.AddBehaviour(button);
         return button;
     }

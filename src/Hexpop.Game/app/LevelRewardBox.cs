@@ -42,7 +42,7 @@ public sealed class LevelRewardBox : Behaviour
         icon.AddBehaviour(new Sprite { Picture = picture, Size = size, SortOrder = BoxOrder });
         var label = UIBuild.Text(node, "Text", "", 24f, new Vector2(0f, -size.Y / 2f), Rgba.White, 2.5f);
         label.SortOrder = BoxOrder;
-        ScreenKit.SetLanguageFont("MapUnBtnText", label);
+        LanguageTexts.Show("MapUnBtnText", label);
         label.Node.ActiveSelf = !ready;
         var box = new LevelRewardBox { level = n };
         node.AddBehaviour(new EventTrigger { Size = size }).Click += box.Press;
@@ -65,7 +65,7 @@ public sealed class LevelRewardBox : Behaviour
         var reward = data.GiftBoxRewards[key];
         if (data.LoadInt("DB_LevelScore_" + previous) <= 0)
         {
-            Hint(LanguageText.Transform(ScreenKit.GetLanguage(reward.HintTextId), previous));
+            Hint(LanguageText.Transform(LanguageTexts.Of(reward.HintTextId), previous));
             return;
         }
         if (data.LoadInt("DB_LevelReward_" + key) == 1)

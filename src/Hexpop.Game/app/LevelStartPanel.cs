@@ -177,8 +177,8 @@ public sealed class LevelStartPanel : Window
     void ShowTexts()
     {
         var number = Level.ToString(CultureInfo.InvariantCulture);
-        ScreenKit.SetLanguageFont("PlayUILevelTitle", title, number);
-        ScreenKit.SetLanguageFont("PlayUIStarBtnText", startText);
+        LanguageTexts.Show("PlayUILevelTitle", title, number);
+        LanguageTexts.Show("PlayUIStarBtnText", startText);
         if (Refusal is not null)
         {
             remark.Text = "This level cannot be played. " + Refusal;

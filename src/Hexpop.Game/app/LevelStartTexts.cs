@@ -28,13 +28,13 @@ public static class LevelStartTexts
         var losses = GameData.Instance.LoadInt("UserLevelGamelose" + Key(level));
         var extra = LossHelp.For(level, losses).ExtraShots;
         return extra > 0
-            ? LanguageText.Transform(ScreenKit.GetLanguage("PlayUILossHelp"), extra.ToString(CultureInfo.InvariantCulture))
+            ? LanguageText.Transform(LanguageTexts.Of("PlayUILossHelp"), extra.ToString(CultureInfo.InvariantCulture))
             : "";
     }
 
     static string Line(string id, string template) =>
         id.Length > 0
-            ? LanguageText.Transform(ScreenKit.GetLanguage(template), ScreenKit.GetLanguage(id))
+            ? LanguageText.Transform(LanguageTexts.Of(template), LanguageTexts.Of(id))
             : "";
 
     static string Key(int level) => level.ToString(CultureInfo.InvariantCulture);

@@ -82,12 +82,12 @@ public sealed class LivesPanel : Window
     protected override void OnStart()
     {
         Current = this;
-        ScreenKit.SetLanguageFont("buylivefulltitle", title);
-        ScreenKit.SetLanguageFont("buylivefull", fullText);
-        ScreenKit.SetLanguageFont("BuyLivesChinaUI1", remark);
-        ScreenKit.SetLanguageFont("BuyLivesChinaUI2", diamondsText, LivesOffer.DiamondPrice.ToString(CultureInfo.InvariantCulture));
-        ScreenKit.SetLanguageFont("BuyLivesFive", fiveText);
-        ScreenKit.SetLanguageFont("BuyLivesUnlimited", unlimitedText);
+        LanguageTexts.Show("buylivefulltitle", title);
+        LanguageTexts.Show("buylivefull", fullText);
+        LanguageTexts.Show("BuyLivesChinaUI1", remark);
+        LanguageTexts.Show("BuyLivesChinaUI2", diamondsText, LivesOffer.DiamondPrice.ToString(CultureInfo.InvariantCulture));
+        LanguageTexts.Show("BuyLivesFive", fiveText);
+        LanguageTexts.Show("BuyLivesUnlimited", unlimitedText);
         fivePrice.Text = PriceText(StorePrice.FiveLives);
         unlimitedPrice.Text = PriceText(StorePrice.TwoHoursUnlimited);
         close.Click += OnCloseButton;
@@ -133,11 +133,11 @@ public sealed class LivesPanel : Window
         buyGroup.ActiveSelf = !full;
         var left = PlayerProgress.Instance.UnlimitedLivesLeft();
         timer.Text = left > 0 ? LivesCountdown.Unlimited(left)
-            : LivesCountdown.Refill(rtime) ?? ScreenKit.GetLanguage("LoveFull");
+            : LivesCountdown.Refill(rtime) ?? LanguageTexts.Of("LoveFull");
     }
 
     static string PriceText(string product) =>
-        StorePrice.Dollars(product) is { } dollars ? ScreenKit.GetLanguage("ChinaShopUI4").Replace("A1", dollars, StringComparison.Ordinal) : "";
+        StorePrice.Dollars(product) is { } dollars ? LanguageTexts.Of("ChinaShopUI4").Replace("A1", dollars, StringComparison.Ordinal) : "";
 
     void Button()
     {
@@ -150,7 +150,7 @@ public sealed class LivesPanel : Window
         switch (LivesOffer.BuyWithDiamonds())
         {
             case LivesPurchase.Bought:
-                ScreenKit.ShowRewards((1, Lives.Count - before));
+                RewardPopUp.Show([(1, Lives.Count - before)]);
                 break;
             case LivesPurchase.NeedDiamonds:
                 PanelNote.Show(root, "BuyLivesNoDiamonds", new Vector2(0f, -330f));

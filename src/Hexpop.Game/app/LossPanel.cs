@@ -56,10 +56,10 @@ public sealed class LossPanel : Window
         Current = this;
         var board = GameScene.CurrentBoard();
         var level = SceneManager.Instance.History.Level;
-        ScreenKit.SetLanguageFont("LoseUILevelTitle", title, level.ToString(CultureInfo.InvariantCulture));
-        ScreenKit.SetLanguageFont("LoseUILevelFailedText", failed);
-        ScreenKit.SetLanguageFont("LoseLevelText1", scoreLabel);
-        ScreenKit.SetLanguageFont("LoseUILevelRestartText", restartText);
+        LanguageTexts.Show("LoseUILevelTitle", title, level.ToString(CultureInfo.InvariantCulture));
+        LanguageTexts.Show("LoseUILevelFailedText", failed);
+        LanguageTexts.Show("LoseLevelText1", scoreLabel);
+        LanguageTexts.Show("LoseUILevelRestartText", restartText);
         score.Text = (board?.LevelScore.Score ?? 0).ToString(CultureInfo.InvariantCulture);
         for (var s = 0; s < 3; s++)
         {

@@ -27,7 +27,7 @@ public sealed class LossTipPanel : Window
 
     protected override void OnStart()
     {
-        ScreenKit.SetLanguageFont("TipFailUITitle", title);
+        LanguageTexts.Show("TipFailUITitle", title);
         GameScene.CurrentBoard()?.Goal.CueLevelLost();
         StartRoutine(CloseLater());
     }

@@ -70,7 +70,7 @@ public sealed class MapCornerMenu : Behaviour
 
     public void OnToggle()
     {
-        if (!ScreenKit.PressesAccepted)
+        if (!Buttons.PressesAccepted)
         {
             return;
         }
@@ -130,12 +130,12 @@ public sealed class MapCornerMenu : Behaviour
 
     void Press(Action act)
     {
-        if (!ScreenKit.PressesAccepted || ScreenFlowFlags.Instance.AvatarWalking)
+        if (!Buttons.PressesAccepted || ScreenFlowFlags.Instance.AvatarWalking)
         {
             return;
         }
         UISounds.Play("ButtonClick");
-        StartRoutine(ScreenKit.AfterPress(act));
+        StartRoutine(Buttons.AfterPress(act));
     }
 
 

@@ -212,7 +212,7 @@ public sealed class MapHud : Behaviour
 
     void ShowTexts()
     {
-        ScreenKit.SetLanguageFont("MapNameRemark" + (PageIndex + 1).ToString(CultureInfo.InvariantCulture), pageName);
+        LanguageTexts.Show("MapNameRemark" + (PageIndex + 1).ToString(CultureInfo.InvariantCulture), pageName);
         ResRewardMap();
     }
 
@@ -249,18 +249,18 @@ public sealed class MapHud : Behaviour
 
     void Turn(int by)
     {
-        if (!ScreenKit.PressesAccepted || ScreenFlowFlags.Instance.AvatarWalking)
+        if (!Buttons.PressesAccepted || ScreenFlowFlags.Instance.AvatarWalking)
         {
             return;
         }
         UISounds.Play("ButtonClick");
         var to = Math.Clamp(PageIndex + by, 0, MapPages.Count - 1);
-        StartRoutine(ScreenKit.AfterPress(() => GoMap(to)));
+        StartRoutine(Buttons.AfterPress(() => GoMap(to)));
     }
 
     /// <summary>Whether a button of the display may act now: not while the avatar walks, a screen is open or a press plays out.</summary>
     public static bool MayAct() =>
-        !ScreenFlowFlags.Instance.AvatarWalking && !ScreenFlowFlags.Instance.FreeWindowOpen && ScreenKit.PressesAccepted && WindowLayers.Instance.Stack.Count == 0;
+        !ScreenFlowFlags.Instance.AvatarWalking && !ScreenFlowFlags.Instance.FreeWindowOpen && Buttons.PressesAccepted && WindowLayers.Instance.Stack.Count == 0;
 
     void Act(Action act)
     {
@@ -269,7 +269,7 @@ public sealed class MapHud : Behaviour
             return;
         }
         UISounds.Play("ButtonClick");
-        StartRoutine(ScreenKit.AfterPress(act));
+        StartRoutine(Buttons.AfterPress(act));
     }
 
     /// <summary>The shop, or while it is not open yet a note that says so.</summary>
@@ -371,7 +371,7 @@ public sealed class MapHud : Behaviour
             {
                 var refill = Lives.Refill();
                 livesCount.Text = Lives.Count.ToString(CultureInfo.InvariantCulture);
-                livesTime.Text = LivesCountdown.Refill(refill) ?? ScreenKit.GetLanguage("LoveFull");
+                livesTime.Text = LivesCountdown.Refill(refill) ?? LanguageTexts.Of("LoveFull");
             }
             yield return new WaitSeconds(1f);
         }
@@ -398,7 +398,7 @@ public sealed class MapHud : Behaviour
         {
             MapRewardGrant.Give(kind, count);
         }
-        ScreenKit.ShowRewards(rewards);
+        RewardPopUp.Show(rewards);
         LoadGB(bUpdate: true, bType: true);
     }
 }

@@ -91,8 +91,8 @@ public sealed class MapListEntry : Behaviour
     {
         var page = MapNumber - 1;
         var stars = MapRewardData.Stars(MapNumber);
-        ScreenKit.SetLanguageFont("MapIconUIMapName" + MapNumber.ToString(CultureInfo.InvariantCulture), MapNameText);
-        LevelCountText.Text = ScreenKit.GetLanguage("MapIcounUI1")
+        LanguageTexts.Show("MapIconUIMapName" + MapNumber.ToString(CultureInfo.InvariantCulture), MapNameText);
+        LevelCountText.Text = LanguageTexts.Of("MapIcounUI1")
             .Replace("A1", MapPages.FirstLevel(page).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("A2", MapPages.LastLevel(page).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         NowStarCount.Text = stars.ToString(CultureInfo.InvariantCulture) + "/" + MapPages.MaxStars(page).ToString(CultureInfo.InvariantCulture);

@@ -59,8 +59,8 @@ public sealed class MapListPanel : Window
 
     protected override void OnStart()
     {
-        ScreenKit.SetLanguageFont("MapTitle1", title);
-        ScreenKit.SetLanguageFont("SetMapUITitle", subtitle);
+        LanguageTexts.Show("MapTitle1", title);
+        LanguageTexts.Show("SetMapUITitle", subtitle);
         for (var map = 1; map <= MapPages.Count; map++)
         {
             var entry = MapListEntry.Create(content, map, GoToMap, OpenRewards);
@@ -127,20 +127,20 @@ public sealed class MapListPanel : Window
 
     void GoToMap(int map)
     {
-        if (!CanvasGroup.Interactable || !ScreenKit.PressesAccepted || MapHud.Current is not { } ui || ui.PageIndex == map - 1)
+        if (!CanvasGroup.Interactable || !Buttons.PressesAccepted || MapHud.Current is not { } ui || ui.PageIndex == map - 1)
         {
             return;
         }
         NativeBridge.Current?.GAEvent("ClickGoMap");
         UISounds.Play("ButtonClick");
         WindowLayers.Instance.Stack.CloseTop();
-        ui.StartRoutine(ScreenKit.AfterPress(() => ui.GoMap(map - 1)));
+        ui.StartRoutine(Buttons.AfterPress(() => ui.GoMap(map - 1)));
     }
 
 
     void OpenRewards(int map)
     {
-        if (!CanvasGroup.Interactable || !ScreenKit.PressesAccepted)
+        if (!CanvasGroup.Interactable || !Buttons.PressesAccepted)
         {
             return;
         }
@@ -151,7 +151,7 @@ public sealed class MapListPanel : Window
 
     void OnCloseButton()
     {
-        if (!CanvasGroup.Interactable || !ScreenKit.PressesAccepted)
+        if (!CanvasGroup.Interactable || !Buttons.PressesAccepted)
         {
             return;
         }

@@ -116,7 +116,7 @@ public sealed class MapPagePlacement : Behaviour
             return;
         }
         var opener = MapPages.FirstLevel(page) - 1;
-        ScreenKit.SetLanguageFont("MapPageLocked", lockText, opener.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        LanguageTexts.Show("MapPageLocked", lockText, opener.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The page newly reached: its clouds drift apart and fade, and the page moves to the new level.</summary>

@@ -47,7 +47,7 @@ public sealed class MapPageStarSummary : Behaviour
         chest.Picture = MapStarChest.Picture(have, most);
         stars.Text = have.ToString(CultureInfo.InvariantCulture) + "/" + most.ToString(CultureInfo.InvariantCulture);
         var (first, last) = MapRewardData.LevelRange((3 * page) + 3);
-        levels.Text = ScreenKit.GetLanguage("MapLevelText1")
+        levels.Text = LanguageTexts.Of("MapLevelText1")
             .Replace("A1", first, StringComparison.Ordinal).Replace("A2", last, StringComparison.Ordinal);
         RedDot.ActiveSelf = MapRewardData.AnyClaimable(map);
     }

@@ -53,14 +53,14 @@ public sealed class MapRewardPanel : Window
     {
         var map = ShownMap;
         var page = map - 1;
-        ScreenKit.SetLanguageFont("MapNameRemark" + map.ToString(CultureInfo.InvariantCulture), title);
+        LanguageTexts.Show("MapNameRemark" + map.ToString(CultureInfo.InvariantCulture), title);
         var stars = MapRewardData.Stars(map);
         var most = MapPages.MaxStars(page);
         starLine.Text = stars.ToString(CultureInfo.InvariantCulture) + "/" + most.ToString(CultureInfo.InvariantCulture);
         bar.FillAmount = most == 0 ? 0f : Math.Min(1f, (float)stars / most);
         chest.Picture = MapStarChest.Picture(stars, most);
         var (first, last) = MapRewardData.LevelRange(3 * map);
-        remark.Text = ScreenKit.GetLanguage("MapRewardUI1")
+        remark.Text = LanguageTexts.Of("MapRewardUI1")
             .Replace("A1", first, StringComparison.Ordinal).Replace("A2", last, StringComparison.Ordinal);
         for (var k = 1; k <= MapRewardData.RewardsPerMap; k++)
         {
@@ -112,7 +112,7 @@ public sealed class MapRewardPanel : Window
         {
             return;
         }
-        ScreenKit.ShowRewards([.. paid]);
+        RewardPopUp.Show([.. paid]);
         MapHud.Current?.ResRewardMap();
         MapHud.Current?.LoadGB(bUpdate: true, bType: true);
         MapHud.Current?.LoadGold(bUpdate: true, bType: true);
@@ -121,7 +121,7 @@ public sealed class MapRewardPanel : Window
 
     void OnCloseButton()
     {
-        if (!CanvasGroup.Interactable || !ScreenKit.PressesAccepted)
+        if (!CanvasGroup.Interactable || !Buttons.PressesAccepted)
         {
             return;
         }

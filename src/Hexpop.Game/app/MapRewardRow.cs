@@ -68,7 +68,7 @@ public sealed class MapRewardRow : Behaviour
         StarCount.Text = Math.Min(stars, needed).ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
         RewardCountLabel.Text = "x" + RewardPopUp.ShownCount(RewardKind, RewardCount).ToString(CultureInfo.InvariantCulture);
         RewardIcon.Picture = RewardPopUp.PictureFolder + RewardKind.ToString(CultureInfo.InvariantCulture);
-        ScreenKit.SetLanguageFont("MapRewardUIBtn", RewardBtnText);
+        LanguageTexts.Show("MapRewardUIBtn", RewardBtnText);
         var claimed = MapRewardData.IsClaimed(TempiMap, TempiIndex);
         RewardPass.ActiveSelf = claimed;
         RewardBtn.Node.ActiveSelf = !claimed;

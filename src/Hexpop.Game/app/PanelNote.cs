@@ -13,7 +13,7 @@ public static class PanelNote
         note.AddBehaviour(new Shape { Size = new Vector2(580f, 96f), Tint = new Rgba(0f, 0f, 0f, 0.72f) });
         var text = UIBuild.Text(note, "text", "", 28f, Vector2.Zero, Rgba.White);
         text.MaxWidth = 540f;
-        ScreenKit.SetLanguageFont(textId, text);
+        LanguageTexts.Show(textId, text);
         note.AddBehaviour(new RemoveAfterTwoSeconds());
         return note;
     }

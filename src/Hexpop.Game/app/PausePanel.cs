@@ -76,10 +76,10 @@ public sealed class PausePanel : Window
     {
         Current = this;
         Leaving = false;
-        ScreenKit.SetLanguageFont(RestartMode ? "QuitUIRestart1" : "QuitUITitle", title);
-        ScreenKit.SetLanguageFont(RestartMode ? "QuitUIRestart2" : "QuitUIQuitbtn", leaveText);
-        ScreenKit.SetLanguageFont("QuitUIContinuebtn", continueText);
-        ScreenKit.SetLanguageFont("QuitUIRemark", remark);
+        LanguageTexts.Show(RestartMode ? "QuitUIRestart1" : "QuitUITitle", title);
+        LanguageTexts.Show(RestartMode ? "QuitUIRestart2" : "QuitUIQuitbtn", leaveText);
+        LanguageTexts.Show("QuitUIContinuebtn", continueText);
+        LanguageTexts.Show("QuitUIRemark", remark);
         MusicOn = SettingSwitches.MusicOn;
         EffectsOn = SettingSwitches.SoundOn;
         musicPicture.Picture = SettingSwitches.MusicPicture(MusicOn);

@@ -10,7 +10,7 @@ public static class PauseRules
 {
     /// <summary>The pause button of the level.</summary>
     public static bool CanPause() =>
-        CanOpenQuit() && WindowLayers.Instance.Stack.Count == 0 && !ScreenFlowFlags.Instance.FreeWindowOpen && ScreenKit.PressesAccepted;
+        CanOpenQuit() && WindowLayers.Instance.Stack.Count == 0 && !ScreenFlowFlags.Instance.FreeWindowOpen && Buttons.PressesAccepted;
 
     /// <summary>
     /// The back key's quit flow and a quit request from outside the game. They used to look only at whether the

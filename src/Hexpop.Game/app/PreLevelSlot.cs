@@ -68,7 +68,7 @@ public sealed class PreLevelSlot : Behaviour
             icon.Visible = false;
             count.Visible = false;
             timedBadge.ActiveSelf = false;
-            ScreenKit.SetLanguageFont(Key("UnSkillRemark", BoosterType), lockHint);
+            LanguageTexts.Show(Key("UnSkillRemark", BoosterType), lockHint);
             return;
         }
         lockHint.Visible = false;

@@ -43,10 +43,10 @@ public sealed class QuitGamePanel : Window
     protected override void OnStart()
     {
         Current = this;
-        ScreenKit.SetLanguageFont("QuitUIQuitbtn", title);
-        ScreenKit.SetLanguageFont("QuitGame1", remark);
-        ScreenKit.SetLanguageFont("QuitUIQuitbtn", leaveText);
-        ScreenKit.SetLanguageFont("QuitUIContinuebtn", stayText);
+        LanguageTexts.Show("QuitUIQuitbtn", title);
+        LanguageTexts.Show("QuitGame1", remark);
+        LanguageTexts.Show("QuitUIQuitbtn", leaveText);
+        LanguageTexts.Show("QuitUIContinuebtn", stayText);
         leave.Click += OnQuit;
         stay.Click += OnStay;
     }

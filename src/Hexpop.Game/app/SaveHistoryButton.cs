@@ -30,5 +30,5 @@ public sealed class SaveHistoryButton : Behaviour
 
     protected override void OnDestroy() => LanguageChoice.Changed -= ShowText;
 
-    void ShowText() => ScreenKit.SetLanguageFont("SettingsSaves", text);
+    void ShowText() => LanguageTexts.Show("SettingsSaves", text);
 }

@@ -67,9 +67,9 @@ public sealed class SaveHistoryPanel : Window
 
     void ShowTexts()
     {
-        ScreenKit.SetLanguageFont("SettingsSaves", title);
-        ScreenKit.SetLanguageFont("SaveHistoryHint", hint);
-        ScreenKit.SetLanguageFont("SaveHistoryEmpty", empty);
+        LanguageTexts.Show("SettingsSaves", title);
+        LanguageTexts.Show("SaveHistoryHint", hint);
+        LanguageTexts.Show("SaveHistoryEmpty", empty);
     }
 
     void ShowCopies()

@@ -67,7 +67,7 @@ public sealed class SaveStatus(IKeyValueStore store) : Behaviour
         var text = UIBuild.Text(note, "text", "", 28f, Vector2.Zero, Rgba.White);
         text.MaxWidth = 600f;
         var (textId, fill) = TextOf(notice, GameData.Instance.WallClock);
-        ScreenKit.SetLanguageFont(textId, text, fill, isLoginData: true);
+        LanguageTexts.Show(textId, text, fill, startScreen: true);
         StartRoutine(TakeAway(note));
         return note;
     }

@@ -96,12 +96,12 @@ public sealed class SettingsPanel : Window
 
     void ShowTexts()
     {
-        ScreenKit.SetLanguageFont("SettingsTitle", title);
-        ScreenKit.SetLanguageFont("SettingsMusic", musicText);
-        ScreenKit.SetLanguageFont("SettingsSound", soundText);
-        ScreenKit.SetLanguageFont("SettingsPush", pushText);
-        ScreenKit.SetLanguageFont("SettingsColourBlind", colourBlindText);
-        ScreenKit.SetLanguageFont("SettingsBtn5", languageText);
+        LanguageTexts.Show("SettingsTitle", title);
+        LanguageTexts.Show("SettingsMusic", musicText);
+        LanguageTexts.Show("SettingsSound", soundText);
+        LanguageTexts.Show("SettingsPush", pushText);
+        LanguageTexts.Show("SettingsColourBlind", colourBlindText);
+        LanguageTexts.Show("SettingsBtn5", languageText);
     }
 
     void OnS_MusicBtn()

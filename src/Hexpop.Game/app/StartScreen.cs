@@ -93,7 +93,7 @@ public sealed class StartScreen : Behaviour
             GameData.Instance.LocalStaticLoadDataForLogin();
             // The map loads even when the loading word cannot be looked up.
             StartRoutine(AsyncLoading());
-            ScreenKit.SetLanguageFont("Login_Loading", LoadingText, isLoginData: true);
+            LanguageTexts.Show("Login_Loading", LoadingText, startScreen: true);
             StartRoutine(CycleLoadingText(LoadingText.Text));
         }
         catch (ContentLoadException e)

@@ -36,7 +36,7 @@ public static class UIBuild
     public static EventTrigger Button(Node parent, string name, string picture, Vector2 size, Vector2 at)
     {
         var node = Picture(parent, name, picture, size, at);
-        return ScreenKit.CreateButton(node, size);
+        return Buttons.Make(node, size);
     }
 
     /// <summary>A pressable picture with a text on it, which the caller fills in.</summary>

@@ -96,8 +96,8 @@ public sealed class WinBoard : Behaviour
         {
             firework.ActiveSelf = false;
         }
-        ScreenKit.SetLanguageFont("WinUINext", nextText);
-        ScreenKit.SetLanguageFont("WinUIShop", shopText);
+        LanguageTexts.Show("WinUINext", nextText);
+        LanguageTexts.Show("WinUIShop", shopText);
         buttonNext.Click += OnNext;
         buttonShop.Click += OnShop;
     }
@@ -139,9 +139,9 @@ public sealed class WinBoard : Behaviour
         var level = attempt.Run;
         ShownScore = attempt.LevelScore.Score;
         scoreCaption.Text = ShownScore.ToString(CultureInfo.InvariantCulture);
-        ScreenKit.SetLanguageFont("WinUILevelScoreText", scoreLabel);
+        LanguageTexts.Show("WinUILevelScoreText", scoreLabel);
         // One text with the number in it: each language puts the number where it belongs, with one space at most.
-        ScreenKit.SetLanguageFont("LoseUILevelTitle", levelCaption, level.Level.ToString(CultureInfo.InvariantCulture));
+        LanguageTexts.Show("LoseUILevelTitle", levelCaption, level.Level.ToString(CultureInfo.InvariantCulture));
         var bonus = CoinBonus(level.Stars);
         coinsWon.Text = "+" + bonus.ToString(CultureInfo.InvariantCulture);
         if (bonus > 0)
@@ -241,7 +241,7 @@ public sealed class WinBoard : Behaviour
 
     void OnNext()
     {
-        if (left || !ScreenKit.PressesAccepted)
+        if (left || !Buttons.PressesAccepted)
         {
             return;
         }

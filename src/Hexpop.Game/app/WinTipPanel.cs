@@ -33,7 +33,7 @@ public sealed class WinTipPanel : Window
 
     protected override void OnStart()
     {
-        ScreenKit.SetLanguageFont("TipWinUITitle", title);
+        LanguageTexts.Show("TipWinUITitle", title);
         effect.LocalScale = new Vector2(0.2f, 0.2f);
         effect.ScaleTo(1f, 0.5f).SetEase(Ease.OutBack);
         StartRoutine(CloseLater());

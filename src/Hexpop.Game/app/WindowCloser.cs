@@ -27,7 +27,7 @@ public static class WindowCloser
             CloseShopAtOnce(flow);
             return;
         }
-        ScreenKit.PlayCloseAnimation(window.Node, kind, keepRemembered, openFollowUp);
+        WindowAnimations.PlayClose(window.Node, kind, keepRemembered, openFollowUp);
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ public static class LevelTexts
     {
         try
         {
-            ScreenKit.SetLanguageFont(key, label, level);
+            LanguageTexts.Show(key, label, level);
         }
         catch (KeyNotFoundException e)
         {

@@ -28,7 +28,7 @@ public sealed class PraiseTexts(LevelGoal goal, LevelScore screen, Node rig) : S
         var label = text.AddBehaviour(new Label { SortOrder = 21, FontSize = 56f, OutlineWidth = 4f });
         try
         {
-            ScreenKit.SetLanguageFont(id, label, "", isMaxFont: true);
+            LanguageTexts.Show(id, label, "", styled: true);
         }
         catch (KeyNotFoundException e)
         {

@@ -18,7 +18,7 @@ public sealed class TextFitTests(WindowFixture window) : IDisposable
 
     readonly GameData data = Load();
 
-    public void Dispose() => ScreenKit.ResetLanguage();
+    public void Dispose() => LanguageTexts.Reset();
 
     static GameData Load()
     {
@@ -66,7 +66,7 @@ public sealed class TextFitTests(WindowFixture window) : IDisposable
     [MemberData(nameof(Languages))]
     public void The_level_start_panel_s_goal_novelty_and_loss_help_fit_the_panel(string language)
     {
-        ScreenKit.Language = language;
+        LanguageTexts.Column = language;
         var wrong = new List<string>();
 
         var remarks = Enumerable.Range(1, MapLevels).Select(LevelStartTexts.Remark).Distinct();
@@ -74,7 +74,7 @@ public sealed class TextFitTests(WindowFixture window) : IDisposable
         {
             FitsLines(remark, LevelStartPanel.RemarkFontSize, LevelStartPanel.RemarkWidth, LevelStartPanel.RemarkLines, wrong);
         }
-        var help = LanguageText.Transform(ScreenKit.GetLanguage("PlayUILossHelp"), "8");
+        var help = LanguageText.Transform(LanguageTexts.Of("PlayUILossHelp"), "8");
         FitsLines(help, LevelStartPanel.RemarkFontSize, LevelStartPanel.RemarkWidth, 1, wrong);
 
         Assert.Empty(wrong);
@@ -84,11 +84,11 @@ public sealed class TextFitTests(WindowFixture window) : IDisposable
     [MemberData(nameof(Languages))]
     public void The_settings_ticks_and_the_loading_word_keep_to_one_line(string language)
     {
-        ScreenKit.Language = language;
+        LanguageTexts.Column = language;
         var wrong = new List<string>();
 
-        FitsLines(ScreenKit.GetLanguage("SettingsColourBlind"), 30f, SettingsPanel.TickTextWidth, 1, wrong);
-        FitsLines(ScreenKit.GetLanguage("SettingsPush"), 30f, SettingsPanel.TickTextWidth, 1, wrong);
+        FitsLines(LanguageTexts.Of("SettingsColourBlind"), 30f, SettingsPanel.TickTextWidth, 1, wrong);
+        FitsLines(LanguageTexts.Of("SettingsPush"), 30f, SettingsPanel.TickTextWidth, 1, wrong);
         // The loading word with its dots, on the bar's width.
         _ = LanguageNames.TryGetType(language, out var type);
         FitsWidth(data.StartScreenTexts["Login_Loading"].Texts[type] + "...", 32f, 500f, wrong);

@@ -14,7 +14,7 @@ public class ButtonFeelTests
     public ButtonFeelTests()
     {
         button = f.Windows.Canvas.AddChild("button");
-        ScreenKit.CreateButton(button, new Vector2(200f, 100f));
+        Buttons.Make(button, new Vector2(200f, 100f));
         effect = button.GetBehaviour<ButtonEffect>()!;
         f.Loop.Run(1);
     }
@@ -77,14 +77,14 @@ public class ButtonFeelTests
         var plain = f.Windows.Canvas.AddChild("plain");
         plain.LocalScale = new Vector2(0.85f);
 
-        ScreenKit.ClickButton(plain);
+        Buttons.AcceptPress(plain);
 
-        Assert.False(ScreenKit.PressesAccepted);
+        Assert.False(Buttons.PressesAccepted);
         f.Run(0.4f);
         Assert.Equal(1f, plain.LocalScale.X, 0.001f);
-        Assert.False(ScreenKit.PressesAccepted);
+        Assert.False(Buttons.PressesAccepted);
         f.Run(0.12f);
-        Assert.True(ScreenKit.PressesAccepted);
+        Assert.True(Buttons.PressesAccepted);
     }
 
     sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>

@@ -24,12 +24,12 @@ public class LanguageContentTests
     }
 
     [Theory]
-    [InlineData("""t = BaseUIAnimation.GetLanguage("ComboText");""", "ComboText", "")]
-    [InlineData("""BaseUIAnimation.SetLanguageFont( "Login_Loading", label, isLoginData: true);""", "", "Login_Loading")]
-    [InlineData("""SetLanguageFont(" tiaozhan4", label)""", " tiaozhan4", "")]
+    [InlineData("""t = LanguageTexts.Of("ComboText");""", "ComboText", "")]
+    [InlineData("""LanguageTexts.Show( "Login_Loading", label, startScreen: true);""", "", "Login_Loading")]
+    [InlineData("""LanguageTexts.Show(" tiaozhan4", label)""", " tiaozhan4", "")]
     [InlineData("""LevelTexts.Set("BubbleBuyTipText", hud.TipText);""", "BubbleBuyTipText", "")]
-    [InlineData("""GetLanguage("Guide" + level)""", "", "")]
-    [InlineData("""GetLanguage(key)""", "", "")]
+    [InlineData("""LanguageTexts.Of("Guide" + level)""", "", "")]
+    [InlineData("""LanguageTexts.Of(key)""", "", "")]
     public void The_source_scan_finds_whole_literal_ids_only_and_tells_the_start_screen_s_table_apart(string source, string main, string login)
     {
         Assert.Equal(main, string.Concat(TextIdsInUse.LiteralIds(source)));

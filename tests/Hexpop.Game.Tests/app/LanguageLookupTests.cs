@@ -44,29 +44,29 @@ public sealed class LanguageLookupTests : IDisposable
     [Fact]
     public void GetLanguage_reads_the_current_column_untransformed()
     {
-        Assert.Equal("Level LEVELID<BR>Go|now", ScreenKit.GetLanguage("Title"));
-        Assert.Equal("", ScreenKit.GetLanguage(null));
+        Assert.Equal("Level LEVELID<BR>Go|now", LanguageTexts.Of("Title"));
+        Assert.Equal("", LanguageTexts.Of(null));
 
         LanguageStart.SetLang("Japanese");
 
-        Assert.Equal("こんにちは", ScreenKit.GetLanguage("Plain"));
+        Assert.Equal("こんにちは", LanguageTexts.Of("Plain"));
     }
 
     [Fact]
     public void A_missing_text_id_or_column_is_an_error_naming_it()
     {
-        var missingId = Assert.Throws<KeyNotFoundException>(() => ScreenKit.GetLanguage("Nope"));
+        var missingId = Assert.Throws<KeyNotFoundException>(() => LanguageTexts.Of("Nope"));
         LanguageStart.SetLang("Thai");
-        var missingColumn = Assert.Throws<KeyNotFoundException>(() => ScreenKit.GetLanguage("Plain"));
+        var missingColumn = Assert.Throws<KeyNotFoundException>(() => LanguageTexts.Of("Plain"));
 
         Assert.Contains("\"Nope\"", missingId.Message, StringComparison.Ordinal);
         Assert.Contains("\"Thai\"", missingColumn.Message, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void SetLanguageFont_puts_the_transformed_text_on_the_label_and_leaves_its_style()
+    public void Show_puts_the_transformed_text_on_the_label_and_leaves_its_style()
     {
-        ScreenKit.SetLanguageFont("Title", label, "12");
+        LanguageTexts.Show("Title", label, "12");
 
         Assert.Equal("Level 12\nGo,now", label.Text);
         Assert.Equal((30f, 1f, 2f, Rgba.White), (label.FontSize, label.OutlineWidth, label.Spacing, label.Tint));
@@ -75,7 +75,7 @@ public sealed class LanguageLookupTests : IDisposable
     [Fact]
     public void No_text_id_leaves_the_label_as_designed()
     {
-        ScreenKit.SetLanguageFont(null, label, "12", isMaxFont: true);
+        LanguageTexts.Show(null, label, "12", styled: true);
 
         Assert.Equal("design text", label.Text);
         Assert.Equal(30f, label.FontSize);
@@ -84,7 +84,7 @@ public sealed class LanguageLookupTests : IDisposable
     [Fact]
     public void The_start_screen_reads_its_own_table()
     {
-        ScreenKit.SetLanguageFont("Title", label, "", isLoginData: true);
+        LanguageTexts.Show("Title", label, "", startScreen: true);
 
         Assert.Equal("Start", label.Text);
     }
@@ -94,7 +94,7 @@ public sealed class LanguageLookupTests : IDisposable
     {
         label.Alpha = 0.5f;
 
-        ScreenKit.SetLanguageFont("Title", label, "1", isMaxFont: true);
+        LanguageTexts.Show("Title", label, "1", styled: true);
 
         Assert.Equal(Rgba.FromBytes(255, 128, 0).WithAlpha(0.5f), label.Tint);
         Assert.Equal(Rgba.FromBytes(10, 20, 30), label.OutlineColor);
@@ -104,7 +104,7 @@ public sealed class LanguageLookupTests : IDisposable
     [Fact]
     public void Empty_style_cells_keep_the_label_s_own_values()
     {
-        ScreenKit.SetLanguageFont("Plain", label, "", isMaxFont: true);
+        LanguageTexts.Show("Plain", label, "", styled: true);
 
         Assert.Equal(40f, label.FontSize);
         Assert.Equal((1f, 2f, Rgba.White, Rgba.Black), (label.OutlineWidth, label.Spacing, label.Tint, label.OutlineColor));
@@ -115,7 +115,7 @@ public sealed class LanguageLookupTests : IDisposable
     {
         state.Data.TextStyles.Remove("Plain");
 
-        Assert.Throws<KeyNotFoundException>(() => ScreenKit.SetLanguageFont("Plain", label, "", isMaxFont: true));
+        Assert.Throws<KeyNotFoundException>(() => LanguageTexts.Show("Plain", label, "", styled: true));
         Assert.Equal("Hello", label.Text);
     }
 

@@ -39,8 +39,8 @@ public sealed class LanguageStartTests : IDisposable
     {
         LanguageStart.CheckLanguage(device);
 
-        Assert.Equal(expected, ScreenKit.CurrentLanguage);
-        Assert.Equal(LanguageNames.NameOf(expected), ScreenKit.Language);
+        Assert.Equal(expected, LanguageTexts.Current);
+        Assert.Equal(LanguageNames.NameOf(expected), LanguageTexts.Column);
         Assert.Equal(1, state.Data.LoadInt("DB_FirstLanguage2"));
     }
 
@@ -48,11 +48,11 @@ public sealed class LanguageStartTests : IDisposable
     public void A_later_start_keeps_the_stored_language_whatever_the_device_says()
     {
         LanguageStart.Apply(null, CultureInfo.GetCultureInfo("ja-JP"));
-        ScreenKit.ResetLanguage();
+        LanguageTexts.Reset();
 
         LanguageStart.Apply(null, CultureInfo.GetCultureInfo("fr-FR"));
 
-        Assert.Equal(LanguageType.Japanese, ScreenKit.CurrentLanguage);
+        Assert.Equal(LanguageType.Japanese, LanguageTexts.Current);
         Assert.Equal("Japanese", state.StoredLanguage);
     }
 
@@ -60,11 +60,11 @@ public sealed class LanguageStartTests : IDisposable
     public void A_later_start_of_a_device_the_detection_skips_stays_English()
     {
         LanguageStart.Apply(null, CultureInfo.GetCultureInfo("ru-RU"));
-        ScreenKit.ResetLanguage();
+        LanguageTexts.Reset();
 
         LanguageStart.CheckLanguage(DeviceLanguage.Japanese);
 
-        Assert.Equal(LanguageType.English, ScreenKit.CurrentLanguage);
+        Assert.Equal(LanguageType.English, LanguageTexts.Current);
         Assert.Equal("English", state.StoredLanguage);
     }
 
@@ -73,8 +73,8 @@ public sealed class LanguageStartTests : IDisposable
     {
         LanguageStart.Apply(null, CultureInfo.GetCultureInfo("ar-EG"));
 
-        Assert.Equal(("English", "English"), (ScreenKit.Language, state.StoredLanguage));
-        Assert.Equal("MFYueYuan_Noncommercial-Regular SDF", ScreenKit.Current.LanguageFont?.Name);
+        Assert.Equal(("English", "English"), (LanguageTexts.Column, state.StoredLanguage));
+        Assert.Equal("MFYueYuan_Noncommercial-Regular SDF", LanguageTexts.Font?.Name);
         Assert.Equal(Styles(state.Data.LoadRows("LanguageStyle_English", TextStyleRow.Read)), Styles(state.Data.TextStyles));
     }
 
@@ -88,7 +88,7 @@ public sealed class LanguageStartTests : IDisposable
 
         LanguageStart.Apply(requested, CultureInfo.GetCultureInfo("ko-KR"));
 
-        Assert.Equal(expected, ScreenKit.CurrentLanguage);
+        Assert.Equal(expected, LanguageTexts.Current);
         Assert.Equal(LanguageNames.NameOf(expected), state.StoredLanguage);
         Assert.Equal(Styles(state.Data.LoadRows("LanguageStyle_" + LanguageNames.NameOf(expected), TextStyleRow.Read)), Styles(state.Data.TextStyles));
     }
@@ -105,7 +105,7 @@ public sealed class LanguageStartTests : IDisposable
 
         LanguageStart.Apply(requested, CultureInfo.GetCultureInfo("ko-KR"));
 
-        Assert.Equal(LanguageType.German, ScreenKit.CurrentLanguage);
+        Assert.Equal(LanguageType.German, LanguageTexts.Current);
         Assert.Contains(log.Errors, e => e.Contains($"\"{requested}\"", StringComparison.Ordinal));
     }
 
@@ -121,8 +121,8 @@ public sealed class LanguageStartTests : IDisposable
 
         LanguageStart.LoadLanguage();
 
-        Assert.Equal(expected, ScreenKit.CurrentLanguage);
-        Assert.Equal(LanguageNames.NameOf(expected), ScreenKit.Language);
+        Assert.Equal(expected, LanguageTexts.Current);
+        Assert.Equal(LanguageNames.NameOf(expected), LanguageTexts.Column);
     }
 
     [Theory]
@@ -166,9 +166,9 @@ public sealed class LanguageStartTests : IDisposable
         try
         {
             var font = LanguageFonts.FontOf(LanguageType.Thai, new Resources(empty.FullName));
-            ScreenKit.LoadLanguage(font);
+            LanguageTexts.Use(font);
 
-            Assert.Null(ScreenKit.Current.LanguageFont);
+            Assert.Null(LanguageTexts.Font);
             Assert.Contains(log.Errors, e => e.Contains("taiyu SDF", StringComparison.Ordinal));
         }
         finally

@@ -12,7 +12,7 @@ public sealed class LanguageState : IDisposable
 {
     public LanguageState()
     {
-        ScreenKit.ResetLanguage();
+        LanguageTexts.Reset();
         Data = GameData.Init(Store, new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2024, 1, 15)));
     }
 
@@ -21,5 +21,5 @@ public sealed class LanguageState : IDisposable
 
     public string StoredLanguage => Data.LoadString("DB_Language");
 
-    public void Dispose() => ScreenKit.ResetLanguage();
+    public void Dispose() => LanguageTexts.Reset();
 }

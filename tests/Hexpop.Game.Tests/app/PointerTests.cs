@@ -13,7 +13,7 @@ public class PointerTests
     {
         var node = parent.AddChild(name);
         node.LocalPosition = new Vector3(at, 0f);
-        var trigger = ScreenKit.CreateButton(node, new Vector2(200f, 100f));
+        var trigger = Buttons.Make(node, new Vector2(200f, 100f));
         trigger.Click += () => clicks.Add(name);
         return trigger;
     }

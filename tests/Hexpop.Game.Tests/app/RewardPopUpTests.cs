@@ -63,7 +63,7 @@ public class RewardPopUpTests
     [Fact]
     public void The_two_list_form_pairs_kinds_with_counts()
     {
-        ScreenKit.ShowRewards([3, 2], [50, 7]);
+        RewardPopUp.Show([(3, 50), (2, 7)]);
 
         var popUp = f.Loop.Scenes.ActiveRoot!.Find("RewardPopUp")!;
         var labels = popUp.Children.Where(c => c.Name == "award").Select(c => c.Find("num")!.GetBehaviour<Label>()!.Text);

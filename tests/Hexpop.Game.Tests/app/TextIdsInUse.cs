@@ -28,7 +28,7 @@ public static partial class TextIdsInUse
     ];
 
     /// <summary>
-    /// Text ids given as a whole literal to GetLanguage, SetLanguageFont or LevelTexts.Set anywhere under src/: those
+    /// Text ids given as a whole literal to LanguageTexts.Of, LanguageTexts.Show or LevelTexts.Set anywhere under src/: those
     /// of the main table, or with <paramref name="loginTable"/> those looked up in the start screen's own table.
     /// </summary>
     public static SortedSet<string> InSources(bool loginTable = false)
@@ -41,10 +41,10 @@ public static partial class TextIdsInUse
         return ids;
     }
 
-    /// <summary>A lookup in the start screen's table names its argument: isLoginData: true.</summary>
+    /// <summary>A lookup in the start screen's table names its argument: startScreen: true.</summary>
     public static IEnumerable<string> LiteralIds(string source, bool loginTable = false) =>
         LiteralLookup().Matches(source)
-            .Where(m => m.Groups["rest"].Value.Contains("isLoginData: true", StringComparison.Ordinal) == loginTable)
+            .Where(m => m.Groups["rest"].Value.Contains("startScreen: true", StringComparison.Ordinal) == loginTable)
             .Select(m => Regex.Unescape(m.Groups["id"].Value));
 
     /// <summary>"KillBubble" + the praise types handed to ShowGameText, as literals or as the branches of a choice.</summary>
@@ -71,7 +71,7 @@ public static partial class TextIdsInUse
 
     static IEnumerable<string> Numbered(string prefix, params int[] numbers) => numbers.Select(n => prefix + n);
 
-    [GeneratedRegex("""\b(?:GetLanguage|SetLanguageFont|LevelTexts\.Set)\(\s*"(?<id>(?:[^"\\]|\\.)*)"\s*(?:\)|,(?<rest>[^;]*))""")]
+    [GeneratedRegex("""\b(?:LanguageTexts\.Of|LanguageTexts\.Show|LevelTexts\.Set)\(\s*"(?<id>(?:[^"\\]|\\.)*)"\s*(?:\)|,(?<rest>[^;]*))""")]
     private static partial Regex LiteralLookup();
 
     // The first argument of a call, up to its comma.

@@ -24,7 +24,7 @@ public sealed class MapFixture
         Data.LoadTables();
         PlayerProgress.Reset();
         SceneManager.Reset();
-        ScreenKit.ResetLanguage();
+        LanguageTexts.Reset();
         SceneManager.Instance.InitSceneInfo();
         Loop.Scenes.Register(MapScene.SceneName, MapScene.Build);
         Loop.Scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);

@@ -37,9 +37,9 @@ public sealed class LanguageChoiceTests : IDisposable
             LanguageChoice.Changed -= Refresh;
         }
 
-        Assert.Equal(language, ScreenKit.Language);
+        Assert.Equal(language, LanguageTexts.Column);
         Assert.Equal(language, state.StoredLanguage);
-        Assert.Equal(tick, LanguageChoice.TickOf(ScreenKit.Language));
+        Assert.Equal(tick, LanguageChoice.TickOf(LanguageTexts.Column));
         Assert.Equal(1, refreshed);
         Assert.NotEmpty(state.Data.TextStyles);
     }

@@ -71,7 +71,7 @@ public sealed class LanguagePanelTests : IDisposable
         game.Tap(Button(langType));
 
         var language = LanguageNames.NameOf(LanguageChoice.OfButton(langType));
-        Assert.Equal(language, ScreenKit.Language);
+        Assert.Equal(language, LanguageTexts.Column);
         Assert.True(game.Find($"yuyanPanel/content/language{langType}/tick").ActiveSelf);
     }
 
@@ -92,7 +92,7 @@ public sealed class LanguagePanelTests : IDisposable
         Drag(start, 200f);
 
         Assert.InRange(panel.List.Offset, 190f, 210f);
-        Assert.Equal("English", ScreenKit.Language);
+        Assert.Equal("English", LanguageTexts.Column);
     }
 
     [Fact]

@@ -78,8 +78,8 @@ public sealed class LivesPanelTests : IDisposable
     [InlineData(LanguageType.French, "0.99 $", "1.99 $")]
     public void The_store_offers_show_their_price_from_the_store_table(LanguageType language, string five, string unlimited)
     {
-        ScreenKit.CurrentLanguage = language;
-        ScreenKit.LoadLanguage(null);
+        LanguageTexts.Current = language;
+        LanguageTexts.Use(null);
         Holding(3, 0);
 
         Assert.Equal((five, unlimited), (Text("buy/S_Button_099/price"), Text("buy/S_Button_199/price")));

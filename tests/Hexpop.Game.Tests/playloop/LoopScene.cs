@@ -26,7 +26,7 @@ public sealed class LoopScene : IDisposable
         Loop.Clock.FixedFrameTime = FrameSeconds;
         Loop.SeedRandom(7);
         GameEntry.ResetState();
-        ScreenKit.ResetLanguage();
+        LanguageTexts.Reset();
         GameData.Init(Store, Loop.Resources, Clock);
         PlayerProgress.Reset();
         PlayerLevel.Reset();

@@ -46,7 +46,7 @@ public sealed class SettingsPanelTests : IDisposable
 
         game.Tap("yuyanPanel/content/language5");
 
-        Assert.Equal("German", ScreenKit.Language);
+        Assert.Equal("German", LanguageTexts.Column);
         Assert.Equal("Sprache", Text("yuyanPanel/title"));
         Assert.True(game.Find("yuyanPanel/content/language5/tick").ActiveSelf);
         Assert.False(game.Find("yuyanPanel/content/language4/tick").ActiveSelf);

@@ -9,11 +9,11 @@ public sealed class SettingsTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("hexpop-settings-").FullName;
 
-    public SettingsTests() => ScreenKit.ResetLanguage();
+    public SettingsTests() => LanguageTexts.Reset();
 
     public void Dispose()
     {
-        ScreenKit.ResetLanguage();
+        LanguageTexts.Reset();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -50,14 +50,14 @@ public sealed class SettingsTests : IDisposable
             Assert.False(SettingSwitches.TogglePush());
             LanguageChoice.ClickChange(6);
         }
-        ScreenKit.ResetLanguage();
+        LanguageTexts.Reset();
 
         using var store = StartGame();
 
         Assert.False(SettingSwitches.MusicOn || SettingSwitches.SoundOn || SettingSwitches.PushOn);
         Assert.True(MusicController.Current!.Source.Mute);
         Assert.True(SoundController.Current!.Source.Mute);
-        Assert.Equal("Japanese", ScreenKit.Language);
+        Assert.Equal("Japanese", LanguageTexts.Column);
     }
 
     [Fact]

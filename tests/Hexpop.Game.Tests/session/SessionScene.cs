@@ -26,7 +26,7 @@ public sealed class SessionScene : IDisposable
         Loop.Clock.FixedFrameTime = FrameSeconds;
         Loop.SeedRandom(seed);
         GameEntry.ResetState();
-        ScreenKit.ResetLanguage();
+        LanguageTexts.Reset();
         GameData.Init(Store, Loop.Resources, Clock);
         PlayerProgress.Reset();
         PlayerLevel.Reset();
