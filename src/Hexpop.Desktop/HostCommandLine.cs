@@ -5,6 +5,7 @@ using System.Numerics;
 using Hexpop.Desktop.Scenes;
 using Hexpop.Game.app;
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Desktop;
 
@@ -19,7 +20,7 @@ public static class HostCommandLine
     /// <summary>Parses the arguments and runs <paramref name="run"/> with them; returns the exit code (help and errors included).</summary>
     public static int Invoke(string[] args, Func<HostOptions, int> run, TextWriter? errors = null)
     {
-        var level = Number<int>("--level", "Go straight into level N: 1 to 590, or a challenge level from 10001", LevelNumber, LevelNumbers);
+        var level = Number<int>("--level", "Go straight into level N: 1 to 590, or a challenge level from 10001", LevelNumber, NoSuchLevel);
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the save and the log (default: the user's data folder)" };
         var content = new Option<string?>("--content") { Description = "Read the game's content from this folder instead" };
         var seed = Number<ulong>("--seed", "Seed of the game's random draws", _ => true, "a whole number from 0 to 18446744073709551615");
@@ -75,9 +76,9 @@ public static class HostCommandLine
     }
 
     /// <summary>The levels a run can go straight into: the map's and the challenge levels (whose files are checked later).</summary>
-    static bool LevelNumber(int n) => n is >= 1 and <= LevelRun.LastLevel || LevelRun.IsChallengeLevel(n);
+    static bool LevelNumber(int n) => n is >= 1 and <= LevelNumbers.Last || LevelNumbers.IsChallenge(n);
 
-    const string LevelNumbers = "no such level; the levels are 1 to 590 and the challenge levels from 10001";
+    const string NoSuchLevel = "no such level; the levels are 1 to 590 and the challenge levels from 10001";
 
     /// <summary>A whole-number option read in plain digits only (no sign, exponent or separators) and checked against its range.</summary>
     static Option<T?> Number<T>(string name, string description, Func<T, bool> allowed, string range)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hexpop.Desktop.Input;
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Desktop.Startup;
 
@@ -25,7 +26,7 @@ public sealed record StartChecks(IReadOnlyList<string> Problems, InputScriptPlay
         }
         if (options.Level is { } level && !LevelExists(content, level))
         {
-            problems.Add($"--level {level}: no such level in {root}; the levels are 1 to {LevelRun.LastLevel}{ChallengeLevels(content)}.");
+            problems.Add($"--level {level}: no such level in {root}; the levels are 1 to {LevelNumbers.Last}{ChallengeLevels(content)}.");
         }
         var script = ReadScript(options.InputScript, problems);
         Writable("--record", options.Record, problems);
@@ -45,7 +46,7 @@ public sealed record StartChecks(IReadOnlyList<string> Problems, InputScriptPlay
     static string ChallengeLevels(RunContent content)
     {
         var last = FirstChallengeLevel - 1;
-        while (LevelRun.IsChallengeLevel(last + 1) && LevelExists(content, last + 1))
+        while (LevelNumbers.IsChallenge(last + 1) && LevelExists(content, last + 1))
         {
             last++;
         }

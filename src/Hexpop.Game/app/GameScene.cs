@@ -25,8 +25,8 @@ public static class GameScene
         var scenes = SceneManager.Instance;
         var level = scenes.LevelToOpen;
         // The last level from here on: the level music and, once the level is over, the map read it.
-        scenes.History.Level = level;
-        var run = new LevelRun(scenes.History, scenes.LevelFiles) { Level = level };
+        PlayHistory.Current.Level = level;
+        var run = new LevelRun(PlayHistory.Current, scenes.LevelFiles) { Level = level };
         var loop = EngineLoop.Current;
         var camera = loop.Camera;
         camera.Position = new Vector3(0f, CameraFollow.TopY, 0f);

@@ -37,7 +37,7 @@ public sealed class LevelAttempt : Behaviour
     /// <summary>The record of the level played.</summary>
     public LevelRun Run => board.Run;
 
-    bool IsChallenge => LevelRun.IsChallengeLevel(level);
+    bool IsChallenge => LevelNumbers.IsChallenge(level);
 
     protected override void Update()
     {
@@ -69,7 +69,7 @@ public sealed class LevelAttempt : Behaviour
             return;
         }
         WinRecorded = true;
-        StartUp.WInData(level, Run.Stars, LevelScore.Score);
+        LevelWin.Record(level, Run.Stars, LevelScore.Score);
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Win recorded: level {level}, {Run.Stars} stars, {LevelScore.Score} points"));
     }
@@ -78,7 +78,7 @@ public sealed class LevelAttempt : Behaviour
     public void RecordFinal(int stars, int score)
     {
         RecordWin();
-        if (IsChallenge || level > LevelRun.LastLevel)
+        if (IsChallenge || level > LevelNumbers.Last)
         {
             return;
         }

@@ -45,7 +45,7 @@ public sealed class LevelBackKey : Behaviour
         asking = null;
         if (PauseRules.CanOpenQuit() && WindowLayers.Instance.Stack.Count == 0)
         {
-            SceneManager.Instance.History.RestartMode = false;
+            PlayHistory.Current.RestartMode = false;
             WindowLayers.Instance.Open(WindowKind.Pause);
         }
     }

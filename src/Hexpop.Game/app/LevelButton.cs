@@ -38,7 +38,7 @@ public sealed class LevelButton : Behaviour
 
     /// <summary>A level can be opened when it is at most one past the highest passed, and on the map.</summary>
     public static bool IsPlayable(int level, int passed) =>
-        (level <= 1 || level <= passed + 1) && level <= LevelRun.LastLevel;
+        (level <= 1 || level <= passed + 1) && level <= LevelNumbers.Last;
 
     /// <summary>
     /// Locked, as drawn: beyond the next level, and the next level itself while its unlock animation has not run.

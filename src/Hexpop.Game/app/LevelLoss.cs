@@ -8,7 +8,7 @@ public static class LevelLoss
 {
     public static void Record(int id)
     {
-        var level = SceneManager.Instance.History;
+        var level = PlayHistory.Current;
         level.Lost = true;
         PlayerLevel.Instance.Gamelose(id);
         level.LossStreak = level.LossStreakLevel == id ? level.LossStreak + 1 : 1;

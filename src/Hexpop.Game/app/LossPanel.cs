@@ -55,7 +55,7 @@ public sealed class LossPanel : Window
     {
         Current = this;
         var board = GameScene.CurrentBoard();
-        var level = SceneManager.Instance.History.Level;
+        var level = PlayHistory.Current.Level;
         LanguageTexts.Show("LoseUILevelTitle", title, level.ToString(CultureInfo.InvariantCulture));
         LanguageTexts.Show("LoseUILevelFailedText", failed);
         LanguageTexts.Show("LoseLevelText1", scoreLabel);
@@ -110,7 +110,7 @@ public sealed class LossPanel : Window
             return;
         }
         UISounds.Play("ButtonClick");
-        SceneManager.Instance.History.RestartMode = true;
+        PlayHistory.Current.RestartMode = true;
         WindowLayers.Instance.Stack.CloseTop();
     }
 

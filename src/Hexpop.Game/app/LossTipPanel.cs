@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 using Hexpop.Game.shot;
 
 namespace Hexpop.Game.app;
@@ -40,7 +41,7 @@ public sealed class LossTipPanel : Window
 
     protected override void OnClose()
     {
-        if (LevelRun.IsChallengeLevel(SceneManager.Instance.History.Level))
+        if (LevelNumbers.IsChallenge(PlayHistory.Current.Level))
         {
             WindowLayers.Instance.Open(WindowKind.ChallengeLoss);
             return;

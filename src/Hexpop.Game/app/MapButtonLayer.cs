@@ -163,7 +163,7 @@ public sealed class MapButtonLayer : Behaviour
     /// still to come; on the last level, the last level.
     /// </summary>
     public static int AvatarLevel(int passed, bool unlocking) =>
-        unlocking || passed >= LevelRun.LastLevel ? Math.Max(1, Math.Min(passed, LevelRun.LastLevel)) : passed + 1;
+        unlocking || passed >= LevelNumbers.Last ? Math.Max(1, Math.Min(passed, LevelNumbers.Last)) : passed + 1;
 
     public LevelButton? ButtonOf(int level)
     {
@@ -314,7 +314,7 @@ public sealed class MapButtonLayer : Behaviour
         yield return new WaitSeconds(0.3f);
         var level = UnlockedLevel;
         var data = GameData.Instance;
-        if (level > LevelRun.LastLevel)
+        if (level > LevelNumbers.Last)
         {
             yield break;
         }

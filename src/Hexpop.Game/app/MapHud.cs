@@ -161,7 +161,7 @@ public sealed class MapHud : Behaviour
         user.LoadNowPassLevelNumber();
         MusicController.Current?.PlayMenuTrack();
         StartRoutine(LivesRoutine());
-        ShowPage(MapPageChoice.PageOnEntry(SceneManager.Instance.History, user));
+        ShowPage(MapPageChoice.PageOnEntry(PlayHistory.Current, user));
         user.ClearBackSkill();
         RatingReward();
         SignInBadge.ActiveSelf = SignInDue();

@@ -13,7 +13,7 @@ public static class MapPageChoice
     {
         var level = levels.Level;
         // The first visit of a run, or back from the daily challenge (levels beyond the map): the current map.
-        if (levels.FirstMapVisit || level > LevelRun.LastLevel)
+        if (levels.FirstMapVisit || level > LevelNumbers.Last)
         {
             return user.Page;
         }

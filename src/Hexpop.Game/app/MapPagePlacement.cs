@@ -181,14 +181,14 @@ public sealed class MapPagePlacement : Behaviour
     /// <summary>What follows an arrival on the map, once the page is shown.</summary>
     public void OnArrive()
     {
-        var levels = SceneManager.Instance.History;
+        var levels = PlayHistory.Current;
         var data = GameData.Instance;
         var user = PlayerProgress.Instance;
         var pageChanged = levels.GoToNextPage;
         // Timers run as routines of this object: the page's own tweens are killed whenever it is dragged.
         if (pageChanged)
         {
-            StartRoutine(AfterDelay(NextMapFlagSeconds, () => SceneManager.Instance.History.GoToNextPage = false));
+            StartRoutine(AfterDelay(NextMapFlagSeconds, () => PlayHistory.Current.GoToNextPage = false));
         }
         if (data.CloudCopyLoaded == 0)
         {
@@ -213,7 +213,7 @@ public sealed class MapPagePlacement : Behaviour
             StartRoutine(AfterDelay(FollowUpDelay, () =>
             {
                 var next = levels.Level + 1;
-                if (next <= LevelRun.LastLevel && WindowLayers.Instance.Stack.Count == 0)
+                if (next <= LevelNumbers.Last && WindowLayers.Instance.Stack.Count == 0)
                 {
                     LevelStartPanel.Open(next);
                 }
@@ -225,7 +225,7 @@ public sealed class MapPagePlacement : Behaviour
             StartRoutine(AfterDelay(FollowUpDelay, () =>
             {
                 var again = levels.Level;
-                if (again <= LevelRun.LastLevel && WindowLayers.Instance.Stack.Count == 0)
+                if (again <= LevelNumbers.Last && WindowLayers.Instance.Stack.Count == 0)
                 {
                     LevelStartPanel.Open(again);
                 }

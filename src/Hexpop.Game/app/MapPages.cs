@@ -16,7 +16,7 @@ public static class MapPages
     public static int FirstLevel(int page) => Data.LevelsBeforePage[page] + 1;
 
     /// <summary>The last playable level of the page.</summary>
-    public static int LastLevel(int page) => Math.Min(Data.LevelsBeforePage[page] + Data.LevelsPerPage[page], LevelRun.LastLevel);
+    public static int LastLevel(int page) => Math.Min(Data.LevelsBeforePage[page] + Data.LevelsPerPage[page], LevelNumbers.Last);
 
     public static int LevelCount(int page) => LastLevel(page) - FirstLevel(page) + 1;
 

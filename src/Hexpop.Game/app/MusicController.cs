@@ -174,5 +174,5 @@ public sealed class MusicController : Behaviour
         Source.Play();
     }
 
-    static bool IsChallenge() => LevelRun.IsChallengeLevel(SceneManager.Instance.History.Level);
+    static bool IsChallenge() => LevelNumbers.IsChallenge(PlayHistory.Current.Level);
 }

@@ -66,11 +66,11 @@ public sealed class PausePanel : Window
             return;
         }
         UISounds.Play("ButtonClick");
-        SceneManager.Instance.History.RestartMode = true;
+        PlayHistory.Current.RestartMode = true;
         WindowLayers.Instance.Open(WindowKind.Pause);
     }
 
-    static bool RestartMode => SceneManager.Instance.History.RestartMode;
+    static bool RestartMode => PlayHistory.Current.RestartMode;
 
     protected override void OnStart()
     {
@@ -118,7 +118,7 @@ public sealed class PausePanel : Window
             return;
         }
         CanContinue = false;
-        SceneManager.Instance.History.RestartMode = false;
+        PlayHistory.Current.RestartMode = false;
         WindowLayers.Instance.Stack.CloseTop();
     }
 
@@ -131,7 +131,7 @@ public sealed class PausePanel : Window
         }
         if (!RestartMode)
         {
-            SceneManager.Instance.History.Leaving = true;
+            PlayHistory.Current.Leaving = true;
         }
         Leaving = true;
         WindowLayers.Instance.Stack.CloseTop();

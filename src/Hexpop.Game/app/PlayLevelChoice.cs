@@ -1,4 +1,5 @@
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Game.app;
 
@@ -12,7 +13,7 @@ public static class PlayLevelChoice
     /// </summary>
     public static int? For(int selected, int passed)
     {
-        var next = Math.Min(passed + 1, LevelRun.LastLevel);
+        var next = Math.Min(passed + 1, LevelNumbers.Last);
         var level = selected < 1 ? next : selected;
         return level > next ? null : level;
     }

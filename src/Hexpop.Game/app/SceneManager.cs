@@ -16,13 +16,14 @@ public sealed class SceneManager
 
     public static SceneManager Instance => instance ??= new SceneManager();
 
-    /// <summary>Forgets the registry (start of a run, tests).</summary>
-    public static void Reset() => instance = null;
+    /// <summary>Forgets the registry and the levels played (start of a run, tests).</summary>
+    public static void Reset()
+    {
+        instance = null;
+        PlayHistory.Reset();
+    }
 
     public Dictionary<SceneKind, SceneInfoData>? SceneNames;
-
-    /// <summary>What the app remembers of the levels played since it started; each level's record updates it.</summary>
-    public PlayHistory History { get; } = new();
 
     /// <summary>Where the level scenes read their level files.</summary>
     public LevelFiles LevelFiles { get; } = new();

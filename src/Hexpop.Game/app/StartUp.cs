@@ -126,25 +126,6 @@ public sealed class StartUp : Behaviour
         SaveStore.Instance.Save();
     }
 
-    /// <summary>
-    /// Records a won level once the win board has shown its stars: the daily task, the loss count starting over,
-    /// the life the attempt cost given back (unless lives are unlimited), then the stars and score; then a copy of the
-    /// save goes into its history.
-    /// </summary>
-    public static void WInData(int level, int stars, int score)
-    {
-        var user = PlayerProgress.Instance;
-        SceneManager.Instance.History.TotalLosses = 0;
-        user.SetPassTask("PassLevel", 1);
-        PlayerLevel.Instance.GameWin(level);
-        if (user.UnlimitedLivesLeft() <= 0)
-        {
-            Lives.AddLives(1);
-        }
-        user.RecordWin(level, stars, score);
-        SaveStatus.Store?.KeepCopy();
-    }
-
     protected override void OnAttached()
     {
         Log.Info("Kv GameInit1");

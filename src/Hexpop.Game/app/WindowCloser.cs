@@ -58,7 +58,7 @@ public static class WindowCloser
                     break;
                 case FollowUp.ChangeScene { Type: SceneKind.GameScene }:
                     // The level scene is entered again only to replay the level just played.
-                    SceneManager.Instance.OpenLevel(SceneManager.Instance.History.Level);
+                    SceneManager.Instance.OpenLevel(PlayHistory.Current.Level);
                     break;
                 case FollowUp.ChangeScene c:
                     SceneManager.Instance.ChangeScene(c.Type);

@@ -12,8 +12,6 @@ namespace Hexpop.Game.board;
 /// </summary>
 public sealed partial class LevelRun(PlayHistory history, LevelFiles files)
 {
-    public const int LastLevel = 590;
-
     /// <summary>What the app remembers across levels; the run reads and updates it as the level loads.</summary>
     public PlayHistory History { get; } = history;
 
@@ -63,13 +61,11 @@ public sealed partial class LevelRun(PlayHistory history, LevelFiles files)
     /// <summary>Five shots left, every time: the few-shots warning.</summary>
     public event Action? FiveShotsLeft;
 
-    public static bool IsChallengeLevel(int level) => level is >= 10001 and <= 19999;
-
     /// <summary>"Level_" + number, with "_1" from level 102 on outside the challenge range.</summary>
     public static string GetLevelResourceName(int level)
     {
         var number = level.ToString(CultureInfo.InvariantCulture);
-        return level >= 102 && !IsChallengeLevel(level) ? "Level_" + number + "_1" : "Level_" + number;
+        return level >= 102 && !LevelNumbers.IsChallenge(level) ? "Level_" + number + "_1" : "Level_" + number;
     }
 
     public static string GetLevelResourcePath(int level) => "Data/level/" + GetLevelResourceName(level);
@@ -90,7 +86,7 @@ public sealed partial class LevelRun(PlayHistory history, LevelFiles files)
         {
             History.ChallengeShotsCarried = ShotsLeft;
         }
-        else if (IsChallengeLevel(level))
+        else if (LevelNumbers.IsChallenge(level))
         {
             ShotsLeft = History.ChallengeShotsCarried;
         }
@@ -109,7 +105,7 @@ public sealed partial class LevelRun(PlayHistory history, LevelFiles files)
         (OneStarScore, TwoStarScore, ThreeStarScore) = (file.OneStarScore, file.TwoStarScore, file.ThreeStarScore);
         (FirstShotColour, SecondShotColour, ThirdShotColour, FourthShotColour) = (file.FirstShotColour, file.SecondShotColour, file.ThirdShotColour, file.FourthShotColour);
         (FirstBucketOffer, SecondBucketOffer, ThirdBucketOffer, FourthBucketOffer, FifthBucketOffer) = (file.FirstBucketOffer, file.SecondBucketOffer, file.ThirdBucketOffer, file.FourthBucketOffer, file.FifthBucketOffer);
-        if (IsChallengeLevel(level))
+        if (LevelNumbers.IsChallenge(level))
         {
             RollChallengeBoosters();
         }

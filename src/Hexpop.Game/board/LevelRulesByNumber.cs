@@ -1,3 +1,5 @@
+using Hexpop.Game.data;
+
 namespace Hexpop.Game.board;
 
 /// <summary>
@@ -33,7 +35,7 @@ public static class LevelRulesByNumber
         {
             problems.Add($"the tutorial of level {level} needs a bucket with a booster");
         }
-        if (LevelRun.IsChallengeLevel(level))
+        if (LevelNumbers.IsChallenge(level))
         {
             CheckChallenge(file, problems);
         }

@@ -1,3 +1,5 @@
+using Hexpop.Game.data;
+
 namespace Hexpop.Game.board;
 
 /// <summary>The level folder holds exactly the 590 numbered levels and the 14 challenge levels, under their resource names.</summary>
@@ -7,7 +9,7 @@ public static class LevelRulesFolder
 
     /// <summary>Every level number the game can ask for, in order: 1 to 590, then 10001 to 10014.</summary>
     public static IEnumerable<int> Numbers() =>
-        Enumerable.Range(1, LevelRun.LastLevel).Concat(Enumerable.Range(10001, ChallengeLevels));
+        Enumerable.Range(1, LevelNumbers.Last).Concat(Enumerable.Range(10001, ChallengeLevels));
 
     public static string FileName(int level) => LevelRun.GetLevelResourceName(level) + ".json";
 

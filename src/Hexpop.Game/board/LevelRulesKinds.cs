@@ -1,3 +1,5 @@
+using Hexpop.Game.data;
+
 using static Hexpop.Game.board.LevelRulesCells;
 
 namespace Hexpop.Game.board;
@@ -13,7 +15,7 @@ public static class LevelRulesKinds
         CheckPieces(cells, kinds, problems);
         CheckSpiders(file, cells, kinds, problems);
         // Challenge levels roll at least one booster at load.
-        var offersBooster = file.FirstBucketOffer == 1 || file.SecondBucketOffer == 1 || file.FourthBucketOffer == 1 || file.FifthBucketOffer == 1 || LevelRun.IsChallengeLevel(level);
+        var offersBooster = file.FirstBucketOffer == 1 || file.SecondBucketOffer == 1 || file.FourthBucketOffer == 1 || file.FifthBucketOffer == 1 || LevelNumbers.IsChallenge(level);
         if (!offersBooster
             && cells.Values.Any(b => kinds.Has(b.Key) && kinds.Get(b.Key).Behaviour == BubbleBehaviour.BoosterBubble))
         {

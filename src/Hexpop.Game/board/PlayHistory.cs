@@ -6,6 +6,12 @@ namespace Hexpop.Game.board;
 /// </summary>
 public sealed class PlayHistory
 {
+    /// <summary>The history of this run; each level's record updates it.</summary>
+    public static PlayHistory Current { get; private set; } = new();
+
+    /// <summary>Forgets the levels played (start of a run, tests).</summary>
+    public static void Reset() => Current = new PlayHistory();
+
     /// <summary>The level loaded last: the one being played, and once it is over the one the map comes back from.</summary>
     public int Level { get; internal set; } = 1;
 

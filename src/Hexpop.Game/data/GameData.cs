@@ -204,7 +204,7 @@ public sealed class GameData
             before += count;
         }
         var passed = PlayerProgress.ReadPassedLevel();
-        if (passed != 0 && passed + 1 < LevelRun.LastLevel)
+        if (passed != 0 && passed + 1 < LevelNumbers.Last)
         {
             Save("DB_iNowMapID", PageOfLevel[passed + 1] - 1);
         }

@@ -73,7 +73,7 @@ public sealed class PlayerProgress
         }
         SetPassTask("starCount" + Number(stars), 1);
 
-        if (level > LevelRun.LastLevel)
+        if (level > LevelNumbers.Last)
         {
             NewPassesInARow++;
             SetPassTask("PassLevelCount", NewPassesInARow);
@@ -95,7 +95,7 @@ public sealed class PlayerProgress
 
         NewPassesInARow++;
         SetPassTask("PassLevelCount", NewPassesInARow);
-        if (level != LevelRun.LastLevel)
+        if (level != LevelNumbers.Last)
         {
             UnlockPending = true;
         }
@@ -140,7 +140,7 @@ public sealed class PlayerProgress
 
     /// <summary>The 1-based map page of a level; levels past the last one count as the last one.</summary>
     public int GetMapForLevelID(int level) =>
-        Data.PageOfLevel[Math.Min(level, LevelRun.LastLevel)];
+        Data.PageOfLevel[Math.Min(level, LevelNumbers.Last)];
 
     /// <summary>Sets the current map page; an index outside the pages is refused.</summary>
     public void SetPage(int page)
@@ -156,7 +156,7 @@ public sealed class PlayerProgress
     /// <summary>Moves the current map page on by one and tells the map to play the change.</summary>
     void MoveToNextPage()
     {
-        if (ReadPassedLevel() == LevelRun.LastLevel)
+        if (ReadPassedLevel() == LevelNumbers.Last)
         {
             return;
         }
@@ -164,7 +164,7 @@ public sealed class PlayerProgress
         SetPage(Page + 1);
         if (Page != before)
         {
-            SceneManager.Instance.History.GoToNextPage = true;
+            PlayHistory.Current.GoToNextPage = true;
         }
     }
 

@@ -12,7 +12,7 @@ namespace Hexpop.Game.data;
 public readonly record struct SaveRange(long Min, long Max)
 {
     /// <summary>Levels passed: none up to the last level.</summary>
-    public static SaveRange Level => new(0, LevelRun.LastLevel);
+    public static SaveRange Level => new(0, LevelNumbers.Last);
 
     /// <summary>The best stars of a level.</summary>
     public static SaveRange Stars => new(0, 3);

@@ -52,7 +52,7 @@ public sealed class TableRules
         var most = 0;
         for (var page = 0; page < GameData.PageCount; page++)
         {
-            var levels = Math.Min(GameData.PlacesOnPage(page), LevelRun.LastLevel - before);
+            var levels = Math.Min(GameData.PlacesOnPage(page), LevelNumbers.Last - before);
             before += GameData.PlacesOnPage(page);
             most = Math.Max(most, levels);
             columns.Add(("map" + (page + 1).ToString(CultureInfo.InvariantCulture), CellRule.Places(levels)));

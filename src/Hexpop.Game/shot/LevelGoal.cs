@@ -162,7 +162,7 @@ public sealed class LevelGoal(LevelScore score, LevelRun run)
         }
         goalReached = true;
         Won = true;
-        if (!LevelRun.IsChallengeLevel(run.Level))
+        if (!LevelNumbers.IsChallenge(run.Level))
         {
             MusicController.Current?.PlayComboTrack();
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.app;
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Game.shot;
 
@@ -47,7 +48,7 @@ public sealed class LevelScore
     {
         run = level;
         (OneStarScore, TwoStarScore, ThreeStarScore) = (level.OneStarScore, level.TwoStarScore, level.ThreeStarScore);
-        ShowsStarBar = !LevelRun.IsChallengeLevel(level.Level);
+        ShowsStarBar = !LevelNumbers.IsChallenge(level.Level);
         Score = 0;
         ScoreFill = 0f;
         StarsShown = 0;

@@ -178,7 +178,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
 
     void OnGoalReached()
     {
-        if (LevelRun.IsChallengeLevel(spawner.LevelNumber))
+        if (LevelNumbers.IsChallenge(spawner.LevelNumber))
         {
             spawner.WinFallBubble();
             return;

@@ -85,7 +85,7 @@ public class MusicControllerTests
     public void Challenge_levels_have_their_own_level_and_combo_tracks(int level, int playTrack, int comboTrack)
     {
         var audio = new AudioFixture();
-        SceneManager.Instance.History.Level = level;
+        PlayHistory.Current.Level = level;
 
         audio.Music.PlayLevelTrack();
         var played = audio.Music.NowTrack;

@@ -40,7 +40,7 @@ public sealed class BoardFixture
     public MemoryStore Store { get; } = new();
     public BubbleKinds Kinds { get; }
     public LevelRun Level => GameScene.CurrentBoard()?.Run ?? unbuilt;
-    public PlayHistory History => SceneManager.Instance.History;
+    public PlayHistory History => PlayHistory.Current;
     public Board Spawner => GameScene.CurrentBoard() ?? throw new InvalidOperationException("No board was built.");
     public CameraFollow Follow => GameScene.CurrentBoard()?.Follow ?? throw new InvalidOperationException("No board was built.");
     public Camera Camera => Loop.Camera;

@@ -31,7 +31,7 @@ public class UserLevelLossTests
     [Fact]
     public void The_help_after_a_loss_reads_the_count_the_loss_stored()
     {
-        var level = new LevelRun(SceneManager.Instance.History, SceneManager.Instance.LevelFiles);
+        var level = new LevelRun(PlayHistory.Current, SceneManager.Instance.LevelFiles);
         PlayerLevel.Instance.Gamelose(12);
         level.ShotsLeft = 20;
 

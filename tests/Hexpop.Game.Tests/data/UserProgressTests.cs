@@ -44,7 +44,7 @@ public class UserProgressTests
 
         Assert.Equal(mapAfter, User.Page);
         Assert.Equal(mapAfter, fixture.Data.LoadInt("DB_iNowMapID"));
-        Assert.Equal(mapAfter != mapBefore, SceneManager.Instance.History.GoToNextPage);
+        Assert.Equal(mapAfter != mapBefore, PlayHistory.Current.GoToNextPage);
         Assert.Equal(won, fixture.Data.LoadInt("DB_iNowPassLevelID"));
     }
 
@@ -56,7 +56,7 @@ public class UserProgressTests
         User.RecordWin(10, 3, 9000);
 
         Assert.Equal(2, User.Page);
-        Assert.False(SceneManager.Instance.History.GoToNextPage);
+        Assert.False(PlayHistory.Current.GoToNextPage);
         Assert.Equal(30, User.HighestPassed);
     }
 

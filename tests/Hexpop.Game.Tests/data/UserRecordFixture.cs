@@ -34,7 +34,7 @@ public sealed class UserRecordFixture
     public void Passed(int level)
     {
         Data.Save("DB_iNowPassLevelID", level);
-        Data.Save("DB_iNowMapID", Data.PageOfLevel[Math.Min(level + 1, LevelRun.LastLevel)] - 1);
+        Data.Save("DB_iNowMapID", Data.PageOfLevel[Math.Min(level + 1, LevelNumbers.Last)] - 1);
         User.LoadNowPassLevelNumber();
     }
 

@@ -24,15 +24,15 @@ public class UserWinRecordTests
         fixture.Passed(8);
         fixture.Data.NetworkDayKey = "20240501";
         fixture.Data.Save("UserLevelGamelose9", 2);
-        SceneManager.Instance.History.TotalLosses = 4;
+        PlayHistory.Current.TotalLosses = 4;
         WonLevel(2, 2600);
 
-        StartUp.WInData(9, stars, screen.Score);
+        LevelWin.Record(9, stars, screen.Score);
 
         Assert.Equal((2, 2600), (fixture.Stars(9), fixture.Score(9)));
         Assert.Equal(9, fixture.Data.LoadInt("DB_iNowPassLevelID"));
         Assert.Equal(0, fixture.Data.LoadInt("UserLevelGamelose9"));
-        Assert.Equal(0, SceneManager.Instance.History.TotalLosses);
+        Assert.Equal(0, PlayHistory.Current.TotalLosses);
         Assert.Equal(1, fixture.Data.LoadInt("DB_TaskCountPassLevel20240501"));
     }
 
@@ -44,7 +44,7 @@ public class UserWinRecordTests
         fixture.Data.Save("DB_FullLoveTime", fixture.Now + 3600);
         WonLevel(3, 4000);
 
-        StartUp.WInData(1, stars, screen.Score);
+        LevelWin.Record(1, stars, screen.Score);
 
         Assert.Equal(4, fixture.Data.LoadInt("DB_LoveCount"));
         Assert.Equal(fixture.Now + 1800, fixture.Data.LoadLong("DB_FullLoveTime"));
@@ -58,7 +58,7 @@ public class UserWinRecordTests
         fixture.User.AddUnlimitedLives(1);
         WonLevel(3, 4000);
 
-        StartUp.WInData(1, stars, screen.Score);
+        LevelWin.Record(1, stars, screen.Score);
 
         Assert.Equal(2, fixture.Data.LoadInt("DB_LoveCount"));
         Assert.Equal(fixture.Now + 5000, fixture.Data.LoadLong("DB_FullLoveTime"));

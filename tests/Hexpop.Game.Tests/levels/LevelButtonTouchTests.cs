@@ -51,7 +51,7 @@ public class LevelButtonTouchTests
         scene.Frames(30);
 
         Assert.Equal(shots, scene.Spawner.Run.ShotsLeft);
-        Assert.True(SceneManager.Instance.History.RestartMode);
+        Assert.True(PlayHistory.Current.RestartMode);
     }
 
     [Fact]

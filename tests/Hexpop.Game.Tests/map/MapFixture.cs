@@ -37,7 +37,7 @@ public sealed class MapFixture
     public EngineLoop Loop { get; }
     public GameData Data { get; }
     public PlayerProgress User => PlayerProgress.Instance;
-    public PlayHistory Levels => SceneManager.Instance.History;
+    public PlayHistory Levels => PlayHistory.Current;
     public MapButtonLayer Buttons => MapButtonLayer.Current!;
     public MapHud Hud => MapHud.Current!;
     public Node Page => MapPagePlacement.Current!.Node;
@@ -50,7 +50,7 @@ public sealed class MapFixture
             SetStars(n, stars);
         }
         Data.Save("DB_iNowPassLevelID", level);
-        Data.Save("DB_iNowMapID", Data.PageOfLevel[Math.Min(level + 1, LevelRun.LastLevel)] - 1);
+        Data.Save("DB_iNowMapID", Data.PageOfLevel[Math.Min(level + 1, LevelNumbers.Last)] - 1);
         User.LoadNowPassLevelNumber();
     }
 

@@ -60,7 +60,7 @@ public class MapPagesTests
     public void The_map_opens_on_the_page_of_the_level_to_play_next(string how, int selected, int passed, int page)
     {
         f.Passed(passed);
-        var levels = SceneManager.Instance.History;
+        var levels = PlayHistory.Current;
         levels.FirstMapVisit = how == "first";
         levels.Lost = how == "lost";
         levels.RestartMode = how == "restart";

@@ -33,7 +33,7 @@ public sealed class AttemptFixture
     /// <summary>Enters a level: the scene's attempt starts with the board on the next frame.</summary>
     public void Enter(int level)
     {
-        SceneManager.Instance.History.Level = level;
+        PlayHistory.Current.Level = level;
         var board = new Board(level, NewRun(level));
         Run = board.Run;
         Screen = board.LevelScore;
@@ -41,7 +41,7 @@ public sealed class AttemptFixture
         Frame();
     }
 
-    static LevelRun NewRun(int level) => new(SceneManager.Instance.History, SceneManager.Instance.LevelFiles) { Level = level };
+    static LevelRun NewRun(int level) => new(PlayHistory.Current, SceneManager.Instance.LevelFiles) { Level = level };
 
     /// <summary>The level is won with these stars and this score so far.</summary>
     public void Win(int stars, int score)

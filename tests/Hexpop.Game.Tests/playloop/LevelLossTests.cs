@@ -7,7 +7,7 @@ public class LevelLossTests
 {
     readonly AttemptFixture fixture = new();
 
-    static PlayHistory History => SceneManager.Instance.History;
+    static PlayHistory History => PlayHistory.Current;
 
     static int ShotsOf(int level)
     {

@@ -51,7 +51,7 @@ public sealed class LoopScene : IDisposable
     /// <summary>The record of the level on screen.</summary>
     public LevelRun Level => Board.Run;
     public Board Board => GameScene.CurrentBoard() ?? throw new InvalidOperationException("No level is on screen.");
-    public PlayHistory History => SceneManager.Instance.History;
+    public PlayHistory History => PlayHistory.Current;
     public LevelFiles LevelFiles => SceneManager.Instance.LevelFiles;
     public string? Scene => Loop.Scenes.ActiveName;
     public WindowKind TopPanel => WindowLayers.Instance.Stack.TopKind;

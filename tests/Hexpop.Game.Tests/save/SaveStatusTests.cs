@@ -69,7 +69,7 @@ public sealed class SaveStatusTests : IDisposable
     [Fact]
     public void A_won_level_keeps_a_copy_of_the_save()
     {
-        StartUp.WInData(1, 0, 0);
+        LevelWin.Record(1, 0, 0);
 
         Assert.Equal(1, store.CopiesKept);
     }

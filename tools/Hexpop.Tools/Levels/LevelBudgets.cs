@@ -1,4 +1,5 @@
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Tools.Levels;
 
@@ -19,7 +20,7 @@ public static class LevelBudgets
     public static Dictionary<int, int> Solve(IEnumerable<LevelCalibration.Row> rows)
     {
         var budgets = new Dictionary<int, int>();
-        var pages = rows.Where(r => !LevelRun.IsChallengeLevel(r.Level)).GroupBy(r => MapPages.PageOf(r.Level))
+        var pages = rows.Where(r => !LevelNumbers.IsChallenge(r.Level)).GroupBy(r => MapPages.PageOf(r.Level))
             .OrderByDescending(p => p.Key);
         var after = double.NegativeInfinity;
         foreach (var page in pages)

@@ -1,4 +1,5 @@
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Tools.Levels;
 
@@ -11,7 +12,7 @@ public static class LevelBuilder
     const int Attempts = 40;
 
     public static LevelPlan PlanFor(int level) =>
-        LevelRun.IsChallengeLevel(level) ? ChallengePlans.All[level - ChallengePlans.First] : LevelCurve.Plan(level);
+        LevelNumbers.IsChallenge(level) ? ChallengePlans.All[level - ChallengePlans.First] : LevelCurve.Plan(level);
 
     public static GeneratedLevel Build(int level, BubbleKinds kinds, LevelCalibration calibration)
     {
@@ -20,7 +21,7 @@ public static class LevelBuilder
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
             var generated = LevelGenerator.Build(plan, (ulong)level + ((ulong)attempt * 100_003UL));
-            if (LevelRun.IsChallengeLevel(level))
+            if (LevelNumbers.IsChallenge(level))
             {
                 generated.BallNumber = LevelRulesByNumber.ChallengeRunShots;
             }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hexpop.Game.app;
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 using Hexpop.Game.shot;
 
 namespace Hexpop.Tools.Levels.Bot;
@@ -70,7 +71,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
         }
         run.Settle(FallFrames);
         var score = run.Score;
-        var bonus = run.Won ? EndBonus.For(bubblesLeft, left, LevelRun.IsChallengeLevel(level)) : 0;
+        var bonus = run.Won ? EndBonus.For(bubblesLeft, left, LevelNumbers.IsChallenge(level)) : 0;
         return new PlayResult(level, seed, run.Won, budget, fired, needed, left, score, bonus, bubblesLeft,
             Stars(score + bonus, session), false, clock.Elapsed.TotalSeconds, run.Frames, predicted, right);
     }

@@ -1,4 +1,5 @@
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Tools.Levels.Bot;
 
@@ -49,7 +50,7 @@ public static class Calibrator
         }
         int[] screened = [.. screen.Select(p => Math.Max(1, p.ShotsNeeded)).Order()];
         var (median, worst) = (screened[screened.Length / 2], screened[^1]);
-        if (level > HandPlannedLevels && !LevelRun.IsChallengeLevel(level) && median < FewestShots)
+        if (level > HandPlannedLevels && !LevelNumbers.IsChallenge(level) && median < FewestShots)
         {
             return false;
         }
@@ -59,7 +60,7 @@ public static class Calibrator
 
     // A map level's budget is at least what its worst play needed, whatever its aim.
     static bool IsLoose(int level, int median, int worst) =>
-        !LevelRun.IsChallengeLevel(level) && (double)(worst - median) / worst > LevelCurve.Spare(level) + LooseMargin;
+        !LevelNumbers.IsChallenge(level) && (double)(worst - median) / worst > LevelCurve.Spare(level) + LooseMargin;
 
     /// <summary>
     /// Star thresholds from plays of the level on its budget, played to the end: nearly every win earns the first

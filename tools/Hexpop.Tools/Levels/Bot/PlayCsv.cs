@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Tools.Levels.Bot;
 
@@ -33,8 +34,8 @@ public static class PlayCsv
     }
 
     /// <summary>The map page, 0 for the challenge levels.</summary>
-    public static int PageOf(int level) => LevelRun.IsChallengeLevel(level) ? 0 : MapPages.PageOf(level);
+    public static int PageOf(int level) => LevelNumbers.IsChallenge(level) ? 0 : MapPages.PageOf(level);
 
     public static string KindOf(int level) =>
-        LevelRun.IsChallengeLevel(level) ? "challenge" : LevelCurve.IsFlying(level) ? "flying" : "elves";
+        LevelNumbers.IsChallenge(level) ? "challenge" : LevelCurve.IsFlying(level) ? "flying" : "elves";
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Hexpop.Game.board;
+using Hexpop.Game.data;
 
 namespace Hexpop.Tools.Levels.Bot;
 
@@ -92,7 +93,7 @@ public static class PlayReport
 
     static void Challenge(StringBuilder text, PlayStatistics stats)
     {
-        var challenge = stats.ByLevel.Where(g => LevelRun.IsChallengeLevel(g.Key)).ToList();
+        var challenge = stats.ByLevel.Where(g => LevelNumbers.IsChallenge(g.Key)).ToList();
         if (challenge.Count == 0)
         {
             return;
