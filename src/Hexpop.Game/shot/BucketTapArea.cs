@@ -62,7 +62,7 @@ public sealed class BucketTapArea : Behaviour
         }
         if (!Bucket.IsCharged)
         {
-            if (spawner.CanTakeBooster() && !LevelScore.CheckOpenUI())
+            if (spawner.CanTakeBooster() && !WindowLayers.PopUpOpen)
             {
                 spawner.LevelScore.OfferedBucket = Bucket.Index;
                 if (!spawner.Run.Won)

@@ -129,9 +129,6 @@ public sealed class LevelScore
 
     public void KillNowBuyBubble() => BuyButtonShown = false;
 
-    /// <summary>Whether a pop-up window is open over the level.</summary>
-    public static bool CheckOpenUI() => WindowLayers.PopUpOpen;
-
     /// <summary>Digit <paramref name="place"/> (0 the units) of a score, as the six-digit display shows it.</summary>
     public static int ScoreDigit(int score, int place)
     {

@@ -15,5 +15,5 @@ public static class ShotGate
     public static bool ShotOpen(Board spawner) =>
         !Covered(spawner) && spawner.Goal.ShotsOpen && !spawner.LevelScore.PlayingPreLevelBooster && !spawner.CanScroll;
 
-    static bool Covered(Board spawner) => WindowLayers.CoversLevel || LevelScore.CheckOpenUI() || spawner.Run.Flight.PlannedOrRunning || spawner.Run.Flight.Running;
+    static bool Covered(Board spawner) => WindowLayers.CoversLevel || WindowLayers.PopUpOpen || spawner.Run.Flight.PlannedOrRunning || spawner.Run.Flight.Running;
 }
