@@ -33,7 +33,7 @@ public static class MapBenchScene
         data.Save("DB_iNowPassLevelID", Passed);
         data.Save("DB_iNowMapID", 4);
         data.Save("DB_LoveCount", 5);
-        PlayerProgress.Instance.LoadNowPassLevelNumber();
+        PlayerProgress.Instance.LoadHighestPassed();
         SceneManager.Instance.InitSceneInfo();
         loop.Scenes.Register(MapScene.SceneName, MapScene.Build);
         MapScene.RegisterTemplates(loop.Templates);

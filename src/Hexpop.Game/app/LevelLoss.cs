@@ -10,7 +10,7 @@ public static class LevelLoss
     {
         var level = PlayHistory.Current;
         level.Lost = true;
-        PlayerLevel.Instance.Gamelose(id);
+        PlayerLevel.Instance.RecordLoss(id);
         level.LossStreak = level.LossStreakLevel == id ? level.LossStreak + 1 : 1;
         level.LossStreakLevel = id;
         PlayerProgress.Instance.NewPassesInARow = 0;

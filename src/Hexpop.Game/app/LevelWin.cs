@@ -17,7 +17,7 @@ public static class LevelWin
         var user = PlayerProgress.Instance;
         PlayHistory.Current.TotalLosses = 0;
         user.SetPassTask("PassLevel", 1);
-        PlayerLevel.Instance.GameWin(level);
+        PlayerLevel.Instance.RecordWin(level);
         if (user.UnlimitedLivesLeft() <= 0)
         {
             Lives.AddLives(1);

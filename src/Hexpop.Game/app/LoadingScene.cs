@@ -15,7 +15,7 @@ public sealed class LoadingScene : Behaviour
 
     protected override void Start()
     {
-        NativeBridge.Current?.GAEvent("Loadingshow:0");
+        NativeBridge.Current?.LogEvent("Loadingshow:0");
         StartRoutine(ReportSlowLoad());
         WindowLayers.Instance.Stack.Forget();
         TransitOverlay.Current?.HideCover();
@@ -35,7 +35,7 @@ public sealed class LoadingScene : Behaviour
         for (var seconds = 10; seconds <= 30; seconds += 10)
         {
             yield return new WaitSeconds(10f);
-            NativeBridge.Current?.GAEvent("Loadingshow:" + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            NativeBridge.Current?.LogEvent("Loadingshow:" + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 }

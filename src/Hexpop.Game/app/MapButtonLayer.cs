@@ -322,7 +322,7 @@ public sealed class MapButtonLayer : Behaviour
         {
             MapRewardPanel.ShownMap = PageIndex + 1;
             WindowLayers.Instance.Open(WindowKind.MapReward);
-            NativeBridge.Current?.GAEvent("clickbtn:ClickMapRewardUIPanel:1");
+            NativeBridge.Current?.LogEvent("clickbtn:ClickMapRewardUIPanel:1");
             yield break;
         }
         if (level == 6 && data.LoadInt("SaleAdUILoginReward") == 0)

@@ -147,7 +147,7 @@ public sealed class MapHud : Behaviour
 
     protected override void Start()
     {
-        NativeBridge.Current?.GAEvent("ShowMapUI:0");
+        NativeBridge.Current?.LogEvent("ShowMapUI:0");
         Current = this;
         var data = GameData.Instance;
         for (var i = 0; i < 4; i++)
@@ -158,11 +158,11 @@ public sealed class MapHud : Behaviour
         LoadGold(bUpdate: false, bType: true);
         LoadGB(bUpdate: false, bType: true);
         var user = PlayerProgress.Instance;
-        user.LoadNowPassLevelNumber();
+        user.LoadHighestPassed();
         MusicController.Current?.PlayMenuTrack();
         StartRoutine(LivesRoutine());
         ShowPage(MapPageChoice.PageOnEntry(PlayHistory.Current, user));
-        user.ClearBackSkill();
+        user.DropExpiredBoosters();
         RatingReward();
         SignInBadge.ActiveSelf = SignInDue();
         // No button for a screen the game does not have yet.
@@ -310,7 +310,7 @@ public sealed class MapHud : Behaviour
             return;
         }
         // Lives open the lives shop; coins and diamonds the shop.
-        NativeBridge.Current?.GAEvent(name switch
+        NativeBridge.Current?.LogEvent(name switch
         {
             "TopLeft" => "clickbtn:BuyLivesChinaUI",
             "TopCenter" => "clickbtn:BuyGB",

@@ -131,7 +131,7 @@ public sealed class MapListPanel : Window
         {
             return;
         }
-        NativeBridge.Current?.GAEvent("ClickGoMap");
+        NativeBridge.Current?.LogEvent("ClickGoMap");
         UISounds.Play("ButtonClick");
         WindowLayers.Instance.Stack.CloseTop();
         ui.StartRoutine(Buttons.AfterPress(() => ui.GoMap(map - 1)));

@@ -24,5 +24,5 @@ public static class MapPages
     public static int MaxStars(int page) => LevelCount(page) * 3;
 
     /// <summary>The page of a level; levels past the last one are on the last page.</summary>
-    public static int PageOf(int level) => PlayerProgress.Instance.GetMapForLevelID(Math.Max(1, level)) - 1;
+    public static int PageOf(int level) => PlayerProgress.Instance.PageOfLevel(Math.Max(1, level)) - 1;
 }

@@ -30,7 +30,7 @@ public static class MapRewardData
     }
 
     /// <summary>The stars the map's levels hold now.</summary>
-    public static int Stars(int map) => PlayerProgress.Instance.GetMapStar(map - 1);
+    public static int Stars(int map) => PlayerProgress.Instance.PageStars(map - 1);
 
     public static bool IsClaimed(int map, int k) => Data.LoadInt(ClaimKey(map, k)) == 1;
 

@@ -24,7 +24,7 @@ public static class MapRewardGrant
                 SaveRange.Count.Add("DB_GOLD", count);
                 break;
             case >= 4 and <= 9:
-                SkillStock.AddSkill(kind - 3, count);
+                BoosterStock.Add(kind - 3, count);
                 break;
             case 10:
                 PlayerProgress.Instance.AddUnlimitedLives(count);
@@ -36,7 +36,7 @@ public static class MapRewardGrant
                 PlayerProgress.Instance.AddUnlimitedLives(count * 2f);
                 break;
             case 17:
-                SkillStock.AddSkill(0, count);
+                BoosterStock.Add(0, count);
                 break;
             default:
                 Log.Warning($"Map reward of kind {kind} is not paid on the map.");

@@ -116,7 +116,7 @@ public sealed class MapRewardPanel : Window
         MapHud.Current?.ResRewardMap();
         MapHud.Current?.LoadGB(bUpdate: true, bType: true);
         MapHud.Current?.LoadGold(bUpdate: true, bType: true);
-        NativeBridge.Current?.GAEvent("RewardMapRewardUIPanel");
+        NativeBridge.Current?.LogEvent("RewardMapRewardUIPanel");
     }
 
     void OnCloseButton()

@@ -54,7 +54,7 @@ public sealed class PreLevelSlot : Behaviour
     public bool IsOpen => Data.LoadInt(Key("DB_SkillOpen_", BoosterType)) == 1;
 
     /// <summary>What the slot offers: the boosters held, one more on the level that introduces it.</summary>
-    public int ShownCount(int level) => SkillStock.GetSkillCount(BoosterType) + (FreeLevel[BoosterType] == level ? 1 : 0);
+    public int ShownCount(int level) => BoosterStock.Count(BoosterType) + (FreeLevel[BoosterType] == level ? 1 : 0);
 
     /// <summary>Shows the slot for the level; every opening starts unchosen.</summary>
     public void SetType(int level)
@@ -73,7 +73,7 @@ public sealed class PreLevelSlot : Behaviour
         }
         lockHint.Visible = false;
         icon.Picture = Icon(BoosterType);
-        timedBadge.ActiveSelf = SkillStock.GetSkillTimeCount(BoosterType) > 0;
+        timedBadge.ActiveSelf = BoosterStock.TimedCount(BoosterType) > 0;
         ShowCount(level);
     }
 

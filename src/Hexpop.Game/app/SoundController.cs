@@ -50,7 +50,7 @@ public sealed class SoundController : Behaviour
         var data = GameData.Instance;
         try
         {
-            data.LocalStaticLoadDataAudio();
+            data.LoadSounds();
         }
         catch (ContentLoadException e)
         {

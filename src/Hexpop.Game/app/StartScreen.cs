@@ -89,8 +89,8 @@ public sealed class StartScreen : Behaviour
         try
         {
             StartUp.Action?.ApplyLanguage();
-            NativeBridge.Current?.GAEvent("StartUIGame");
-            GameData.Instance.LocalStaticLoadDataForLogin();
+            NativeBridge.Current?.LogEvent("StartUIGame");
+            GameData.Instance.LoadStartScreenTexts();
             // The map loads even when the loading word cannot be looked up.
             StartRoutine(AsyncLoading());
             LanguageTexts.Show("Login_Loading", LoadingText, startScreen: true);

@@ -39,8 +39,8 @@ public sealed class StartUp : Behaviour
     public List<StartupService> Services { get; } =
     [
         new("PayManager", () => Purchases.Current is { InitOver: true }),
-        new("FireBase", () => AnalyticsSession.Current is { InitOver: true }),
-        new("InitAndroid", () => NativeBridge.Current is { InitOver: true }),
+        new("FireBase", () => AnalyticsSession.Current is { Ready: true }),
+        new("InitAndroid", () => NativeBridge.Current is { Ready: true }),
         new("GamePush", () => Notifications.Current is { InitOver: true }),
         new("MusicController", () => MusicController.Current is { InitOver: true }),
         new("SoundController", () => SoundController.Current is { InitOver: true }),
@@ -87,7 +87,7 @@ public sealed class StartUp : Behaviour
     {
         SeedLives();
         LoadContent();
-        SaveFixUps.FixGold();
+        SaveFixUps.FixCurrencies();
         SeedPlayerData();
         ApplyLanguage();
         Finish();
@@ -161,7 +161,7 @@ public sealed class StartUp : Behaviour
         {
             yield break;
         }
-        SaveFixUps.FixMacCode(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)));
+        SaveFixUps.StoreDeviceId(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)));
         online.StartStretch();
     }
 
@@ -207,7 +207,7 @@ public sealed class StartUp : Behaviour
             yield return new WaitSeconds(0.001f);
         }
         Trace("5");
-        SaveFixUps.FixGold();
+        SaveFixUps.FixCurrencies();
         yield return new WaitSeconds(0.001f);
         Trace("6");
         SeedPlayerData();
@@ -250,9 +250,9 @@ public sealed class StartUp : Behaviour
     static void SeedPlayerData()
     {
         SaveFixUps.UnlockBoosters();
-        SaveFixUps.InitFistLoginGameDay();
+        SaveFixUps.FixDayRecords();
         SceneManager.Instance.InitSceneInfo();
-        SaveFixUps.InitData();
+        SaveFixUps.FixFirstValues();
     }
 
     /// <summary>The stored, first-start or requested language, with its font and text styles.</summary>

@@ -84,8 +84,8 @@ public sealed class BoosterButton(Board board) : Behaviour
             ShowLoadEffect = false;
             AddGlow(iType == 1 ? -6f : -9f);
         }
-        SetSkillCount(SkillStock.GetSkillCount(StockKey));
-        timedBadge.Visible = SkillStock.GetSkillTimeCount(StockKey) > 0;
+        SetSkillCount(BoosterStock.Count(StockKey));
+        timedBadge.Visible = BoosterStock.TimedCount(StockKey) > 0;
     }
 
     void AddGlow(float y)

@@ -17,6 +17,6 @@ public static class BoosterUse
         var usedKey = "DB_UseDaoju" + iType.ToString(CultureInfo.InvariantCulture);
         // The shop's weighting counts from 1 for a booster never used.
         data.Save(usedKey, Math.Max(1, data.LoadInt(usedKey)) + 1);
-        SkillStock.SpendOne(iType);
+        BoosterStock.SpendOne(iType);
     }
 }

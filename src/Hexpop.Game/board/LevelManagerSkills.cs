@@ -17,7 +17,7 @@ public sealed partial class LevelRun
     /// <summary>A bucket skill was used: level, player level (0 below level 31) and bucket, for the analytics.</summary>
     public void LogBucketSkillUse(int bucket)
     {
-        var playerLevel = Level < 31 ? 0 : PlayerLevel.Instance.GetUserLevel();
+        var playerLevel = Level < 31 ? 0 : PlayerLevel.Instance.Number();
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"LOG_GangUSE {Level}|{playerLevel}|{bucket}"));
     }
 

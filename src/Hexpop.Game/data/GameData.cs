@@ -178,9 +178,9 @@ public sealed class GameData
     public void LoadTextStyles(string language) => TextStyles = LoadRows("LanguageStyle_" + language, TextStyleRow.Read);
 
     /// <summary>The start screen's texts, needed before the full load.</summary>
-    public void LocalStaticLoadDataForLogin() => StartScreenTexts = LoadRows("LanguageLogin", TextRow.Read);
+    public void LoadStartScreenTexts() => StartScreenTexts = LoadRows("LanguageLogin", TextRow.Read);
 
-    public void LocalStaticLoadDataAudio() => Sounds = LoadRows("Audio", SoundRow.Read);
+    public void LoadSounds() => Sounds = LoadRows("Audio", SoundRow.Read);
 
     /// <summary>
     /// The level-to-page layout (compiled in, not loaded), then the current page recomputed from the highest

@@ -17,13 +17,13 @@ public sealed class PlayerLevel
     public static void Reset() => instance = null;
 
     /// <summary>The player level; every player stays at level 1.</summary>
-    public int GetUserLevel() => 1;
+    public int Number() => 1;
 
     /// <summary>The level was lost once more.</summary>
-    public void Gamelose(int level) => SaveRange.Count.Add(LoseKey(level), 1);
+    public void RecordLoss(int level) => SaveRange.Count.Add(LoseKey(level), 1);
 
     /// <summary>The level was won: its losses start over.</summary>
-    public void GameWin(int level) => GameData.Instance.Save(LoseKey(level), 0);
+    public void RecordWin(int level) => GameData.Instance.Save(LoseKey(level), 0);
 
     static string LoseKey(int level) =>
         "UserLevelGamelose" + level.ToString(CultureInfo.InvariantCulture);

@@ -29,7 +29,7 @@ public sealed class PlayerProgress
 
     // The progress is read at creation as well, so a level started without the map (straight from the command
     // line) still compares a win with the real progress instead of overwriting it.
-    PlayerProgress() => LoadNowPassLevelNumber();
+    PlayerProgress() => LoadHighestPassed();
 
     public static PlayerProgress Instance => instance ??= new PlayerProgress();
 
@@ -53,7 +53,7 @@ public sealed class PlayerProgress
     /// <summary>The highest level passed as stored, mended into the levels there are.</summary>
     public static int ReadPassedLevel() => SaveRange.Level.ReadInt(PassedLevelKey);
 
-    public void LoadNowPassLevelNumber()
+    public void LoadHighestPassed()
     {
         HighestPassed = ReadPassedLevel();
         Page = new SaveRange(0, PageCount - 1).ReadInt("DB_iNowMapID");
@@ -126,7 +126,7 @@ public sealed class PlayerProgress
     public int StarsOf(int level) => level > HighestPassed ? 0 : StoredStars(level);
 
     /// <summary>The stored stars of every level of a map page (0-based).</summary>
-    public int GetMapStar(int page)
+    public int PageStars(int page)
     {
         var data = Data;
         var first = data.LevelsBeforePage[page] + 1;
@@ -139,7 +139,7 @@ public sealed class PlayerProgress
     }
 
     /// <summary>The 1-based map page of a level; levels past the last one count as the last one.</summary>
-    public int GetMapForLevelID(int level) =>
+    public int PageOfLevel(int level) =>
         Data.PageOfLevel[Math.Min(level, LevelNumbers.Last)];
 
     /// <summary>Sets the current map page; an index outside the pages is refused.</summary>
@@ -199,20 +199,20 @@ public sealed class PlayerProgress
         get
         {
             var sum = 0;
-            for (var t = 0; t < SkillStock.TypeCount; t++)
+            for (var t = 0; t < BoosterStock.TypeCount; t++)
             {
-                sum += SkillStock.GetSkillCount(t);
+                sum += BoosterStock.Count(t);
             }
             return sum;
         }
     }
 
     /// <summary>Drops the timed boosters that have run out.</summary>
-    public void ClearBackSkill()
+    public void DropExpiredBoosters()
     {
-        for (var t = 0; t < SkillStock.TypeCount; t++)
+        for (var t = 0; t < BoosterStock.TypeCount; t++)
         {
-            SkillStock.ClearExpired(t);
+            BoosterStock.ClearExpired(t);
         }
     }
 

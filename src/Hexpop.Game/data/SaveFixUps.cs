@@ -18,15 +18,15 @@ public static class SaveFixUps
     /// <summary>Every fix-up in start-up order, the tables loaded in between.</summary>
     public static void RunAll(string deviceId)
     {
-        FixMacCode(deviceId);
+        StoreDeviceId(deviceId);
         Data.LoadTables();
-        FixGold();
+        FixCurrencies();
         UnlockBoosters();
-        InitFistLoginGameDay();
-        InitData();
+        FixDayRecords();
+        FixFirstValues();
     }
 
-    public static void FixMacCode(string deviceId)
+    public static void StoreDeviceId(string deviceId)
     {
         var code = Data.LoadString("DB_MACCODE");
         if (code.Length == 0)
@@ -38,7 +38,7 @@ public static class SaveFixUps
     }
 
     /// <summary>Both currencies read once through their range, so a negative balance is mended before anything shows it.</summary>
-    public static void FixGold()
+    public static void FixCurrencies()
     {
         SaveRange.Count.ReadInt("DB_GOLD");
         SaveRange.Count.ReadInt("DB_GB");
@@ -53,7 +53,7 @@ public static class SaveFixUps
     }
 
     /// <summary>First-start day records, and the random shop list re-rolled when it is more than 8 hours old.</summary>
-    public static void InitFistLoginGameDay()
+    public static void FixDayRecords()
     {
         var data = Data;
         var now = DayClock.NowSeconds();
@@ -81,7 +81,7 @@ public static class SaveFixUps
         }
     }
 
-    public static void InitData()
+    public static void FixFirstValues()
     {
         var data = Data;
         if (SaveStore.Instance.GetInt(GameData.SaveKeyPrefix + "DB_LoveCount", -1) < 0)

@@ -10,7 +10,7 @@ public sealed class AnalyticsSession : Behaviour
 {
     public static AnalyticsSession? Current { get; private set; }
 
-    public bool InitOver;
+    public bool Ready;
     public bool SessionOpen { get; private set; }
 
     public void OpenSession()
@@ -33,7 +33,7 @@ public sealed class AnalyticsSession : Behaviour
     protected override void Start()
     {
         OpenSession();
-        InitOver = true;
+        Ready = true;
     }
 
     protected override void OnDestroy()

@@ -10,13 +10,13 @@ public sealed class NativeBridge : Behaviour
 {
     public static NativeBridge? Current { get; private set; }
 
-    public bool InitOver;
+    public bool Ready;
 
-    public void GAEvent(string eventName) => Log.Info("Analytics event " + eventName);
+    public void LogEvent(string eventName) => Log.Info("Analytics event " + eventName);
 
     protected override void OnAttached() => Current = this;
 
-    protected override void Start() => InitOver = true;
+    protected override void Start() => Ready = true;
 
     protected override void OnDestroy()
     {

@@ -78,7 +78,7 @@ public sealed class BucketTapArea : Behaviour
         }
         Bucket.UseSkill();
         var level = spawner.Run.Level.ToString(CultureInfo.InvariantCulture);
-        NativeBridge.Current?.GAEvent("usegang:" + level + ":" + Bucket.Index.ToString(CultureInfo.InvariantCulture));
+        NativeBridge.Current?.LogEvent("usegang:" + level + ":" + Bucket.Index.ToString(CultureInfo.InvariantCulture));
         ShotSounds.Play("skill_use");
         spawner.ChangeToSkill(Bucket.Index, Bucket.ChargeSpark);
     }

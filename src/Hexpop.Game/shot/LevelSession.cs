@@ -166,8 +166,8 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
             yield break;
         }
         var level = spawner.LevelNumber.ToString(CultureInfo.InvariantCulture);
-        NativeBridge.Current?.GAEvent("clickAdd10Auto");
-        NativeBridge.Current?.GAEvent("NewclickAdd10Auto:" + level);
+        NativeBridge.Current?.LogEvent("clickAdd10Auto");
+        NativeBridge.Current?.LogEvent("NewclickAdd10Auto:" + level);
         Screen.KillNowBuyBubble();
         // The offer of more shots leads to the failure banner when refused; without the offer the banner comes at once.
         WindowLayers.Instance.Open(PanelReady(WindowKind.ExtraShots) ? WindowKind.ExtraShots : WindowKind.LossBanner);

@@ -24,7 +24,7 @@ public sealed class TextFitTests(WindowFixture window) : IDisposable
     {
         var data = GameData.Init(new MemoryStore(), new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2026, 5, 1)));
         data.LoadTables();
-        data.LocalStaticLoadDataForLogin();
+        data.LoadStartScreenTexts();
         return data;
     }
 

@@ -46,7 +46,7 @@ public class LanguageContentTests
     public void Every_start_screen_text_id_is_in_its_table()
     {
         var data = ContentData.Data;
-        data.LocalStaticLoadDataForLogin();
+        data.LoadStartScreenTexts();
 
         var used = TextIdsInUse.InSources(loginTable: true);
         Assert.Contains("Login_Loading", used);

@@ -15,8 +15,8 @@ public class TableContentTests
         using var log = new LogCapture();
         var data = GameData.Init(new MemoryStore(), new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2024, 1, 15)));
 
-        data.LocalStaticLoadDataForLogin();
-        data.LocalStaticLoadDataAudio();
+        data.LoadStartScreenTexts();
+        data.LoadSounds();
         data.LoadTables();
 
         Assert.Empty(log.Errors);

@@ -73,8 +73,8 @@ public sealed class EarlierSaveValuesTests : IDisposable
         var data = Open();
         data.Save("DB_RDaojuList", "3,7,9");
 
-        SaveFixUps.InitFistLoginGameDay();
-        SaveFixUps.InitData();
+        SaveFixUps.FixDayRecords();
+        SaveFixUps.FixFirstValues();
 
         Assert.Equal((1000L, NowSeconds - 100, 2000L),
             (data.LoadLong("DB_InitFistLoginGameDay"), data.LoadLong("DB_RDaojuList_Time"), data.LoadLong("DB_24hRewardTime")));

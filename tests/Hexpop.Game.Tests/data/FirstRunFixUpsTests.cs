@@ -68,7 +68,7 @@ public class FirstRunFixUpsTests
         data.Save("DB_RDaojuList_Time", NowSeconds - age);
         data.Save("DB_RDaojuList", "3,7,9");
 
-        SaveFixUps.InitFistLoginGameDay();
+        SaveFixUps.FixDayRecords();
 
         Assert.Equal(rolled ? "" : "3,7,9", data.LoadString("DB_RDaojuList"));
         Assert.Equal(rolled ? NowSeconds : NowSeconds - age, data.LoadLong("DB_RDaojuList_Time"));

@@ -21,10 +21,10 @@ public class OutOfRangeSaveValueTests
             case "DB_iNowPassLevelID":
                 // Start-up lays out the map pages from it before anything else reads it.
                 Data.BuildMapLayout();
-                fixture.User.LoadNowPassLevelNumber();
+                fixture.User.LoadHighestPassed();
                 return fixture.User.HighestPassed;
             case "DB_iNowMapID":
-                fixture.User.LoadNowPassLevelNumber();
+                fixture.User.LoadHighestPassed();
                 return fixture.User.Page;
             case "DB_LevelStar_4":
                 return PlayerProgress.StoredStars(4);
@@ -35,10 +35,10 @@ public class OutOfRangeSaveValueTests
             case "DB_GOLD":
                 return LivesOffer.Diamonds;
             case "DB_GB":
-                SaveFixUps.FixGold();
+                SaveFixUps.FixCurrencies();
                 return Data.LoadInt(key);
             case "DB_Skill_Count_3":
-                return SkillStock.GetOwnedCount(3);
+                return BoosterStock.OwnedCount(3);
             case "DB_TaskCount1KillBubble":
                 return fixture.User.LifetimeTaskCount("KillBubble");
             default:
@@ -133,10 +133,10 @@ public class OutOfRangeSaveValueTests
                 fixture.User.UnlimitedLivesLeft();
                 break;
             case "DB_RDaojuList_Time" or "DB_InitFistLoginGameDay":
-                SaveFixUps.InitFistLoginGameDay();
+                SaveFixUps.FixDayRecords();
                 break;
             case "DB_24hRewardTime":
-                SaveFixUps.InitData();
+                SaveFixUps.FixFirstValues();
                 break;
             default:
                 throw new ArgumentException("No reader for " + key, nameof(key));
@@ -186,12 +186,12 @@ public class OutOfRangeSaveValueTests
         Data.Save("DB_Skill_Count_Time_2", $"{fixture.Now + TenYears},{fixture.Now + 600}");
         using var log = new LogCapture();
 
-        Assert.Equal(2, SkillStock.GetSkillTimeCount(2));
+        Assert.Equal(2, BoosterStock.TimedCount(2));
 
         Assert.Equal($"{fixture.Now + (24 * 3600)},{fixture.Now + 600}", Data.LoadString("DB_Skill_Count_Time_2"));
         Assert.Single(log.Warnings);
         fixture.Clock.Advance(TimeSpan.FromHours(24));
-        Assert.Equal(0, SkillStock.GetSkillTimeCount(2));
+        Assert.Equal(0, BoosterStock.TimedCount(2));
     }
 
     /// <summary>Balance, what is added through the game's own operation, and the balance after.</summary>
@@ -229,13 +229,13 @@ public class OutOfRangeSaveValueTests
                 MapRewardGrant.Give(3, added);
                 break;
             case "boosters":
-                SkillStock.AddSkill(1, added);
+                BoosterStock.Add(1, added);
                 break;
             case "task counter":
                 fixture.User.AddLifetimeTaskCount("KillBubble", added);
                 break;
             default:
-                PlayerLevel.Instance.Gamelose(0);
+                PlayerLevel.Instance.RecordLoss(0);
                 break;
         }
 

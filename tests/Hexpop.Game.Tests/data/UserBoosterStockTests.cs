@@ -21,10 +21,10 @@ public class UserBoosterStockTests
     {
         fixture.Data.Save("DB_Skill_Count_4", owned);
 
-        SkillStock.AddSkill(4, added);
+        BoosterStock.Add(4, added);
 
         Assert.Equal(count, fixture.Data.LoadInt("DB_Skill_Count_4"));
-        Assert.Equal(count, SkillStock.GetSkillCount(4));
+        Assert.Equal(count, BoosterStock.Count(4));
     }
 
     [Theory]
@@ -32,13 +32,13 @@ public class UserBoosterStockTests
     [InlineData(200, 2 * 3600)]
     public void A_grant_of_100_or_200_is_one_timed_booster(int grant, int seconds)
     {
-        SkillStock.AddSkill(1, grant);
-        SkillStock.AddSkill(1, grant);
+        BoosterStock.Add(1, grant);
+        BoosterStock.Add(1, grant);
 
         Assert.Equal(0, fixture.Data.LoadInt("DB_Skill_Count_1"));
         var expiry = (fixture.Now + seconds).ToString(CultureInfo.InvariantCulture);
         Assert.Equal(expiry + "," + expiry, Timed(1));
-        Assert.Equal(2, SkillStock.GetSkillCount(1));
+        Assert.Equal(2, BoosterStock.Count(1));
     }
 
     [Fact]
@@ -47,24 +47,24 @@ public class UserBoosterStockTests
         fixture.Data.Save("DB_Skill_Count_2", 1);
         SetTimed(2, 5000);
 
-        Assert.False(SkillStock.SpendOne(2));
-        Assert.Equal(1, SkillStock.GetSkillCount(2));
+        Assert.False(BoosterStock.SpendOne(2));
+        Assert.Equal(1, BoosterStock.Count(2));
         Assert.Equal("", Timed(2));
 
-        Assert.True(SkillStock.SpendOne(2));
-        Assert.False(SkillStock.SpendOne(2));
+        Assert.True(BoosterStock.SpendOne(2));
+        Assert.False(BoosterStock.SpendOne(2));
         Assert.Equal(0, fixture.Data.LoadInt("DB_Skill_Count_2"));
     }
 
     [Fact]
     public void Spending_one_of_two_timed_boosters_granted_in_the_same_second_keeps_the_other()
     {
-        SkillStock.AddSkill(3, 100);
-        SkillStock.AddSkill(3, 100);
+        BoosterStock.Add(3, 100);
+        BoosterStock.Add(3, 100);
 
-        SkillStock.SpendOne(3);
+        BoosterStock.SpendOne(3);
 
-        Assert.Equal(1, SkillStock.GetSkillTimeCount(3));
+        Assert.Equal(1, BoosterStock.TimedCount(3));
         Assert.DoesNotContain(",", Timed(3), StringComparison.Ordinal);
     }
 
@@ -74,11 +74,11 @@ public class UserBoosterStockTests
         fixture.Data.Save("DB_Skill_Count_Time_5", $"{fixture.Now + 60},{fixture.Now + 61},999,,x1234");
         fixture.Data.Save("DB_Skill_Count_5", 1);
 
-        Assert.Equal(1, SkillStock.GetSkillTimeCount(5));
-        SkillStock.SpendOne(5);
-        SkillStock.SpendOne(5);
+        Assert.Equal(1, BoosterStock.TimedCount(5));
+        BoosterStock.SpendOne(5);
+        BoosterStock.SpendOne(5);
 
-        Assert.Equal(0, SkillStock.GetSkillTimeCount(5));
+        Assert.Equal(0, BoosterStock.TimedCount(5));
         Assert.Equal(0, fixture.Data.LoadInt("DB_Skill_Count_5"));
     }
 
@@ -101,7 +101,7 @@ public class UserBoosterStockTests
         fixture.Data.Save("DB_Skill_Count_Time_1", "12,");
         fixture.Clock.Advance(TimeSpan.FromSeconds(100));
 
-        fixture.User.ClearBackSkill();
+        fixture.User.DropExpiredBoosters();
 
         Assert.Equal((fixture.Now + 3500).ToString(CultureInfo.InvariantCulture), Timed(4));
         Assert.Equal("", Timed(1));

@@ -15,15 +15,15 @@ public class UserLevelLossTests
     {
         var record = PlayerLevel.Instance;
 
-        record.Gamelose(37);
-        record.Gamelose(37);
-        record.Gamelose(37);
+        record.RecordLoss(37);
+        record.RecordLoss(37);
+        record.RecordLoss(37);
         Assert.Equal(3, Losses(37));
 
-        record.GameWin(37);
+        record.RecordWin(37);
         Assert.Equal(0, Losses(37));
 
-        record.Gamelose(37);
+        record.RecordLoss(37);
         Assert.Equal(1, Losses(37));
         Assert.Equal(0, Losses(36));
     }
@@ -32,7 +32,7 @@ public class UserLevelLossTests
     public void The_help_after_a_loss_reads_the_count_the_loss_stored()
     {
         var level = new LevelRun(PlayHistory.Current, SceneManager.Instance.LevelFiles);
-        PlayerLevel.Instance.Gamelose(12);
+        PlayerLevel.Instance.RecordLoss(12);
         level.ShotsLeft = 20;
 
         level.FailedGoGame(12);

@@ -155,7 +155,7 @@ public class UserProgressTests
             fixture.Data.Save("DB_LevelStar_" + level, stars);
         }
 
-        Assert.Equal(5, User.GetMapStar(map));
+        Assert.Equal(5, User.PageStars(map));
     }
 
     [Theory]
@@ -165,7 +165,7 @@ public class UserProgressTests
     [InlineData(590, 26)]
     [InlineData(10003, 26)]
     public void Levels_past_the_last_one_lie_on_its_map(int level, int map) =>
-        Assert.Equal(map, User.GetMapForLevelID(level));
+        Assert.Equal(map, User.PageOfLevel(level));
 
     [Theory]
     [InlineData(25, 25)]

@@ -35,7 +35,7 @@ public sealed class UserRecordFixture
     {
         Data.Save("DB_iNowPassLevelID", level);
         Data.Save("DB_iNowMapID", Data.PageOfLevel[Math.Min(level + 1, LevelNumbers.Last)] - 1);
-        User.LoadNowPassLevelNumber();
+        User.LoadHighestPassed();
     }
 
     public int Stars(int level) => Data.LoadInt("DB_LevelStar_" + level);

@@ -40,7 +40,7 @@ public sealed class EffectScene
         GameData.Instance.Bubbles = GameData.Instance.LoadRows("Bubble", BubbleTable.Read);
         // The level scene's screens look their texts up as they start.
         GameData.Instance.Texts = GameData.Instance.LoadRows("Language", TextRow.Read);
-        for (var t = 0; t < SkillStock.TypeCount; t++)
+        for (var t = 0; t < BoosterStock.TypeCount; t++)
         {
             GameData.Instance.Save("DB_SkillOpen_" + t, 1);
         }

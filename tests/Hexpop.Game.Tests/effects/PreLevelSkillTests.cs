@@ -38,7 +38,7 @@ public class PreLevelSkillTests
         Assert.False(scene.Spawner.LevelScore.PlayingPreLevelBooster);
         Assert.Null(down.Find("SkillIcon2"));
         Assert.Null(down.Find("SkillIcon3"));
-        Assert.Equal((0, 0), (SkillStock.GetSkillCount(0), SkillStock.GetSkillCount(1)));
+        Assert.Equal((0, 0), (BoosterStock.Count(0), BoosterStock.Count(1)));
         Assert.Equal((0, 0), (GameData.Instance.LoadInt("DB_Skill_Select_0"), GameData.Instance.LoadInt("DB_Skill_Select_1")));
         Assert.Equal(2, PlayerProgress.Instance.LifetimeTaskCount("Use_gbdj"));
     }

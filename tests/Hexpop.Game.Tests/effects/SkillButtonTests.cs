@@ -24,7 +24,7 @@ public class SkillButtonTests
         scene.TapButton(type);
 
         Assert.Equal(key, scene.Loaded.Key);
-        Assert.Equal(0, SkillStock.GetSkillCount(type + 3));
+        Assert.Equal(0, BoosterStock.Count(type + 3));
         Assert.Equal(1, PlayerProgress.Instance.GetTaskCount("SKILL" + (type + 6)));
     }
 
@@ -36,12 +36,12 @@ public class SkillButtonTests
         Assert.Equal(3, button.Stock);
 
         scene.TapButton(1);
-        Assert.Equal((2, 0, 2), (SkillStock.GetOwnedCount(4), SkillStock.GetSkillTimeCount(4), button.Stock));
+        Assert.Equal((2, 0, 2), (BoosterStock.OwnedCount(4), BoosterStock.TimedCount(4), button.Stock));
 
         scene.ShootUp();
         scene.TapButton(1);
         Assert.Equal("BB", scene.Loaded.Key);
-        Assert.Equal((1, 1), (SkillStock.GetOwnedCount(4), button.Stock));
+        Assert.Equal((1, 1), (BoosterStock.OwnedCount(4), button.Stock));
         Assert.Equal(2, PlayerProgress.Instance.LifetimeTaskCount("Use_zsdj"));
         Assert.Equal(3, GameData.Instance.LoadInt("DB_UseDaoju4"));
     }
@@ -59,7 +59,7 @@ public class SkillButtonTests
         scene.TapButton(3);
 
         Assert.Equal(used ? "JL" : loadedKey, scene.Loaded.Key);
-        Assert.Equal(used ? 0 : 1, SkillStock.GetSkillCount(6));
+        Assert.Equal(used ? 0 : 1, BoosterStock.Count(6));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class SkillButtonTests
         scene.TapButton(1);
 
         Assert.Equal(key, scene.Loaded.Key);
-        Assert.Equal(1, SkillStock.GetSkillCount(4));
+        Assert.Equal(1, BoosterStock.Count(4));
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class SkillButtonTests
         scene.TapButton(2);
 
         Assert.Equal(key, scene.Loaded.Key);
-        Assert.Equal(3, SkillStock.GetSkillCount(5));
+        Assert.Equal(3, BoosterStock.Count(5));
     }
 
     [Fact]

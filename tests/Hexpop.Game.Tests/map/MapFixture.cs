@@ -51,7 +51,7 @@ public sealed class MapFixture
         }
         Data.Save("DB_iNowPassLevelID", level);
         Data.Save("DB_iNowMapID", Data.PageOfLevel[Math.Min(level + 1, LevelNumbers.Last)] - 1);
-        User.LoadNowPassLevelNumber();
+        User.LoadHighestPassed();
     }
 
     public void SetStars(int level, int stars)

@@ -48,7 +48,7 @@ public class MapRewardTests
         Assert.Equal(1, f.Data.LoadInt("DB_MapReward1_2"));
         Assert.Equal(0, f.Data.LoadInt("DB_MapReward1_3"));
         Assert.Equal(coins + 100, f.Data.LoadInt("DB_GB"));
-        Assert.Equal(1, SkillStock.GetOwnedCount(1));
+        Assert.Equal(1, BoosterStock.OwnedCount(1));
         Assert.Equal(1, f.Data.LoadInt("DB_First_Reward"));
         Assert.False(f.Hud.PageRewardBadge.ActiveSelf);
         Assert.False(f.Hud.AnyRewardBadge.ActiveSelf);

@@ -61,11 +61,11 @@ public class TimesPast2038Tests
     {
         At(date);
 
-        SkillStock.AddSkill(2, 200);
+        BoosterStock.Add(2, 200);
 
-        Assert.Equal(1, SkillStock.GetSkillCount(2));
+        Assert.Equal(1, BoosterStock.Count(2));
         fixture.Clock.Advance(TimeSpan.FromHours(2) - TimeSpan.FromSeconds(60));
-        Assert.Equal(0, SkillStock.GetSkillCount(2));
+        Assert.Equal(0, BoosterStock.Count(2));
     }
 
     [Theory]
@@ -74,8 +74,8 @@ public class TimesPast2038Tests
     {
         At(date);
 
-        SaveFixUps.InitFistLoginGameDay();
-        SaveFixUps.InitData();
+        SaveFixUps.FixDayRecords();
+        SaveFixUps.FixFirstValues();
 
         Assert.All(new[] { "DB_InitFistLoginGameDay", "DB_RDaojuList_Time", "DB_24hRewardTime" },
             key => Assert.Equal(fixture.Now, fixture.Data.LoadLong(key)));

@@ -83,7 +83,7 @@ public sealed class EndScreenTests : IDisposable
     public void The_win_board_counts_the_stars_pays_their_coins_and_leads_back_to_the_map(int level, int stars, int coins)
     {
         game.Data.Save("DB_iNowPassLevelID", level - 1);
-        Hexpop.Game.data.PlayerProgress.Instance.LoadNowPassLevelNumber();
+        Hexpop.Game.data.PlayerProgress.Instance.LoadHighestPassed();
         game.EnterLevel(level);
         WinWith(stars, 1000);
         Assert.Equal(level, game.Data.LoadInt("DB_iNowPassLevelID"));

@@ -15,7 +15,7 @@ public sealed class PlayPanelTests : IDisposable
     void Passed(int level)
     {
         game.Data.Save("DB_iNowPassLevelID", level);
-        PlayerProgress.Instance.LoadNowPassLevelNumber();
+        PlayerProgress.Instance.LoadHighestPassed();
     }
 
     LevelStartPanel OpenFor(int level)

@@ -15,7 +15,7 @@ public sealed class SaveStatusTests : IDisposable
     public SaveStatusTests()
     {
         store = new HistoryStore(game.Store);
-        game.Data.LocalStaticLoadDataForLogin();
+        game.Data.LoadStartScreenTexts();
         SaveStatus.Create(game.Loop.World, store);
     }
 

@@ -34,7 +34,7 @@ public sealed class SessionScene : IDisposable
         WindowTemplates.Register(Loop.Templates);
         Data.Save("DB_LoveCount", lives);
         Data.Save("DB_iNowPassLevelID", LevelNumber - 1);
-        PlayerProgress.Instance.LoadNowPassLevelNumber();
+        PlayerProgress.Instance.LoadHighestPassed();
 
         var text = level.ToString().Replace("\"Number\":1", "\"Number\":" + goal, StringComparison.Ordinal);
         var path = LevelRun.GetLevelResourcePath(LevelNumber);

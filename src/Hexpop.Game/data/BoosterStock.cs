@@ -6,7 +6,7 @@ namespace Hexpop.Game.data;
 /// The boosters the player holds, by type 0 to 6: an owned count, and a list of timed boosters, each one usable
 /// until its expiry moment. The shop adds its task counters and reports on top of these.
 /// </summary>
-public static class SkillStock
+public static class BoosterStock
 {
     /// <summary>Booster types 0 to 3 are chosen before a level, 4 to 6 are the in-level buttons.</summary>
     public const int TypeCount = 7;
@@ -27,19 +27,19 @@ public static class SkillStock
     static string TimeKey(int type) => "DB_Skill_Count_Time_" + type.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The owned count, mended into the counts there can be.</summary>
-    public static int GetOwnedCount(int type) => SaveRange.Count.ReadInt(CountKey(type));
+    public static int OwnedCount(int type) => SaveRange.Count.ReadInt(CountKey(type));
 
     /// <summary>Timed boosters of the type with more than a minute left.</summary>
-    public static int GetSkillTimeCount(int type)
+    public static int TimedCount(int type)
     {
         var now = DayClock.NowSeconds();
         return TimedEntries(type).Count(e => IsUsable(e, now));
     }
 
-    public static int GetSkillCount(int type) => GetOwnedCount(type) + GetSkillTimeCount(type);
+    public static int Count(int type) => OwnedCount(type) + TimedCount(type);
 
     /// <summary>Adds boosters: 100 adds one timed booster for 24 hours, 200 one for 2 hours, any other count to the owned count.</summary>
-    public static void AddSkill(int type, int count)
+    public static void Add(int type, int count)
     {
         switch (count)
         {
@@ -70,7 +70,7 @@ public static class SkillStock
             Data.Save(TimeKey(type), string.Join(',', entries));
             return false;
         }
-        var owned = GetOwnedCount(type);
+        var owned = OwnedCount(type);
         if (owned < 1)
         {
             return false;
