@@ -25,11 +25,11 @@ public sealed class MapHud : Behaviour
     Label pageName = null!;
     Label livesCount = null!;
     Label livesTime = null!;
-    CountUpText gold = null!;
-    CountUpText gb = null!;
+    CountUpText diamonds = null!;
+    CountUpText coins = null!;
     MapPageStarSummary summary = null!;
-    Routine? goldCount;
-    Routine? gbCount;
+    Routine? diamondCount;
+    Routine? coinCount;
     readonly List<(Vector2 Min, Vector2 Max)> covered = [];
     Node signInButton = null!;
 
@@ -61,9 +61,9 @@ public sealed class MapHud : Behaviour
         ui.livesCount.Node.LocalPosition = new Vector3(-78f, 2f, 0f);
         ui.livesCount.FontSize = 28f;
         ui.TopSlot(hud, "TopCenter", 0f, "Img/map/hud_coin", out var coins);
-        ui.gb = new CountUpText(coins);
+        ui.coins = new CountUpText(coins);
         ui.TopSlot(hud, "TopRight", 232f, "Img/map/hud_gem", out var gems);
-        ui.gold = new CountUpText(gems);
+        ui.diamonds = new CountUpText(gems);
 
         UIBuild.Picture(hud, "titlebar", UIPictures.Ribbon, new Vector2(460f, 98f), new Vector2(0f, 490f));
         ui.pageName = UIBuild.Text(hud, "MapName", "", 38f, new Vector2(0f, 497f), Rgba.White, 3f);
@@ -155,8 +155,8 @@ public sealed class MapHud : Behaviour
             data.Save("DB_Skill_Select_" + i.ToString(CultureInfo.InvariantCulture), 0);
         }
         ScreenFlowFlags.Instance.NextScene = SceneKind.MapScene;
-        LoadGold(bUpdate: false, bType: true);
-        LoadGB(bUpdate: false, bType: true);
+        ShowDiamonds(counted: false, up: true);
+        ShowCoins(counted: false, up: true);
         var user = PlayerProgress.Instance;
         user.LoadHighestPassed();
         MusicController.Current?.PlayMenuTrack();
@@ -327,27 +327,27 @@ public sealed class MapHud : Behaviour
     }
 
     /// <summary>Diamonds: shown at once, or counted up (or down) to the stored value.</summary>
-    public void LoadGold(bool bUpdate, bool bType)
+    public void ShowDiamonds(bool counted, bool up)
     {
-        StopRoutine(goldCount);
-        if (!bUpdate)
+        StopRoutine(diamondCount);
+        if (!counted)
         {
-            gold.Show(SaveRange.Count.ReadInt("DB_GOLD"));
+            diamonds.Show(SaveRange.Count.ReadInt("DB_GOLD"));
             return;
         }
-        goldCount = StartRoutine(Counted(gold, () => SaveRange.Count.ReadInt("DB_GOLD"), bType));
+        diamondCount = StartRoutine(Counted(diamonds, () => SaveRange.Count.ReadInt("DB_GOLD"), up));
     }
 
     /// <summary>Coins, in the same way.</summary>
-    public void LoadGB(bool bUpdate, bool bType)
+    public void ShowCoins(bool counted, bool up)
     {
-        StopRoutine(gbCount);
-        if (!bUpdate)
+        StopRoutine(coinCount);
+        if (!counted)
         {
-            gb.Show(SaveRange.Count.ReadInt("DB_GB"));
+            coins.Show(SaveRange.Count.ReadInt("DB_GB"));
             return;
         }
-        gbCount = StartRoutine(Counted(gb, () => SaveRange.Count.ReadInt("DB_GB"), bType));
+        coinCount = StartRoutine(Counted(coins, () => SaveRange.Count.ReadInt("DB_GB"), up));
     }
 
     // Run as a routine of its own, as the count always has been.
@@ -399,6 +399,6 @@ public sealed class MapHud : Behaviour
             MapRewardGrant.Give(kind, count);
         }
         RewardPopUp.Show(rewards);
-        LoadGB(bUpdate: true, bType: true);
+        ShowCoins(counted: true, up: true);
     }
 }

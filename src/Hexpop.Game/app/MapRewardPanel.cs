@@ -114,8 +114,8 @@ public sealed class MapRewardPanel : Window
         }
         RewardPopUp.Show([.. paid]);
         MapHud.Current?.ResRewardMap();
-        MapHud.Current?.LoadGB(bUpdate: true, bType: true);
-        MapHud.Current?.LoadGold(bUpdate: true, bType: true);
+        MapHud.Current?.ShowCoins(counted: true, up: true);
+        MapHud.Current?.ShowDiamonds(counted: true, up: true);
         NativeBridge.Current?.LogEvent("RewardMapRewardUIPanel");
     }
 

@@ -61,7 +61,7 @@ public sealed class PreLevelSlot : Behaviour
     {
         Selected = false;
         chosenMark.ActiveSelf = false;
-        trigger.Click += () => ClickSelectSkill(level);
+        trigger.Click += () => ToggleChosen(level);
         if (!IsOpen)
         {
             trigger.Node.GetBehaviour<Sprite>()!.Picture = "Img/gameui/skill_lock";
@@ -85,7 +85,7 @@ public sealed class PreLevelSlot : Behaviour
         chosenMark.ActiveSelf = Selected;
     }
 
-    void ClickSelectSkill(int level)
+    void ToggleChosen(int level)
     {
         if (owner.Starting)
         {

@@ -33,36 +33,36 @@ public sealed class BoosterBar(Board board) : Behaviour
         return bar.AddBehaviour(new BoosterBar(board));
     }
 
-    protected override void OnAttached() => LoadSkill();
+    protected override void OnAttached() => LoadButtons();
 
     /// <summary>Creates the three buttons, types 1, 2 and 3 from left to right.</summary>
-    public void LoadSkill()
+    public void LoadButtons()
     {
         for (var type = 1; type <= 3; type++)
         {
             var node = Node.AddChild("SkillView" + type.ToString(CultureInfo.InvariantCulture));
             node.LocalPosition = new Vector3((type - 2) * ButtonPitch, 0f, 0f);
             var view = node.AddBehaviour(new BoosterButton(board));
-            view.LoadSkillType(type);
+            view.Load(type);
             Buttons.Add(view);
         }
     }
 
     /// <summary>Redraws button i (1 to 3; a stock type 4 to 6 names its button); 100 redraws all three.</summary>
-    public void ResSkillCount(int i)
+    public void RedrawCount(int i)
     {
         if (i == 100)
         {
             foreach (var view in Buttons)
             {
-                view.LoadSkillType(view.Booster);
+                view.Load(view.Booster);
             }
             return;
         }
         var type = i > 3 ? i - 3 : i;
         if (type is >= 1 and <= 3)
         {
-            Buttons[type - 1].LoadSkillType(type);
+            Buttons[type - 1].Load(type);
         }
     }
 }

@@ -44,7 +44,7 @@ public sealed class BoosterButton(Board board) : Behaviour
         countNode.LocalPosition = new Vector3(28f, -30f, -3f);
         count = countNode.AddBehaviour(new Label { FontSize = 28f, OutlineWidth = 2f, Tint = Rgba.White });
         // A trigger like every other button, so that a touch on it is the button's and never an aim.
-        Node.AddBehaviour(new EventTrigger { Size = new Vector2(ButtonSize, ButtonSize) }).Click += SkillClick;
+        Node.AddBehaviour(new EventTrigger { Size = new Vector2(ButtonSize, ButtonSize) }).Click += Press;
     }
 
     Sprite AddPicture(string name, string? picture, Vector2 size, Vector3 at)
@@ -55,7 +55,7 @@ public sealed class BoosterButton(Board board) : Behaviour
     }
 
     /// <summary>The free tutorial level of a button type (1 to 3).</summary>
-    public static int FreeLevel(int iType) => iType switch
+    public static int FreeLevel(int booster) => booster switch
     {
         1 => 21,
         2 => 46,
@@ -66,10 +66,10 @@ public sealed class BoosterButton(Board board) : Behaviour
         GameData.Instance.LoadInt("DB_SkillOpen_" + stockType.ToString(CultureInfo.InvariantCulture)) == 1;
 
     /// <summary>Sets the button up for a type: its icon, and its count unless the booster is still locked.</summary>
-    public void LoadSkillType(int iType)
+    public void Load(int booster)
     {
-        Booster = iType;
-        StockKey = iType + FirstButtonStockType - 1;
+        Booster = booster;
+        StockKey = booster + FirstButtonStockType - 1;
         icon.Picture = "Img/skillicon/game_skill_" + StockKey.ToString(CultureInfo.InvariantCulture);
         var open = IsOpen(StockKey);
         locked.Visible = !open;
@@ -82,9 +82,9 @@ public sealed class BoosterButton(Board board) : Behaviour
         if (ShowLoadEffect)
         {
             ShowLoadEffect = false;
-            AddGlow(iType == 1 ? -6f : -9f);
+            AddGlow(booster == 1 ? -6f : -9f);
         }
-        SetSkillCount(BoosterStock.Count(StockKey));
+        ShowCount(BoosterStock.Count(StockKey));
         timedBadge.Visible = BoosterStock.TimedCount(StockKey) > 0;
     }
 
@@ -97,7 +97,7 @@ public sealed class BoosterButton(Board board) : Behaviour
     }
 
     /// <summary>Shows the stock, one more while the tutorial level's free use is pending; an empty button shows a plus.</summary>
-    public void SetSkillCount(int n)
+    public void ShowCount(int n)
     {
         if (TutorialUsePending && Level.Level == FreeLevel(Booster))
         {
@@ -109,7 +109,7 @@ public sealed class BoosterButton(Board board) : Behaviour
     }
 
     /// <summary>A tap: uses the booster on the loaded bubble, or asks to buy one; every refusal is silent.</summary>
-    public void SkillClick()
+    public void Press()
     {
         if (Level.Won)
         {
@@ -146,9 +146,9 @@ public sealed class BoosterButton(Board board) : Behaviour
         }
         else
         {
-            BoosterUse.DeleteSkill(StockKey);
+            BoosterUse.Spend(StockKey);
         }
-        Level.LogBoosterUse(StockKey + 3, 1);
-        LoadSkillType(Booster);
+        Level.LogBoosterUse(StockKey + 3);
+        Load(Booster);
     }
 }

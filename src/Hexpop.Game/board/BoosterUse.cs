@@ -10,13 +10,13 @@ public static class BoosterUse
     const int FirstButtonType = 4;
 
     /// <summary>Counts the use for the tasks and the shop, then takes a timed booster if one is usable, else an owned one.</summary>
-    public static void DeleteSkill(int iType)
+    public static void Spend(int booster)
     {
-        PlayerProgress.Instance.AddLifetimeTaskCount(iType < FirstButtonType ? "Use_gbdj" : "Use_zsdj", 1);
+        PlayerProgress.Instance.AddLifetimeTaskCount(booster < FirstButtonType ? "Use_gbdj" : "Use_zsdj", 1);
         var data = GameData.Instance;
-        var usedKey = "DB_UseDaoju" + iType.ToString(CultureInfo.InvariantCulture);
+        var usedKey = "DB_UseDaoju" + booster.ToString(CultureInfo.InvariantCulture);
         // The shop's weighting counts from 1 for a booster never used.
         data.Save(usedKey, Math.Max(1, data.LoadInt(usedKey)) + 1);
-        BoosterStock.SpendOne(iType);
+        BoosterStock.SpendOne(booster);
     }
 }

@@ -283,7 +283,7 @@ public sealed partial class LevelRun(PlayHistory history, LevelFiles files)
     /// <summary>True when a shot may still be fired.</summary>
     public bool CanFire() => !Won && ShotsLeft > 0;
 
-    public bool BucketOffersSkill(int iGangID) => iGangID switch
+    public bool BucketOffersSkill(int bucket) => bucket switch
     {
         1 => FirstBucketOffer == 1,
         2 => SecondBucketOffer == 1,

@@ -8,10 +8,9 @@ namespace Hexpop.Game.board;
 public sealed partial class LevelRun
 {
     /// <summary>A booster was used: its task counter goes up.</summary>
-    public void LogBoosterUse(int skillID, int iGameScene)
+    public void LogBoosterUse(int booster)
     {
-        _ = iGameScene;
-        PlayerProgress.Instance.SetPassTask("SKILL" + skillID.ToString(CultureInfo.InvariantCulture), 1);
+        PlayerProgress.Instance.SetPassTask("SKILL" + booster.ToString(CultureInfo.InvariantCulture), 1);
     }
 
     /// <summary>A bucket skill was used: level, player level (0 below level 31) and bucket, for the analytics.</summary>

@@ -48,11 +48,11 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
         }
         started = true;
         InitReadyGo();
-        InitUserSkillAni();
+        StartPlay();
     }
 
     /// <summary>The free tutorial level of a pre-level booster: its first use there costs nothing.</summary>
-    public static int FreeLevel(int iType) => iType switch
+    public static int FreeLevel(int booster) => booster switch
     {
         0 => 81,
         1 => 16,
@@ -60,7 +60,7 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
         _ => 61,
     };
 
-    static string SelectKey(int iType) => "DB_Skill_Select_" + iType.ToString(CultureInfo.InvariantCulture);
+    static string SelectKey(int booster) => "DB_Skill_Select_" + booster.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The ready-go panel's set-up: the bucket draw for booster 0 and the free boosters of the loss help.</summary>
     public void InitReadyGo()
@@ -97,7 +97,7 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
     }
 
     /// <summary>Takes the chosen pre-level boosters from the stock (free on their tutorial levels) and clears the choice.</summary>
-    public void GameOutUseSkill()
+    public void TakeChosen()
     {
         for (var t = 0; t <= 3; t++)
         {
@@ -108,7 +108,7 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
             Data.Save(SelectKey(t), 0);
             if (Level.Level != FreeLevel(t))
             {
-                BoosterUse.DeleteSkill(t);
+                BoosterUse.Spend(t);
             }
             switch (t)
             {
@@ -129,13 +129,13 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
     }
 
     /// <summary>Play has started: the chosen boosters are taken and the first of them plays.</summary>
-    public void InitUserSkillAni()
+    public void StartPlay()
     {
-        GameOutUseSkill();
+        TakeChosen();
         PlayFrom(0);
     }
 
-    bool IsChosen(int iType) => iType switch
+    bool IsChosen(int booster) => booster switch
     {
         0 => BucketChargeChosen,
         1 => LongAimGuideChosen,
@@ -156,10 +156,10 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
         }
     }
 
-    IEnumerator Play(int iType, int next)
+    IEnumerator Play(int booster, int next)
     {
-        var icon = ShowIcon(iType);
-        switch (iType)
+        var icon = ShowIcon(booster);
+        switch (booster)
         {
             case 1:
                 board.UseLongAimGuide();
@@ -168,7 +168,7 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
                 break;
             case 2:
             case 3:
-                yield return Flight(iType, board);
+                yield return Flight(booster, board);
                 break;
             default:
                 yield return new WaitSeconds(IconSeconds);
@@ -181,21 +181,21 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
     }
 
     // The three-slot shooter and the extra shots fly from the icon to the launcher and strike there.
-    IEnumerator Flight(int iType, Board board)
+    IEnumerator Flight(int booster, Board board)
     {
-        var fx = Node.AddChild("fx_skill" + iType.ToString(CultureInfo.InvariantCulture));
+        var fx = Node.AddChild("fx_skill" + booster.ToString(CultureInfo.InvariantCulture));
         fx.LocalPosition = new Vector3(0f, IconY, -1f);
         var sprite = fx.AddBehaviour(new Sprite { Picture = "Img/fx/star_burst", Size = new Vector2(90f, 90f) });
         yield return new WaitSeconds(FlightPause);
         fx.LocalMoveTo(LauncherPoint(board), FlightSeconds).SetEase(Ease.InOutSine);
         yield return new WaitSeconds(FlightSeconds);
-        if (iType == 2)
+        if (booster == 2)
         {
             board.UseThirdSlot();
         }
         fx.ScaleTo(1.8f, HitSeconds).SetEase(Ease.OutSine);
         yield return new WaitSeconds(HitSeconds);
-        if (iType == 3)
+        if (booster == 3)
         {
             Level.AddShots(ExtraShots);
         }
@@ -213,15 +213,15 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
     }
 
     // The icon pops up, settles, then swells and fades; it goes after five seconds at the latest.
-    Node ShowIcon(int iType)
+    Node ShowIcon(int booster)
     {
         ShotSounds.Play("ui_target_item");
         board.LevelScore.PlayingPreLevelBooster = true;
-        Level.LogBoosterUse(iType, 0);
-        var icon = Node.AddChild("SkillIcon" + iType.ToString(CultureInfo.InvariantCulture));
+        Level.LogBoosterUse(booster);
+        var icon = Node.AddChild("SkillIcon" + booster.ToString(CultureInfo.InvariantCulture));
         icon.LocalPosition = new Vector3(0f, IconY, 0f);
         icon.LocalScale = Vector2.Zero;
-        var picture = "Img/skillicon/play_icon_prop_" + (iType == 0 ? 4 : iType).ToString(CultureInfo.InvariantCulture);
+        var picture = "Img/skillicon/play_icon_prop_" + (booster == 0 ? 4 : booster).ToString(CultureInfo.InvariantCulture);
         var frame = icon.AddChild("frame");
         frame.LocalPosition = new Vector3(0f, 0f, 1f);
         var backing = frame.AddBehaviour(new Sprite { Picture = "Img/gameui/skill_frame", Size = IconSize * 1.2f });

@@ -65,20 +65,20 @@ public static class Lives
     }
 
     /// <summary>Gives lives. Above the maximum they are kept as they are, with no refill running.</summary>
-    public static void AddLives(int iCount)
+    public static void AddLives(int added)
     {
-        if (iCount < 1)
+        if (added < 1)
         {
             return;
         }
         var data = Data;
         var count = Count;
-        var restored = Math.Min(RestoreCap - count, iCount);
+        var restored = Math.Min(RestoreCap - count, added);
         if (count < data.MaxLives)
         {
             data.Save(FullKey, Deadline(count) - ((long)ResTime * restored));
         }
-        CountRange.Add(CountKey, iCount);
+        CountRange.Add(CountKey, added);
     }
 
     /// <summary>The lives a start may use: all of them under unlimited lives.</summary>

@@ -6,8 +6,8 @@ namespace Hexpop.Game.meta;
 public static class LivesCountdown
 {
     /// <summary>Time to the next life as MM:SS; null when none is coming, so the display shows its "full" marker.</summary>
-    public static string? Refill(int iRtime) =>
-        iRtime <= 0 ? null : TwoDigits(iRtime / 60) + ":" + TwoDigits(iRtime % 60);
+    public static string? Refill(int seconds) =>
+        seconds <= 0 ? null : TwoDigits(seconds / 60) + ":" + TwoDigits(seconds % 60);
 
     /// <summary>Unlimited lives left as HH:MM:SS, the hours counting whole days too.</summary>
     public static string Unlimited(int seconds)

@@ -25,7 +25,7 @@ public sealed class GoalCounter(LevelGoal goal, LevelScore screen, Node icon, La
     int shownGoal = -1;
     int shownType = int.MinValue;
 
-    public static string IconPicture(int iMubiaoType) => iMubiaoType == 1 ? "Img/gameui/game_icon_elf_1" : "Img/gameui/game_icon_elf_2";
+    public static string IconPicture(int goalKind) => goalKind == 1 ? "Img/gameui/game_icon_elf_1" : "Img/gameui/game_icon_elf_2";
 
     protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.ElfFreed += OnElfFreed;
 

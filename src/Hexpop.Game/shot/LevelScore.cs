@@ -56,9 +56,9 @@ public sealed class LevelScore
     }
 
     /// <summary>Adds to the level score and moves the star bar, flying every star its fill has passed.</summary>
-    public void AddScore(int iScore)
+    public void AddScore(int score)
     {
-        Score += iScore;
+        Score += score;
         if (!ShowsStarBar || OneStarScore <= 0f || run is not { } level)
         {
             return;
@@ -81,32 +81,32 @@ public sealed class LevelScore
         }
     }
 
-    void FlyStar(int iStar)
+    void FlyStar(int star)
     {
-        if (iStar <= StarsShown)
+        if (star <= StarsShown)
         {
             return;
         }
-        StarsShown = iStar;
-        StarFlown?.Invoke(iStar);
+        StarsShown = star;
+        StarFlown?.Invoke(star);
     }
 
     /// <summary>Credits a score (at most 9999 at once) and shows it above the bubble or bucket.</summary>
-    public void ShowScore(int iScore, Node? obj, bool isMuTong = false, bool bShow = false, float dtime = 0f, bool bPos = false)
+    public void ShowScore(int score, Node? obj, bool fromBucket = false, bool bShow = false, float dtime = 0f, bool scatter = false)
     {
         _ = bShow;
         _ = dtime;
-        var credit = Math.Min(iScore, MaxScoreCredit);
+        var credit = Math.Min(score, MaxScoreCredit);
         AddScore(credit);
-        ScoreShown?.Invoke(credit, obj, isMuTong, bPos);
+        ScoreShown?.Invoke(credit, obj, fromBucket, scatter);
     }
 
     /// <summary>A floating praise text ("KillBubble" + type); its score counts for the level.</summary>
-    public void ShowGameText(int iType, Vector3 pos, int score)
+    public void ShowGameText(int kind, Vector3 pos, int score)
     {
-        ShownTexts.Add(iType);
+        ShownTexts.Add(kind);
         AddScore(score);
-        GameTextShown?.Invoke(iType, pos, score);
+        GameTextShown?.Invoke(kind, pos, score);
     }
 
     /// <summary>The combo after a resolved shot: from 5 the combo track and banner, the first time praise text 2.</summary>

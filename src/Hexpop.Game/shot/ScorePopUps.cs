@@ -34,7 +34,7 @@ public sealed class ScorePopUps(LevelGoal goal, LevelScore screen, Node rig) : S
     /// <summary>Three-digit amounts of 500 or more are drawn smaller.</summary>
     public static float DigitScale(int amount) => amount is >= 500 and < 1000 ? SmallScale : 1f;
 
-    void ShowScore(int amount, Node? source, bool isMuTong, bool bPos)
+    void ShowScore(int amount, Node? source, bool fromBucket, bool scatter)
     {
         if (source is null || amount < 0)
         {
@@ -44,7 +44,7 @@ public sealed class ScorePopUps(LevelGoal goal, LevelScore screen, Node rig) : S
         var popup = rig.AddChild("ScoreObj");
         var at = source.Position - camera.Position;
         popup.LocalPosition = new Vector3(at.X, at.Y, PopUpZ);
-        if (bPos)
+        if (scatter)
         {
             var random = EngineLoop.Current.CosmeticRandom;
             var d = random.Between(20, 49) * 0.01f;
@@ -63,9 +63,9 @@ public sealed class ScorePopUps(LevelGoal goal, LevelScore screen, Node rig) : S
             }
             digit.LocalScale = new Vector2(scale);
             var sprite = digit.AddBehaviour(new Sprite { Picture = "Img/combo/game_score_" + text[n], Size = DigitSize, SortOrder = 20 });
-            ScorePopUpAnimation.BubbleScoreNumber(sprite, isMuTong);
+            ScorePopUpAnimation.BubbleScoreNumber(sprite, fromBucket);
         }
-        ScorePopUpAnimation.BubbleScore(popup, isMuTong);
+        ScorePopUpAnimation.BubbleScore(popup, fromBucket);
         Tweens.DelayedCall(Lifetime, popup.Destroy).SetTarget(popup);
     }
 }

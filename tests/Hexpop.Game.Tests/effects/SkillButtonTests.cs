@@ -101,7 +101,7 @@ public class SkillButtonTests
     {
         var scene = new EffectScene(prepare: d => Stock(d, 5, 3));
         GameData.Instance.Save("DB_SkillOpen_5", 0);
-        scene.Boosters.ResSkillCount(5);
+        scene.Boosters.RedrawCount(5);
         var key = scene.Loaded.Key;
 
         scene.TapButton(2);
