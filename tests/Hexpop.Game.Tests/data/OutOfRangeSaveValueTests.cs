@@ -9,7 +9,7 @@ public class OutOfRangeSaveValueTests
 {
     const int TenYears = 10 * 365 * 24 * 3600;
 
-    readonly UserRecordFixture fixture = new();
+    readonly PlayerRecordFixture fixture = new();
 
     GameData Data => fixture.Data;
 

@@ -9,7 +9,7 @@ namespace Hexpop.Game.Tests.map;
 /// <summary>The levels of each page and the page the map opens on.</summary>
 public class MapPagesTests
 {
-    readonly UserRecordFixture f = new();
+    readonly PlayerRecordFixture f = new();
 
     /// <summary>Every page's first and last level: 10, 10, 15, 15, then 25 a page, the last page stopping at 590.</summary>
     public static TheoryData<int, int, int> PageEnds()

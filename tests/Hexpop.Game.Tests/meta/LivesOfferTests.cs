@@ -5,7 +5,7 @@ namespace Hexpop.Game.Tests.meta;
 
 public class LivesOfferTests
 {
-    readonly UserRecordFixture fixture = new();
+    readonly PlayerRecordFixture fixture = new();
 
     [Theory]
     [InlineData(5, 100, LivesPurchase.AlreadyFull, 5, 100)]

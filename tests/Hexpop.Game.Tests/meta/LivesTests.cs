@@ -5,7 +5,7 @@ namespace Hexpop.Game.Tests.meta;
 
 public class LivesTests
 {
-    readonly UserRecordFixture fixture = new();
+    readonly PlayerRecordFixture fixture = new();
 
     void Holding(int lives, int deadlineIn)
     {

@@ -8,7 +8,7 @@ namespace Hexpop.Game.Tests.meta;
 /// <summary>Whole seconds since 1970 pass the int range on 2038-01-19 at 03:14:08 UTC; the timers must not notice.</summary>
 public class TimesPast2038Tests
 {
-    readonly UserRecordFixture fixture = new();
+    readonly PlayerRecordFixture fixture = new();
 
     public static TheoryData<string> Dates => new()
     {

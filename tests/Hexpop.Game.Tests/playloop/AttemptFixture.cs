@@ -15,7 +15,7 @@ public sealed class AttemptFixture
         Run = NewRun(1);
     }
 
-    public UserRecordFixture Record { get; } = new();
+    public PlayerRecordFixture Record { get; } = new();
     public EngineLoop Loop { get; }
     public LevelAttempt? Attempt { get; private set; }
     public LevelScore Screen { get; private set; } = new();

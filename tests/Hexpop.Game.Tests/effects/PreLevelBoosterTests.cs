@@ -5,7 +5,7 @@ using Hexpop.Game.shot;
 namespace Hexpop.Game.Tests.effects;
 
 /// <summary>Boosters chosen before the level: taken from the stock when play starts and played one after another.</summary>
-public class PreLevelSkillTests
+public class PreLevelBoosterTests
 {
     static Action<GameData> Chosen(params int[] types) => data =>
     {

@@ -5,9 +5,9 @@ using Hexpop.Game.shot;
 
 namespace Hexpop.Game.Tests.data;
 
-public class UserWinRecordTests
+public class WinRecordTests
 {
-    readonly UserRecordFixture fixture = new();
+    readonly PlayerRecordFixture fixture = new();
 
     readonly LevelScore screen = new();
     int stars;

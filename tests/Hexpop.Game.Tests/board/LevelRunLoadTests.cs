@@ -3,7 +3,7 @@ using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.board;
 
-public class LevelManagerTests
+public class LevelRunLoadTests
 {
     readonly BoardFixture fixture = new();
 

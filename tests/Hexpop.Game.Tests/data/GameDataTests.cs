@@ -3,12 +3,12 @@ using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.data;
 
-public class DataManagerTests
+public class GameDataTests
 {
     readonly MemoryStore store = new();
     readonly GameData data;
 
-    public DataManagerTests()
+    public GameDataTests()
     {
         data = GameData.Init(store, new Resources(RepoPaths.Content), new ManualWallClock(new DateTime(2024, 5, 1)));
     }

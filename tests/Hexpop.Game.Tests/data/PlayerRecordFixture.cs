@@ -7,11 +7,11 @@ using Hexpop.Game.shot;
 namespace Hexpop.Game.Tests.data;
 
 /// <summary>A fresh store and player record on a wall clock that moves only when a test moves it.</summary>
-public sealed class UserRecordFixture
+public sealed class PlayerRecordFixture
 {
     public static readonly DateTime Start = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc);
 
-    public UserRecordFixture()
+    public PlayerRecordFixture()
     {
         Clock = new ManualWallClock(Start);
         Data = GameData.Init(Store, new Resources(RepoPaths.Content), Clock);

@@ -4,9 +4,9 @@ using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.data;
 
-public class UserProgressTests
+public class PlayerProgressTests
 {
-    readonly UserRecordFixture fixture = new();
+    readonly PlayerRecordFixture fixture = new();
 
     PlayerProgress User => fixture.User;
 

@@ -4,7 +4,7 @@ using Hexpop.Game.data;
 namespace Hexpop.Game.Tests.effects;
 
 /// <summary>The three in-level booster buttons tapped with the mouse: what they put on the loaded bubble and what they cost.</summary>
-public class SkillButtonTests
+public class BoosterButtonTests
 {
     static void Stock(GameData data, int type, int owned, params int[] timedSecondsLeft)
     {

@@ -4,9 +4,9 @@ using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.data;
 
-public class UserLevelLossTests
+public class LevelLossCountTests
 {
-    readonly UserRecordFixture fixture = new();
+    readonly PlayerRecordFixture fixture = new();
 
     int Losses(int level) => fixture.Data.LoadInt("UserLevelGamelose" + level);
 

@@ -2,9 +2,9 @@ using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.data;
 
-public class UserTaskAndLivesTests
+public class TaskAndLivesTests
 {
-    readonly UserRecordFixture fixture = new();
+    readonly PlayerRecordFixture fixture = new();
 
     PlayerProgress User => fixture.User;
 

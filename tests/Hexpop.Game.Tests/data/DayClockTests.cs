@@ -4,7 +4,7 @@ using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.data;
 
-public class UtilTests
+public class DayClockTests
 {
     static ManualWallClock Start(string utc, double offsetHours)
     {

@@ -3,9 +3,9 @@ using Hexpop.Game.data;
 
 namespace Hexpop.Game.Tests.data;
 
-public class UserBoosterStockTests
+public class BoosterStockTests
 {
-    readonly UserRecordFixture fixture = new();
+    readonly PlayerRecordFixture fixture = new();
 
     string Timed(int type) => fixture.Data.LoadString("DB_Skill_Count_Time_" + type);
 
