@@ -13,64 +13,24 @@ public sealed partial class Bubble : Behaviour
 {
     public const float Diameter = 0.64f;
 
-    public BubbleCell Cell;
-    public int Type;
+    /// <summary>What the rules know of this bubble; the view draws and animates it.</summary>
+    public BubbleState State { get; } = new();
+
     /// <summary>The picture child.</summary>
     public Node PictureNode = null!;
     Sprite picture = null!;
-
-    public bool PopQueued;
-    public bool Popping;
-    public bool Falling;
-    public bool Converted;
-    public bool Scores = true;
-    public bool ScoresFlat100;
-
-    public bool HasFire;
-    public bool HasWood;
-    public bool HasLightning;
-    public bool HasIce;
-    public bool HasLaser;
-    public bool IsBomb;
-    public bool IsMagicElf;
-    public bool IsMagicArrow;
-
-    public bool PoppedByTwoElements;
-    public bool PoppedByThreeElements;
-    public bool PoppedByFourElements;
-    public bool PoppedByLightning;
-    public bool PoppedByWood;
-    public bool PoppedByElf;
-    public bool PoppedByIce;
-    public bool PoppedByFire;
-    public bool PoppedBySpike;
-    public bool PoppedByBomb;
-    public bool PoppedByArrow;
-    public int PopOrder;
-
-    public bool IsBoosterBubble;
-    public List<int> OfferedBuckets = [];
-    public int BoosterBucket;
-
-    public bool DoorOpen;
-    /// <summary>The door's last pose: "open_static", "close_static", "open" or "close".</summary>
-    public string DoorPose = "";
-    public int MagicBallKind;
-
-    public bool DropsAtDeadLine;
-    public bool IsFlyingPiece;
 
     public float ThreeElementSeconds = 1.3f;
     public float ThreeElementBackgroundSeconds = 2.67f;
     public float FourElementSeconds = 1.3f;
 
-    public Node? CloudMark;
-    public Node? ChainMark;
-    public Node? LockMark;
-    public Node? DotsMark;
-    public Node? DoorMark;
+    Node? cloudMark;
+    Node? chainMark;
+    Node? lockMark;
+    Node? dotsMark;
+    Node? doorMark;
+    Node? infectionMark;
     public Node? MagicBallGlow;
-    public Node? InfectionMark;
     public bool CloudGone;
     public bool InfectionGone;
 
@@ -101,16 +61,9 @@ public sealed partial class Bubble : Behaviour
     /// <summary>Sets the bubble up as the kind of its key.</summary>
     public void SetUp(BubbleCell data, bool isReadyBubble)
     {
-        DropsAtDeadLine = !isReadyBubble;
-        PopOrder = 0;
-        PoppedByLightning = PoppedByWood = false;
-        HasFire = HasWood = HasLightning = HasIce = HasLaser = IsBomb = IsMagicElf = IsMagicArrow = false;
-        PopQueued = Popping = Falling = Converted = false;
         ClearKindEffects();
-
-        Cell = data;
         var kind = Spawner.Kinds.Get(data.Key);
-        Type = kind.Type;
+        State.Reset(data, kind, isReadyBubble);
         if (data.Part != 0)
         {
             picture.Visible = false;
@@ -152,21 +105,17 @@ public sealed partial class Bubble : Behaviour
                 break;
             case BubbleBehaviour.Arrow:
                 Effects |= KindEffect.Arrow;
-                IsMagicArrow = true;
                 break;
             case BubbleBehaviour.MagicElf:
                 Effects |= KindEffect.MagicElf;
-                IsMagicElf = true;
                 break;
             case BubbleBehaviour.Bomb:
                 Effects |= KindEffect.Bomb;
-                IsBomb = true;
                 break;
             case BubbleBehaviour.Spider:
                 Effects |= KindEffect.Spider;
                 break;
             case BubbleBehaviour.BoosterBubble:
-                IsBoosterBubble = true;
                 PickBoosterBucket();
                 break;
             case BubbleBehaviour.Laser:
@@ -247,7 +196,7 @@ public sealed partial class Bubble : Behaviour
     {
         Cell.Row = row;
         Cell.Col = col;
-        Spawner.Cells[row, col] = this;
+        Spawner.Place(this);
     }
 
     /// <summary>Turns the bubble into another kind in place; booster kinds set their flags, and the four elements add up.</summary>
@@ -271,9 +220,7 @@ public sealed partial class Bubble : Behaviour
             PlayGlow(10f);
         }
 
-        Cell.Key = key;
-        Converted = true;
-        Type = kind.Type;
+        State.ChangeKind(key, kind);
         ShowPicture(kind);
         if (key == SpecialKeys.MagicElf)
         {
@@ -284,38 +231,30 @@ public sealed partial class Bubble : Behaviour
         {
             case BubbleBehaviour.Fire:
                 Effects |= KindEffect.Fire;
-                HasFire = true;
                 break;
             case BubbleBehaviour.Lightning:
                 Effects |= KindEffect.Lightning;
-                HasLightning = true;
                 break;
             case BubbleBehaviour.Ice:
                 Effects |= KindEffect.Ice;
-                HasIce = true;
                 Spawner.IceShotsParked = 1;
                 break;
             case BubbleBehaviour.Wood:
                 Effects |= KindEffect.Wood;
-                HasWood = true;
                 break;
             case BubbleBehaviour.Arrow:
                 Effects |= KindEffect.Arrow;
                 ShowMagicGlow();
-                IsMagicArrow = true;
                 break;
             case BubbleBehaviour.MagicElf:
                 Effects |= KindEffect.MagicElf;
                 ShowMagicGlow();
-                IsMagicElf = true;
                 break;
             case BubbleBehaviour.Bomb:
                 Effects |= KindEffect.Bomb;
-                IsBomb = true;
                 break;
             case BubbleBehaviour.Laser:
                 ShowLaser(kind.Picture);
-                HasLaser = true;
                 break;
         }
         CombineElements();
@@ -324,7 +263,7 @@ public sealed partial class Bubble : Behaviour
     // Three or four elements on one bubble show one combined effect instead of the single ones.
     void CombineElements()
     {
-        var count = (HasFire ? 1 : 0) + (HasWood ? 1 : 0) + (HasLightning ? 1 : 0) + (HasIce ? 1 : 0);
+        var count = State.ElementCount;
         if (count < 3)
         {
             return;
@@ -363,8 +302,7 @@ public sealed partial class Bubble : Behaviour
     void TakeKey(string key)
     {
         var kind = Spawner.Kinds.Get(key);
-        Cell.Key = key;
-        Type = kind.Type;
+        State.TakeKey(key, kind);
         ShowPicture(kind);
     }
 
@@ -393,25 +331,8 @@ public sealed partial class Bubble : Behaviour
         {
             return;
         }
-        if (binit)
-        {
-            SetDoor(bopen ? "open_static" : "close_static", !bopen);
-        }
-        else if (bopen || !DoorOpen)
-        {
-            SetDoor("open", true);
-        }
-        else
-        {
-            SetDoor("close", false);
-        }
-    }
-
-    void SetDoor(string pose, bool open)
-    {
-        DoorPose = pose;
-        DoorOpen = open;
-        if (DoorMark?.GetBehaviour<Sprite>() is { } door)
+        var pose = State.MoveDoor(bopen, binit);
+        if (DoorMark.GetBehaviour<Sprite>() is { } door)
         {
             door.Picture = pose.StartsWith("open", StringComparison.Ordinal) ? BubblePictures.DoorOpen : BubblePictures.DoorClosed;
         }

@@ -38,8 +38,6 @@ public sealed partial class Bubble
     static readonly List<(Vector2 Cell, int K)> WoodCells = new(10);
     static readonly List<int> ComboRows = new(7);
 
-    int ElementCount => (HasFire ? 1 : 0) + (HasWood ? 1 : 0) + (HasLightning ? 1 : 0) + (HasIce ? 1 : 0);
-
     /// <summary>
     /// Starts the effect of this popped bubble by what it is and what it carries. True when the effect has taken the
     /// bubble over and destroys it when it ends; false when the pop routine finishes the bubble as usual.
@@ -57,7 +55,7 @@ public sealed partial class Bubble
             }
             return false;
         }
-        switch (ElementCount)
+        switch (State.ElementCount)
         {
             case 0:
                 return NoElement(a);

@@ -14,16 +14,6 @@ public sealed partial class Bubble
     const float PopSeconds = 0.6f;
     const float WoodPopSeconds = 0.733f;
 
-        bool CarriesElement => HasFire || HasWood || HasLightning || HasIce;
-
-    // Hit by something strong enough to take a chained bubble with its chain.
-    bool BreaksThroughChain =>
-        CarriesElement || HasLaser || PoppedByArrow || PoppedBySpike || PoppedByTwoElements || PoppedByThreeElements || PoppedByFourElements
-        || PoppedByLightning || PoppedByWood || PoppedByElf || PoppedByIce || PoppedByFire || PoppedByBomb;
-
-    bool RemovedByEffect =>
-        PoppedByLightning || PoppedByWood || PoppedByIce || PoppedByFire || PoppedByThreeElements || PoppedByFourElements;
-
     /// <summary>
     /// Pops the bubble after delaytime seconds, or with isFallBubble deletes it at once (a fallen bubble). A chain
     /// takes the first ordinary pop; a bubble is popped once however often it is reached.
@@ -34,7 +24,7 @@ public sealed partial class Bubble
         {
             return;
         }
-        if (Cell.Row == -1 && Cell.Col == -1)
+        if (State.OffBoard)
         {
             Node.Destroy();
             return;
@@ -44,7 +34,7 @@ public sealed partial class Bubble
             ChainMark.Destroy();
             ChainMark = null;
             ShotSounds.Play("b_lock_destroy", 300);
-            if (!isFallBubble && !BreaksThroughChain)
+            if (!isFallBubble && !State.BreaksThroughChain)
             {
                 return;
             }
@@ -90,15 +80,8 @@ public sealed partial class Bubble
         StartRoutine(PopRoutine(delaytime));
     }
 
-    // The array keeps whatever now holds the cell: a shot may already have taken it.
-    void LeaveCell(Board spawner)
-    {
-        var (row, col) = (Cell.Row, Cell.Col);
-        if (BoardGeometry.IsValidPos(row, col) && spawner.Cells[row, col] == this)
-        {
-            spawner.Cells[row, col] = null;
-        }
-    }
+    // The board keeps whatever now holds the cell: a shot may already have taken it.
+    void LeaveCell(Board spawner) => spawner.Vacate(this);
 
     // A piece over several cells goes as a whole: its main cell takes the piece's other cells, a covered cell the main one.
     void PopPiece(Board spawner)
@@ -146,7 +129,7 @@ public sealed partial class Bubble
         ClearKindEffects();
         var effectTakesOver = TriggerElements();
         var m = ComboFactor.Of(spawner.Combo);
-        var score = (RemovedByEffect ? 250 : 10) * m;
+        var score = (State.RemovedByEffect ? 250 : 10) * m;
         var kind = spawner.Kinds.Get(Cell.Key);
 
         if (PoppedByThreeElements)
@@ -165,7 +148,7 @@ public sealed partial class Bubble
         }
 
         var byFireOrIce = PoppedByFire || PoppedByIce;
-        if (kind.Behaviour.IsElement() || CarriesElement)
+        if (kind.Behaviour.IsElement() || State.CarriesElement)
         {
             AddScore(250 * m);
             if (!effectTakesOver)
