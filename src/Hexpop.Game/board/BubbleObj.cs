@@ -9,9 +9,12 @@ namespace Hexpop.Game.board;
 /// One bubble, on the board or in the shooter. Its key selects a row of the bubble table, which decides its colour,
 /// picture and behaviour; decorations laid over it (cloud, chain, lock, dots, door, magic ball, web) change how it reacts.
 /// </summary>
-public sealed partial class Bubble : Behaviour
+/// <param name="board">The board the bubble belongs to, on it or in its shooter.</param>
+public sealed partial class Bubble(Board board) : Behaviour
 {
     public const float Diameter = 0.64f;
+
+    readonly Board board = board;
 
     /// <summary>What the rules know of this bubble; the view draws and animates it.</summary>
     public BubbleState State { get; } = new();
@@ -40,7 +43,6 @@ public sealed partial class Bubble : Behaviour
     Node? magicGlow;
     Tween? elfShake;
 
-    static Board Spawner => Board.Instance ?? throw new InvalidOperationException("No board is running.");
 
     public string Key => Cell.Key;
 
@@ -62,7 +64,7 @@ public sealed partial class Bubble : Behaviour
     public void SetUp(BubbleCell data, bool isReadyBubble)
     {
         ClearKindEffects();
-        var kind = Spawner.Kinds.Get(data.Key);
+        var kind = board.Kinds.Get(data.Key);
         State.Reset(data, kind, isReadyBubble);
         if (data.Part != 0)
         {
@@ -131,10 +133,10 @@ public sealed partial class Bubble : Behaviour
         DropsAtDeadLine = false;
         IsFlyingPiece = true;
         Cell = data;
-        Type = Spawner.Kinds.Get(data.Key).Type;
+        Type = board.Kinds.Get(data.Key).Type;
         if (data.Part == 0)
         {
-            AddDecoration("fx_flyobj", Spawner.Pictures.ForImg(11));
+            AddDecoration("fx_flyobj", board.Pictures.ForImg(11));
         }
     }
 
@@ -196,7 +198,7 @@ public sealed partial class Bubble : Behaviour
     {
         Cell.Row = row;
         Cell.Col = col;
-        Spawner.Place(this);
+        board.Place(this);
     }
 
     /// <summary>Turns the bubble into another kind in place; booster kinds set their flags, and the four elements add up.</summary>
@@ -206,7 +208,7 @@ public sealed partial class Bubble : Behaviour
         {
             return;
         }
-        var kind = Spawner.Kinds.Get(key);
+        var kind = board.Kinds.Get(key);
         if (key == SpecialKeys.Bomb)
         {
             PictureNode.LocalPosition = new Vector3(0f, 0.05f, PictureNode.LocalPosition.Z);
@@ -237,7 +239,7 @@ public sealed partial class Bubble : Behaviour
                 break;
             case BubbleBehaviour.Ice:
                 Effects |= KindEffect.Ice;
-                Spawner.IceShotsParked = 1;
+                board.IceShotsParked = 1;
                 break;
             case BubbleBehaviour.Wood:
                 Effects |= KindEffect.Wood;
@@ -286,22 +288,22 @@ public sealed partial class Bubble : Behaviour
     {
         Pulse();
         Converted = true;
-        TakeKey(Spawner.NextChangerColour(Cell.Key));
+        TakeKey(board.NextChangerColour(Cell.Key));
     }
 
     /// <summary>A shooter bubble whose colour left the board takes one still there; loaded boosters keep theirs.</summary>
     public void ReadyBubbleChange()
     {
-        if (Spawner.Kinds.Get(Cell.Key).Behaviour.IsShooterBooster())
+        if (board.Kinds.Get(Cell.Key).Behaviour.IsShooterBooster())
         {
             return;
         }
-        TakeKey(Spawner.GetBubbleRandomKey());
+        TakeKey(board.GetBubbleRandomKey());
     }
 
     void TakeKey(string key)
     {
-        var kind = Spawner.Kinds.Get(key);
+        var kind = board.Kinds.Get(key);
         State.TakeKey(key, kind);
         ShowPicture(kind);
     }
@@ -344,9 +346,9 @@ public sealed partial class Bubble : Behaviour
     /// </summary>
     public void DyeAround(string changeKey)
     {
-        var k = Array.IndexOf(ColourRotation.BasicKeys, changeKey) >= 0 ? changeKey : Spawner.GetBubbleRandomKey();
+        var k = Array.IndexOf(ColourRotation.BasicKeys, changeKey) >= 0 ? changeKey : board.GetBubbleRandomKey();
         ChangeTo(k);
-        var spawner = Spawner;
+        var spawner = board;
         var (ring1, ring2) = DyeTargets.For(Cell.Row, Cell.Col);
         foreach (var cell in ring1)
         {
@@ -425,13 +427,13 @@ public sealed partial class Bubble : Behaviour
     public void ResetPos()
     {
         Tweens.Kill(Node);
-        Node.Position = Spawner.GetSquare(Cell.Row, Cell.Col).Position with { Z = Node.Position.Z };
+        Node.Position = board.GetSquare(Cell.Row, Cell.Col).Position with { Z = Node.Position.Z };
     }
 
     // A piece over several cells is drawn whole by its main cell: a flower of seven cells, three bubbles across.
     void ShowPicture(BubbleKind kind)
     {
-        picture.Picture = Spawner.Pictures.ForImg(kind.Picture);
+        picture.Picture = board.Pictures.ForImg(kind.Picture);
         var across = kind.IsPiece ? 3f * Diameter : Diameter;
         picture.Size = new Vector2(across, across);
         picture.Visible = true;
@@ -447,7 +449,7 @@ public sealed partial class Bubble : Behaviour
     void ShowLaser(int img)
     {
         Effects |= KindEffect.Laser;
-        laserEffect ??= AddDecoration("fx_laser", Spawner.Pictures.ForImg(img));
+        laserEffect ??= AddDecoration("fx_laser", board.Pictures.ForImg(img));
     }
 
     void ShowMagicGlow()

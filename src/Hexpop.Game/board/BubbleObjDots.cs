@@ -26,7 +26,7 @@ public sealed partial class Bubble
     IEnumerator DotsRoutine()
     {
         yield return new WaitSeconds(0.01f);
-        var spawner = Spawner;
+        var spawner = board;
         var targets = DotsTargets(spawner, EngineLoop.Current.GameRandom);
         if (targets.Count > 0)
         {
@@ -34,7 +34,7 @@ public sealed partial class Bubble
             FlyDots(target);
         }
         yield return new WaitSeconds(DotsFallbackCheck);
-        Board.Instance?.Resolver?.FallBubble(false);
+        board.Resolver?.FallBubble(false);
     }
 
     /// <summary>The bubbles the dots may choose from, after the draw between special and plain ones.</summary>
@@ -132,7 +132,7 @@ public sealed partial class Bubble
         }
         target.PlayRemoveCloud();
         target.Pop(false, 0f);
-        Board.Instance?.Resolver?.FallBubble(false);
+        target.board.Resolver?.FallBubble(false);
     }
 
     /// <summary>Breaks this bubble's lock; the bubble stays.</summary>

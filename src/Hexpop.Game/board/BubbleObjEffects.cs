@@ -44,7 +44,7 @@ public sealed partial class Bubble
     /// </summary>
     public bool TriggerElements()
     {
-        var a = Spawner.Kinds.Get(Cell.Key).Behaviour;
+        var a = board.Kinds.Get(Cell.Key).Behaviour;
         if (IsBomb)
         {
             if (a == BubbleBehaviour.Bomb)
@@ -195,10 +195,10 @@ public sealed partial class Bubble
         ShotSounds.Play("skill_super_1");
         SetCameraDelay(ThreeComboDelay);
         Hide();
-        var runner = BoardEffectHost.Of(Spawner);
+        var runner = BoardEffectHost.Of(board);
         runner.Show("fx_3he_bg", "Img/fx/star_burst", Node.Position, new Vector2(5f, 5f), ThreeElementBackgroundSeconds);
         runner.Show("fx_3he", "Img/fx/explosion_2", Node.Position, new Vector2(3.6f, 3.6f), ThreeComboBlastSeconds);
-        var spawner = Spawner;
+        var spawner = board;
         ComboRows.Clear();
         EffectCells.ThreeComboRows(Cell.Row, ComboRows);
         foreach (var r in ComboRows)
@@ -223,10 +223,10 @@ public sealed partial class Bubble
         ShotSounds.Play("skill_super_2");
         SetCameraDelay(FourComboDelay);
         Hide();
-        var runner = BoardEffectHost.Of(Spawner);
+        var runner = BoardEffectHost.Of(board);
         runner.Show("fx_4he", "Img/fx/explosion_3", Node.Position, new Vector2(5f, 5f), FourComboBlastSeconds);
         runner.Run(FourElementBackgroundRoutine(runner, Node.Position));
-        FourComboSweep(Spawner);
+        FourComboSweep(board);
         StartRoutine(DestroyAfterRoutine(FourComboDelay));
     }
 
@@ -287,7 +287,7 @@ public sealed partial class Bubble
     {
         ShotSounds.Play("b_fire");
         ShowEffect("fx_huo", "Img/fx/fire_ring", new Vector2(3.2f, 3.2f), FireSeconds);
-        var spawner = Spawner;
+        var spawner = board;
         FirstRing.Clear();
         SecondRing.Clear();
         EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
@@ -306,9 +306,9 @@ public sealed partial class Bubble
     public void StrikeRow()
     {
         ShotSounds.Play("b_lightning");
-        var at = Spawner.GetSquare(Cell.Row, 5).Position with { X = 0f };
-        BoardEffectHost.Of(Spawner).Show("fx_shandian", "Img/fx/lightning_row", at, new Vector2(7.2f, 0.96f), LightningSeconds);
-        var spawner = Spawner;
+        var at = board.GetSquare(Cell.Row, 5).Position with { X = 0f };
+        BoardEffectHost.Of(board).Show("fx_shandian", "Img/fx/lightning_row", at, new Vector2(7.2f, 0.96f), LightningSeconds);
+        var spawner = board;
         RowCells.Clear();
         EffectCells.Row(Cell.Row, RowCells);
         foreach (var cell in RowCells)
@@ -329,7 +329,7 @@ public sealed partial class Bubble
     public void SplitBand()
     {
         ShotSounds.Play("b_wood");
-        var spawner = Spawner;
+        var spawner = board;
         var at = Node.Position + new Vector3(0f, 1.4f, 0f);
         BoardEffectHost.Of(spawner).Show("fx_mu", "Img/fx/wood_splinters", at, new Vector2(1.6f, 3.2f), WoodSeconds);
         WoodCells.Clear();
@@ -349,7 +349,7 @@ public sealed partial class Bubble
     {
         ShotSounds.Play("item_boom");
         ShowEffect("fx_zhadan", "Img/fx/explosion_1", new Vector2(2.4f, 2.4f), BombSeconds);
-        var spawner = Spawner;
+        var spawner = board;
         var score = BombScore * ComboFactor.Of(spawner.Combo);
         FirstRing.Clear();
         EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
@@ -392,7 +392,7 @@ public sealed partial class Bubble
     }
 
     /// <summary>The magic arrow has been fired: a second later the background has its full colour again.</summary>
-    public void OnMagicArrowFired() => BoardEffectHost.Of(Spawner).Run(ArrowFiredRoutine());
+    public void OnMagicArrowFired() => BoardEffectHost.Of(board).Run(ArrowFiredRoutine());
 
     static IEnumerator ArrowFiredRoutine()
     {
@@ -416,7 +416,7 @@ public sealed partial class Bubble
 
     void StrikeFirstRing(float delay, Action<Bubble> cause)
     {
-        var spawner = Spawner;
+        var spawner = board;
         FirstRing.Clear();
         EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
         foreach (var cell in FirstRing)
@@ -437,11 +437,11 @@ public sealed partial class Bubble
     }
 
     void ShowEffect(string name, string picture, Vector2 size, float seconds) =>
-        BoardEffectHost.Of(Spawner).Show(name, picture, Node.Position, size, seconds);
+        BoardEffectHost.Of(board).Show(name, picture, Node.Position, size, seconds);
 
-    static void SetCameraDelay(float seconds)
+    void SetCameraDelay(float seconds)
     {
-        if (Board.Instance?.Follow is { } follow)
+        if (board.Follow is { } follow)
         {
             follow.DelayTime = seconds;
         }

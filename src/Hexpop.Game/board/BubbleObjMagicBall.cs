@@ -28,7 +28,7 @@ public sealed partial class Bubble
     /// <summary>The magic ball under this popped bubble flies to its bucket.</summary>
     public void SendMagicBall(int kind)
     {
-        var spawner = Spawner;
+        var spawner = board;
         var runner = BoardEffectHost.Of(spawner);
         runner.Show("fx_energy", "Img/fx/sparkle", Node.Position, new Vector2(1.2f, 1.2f), EnergySeconds);
         var bucket = spawner.Buckets[BucketOfMagicBall(kind)];

@@ -43,7 +43,7 @@ public sealed partial class Bubble
         // whose level offers no booster has none to hand over.
         if (IsBoosterBubble && !isFallBubble && BoosterBucket > 0)
         {
-            Spawner.Goal.OnBoosterBubblePopped(Node, BoosterBucket);
+            board.Goal.OnBoosterBubblePopped(Node, BoosterBucket);
         }
         if (LockMark is not null)
         {
@@ -61,7 +61,7 @@ public sealed partial class Bubble
             SendMagicBall(MagicBallKind);
         }
 
-        var spawner = Spawner;
+        var spawner = board;
         var (row, col) = (Cell.Row, Cell.Col);
         Node.Position = spawner.GetSquare(row, col).Position with { Z = RemovedZ };
         Popping = true;
@@ -107,7 +107,7 @@ public sealed partial class Bubble
         {
             EndBackgroundDim();
         }
-        var spawner = Spawner;
+        var spawner = board;
         if (Cell.Key != SpecialKeys.Soft)
         {
             foreach (var cell in BoardGeometry.GetAround(Cell.Row, Cell.Col))
@@ -125,7 +125,7 @@ public sealed partial class Bubble
             yield return new WaitSeconds(0.3f);
         }
         var removetirm = PopOrder * 0.05f;
-        Spawner.Goal.SaveKillBubble();
+        board.Goal.SaveKillBubble();
         ClearKindEffects();
         var effectTakesOver = TriggerElements();
         var m = ComboFactor.Of(spawner.Combo);
@@ -161,7 +161,7 @@ public sealed partial class Bubble
             AddScore(score);
             yield return new WaitSeconds(removetirm);
             Hide();
-            Spawner.Goal.CreateFlyBubbleObj(Node, kind.Behaviour);
+            board.Goal.CreateFlyBubbleObj(Node, kind.Behaviour);
             yield return PopEffect(PopSeconds);
         }
         else if (!byFireOrIce && KindRemoval(kind.Type) is { } removal)
@@ -201,11 +201,11 @@ public sealed partial class Bubble
         AddScore(score);
         if (kind.Behaviour == BubbleBehaviour.PlusThreeShots)
         {
-            Spawner.Goal.AddThreeShots(Node);
+            board.Goal.AddThreeShots(Node);
         }
         else if (kind.Behaviour == BubbleBehaviour.MinusThreeShots)
         {
-            Spawner.Goal.TakeThreeShots(Node);
+            board.Goal.TakeThreeShots(Node);
         }
         // A delayed pop shows the effect that caused it rather than its own.
         if (delaytime > 0f && !(PoppedByLightning || PoppedByWood || PoppedByElf || PoppedByBomb))
@@ -269,13 +269,13 @@ public sealed partial class Bubble
         {
             return;
         }
-        Spawner.LevelScore.ShowScore(score, Node);
+        board.LevelScore.ShowScore(score, Node);
     }
 
     /// <summary>Drops the bubble off the board as a falling body.</summary>
     public void FallBubble(bool bisFlyLevel)
     {
-        var spawner = Spawner;
+        var spawner = board;
         Falling = true;
         Tweens.Kill(Node);
         PlayRemoveCloud();

@@ -297,11 +297,11 @@ public sealed partial class Board : Behaviour
     }
 
     /// <summary>Makes a bubble object at a world point under a container.</summary>
-    public static Bubble AddBubble(Vector3 vec, Node parent)
+    public Bubble AddBubble(Vector3 vec, Node parent)
     {
         var node = parent.AddChild("Bubble");
         node.Position = vec;
-        return node.AddBehaviour(new Bubble());
+        return node.AddBehaviour(new Bubble(this));
     }
 
     /// <summary>Makes a shooter bubble at a world point.</summary>
