@@ -33,7 +33,7 @@ public sealed partial class Bubble(Board board) : Behaviour
     Node? dotsMark;
     Node? doorMark;
     Node? infectionMark;
-    public Node? MagicBallGlow;
+    Node? magicBallGlow;
     public bool CloudGone;
     public bool InfectionGone;
 

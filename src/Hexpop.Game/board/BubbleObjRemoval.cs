@@ -20,7 +20,7 @@ public sealed partial class Bubble
     /// </summary>
     public void Pop(bool isFallBubble, float delaytime)
     {
-        if (Popping || (Cell.Key == SpecialKeys.Boss && !LevelRun.Won))
+        if (!State.CanPop(LevelRun.Won))
         {
             return;
         }

@@ -104,4 +104,14 @@ public sealed partial class Bubble
             State.Infected = value is not null;
         }
     }
+
+    public Node? MagicBallGlow
+    {
+        get => magicBallGlow;
+        set
+        {
+            magicBallGlow = value;
+            State.OverMagicGlow = value is not null;
+        }
+    }
 }

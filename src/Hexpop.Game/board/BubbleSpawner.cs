@@ -368,6 +368,12 @@ public sealed partial class Board : Behaviour
 
     public Node GetSquare(int row, int col) => CellNodes[row, col];
 
+    /// <summary>The bubble drawing a state of the board.</summary>
+    public Bubble ViewOf(BubbleState state) =>
+        Cells[state.Cell.Row, state.Cell.Col] is { } b && b.State == state
+            ? b
+            : throw new InvalidOperationException("The state has no bubble on the board.");
+
     /// <summary>The bubble takes the cell its state names, in the model and on screen.</summary>
     public void Place(Bubble bubble)
     {

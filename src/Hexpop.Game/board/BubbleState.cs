@@ -58,8 +58,13 @@ public sealed class BubbleState
     public bool Dotted;
     public bool HasDoor;
     public bool Infected;
+    /// <summary>A level's "down" item lies under it: a glow, with a magic ball or without.</summary>
+    public bool OverMagicGlow;
 
     public string Key => Cell.Key;
+
+    /// <summary>Whether a pop takes it: a bubble pops once, and a boss only once the level is won.</summary>
+    public bool CanPop(bool levelWon) => !Popping && (Key != SpecialKeys.Boss || levelWon);
 
     /// <summary>In the shooter, not on the board.</summary>
     public bool OffBoard => Cell.Row == -1 && Cell.Col == -1;
