@@ -128,9 +128,8 @@ public sealed partial class Bubble
         board.Goal.SaveKillBubble();
         ClearKindEffects();
         var effectTakesOver = TriggerElements();
-        var m = ComboFactor.Of(spawner.Combo);
-        var score = (State.RemovedByEffect ? 250 : 10) * m;
         var kind = spawner.Kinds.Get(Cell.Key);
+        var score = State.PopScore(kind, ComboFactor.Of(spawner.Combo));
 
         if (PoppedByThreeElements)
         {
@@ -150,7 +149,7 @@ public sealed partial class Bubble
         var byFireOrIce = PoppedByFire || PoppedByIce;
         if (kind.Behaviour.IsElement() || State.CarriesElement)
         {
-            AddScore(250 * m);
+            AddScore(score);
             if (!effectTakesOver)
             {
                 yield return PopEffect(PopSeconds);
@@ -177,10 +176,6 @@ public sealed partial class Bubble
         }
         else
         {
-            if (kind.Type == KindNumber.FlowerPiece)
-            {
-                score = 250 * m;
-            }
             yield return new WaitSeconds(removetirm);
             Hide();
             yield return Finish(kind, score, delaytime);

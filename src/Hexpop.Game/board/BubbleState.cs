@@ -87,6 +87,13 @@ public sealed class BubbleState
     public bool RemovedByEffect =>
         PoppedByLightning || PoppedByWood || PoppedByIce || PoppedByFire || PoppedByThreeElements || PoppedByFourElements;
 
+    /// <summary>
+    /// What its pop scores: an element bubble, one carrying an element, a flower piece and an effect's victim 250,
+    /// anything else 10, times the combo's factor.
+    /// </summary>
+    public int PopScore(BubbleKind kind, int comboFactor) =>
+        (kind.Behaviour.IsElement() || CarriesElement || kind.Type == KindNumber.FlowerPiece || RemovedByEffect ? 250 : 10) * comboFactor;
+
     /// <summary>Takes a cell and kind afresh: nothing carried, nothing popped, and the flags of the kind's behaviour.</summary>
     public void Reset(BubbleCell cell, BubbleKind kind, bool inShooter)
     {
