@@ -44,10 +44,6 @@ public sealed class BoardModel(BubbleKinds kinds) : IShotBoard
 
     public void Clear() => Array.Clear(cells);
 
-    /// <summary>The kind behaviour of a cell's bubble; plain for an empty cell.</summary>
-    public BubbleBehaviour BehaviourAt(int row, int col) =>
-        cells[row, col] is { } b ? Kinds.Get(b.Key).Behaviour : BubbleBehaviour.Plain;
-
     /// <summary>Every bubble of the board's valid cells, row by row.</summary>
     public IEnumerable<BubbleState> Bubbles()
     {

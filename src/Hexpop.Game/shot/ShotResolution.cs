@@ -119,6 +119,32 @@ public sealed class ShotResolution(BoardModel board)
         return elves;
     }
 
+    /// <summary>The mirror bubbles next to a burst group and the colour each takes from it, each mirror once.</summary>
+    public List<(Cell Mirror, string Key)> MirrorChanges(List<Cell> cells)
+    {
+        var changes = new List<(Cell Mirror, string Key)>();
+        Span<Cell> around = stackalloc Cell[6];
+        foreach (var cell in cells)
+        {
+            if (Board.Get(cell.Row, cell.Col) is not { } g || !KindNumber.IsColour(g.Type))
+            {
+                continue;
+            }
+            var key = g.Type is >= 1 and <= 5 ? ColourRotation.BasicKeys[g.Type - 1] : "";
+            var n = Board.GetAround(cell.Row, cell.Col, around);
+            for (var k = 0; k < n; k++)
+            {
+                var near = around[k];
+                if (Board.Get(near.Row, near.Col) is { Converted: false } m && Board.Kinds.Get(m.Key).Behaviour == BubbleBehaviour.Mirror
+                    && !changes.Exists(c => c.Mirror == near))
+                {
+                    changes.Add((near, key));
+                }
+            }
+        }
+        return changes;
+    }
+
     /// <summary>
     /// Where a magic elf handing over a colour strikes: every bubble of that colour but the shot, no more than twelve
     /// rows above the lowest, behind no closed door.

@@ -329,21 +329,9 @@ public sealed class ShotResolver(Board spawner) : Behaviour
     // Mirror bubbles next to a burst group take its colour.
     void SpreadColour(List<Cell> cells)
     {
-        foreach (var cell in cells)
+        foreach (var (mirror, key) in rules.MirrorChanges(cells))
         {
-            if (spawner.GetBubble(cell.Row, cell.Col) is not { } g || !KindNumber.IsColour(g.Type))
-            {
-                continue;
-            }
-            var key = g.Type is >= 1 and <= 5 ? ColourRotation.BasicKeys[g.Type - 1] : "";
-            foreach (var around in BoardGeometry.GetAround(cell.Row, cell.Col))
-            {
-                if (spawner.GetBubble((int)around.X, (int)around.Y) is { } m && !m.Converted
-                    && spawner.Kinds.Get(m.Cell.Key).Behaviour == BubbleBehaviour.Mirror)
-                {
-                    m.ChangeTo(key);
-                }
-            }
+            spawner.GetBubble(mirror.Row, mirror.Col)?.ChangeTo(key);
         }
     }
 

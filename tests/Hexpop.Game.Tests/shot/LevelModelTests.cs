@@ -54,6 +54,19 @@ public class LevelModelTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mirror_beside_a_burst_group_takes_its_colour_once_unless_it_changed_this_turn(bool changedThisTurn)
+    {
+        var level = TopRowPair("none");
+        level.Put(At(KeyOf(BubbleBehaviour.Mirror), 1, 3)).Converted = changedThisTurn;
+
+        var changes = level.Rules.MirrorChanges(level.Land("A", new Cell(0, 5)));
+
+        Assert.Equal(changedThisTurn ? [] : [(new Cell(1, 3), "A")], changes);
+    }
+
     // "E" stays at the top; "C" hangs from the two "A" bubbles and the bubble in row 2 hangs from "C".
     static LevelModelFixture HangingPair(string lowestKey) =>
         new(At("E", 0, 0), At("A", 0, 5), At("A", 0, 6), At("C", 1, 5), At(lowestKey, 2, 5));
