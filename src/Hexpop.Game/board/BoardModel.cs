@@ -15,7 +15,7 @@ public sealed class BoardModel(BubbleKinds kinds) : IShotBoard
 
     readonly BubbleState?[,] cells = new BubbleState?[RowCount, ColCount];
 
-    public BubbleKinds Kinds { get; set; } = kinds;
+    public BubbleKinds Kinds { get; } = kinds;
 
     /// <summary>Half a bubble; the side walls sit at 3.6 less this.</summary>
     public float OffsetStep { get; set; } = BoardGeometry.DefaultOffsetStep;

@@ -43,7 +43,6 @@ public sealed partial class Bubble(Board board) : Behaviour
     Node? magicGlow;
     Tween? elfShake;
 
-
     public string Key => Cell.Key;
 
     protected override void OnAttached()
@@ -348,15 +347,14 @@ public sealed partial class Bubble(Board board) : Behaviour
     {
         var k = Array.IndexOf(ColourRotation.BasicKeys, changeKey) >= 0 ? changeKey : board.GetBubbleRandomKey();
         ChangeTo(k);
-        var spawner = board;
         var (ring1, ring2) = DyeTargets.For(Cell.Row, Cell.Col);
         foreach (var cell in ring1)
         {
-            DyeLater(spawner, cell, k, 0.2f, 0.7f);
+            DyeLater(board, cell, k, 0.2f, 0.7f);
         }
         foreach (var cell in ring2)
         {
-            DyeLater(spawner, cell, k, 0.32f, 0.72f);
+            DyeLater(board, cell, k, 0.32f, 0.72f);
         }
         Pulse();
     }

@@ -23,8 +23,7 @@ public sealed partial class Bubble
     IEnumerator DotsRoutine()
     {
         yield return new WaitSeconds(0.01f);
-        var spawner = board;
-        var targets = DotsTargets(spawner, EngineLoop.Current.GameRandom);
+        var targets = DotsTargets(board, EngineLoop.Current.GameRandom);
         if (targets.Count > 0)
         {
             var target = targets[EngineLoop.Current.GameRandom.Between(0, targets.Count - 1)];

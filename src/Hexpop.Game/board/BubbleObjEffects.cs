@@ -198,7 +198,6 @@ public sealed partial class Bubble
         var runner = BoardEffectHost.Of(board);
         runner.Show("fx_3he_bg", "Img/fx/star_burst", Node.Position, new Vector2(5f, 5f), ThreeElementBackgroundSeconds);
         runner.Show("fx_3he", "Img/fx/explosion_2", Node.Position, new Vector2(3.6f, 3.6f), ThreeComboBlastSeconds);
-        var spawner = board;
         ComboRows.Clear();
         EffectCells.ThreeComboRows(Cell.Row, ComboRows);
         foreach (var r in ComboRows)
@@ -207,7 +206,7 @@ public sealed partial class Bubble
             EffectCells.Row(r, RowCells);
             foreach (var cell in RowCells)
             {
-                Strike(spawner, cell, ComboVictimDelay, static b => b.PoppedByThreeElements = true);
+                Strike(board, cell, ComboVictimDelay, static b => b.PoppedByThreeElements = true);
             }
         }
         StartRoutine(DestroyAfterRoutine(ThreeComboBlastSeconds));
@@ -226,7 +225,7 @@ public sealed partial class Bubble
         var runner = BoardEffectHost.Of(board);
         runner.Show("fx_4he", "Img/fx/explosion_3", Node.Position, new Vector2(5f, 5f), FourComboBlastSeconds);
         runner.Run(FourElementBackgroundRoutine(runner, Node.Position));
-        FourComboSweep(board);
+        FourComboSweep();
         StartRoutine(DestroyAfterRoutine(FourComboDelay));
     }
 
@@ -237,9 +236,9 @@ public sealed partial class Bubble
     }
 
     // Every bubble from the lowest one's row up to eleven rows above this bubble, row by row.
-    void FourComboSweep(Board spawner)
+    void FourComboSweep()
     {
-        var lowest = LowestOtherBubble(spawner);
+        var lowest = LowestOtherBubble();
         var top = Cell.Row - FourComboRowsAbove;
         if (lowest is null || lowest.Cell.Row < top)
         {
@@ -251,7 +250,7 @@ public sealed partial class Bubble
             ordinal++;
             for (var c = 0; c < BoardGeometry.Cols; c++)
             {
-                var victim = spawner.GetBubble(r, c);
+                var victim = board.GetBubble(r, c);
                 if (victim is null || victim.Popping)
                 {
                     continue;
@@ -263,7 +262,7 @@ public sealed partial class Bubble
         }
     }
 
-    Bubble? LowestOtherBubble(Board spawner)
+    Bubble? LowestOtherBubble()
     {
         Bubble? lowest = null;
         var lowestY = float.MaxValue;
@@ -271,7 +270,7 @@ public sealed partial class Bubble
         {
             for (var c = 0; c < BoardGeometry.Cols; c++)
             {
-                var b = spawner.GetBubble(r, c);
+                var b = board.GetBubble(r, c);
                 if (b is not null && b != this && b.Node.Position.Y < lowestY)
                 {
                     lowest = b;
@@ -287,18 +286,17 @@ public sealed partial class Bubble
     {
         ShotSounds.Play("b_fire");
         ShowEffect("fx_huo", "Img/fx/fire_ring", new Vector2(3.2f, 3.2f), FireSeconds);
-        var spawner = board;
         FirstRing.Clear();
         SecondRing.Clear();
         EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
         EffectCells.SecondRing(Cell.Row, Cell.Col, FirstRing, SecondRing);
         foreach (var cell in FirstRing)
         {
-            Strike(spawner, cell, 0.5f, static b => b.PoppedByFire = true);
+            Strike(board, cell, 0.5f, static b => b.PoppedByFire = true);
         }
         foreach (var cell in SecondRing)
         {
-            Strike(spawner, cell, 0.7f, static b => b.PoppedByFire = true);
+            Strike(board, cell, 0.7f, static b => b.PoppedByFire = true);
         }
     }
 
@@ -308,12 +306,11 @@ public sealed partial class Bubble
         ShotSounds.Play("b_lightning");
         var at = board.GetSquare(Cell.Row, 5).Position with { X = 0f };
         BoardEffectHost.Of(board).Show("fx_shandian", "Img/fx/lightning_row", at, new Vector2(7.2f, 0.96f), LightningSeconds);
-        var spawner = board;
         RowCells.Clear();
         EffectCells.Row(Cell.Row, RowCells);
         foreach (var cell in RowCells)
         {
-            Strike(spawner, cell, 0.5f, static b => b.PoppedByLightning = true);
+            Strike(board, cell, 0.5f, static b => b.PoppedByLightning = true);
         }
     }
 
@@ -329,16 +326,15 @@ public sealed partial class Bubble
     public void SplitBand()
     {
         ShotSounds.Play("b_wood");
-        var spawner = board;
         var at = Node.Position + new Vector3(0f, 1.4f, 0f);
-        BoardEffectHost.Of(spawner).Show("fx_mu", "Img/fx/wood_splinters", at, new Vector2(1.6f, 3.2f), WoodSeconds);
+        BoardEffectHost.Of(board).Show("fx_mu", "Img/fx/wood_splinters", at, new Vector2(1.6f, 3.2f), WoodSeconds);
         WoodCells.Clear();
         EffectCells.Wood(Cell.Row, Cell.Col, WoodCells);
         foreach (var (cell, k) in WoodCells)
         {
-            Strike(spawner, cell, k * 0.2f, static b => b.PoppedByWood = true);
+            Strike(board, cell, k * 0.2f, static b => b.PoppedByWood = true);
         }
-        if (spawner.Resolver is { } remove)
+        if (board.Resolver is { } remove)
         {
             remove.AttachmentCheckPending = true;
         }
@@ -349,13 +345,12 @@ public sealed partial class Bubble
     {
         ShotSounds.Play("item_boom");
         ShowEffect("fx_zhadan", "Img/fx/explosion_1", new Vector2(2.4f, 2.4f), BombSeconds);
-        var spawner = board;
-        var score = BombScore * ComboFactor.Of(spawner.Combo);
+        var score = BombScore * ComboFactor.Of(board.Combo);
         FirstRing.Clear();
         EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
         foreach (var cell in FirstRing)
         {
-            var victim = spawner.GetBubble((int)cell.X, (int)cell.Y);
+            var victim = board.GetBubble((int)cell.X, (int)cell.Y);
             if (victim is null || victim.Popping)
             {
                 continue;
@@ -416,12 +411,11 @@ public sealed partial class Bubble
 
     void StrikeFirstRing(float delay, Action<Bubble> cause)
     {
-        var spawner = board;
         FirstRing.Clear();
         EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
         foreach (var cell in FirstRing)
         {
-            Strike(spawner, cell, delay, cause);
+            Strike(board, cell, delay, cause);
         }
     }
 

@@ -61,16 +61,15 @@ public sealed partial class Bubble
             SendMagicBall(MagicBallKind);
         }
 
-        var spawner = board;
         var (row, col) = (Cell.Row, Cell.Col);
-        Node.Position = spawner.GetSquare(row, col).Position with { Z = RemovedZ };
+        Node.Position = board.GetSquare(row, col).Position with { Z = RemovedZ };
         Popping = true;
-        if (spawner.Kinds.Get(Cell.Key).IsPiece)
+        if (board.Kinds.Get(Cell.Key).IsPiece)
         {
-            PopPiece(spawner);
+            PopPiece();
         }
-        Node.SetParent(spawner.PopLayer, keepWorldPosition: true);
-        LeaveCell(spawner);
+        Node.SetParent(board.PopLayer, keepWorldPosition: true);
+        LeaveCell();
         if (isFallBubble)
         {
             ClearKindEffects();
@@ -81,14 +80,14 @@ public sealed partial class Bubble
     }
 
     // The board keeps whatever now holds the cell: a shot may already have taken it.
-    void LeaveCell(Board spawner) => spawner.Vacate(this);
+    void LeaveCell() => board.Vacate(this);
 
     // A piece over several cells goes as a whole: its main cell takes the piece's other cells, a covered cell the main one.
-    void PopPiece(Board spawner)
+    void PopPiece()
     {
         foreach (var cell in BoardGeometry.GetAround(Cell.Row, Cell.Col))
         {
-            var n = spawner.GetBubble((int)cell.X, (int)cell.Y);
+            var n = board.GetBubble((int)cell.X, (int)cell.Y);
             if (n is null || n.Popping || n.Cell.Key != Cell.Key)
             {
                 continue;
@@ -107,12 +106,11 @@ public sealed partial class Bubble
         {
             EndBackgroundDim();
         }
-        var spawner = board;
         if (Cell.Key != SpecialKeys.Soft)
         {
             foreach (var cell in BoardGeometry.GetAround(Cell.Row, Cell.Col))
             {
-                if (spawner.GetBubble((int)cell.X, (int)cell.Y) is { Popping: false } n)
+                if (board.GetBubble((int)cell.X, (int)cell.Y) is { Popping: false } n)
                 {
                     n.PlayRemoveCloud();
                     n.RemoveInfection();
@@ -128,8 +126,8 @@ public sealed partial class Bubble
         board.Goal.SaveKillBubble();
         ClearKindEffects();
         var effectTakesOver = TriggerElements();
-        var kind = spawner.Kinds.Get(Cell.Key);
-        var score = State.PopScore(kind, ComboFactor.Of(spawner.Combo));
+        var kind = board.Kinds.Get(Cell.Key);
+        var score = State.PopScore(kind, ComboFactor.Of(board.Combo));
 
         if (PoppedByThreeElements)
         {
@@ -270,13 +268,12 @@ public sealed partial class Bubble
     /// <summary>Drops the bubble off the board as a falling body.</summary>
     public void FallBubble(bool bisFlyLevel)
     {
-        var spawner = board;
         Falling = true;
         Tweens.Kill(Node);
         PlayRemoveCloud();
         RemoveInfection();
-        LeaveCell(spawner);
-        Node.SetParent(spawner.FallLayer, keepWorldPosition: true);
+        LeaveCell();
+        Node.SetParent(board.FallLayer, keepWorldPosition: true);
         Node.Position = Node.Position with { Z = FallingZ };
         var loop = EngineLoop.Current;
         var body = loop.Physics.CreateCircle(Node.Position2, 0.3f, BodyKind.Dynamic, FallingLayer).Link(Node);

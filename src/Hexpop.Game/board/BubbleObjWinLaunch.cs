@@ -25,7 +25,6 @@ public sealed partial class Bubble
     /// <summary>Launches the bubble from where it is; ivelocity is the sweep index, ivelocityCount the shots left at the start.</summary>
     public void GameOverShootBubble(int ivelocity, int ivelocityCount)
     {
-        var spawner = board;
         var loop = EngineLoop.Current;
         Falling = true;
         if (Node.GetBehaviour<Shot>() is { } shot)
@@ -34,7 +33,7 @@ public sealed partial class Bubble
         }
         Tweens.Kill(Node);
         Node.LocalScale = Vector2.One;
-        Node.SetParent(spawner.FallLayer, keepWorldPosition: true);
+        Node.SetParent(board.FallLayer, keepWorldPosition: true);
         Node.Position = Node.Position with { Z = FallingZ };
         var body = loop.Physics.CreateCircle(Node.Position2, 0.3f, BodyKind.Dynamic, FallingLayer).Link(Node);
         body.GravityScale = LaunchGravityScale;

@@ -81,23 +81,12 @@ public sealed partial class Board : Behaviour
     /// <summary>The message of a level that refused to load; null when the board was built.</summary>
     public string? LoadError;
 
-    public BubbleKinds Kinds
-    {
-        get => Model.Kinds;
-        set => Model.Kinds = value;
-    }
-
+    public BubbleKinds Kinds => Model.Kinds;
     public BubblePictures Pictures { get; set; } = null!;
     public ShooterLine Queue { get; }
     public ShooterColours Draw { get; private set; } = null!;
 
     int readyBallCount;
-
-    /// <summary>A board with a level model of its own, its kinds set afterwards: for tools and tests.</summary>
-    public Board(int levelNumber)
-        : this(new LevelModel(levelNumber, null!))
-    {
-    }
 
     public Board(LevelModel level)
     {

@@ -8,7 +8,7 @@ public class BoardModelTests
     [Fact]
     public void Neighbours_come_in_the_boards_own_order_for_every_cell()
     {
-        var board = new Board(1).Model;
+        var board = new BoardModel(new BubbleKinds(new Dictionary<string, BubbleKind>()));
         Span<Cell> around = stackalloc Cell[6];
 
         for (var row = -1; row <= Board.Rows; row++)
