@@ -22,6 +22,7 @@ public sealed class ShotResolution(BoardModel board)
     readonly List<int> rings = [];
     readonly List<Cell> unattached = [];
     readonly List<Cell> freeChains = [];
+    readonly List<(Cell Mirror, string Key)> mirrorChanges = [];
 
     public BoardModel Board { get; } = board;
 
@@ -122,7 +123,7 @@ public sealed class ShotResolution(BoardModel board)
     /// <summary>The mirror bubbles next to a burst group and the colour each takes from it, each mirror once.</summary>
     public List<(Cell Mirror, string Key)> MirrorChanges(List<Cell> cells)
     {
-        var changes = new List<(Cell Mirror, string Key)>();
+        mirrorChanges.Clear();
         Span<Cell> around = stackalloc Cell[6];
         foreach (var cell in cells)
         {
@@ -136,13 +137,25 @@ public sealed class ShotResolution(BoardModel board)
             {
                 var near = around[k];
                 if (Board.Get(near.Row, near.Col) is { Converted: false } m && Board.Kinds.Get(m.Key).Behaviour == BubbleBehaviour.Mirror
-                    && !changes.Exists(c => c.Mirror == near))
+                    && !Changes(near))
                 {
-                    changes.Add((near, key));
+                    mirrorChanges.Add((near, key));
                 }
             }
         }
-        return changes;
+        return mirrorChanges;
+    }
+
+    bool Changes(Cell mirror)
+    {
+        foreach (var (changed, _) in mirrorChanges)
+        {
+            if (changed == mirror)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>
