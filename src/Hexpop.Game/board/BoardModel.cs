@@ -60,6 +60,15 @@ public sealed class BoardModel(BubbleKinds kinds) : IShotBoard
         }
     }
 
+    /// <summary>A new turn: every bubble may change again.</summary>
+    public void ClearTurnMarks()
+    {
+        foreach (var b in Bubbles())
+        {
+            b.Converted = false;
+        }
+    }
+
     /// <summary>The lowest row that holds a bubble; 0 on an empty board.</summary>
     public int LowestRow()
     {

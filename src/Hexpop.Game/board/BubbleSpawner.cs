@@ -431,13 +431,7 @@ public sealed partial class Board : Behaviour
     }
 
     /// <summary>Clears every board bubble's once-a-turn mark.</summary>
-    public void SetBubbleCheck()
-    {
-        foreach (var b in BoardBubbles())
-        {
-            b.Converted = false;
-        }
-    }
+    public void SetBubbleCheck() => Model.ClearTurnMarks();
 
     /// <summary>The end-of-turn refresh: changers recolour, doors toggle, booster bubbles re-choose, and shooter
     /// bubbles whose colour has left the board take one that is still there.</summary>
