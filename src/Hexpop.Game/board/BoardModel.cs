@@ -32,6 +32,15 @@ public sealed class BoardModel(BubbleKinds kinds) : IShotBoard
     /// <summary>Puts a bubble in a cell, replacing what was there.</summary>
     public void Set(int row, int col, BubbleState? bubble) => cells[row, col] = bubble;
 
+    /// <summary>Lays a bubble of the level file, its key resolved, in its cell: a cell listed twice keeps the later one.</summary>
+    public BubbleState Lay(BubbleCell cell)
+    {
+        var bubble = new BubbleState();
+        bubble.Reset(cell, Kinds.Get(cell.Key), inShooter: false);
+        cells[cell.Row, cell.Col] = bubble;
+        return bubble;
+    }
+
     /// <summary>Empties the cell if it still holds this bubble: another may have taken it since.</summary>
     public void Vacate(BubbleState bubble)
     {

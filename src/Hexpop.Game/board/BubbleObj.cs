@@ -10,14 +10,14 @@ namespace Hexpop.Game.board;
 /// picture and behaviour; decorations laid over it (cloud, chain, lock, dots, door, magic ball, web) change how it reacts.
 /// </summary>
 /// <param name="board">The board the bubble belongs to, on it or in its shooter.</param>
-public sealed partial class Bubble(Board board) : Behaviour
+/// <param name="state">What the rules know of the bubble; the view draws and animates it.</param>
+public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
 {
     public const float Diameter = 0.64f;
 
     readonly Board board = board;
 
-    /// <summary>What the rules know of this bubble; the view draws and animates it.</summary>
-    public BubbleState State { get; } = new();
+    public BubbleState State { get; } = state;
 
     /// <summary>The picture child.</summary>
     public Node PictureNode = null!;
@@ -65,7 +65,15 @@ public sealed partial class Bubble(Board board) : Behaviour
         ClearKindEffects();
         var kind = board.Kinds.Get(data.Key);
         State.Reset(data, kind, isReadyBubble);
-        if (data.Part != 0)
+        ShowKind(kind);
+    }
+
+    /// <summary>Draws a new bubble as the kind the board model has just laid it.</summary>
+    public void ShowLaid() => ShowKind(board.Kinds.Get(State.Key));
+
+    void ShowKind(BubbleKind kind)
+    {
+        if (State.Cell.Part != 0)
         {
             picture.Visible = false;
             return;
@@ -75,7 +83,7 @@ public sealed partial class Bubble(Board board) : Behaviour
         {
             ShowElfCenter();
         }
-        if (data.Key == SpecialKeys.Laser)
+        if (State.Key == SpecialKeys.Laser)
         {
             picture.Visible = false;
         }

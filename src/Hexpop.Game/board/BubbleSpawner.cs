@@ -268,11 +268,12 @@ public sealed partial class Board : Behaviour
         {
             data.Key = board.ColourRotation.ResolveKey(data.Key, Kinds, ColourRotation);
         }
-        var bubble = AddBubble(GetSquare(data.Row, data.Col).Position, BubbleLayer);
+        var state = Model.Lay(data);
+        var bubble = AddBubble(GetSquare(data.Row, data.Col).Position, BubbleLayer, state);
         // A cell listed twice keeps the later bubble; the earlier one must not linger unseen by the board.
         Cells[data.Row, data.Col]?.Node.Destroy();
-        bubble.SetUp(data, false);
-        Place(bubble);
+        Cells[data.Row, data.Col] = bubble;
+        bubble.ShowLaid();
     }
 
     /// <summary>The flying-object piece: not part of the board's array.</summary>
@@ -286,11 +287,13 @@ public sealed partial class Board : Behaviour
     }
 
     /// <summary>Makes a bubble object at a world point under a container.</summary>
-    public Bubble AddBubble(Vector3 vec, Node parent)
+    public Bubble AddBubble(Vector3 vec, Node parent) => AddBubble(vec, parent, new BubbleState());
+
+    Bubble AddBubble(Vector3 vec, Node parent, BubbleState state)
     {
         var node = parent.AddChild("Bubble");
         node.Position = vec;
-        return node.AddBehaviour(new Bubble(this));
+        return node.AddBehaviour(new Bubble(this, state));
     }
 
     /// <summary>Makes a shooter bubble at a world point.</summary>

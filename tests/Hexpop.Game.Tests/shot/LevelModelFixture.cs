@@ -5,8 +5,8 @@ using Hexpop.Game.Tests.content;
 namespace Hexpop.Game.Tests.shot;
 
 /// <summary>
-/// A level model built from a few level-file cells with the shipped bubble table, and nothing else: no scene, no
-/// engine loop. A shot lands and bursts here as the game's views would have it, its decisions taken by the game's
+/// A level model built from a few level-file cells with the shipped bubble table, laid as the board lays them, and
+/// nothing else: no scene, no engine loop. A shot lands and bursts here as the game's views would have it, its decisions taken by the game's
 /// own rules.
 /// </summary>
 public sealed class LevelModelFixture
@@ -31,16 +31,17 @@ public sealed class LevelModelFixture
     public static string KeyOf(BubbleBehaviour behaviour) =>
         ContentData.Data.Bubbles.First(k => k.Value.Behaviour == behaviour).Key;
 
-    public BubbleState Put(BubbleCell cell)
-    {
-        var bubble = new BubbleState();
-        bubble.Reset(cell, Board.Kinds.Get(cell.Key), inShooter: false);
-        Board.Set(cell.Row, cell.Col, bubble);
-        return bubble;
-    }
+    public BubbleState Put(BubbleCell cell) => Board.Lay(cell);
 
     /// <summary>The shot takes the cell it came to rest in, and the group it joins is found.</summary>
-    public List<Cell> Land(string key, Cell cell) => Rules.FindPopped(Put(At(key, cell.Row, cell.Col)));
+    public List<Cell> Land(string key, Cell cell)
+    {
+        var shot = new BubbleState();
+        shot.Reset(At(key, -1, -1), Board.Kinds.Get(key), inShooter: true);
+        shot.Cell = shot.Cell with { Row = cell.Row, Col = cell.Col };
+        Board.Set(cell.Row, cell.Col, shot);
+        return Rules.FindPopped(shot);
+    }
 
     /// <summary>The cells burst: their bubbles leave the board at once, as a popping bubble does.</summary>
     public void Burst(IEnumerable<Cell> cells)
