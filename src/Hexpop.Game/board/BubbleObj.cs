@@ -150,7 +150,7 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     /// <summary>Lays a top decoration from a level's "sub" item; unknown keys are ignored.</summary>
     public void AddTopDecoration(BubbleCell data)
     {
-        if (Cell.Part != 0)
+        if (!State.Decorate(data.Key))
         {
             return;
         }
@@ -170,11 +170,11 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
                 break;
             case DecorationKeys.Door:
                 DoorMark = AddDecoration("SubMen", BubblePictures.DoorOpen);
-                SubDoor(true, true);
+                ShowDoor();
                 break;
             case DecorationKeys.ClosedDoor:
                 DoorMark = AddDecoration("SubMen", BubblePictures.DoorClosed);
-                SubDoor(false, true);
+                ShowDoor();
                 break;
         }
     }
@@ -182,7 +182,7 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     /// <summary>Lays a magic ball from a level's "down" item: a glow under the bubble, and the ball for "MF1"-"MF4".</summary>
     public void AddMagicBall(BubbleCell data)
     {
-        if (Cell.Part != 0)
+        if (!State.LayMagicBall(data.Key))
         {
             return;
         }
@@ -191,7 +191,6 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
         glow.LocalScale = new Vector2(Diameter, Diameter);
         glow.AddBehaviour(new Sprite { Picture = BubblePictures.MagicGlow, Size = new Vector2(1.5f, 1.5f) });
         MagicBallGlow = glow;
-        MagicBallKind = Array.IndexOf(DecorationKeys.MagicBalls, data.Key) + 1;
         if (MagicBallKind > 0)
         {
             var ball = glow.AddChild("skill" + MagicBallKind.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -340,10 +339,15 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
         {
             return;
         }
-        var pose = State.MoveDoor(bopen, binit);
-        if (DoorMark.GetBehaviour<Sprite>() is { } door)
+        State.MoveDoor(bopen, binit);
+        ShowDoor();
+    }
+
+    void ShowDoor()
+    {
+        if (DoorMark?.GetBehaviour<Sprite>() is { } door)
         {
-            door.Picture = pose.StartsWith("open", StringComparison.Ordinal) ? BubblePictures.DoorOpen : BubblePictures.DoorClosed;
+            door.Picture = State.DoorPose.StartsWith("open", StringComparison.Ordinal) ? BubblePictures.DoorOpen : BubblePictures.DoorClosed;
         }
     }
 

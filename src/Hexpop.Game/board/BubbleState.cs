@@ -170,6 +170,56 @@ public sealed class BubbleState
     }
 
     /// <summary>
+    /// Lays a level's "sub" decoration on the bubble: cloud, chain, lock, dots or one of the doors. A covered cell of
+    /// a piece takes none, and an unknown key is ignored; false then.
+    /// </summary>
+    public bool Decorate(string key)
+    {
+        if (Cell.Part != 0)
+        {
+            return false;
+        }
+        switch (key)
+        {
+            case DecorationKeys.Cloud:
+                Clouded = true;
+                break;
+            case DecorationKeys.Chain:
+                Chained = true;
+                break;
+            case DecorationKeys.Lock:
+                Locked = true;
+                break;
+            case DecorationKeys.Dots:
+                Dotted = true;
+                break;
+            case DecorationKeys.Door:
+                HasDoor = true;
+                MoveDoor(true, atSetUp: true);
+                break;
+            case DecorationKeys.ClosedDoor:
+                HasDoor = true;
+                MoveDoor(false, atSetUp: true);
+                break;
+            default:
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Lays a level's "down" item under the bubble: a glow, with the ball of a bucket for "MF1"-"MF4".</summary>
+    public bool LayMagicBall(string key)
+    {
+        if (Cell.Part != 0)
+        {
+            return false;
+        }
+        OverMagicGlow = true;
+        MagicBallKind = Array.IndexOf(DecorationKeys.MagicBalls, key) + 1;
+        return true;
+    }
+
+    /// <summary>
     /// Opens, closes or toggles the door and returns the pose to show: at set-up "Men" starts open-looking and "Men1"
     /// closed-looking; later a toggle opens a closed door and closes an open one.
     /// </summary>

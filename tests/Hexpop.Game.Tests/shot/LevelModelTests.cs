@@ -7,39 +7,33 @@ namespace Hexpop.Game.Tests.shot;
 
 public class LevelModelTests
 {
-    // Two "A" bubbles at the top, the shot lands beside them; the middle one may wear a decoration.
+    // Two "A" bubbles at the top, the shot lands beside them; the middle one may wear a level file's decoration, or
+    // the web a spider throws.
     static LevelModelFixture TopRowPair(string decoration)
     {
         var level = new LevelModelFixture(At("A", 0, 3), At("A", 0, 4), At("E", 0, 0));
         var middle = level.Board.Get(0, 4)!;
-        switch (decoration)
+        if (decoration == "web")
         {
-            case "lock":
-                middle.Locked = true;
-                break;
-            case "open door":
-                (middle.HasDoor, middle.DoorOpen) = (true, true);
-                break;
-            case "chain":
-                middle.Chained = true;
-                break;
-            case "web":
-                middle.Infected = true;
-                break;
-            case "closed door":
-                middle.HasDoor = true;
-                break;
+            middle.Infected = true;
+        }
+        else if (decoration.Length > 0)
+        {
+            Assert.True(middle.Decorate(decoration));
         }
         return level;
     }
 
     [Theory]
-    [InlineData("none", 3)]
-    [InlineData("lock", 3)]
-    [InlineData("open door", 3)]
-    [InlineData("chain", 0)]
+    [InlineData("", 3)]
+    [InlineData("Suo", 3)]
+    [InlineData("S", 3)]
+    [InlineData("YunDian", 3)]
+    [InlineData("L", 0)]
     [InlineData("web", 0)]
-    [InlineData("closed door", 0)]
+    // The door laid looking open starts shut; the one laid looking closed starts open.
+    [InlineData("Men", 0)]
+    [InlineData("Men1", 3)]
     public void A_shot_bursts_a_group_of_three_unless_a_decoration_keeps_the_middle_one_out(string decoration, int popped)
     {
         var level = TopRowPair(decoration);
@@ -59,7 +53,7 @@ public class LevelModelTests
     [InlineData(true)]
     public void A_mirror_beside_a_burst_group_takes_its_colour_once_unless_it_changed_this_turn(bool changedThisTurn)
     {
-        var level = TopRowPair("none");
+        var level = TopRowPair("");
         level.Put(At(KeyOf(BubbleBehaviour.Mirror), 1, 3)).Converted = changedThisTurn;
 
         var changes = level.Rules.MirrorChanges(level.Land("A", new Cell(0, 5)));
@@ -95,6 +89,23 @@ public class LevelModelTests
         level.Land("A", new Cell(0, 4));
 
         Assert.Empty(level.Rules.FindDetached(anchorsHold: true));
+    }
+
+    [Fact]
+    public void Chains_hold_while_they_hang_on_a_lock_and_break_once_its_bubble_is_gone()
+    {
+        var level = new LevelModelFixture(At("B", 0, 4), At("C", 0, 5), At("D", 0, 6), At("A", 0, 8));
+        level.Board.Get(0, 4)!.Decorate("Suo");
+        foreach (var col in new[] { 5, 6, 8 })
+        {
+            level.Board.Get(0, col)!.Decorate("L");
+        }
+
+        Assert.Equal([new Cell(0, 8)], level.Rules.FindFreeChains());
+
+        level.Burst([new Cell(0, 4)]);
+
+        Assert.Equal([new Cell(0, 5), new Cell(0, 6), new Cell(0, 8)], level.Rules.FindFreeChains());
     }
 
     [Theory]
