@@ -53,7 +53,7 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
 
     protected override void Update()
     {
-        if (!Falling && Node.LocalRotation != 0f)
+        if (Node.LocalRotation != 0f && !Falling)
         {
             Node.LocalRotation = 0f;
         }
