@@ -33,10 +33,10 @@ public sealed class BoardModel(BubbleKinds kinds) : IShotBoard
     public void Set(int row, int col, BubbleState? bubble) => cells[row, col] = bubble;
 
     /// <summary>Lays a bubble of the level file, its key resolved, in its cell: a cell listed twice keeps the later one.</summary>
-    public BubbleState Lay(BubbleCell cell)
+    public BubbleState Lay(BubbleCell cell, BubbleKind kind)
     {
         var bubble = new BubbleState();
-        bubble.Reset(cell, Kinds.Get(cell.Key), inShooter: false);
+        bubble.Reset(cell, kind, inShooter: false);
         cells[cell.Row, cell.Col] = bubble;
         return bubble;
     }

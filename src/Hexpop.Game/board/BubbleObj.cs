@@ -68,10 +68,8 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
         ShowKind(kind);
     }
 
-    /// <summary>Draws a new bubble as the kind the board model has just laid it.</summary>
-    public void ShowLaid() => ShowKind(board.Kinds.Get(State.Key));
-
-    void ShowKind(BubbleKind kind)
+    /// <summary>Draws the bubble as the kind its state has just been laid or set up as.</summary>
+    public void ShowKind(BubbleKind kind)
     {
         if (State.Cell.Part != 0)
         {

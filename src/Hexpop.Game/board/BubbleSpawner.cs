@@ -268,12 +268,13 @@ public sealed partial class Board : Behaviour
         {
             data.Key = board.ColourRotation.ResolveKey(data.Key, Kinds, ColourRotation);
         }
-        var state = Model.Lay(data);
+        var kind = Kinds.Get(data.Key);
+        var state = Model.Lay(data, kind);
         var bubble = AddBubble(GetSquare(data.Row, data.Col).Position, BubbleLayer, state);
         // A cell listed twice keeps the later bubble; the earlier one must not linger unseen by the board.
         Cells[data.Row, data.Col]?.Node.Destroy();
         Cells[data.Row, data.Col] = bubble;
-        bubble.ShowLaid();
+        bubble.ShowKind(kind);
     }
 
     /// <summary>The flying-object piece: not part of the board's array.</summary>

@@ -31,7 +31,7 @@ public sealed class LevelModelFixture
     public static string KeyOf(BubbleBehaviour behaviour) =>
         ContentData.Data.Bubbles.First(k => k.Value.Behaviour == behaviour).Key;
 
-    public BubbleState Put(BubbleCell cell) => Board.Lay(cell);
+    public BubbleState Put(BubbleCell cell) => Board.Lay(cell, Board.Kinds.Get(cell.Key));
 
     /// <summary>The shot takes the cell it came to rest in, and the group it joins is found.</summary>
     public List<Cell> Land(string key, Cell cell)
