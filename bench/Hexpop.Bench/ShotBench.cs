@@ -21,7 +21,7 @@ public class ShotBench
     static readonly Vector3 Bank = Vector3.Normalize(new Vector3(-0.6f, 0.8f, 0f));
 
     EngineLoop loop = null!;
-    SpawnerShotBoard board = null!;
+    BoardModel board = null!;
     readonly List<ShotCandidate> candidates = [];
     readonly GuideTrace trace = new(ShotScene.GuideDots);
     readonly PathTracer shotPath = new();
@@ -48,7 +48,7 @@ public class ShotBench
         {
             Frame(null);
         }
-        board = new SpawnerShotBoard(GameScene.CurrentBoard()!);
+        board = GameScene.CurrentBoard()!.Model;
         lowrow = GameScene.CurrentBoard()!.Follow!.LowestRow;
         launcher = GameScene.CurrentBoard()!.LineParent!.GetBehaviourInChildren<AimGuide>()!.ShooterLayer.Position;
         GuideCandidates.Rebuild(board, lowrow, candidates);
@@ -133,7 +133,7 @@ public class ShotBench
     static ShotResolver Land()
     {
         var spawner = GameScene.CurrentBoard()!;
-        var fresh = new SpawnerShotBoard(spawner);
+        var fresh = spawner.Model;
         var below = spawner.GetSquare(148, 4).Position - new Vector3(0f, 4.5f, 0f);
         var target = new PathTracer().TraceShot(fresh, below, Vector3.UnitY, false, 148);
         var shot = spawner.AddShooterBubble(below);

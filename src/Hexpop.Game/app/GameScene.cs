@@ -32,9 +32,8 @@ public static class GameScene
         camera.Position = new Vector3(0f, CameraFollow.TopY, 0f);
 
         var board = root.AddChild("Board");
-        var spawner = new Board(level, run)
+        var spawner = new Board(new LevelModel(level, new BubbleKinds(GameData.Instance.Bubbles), run))
         {
-            Kinds = new BubbleKinds(GameData.Instance.Bubbles),
             Pictures = BubblePictures.Load(loop.Resources),
         };
         spawner.CellLayer = board.AddChild("-Box");
@@ -50,7 +49,7 @@ public static class GameScene
         launcher.LocalPosition = LauncherOffset;
         BuildStand(launcher, spawner);
 
-        spawner.Resolver = board.AddBehaviour(new ShotResolver());
+        spawner.Resolver = board.AddBehaviour(new ShotResolver(spawner));
         spawner.Follow = board.AddBehaviour(new CameraFollow(spawner));
         board.AddBehaviour(spawner);
         root.AddBehaviour(new GameSceneCameraRig(rig));

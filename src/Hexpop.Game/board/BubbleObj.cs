@@ -9,68 +9,31 @@ namespace Hexpop.Game.board;
 /// One bubble, on the board or in the shooter. Its key selects a row of the bubble table, which decides its colour,
 /// picture and behaviour; decorations laid over it (cloud, chain, lock, dots, door, magic ball, web) change how it reacts.
 /// </summary>
-public sealed partial class Bubble : Behaviour
+/// <param name="board">The board the bubble belongs to, on it or in its shooter.</param>
+/// <param name="state">What the rules know of the bubble; the view draws and animates it.</param>
+public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
 {
     public const float Diameter = 0.64f;
 
-    public BubbleCell Cell;
-    public int Type;
+    readonly Board board = board;
+
+    public BubbleState State { get; } = state;
+
     /// <summary>The picture child.</summary>
     public Node PictureNode = null!;
     Sprite picture = null!;
-
-    public bool PopQueued;
-    public bool Popping;
-    public bool Falling;
-    public bool Converted;
-    public bool Scores = true;
-    public bool ScoresFlat100;
-
-    public bool HasFire;
-    public bool HasWood;
-    public bool HasLightning;
-    public bool HasIce;
-    public bool HasLaser;
-    public bool IsBomb;
-    public bool IsMagicElf;
-    public bool IsMagicArrow;
-
-    public bool PoppedByTwoElements;
-    public bool PoppedByThreeElements;
-    public bool PoppedByFourElements;
-    public bool PoppedByLightning;
-    public bool PoppedByWood;
-    public bool PoppedByElf;
-    public bool PoppedByIce;
-    public bool PoppedByFire;
-    public bool PoppedBySpike;
-    public bool PoppedByBomb;
-    public bool PoppedByArrow;
-    public int PopOrder;
-
-    public bool IsBoosterBubble;
-    public List<int> OfferedBuckets = [];
-    public int BoosterBucket;
-
-    public bool DoorOpen;
-    /// <summary>The door's last pose: "open_static", "close_static", "open" or "close".</summary>
-    public string DoorPose = "";
-    public int MagicBallKind;
-
-    public bool DropsAtDeadLine;
-    public bool IsFlyingPiece;
 
     public float ThreeElementSeconds = 1.3f;
     public float ThreeElementBackgroundSeconds = 2.67f;
     public float FourElementSeconds = 1.3f;
 
-    public Node? CloudMark;
-    public Node? ChainMark;
-    public Node? LockMark;
-    public Node? DotsMark;
-    public Node? DoorMark;
-    public Node? MagicBallGlow;
-    public Node? InfectionMark;
+    Node? cloudMark;
+    Node? chainMark;
+    Node? lockMark;
+    Node? dotsMark;
+    Node? doorMark;
+    Node? infectionMark;
+    Node? magicBallGlow;
     public bool CloudGone;
     public bool InfectionGone;
 
@@ -79,8 +42,6 @@ public sealed partial class Bubble : Behaviour
     Node? laserEffect;
     Node? magicGlow;
     Tween? elfShake;
-
-    static Board Spawner => Board.Instance ?? throw new InvalidOperationException("No board is running.");
 
     public string Key => Cell.Key;
 
@@ -92,7 +53,7 @@ public sealed partial class Bubble : Behaviour
 
     protected override void Update()
     {
-        if (!Falling && Node.LocalRotation != 0f)
+        if (Node.LocalRotation != 0f && !Falling)
         {
             Node.LocalRotation = 0f;
         }
@@ -101,17 +62,16 @@ public sealed partial class Bubble : Behaviour
     /// <summary>Sets the bubble up as the kind of its key.</summary>
     public void SetUp(BubbleCell data, bool isReadyBubble)
     {
-        DropsAtDeadLine = !isReadyBubble;
-        PopOrder = 0;
-        PoppedByLightning = PoppedByWood = false;
-        HasFire = HasWood = HasLightning = HasIce = HasLaser = IsBomb = IsMagicElf = IsMagicArrow = false;
-        PopQueued = Popping = Falling = Converted = false;
         ClearKindEffects();
+        var kind = board.Kinds.Get(data.Key);
+        State.Reset(data, kind, isReadyBubble);
+        ShowKind(kind);
+    }
 
-        Cell = data;
-        var kind = Spawner.Kinds.Get(data.Key);
-        Type = kind.Type;
-        if (data.Part != 0)
+    /// <summary>Draws the bubble as the kind its state has just been laid or set up as.</summary>
+    public void ShowKind(BubbleKind kind)
+    {
+        if (State.Cell.Part != 0)
         {
             picture.Visible = false;
             return;
@@ -121,7 +81,7 @@ public sealed partial class Bubble : Behaviour
         {
             ShowElfCenter();
         }
-        if (data.Key == SpecialKeys.Laser)
+        if (State.Key == SpecialKeys.Laser)
         {
             picture.Visible = false;
         }
@@ -152,21 +112,17 @@ public sealed partial class Bubble : Behaviour
                 break;
             case BubbleBehaviour.Arrow:
                 Effects |= KindEffect.Arrow;
-                IsMagicArrow = true;
                 break;
             case BubbleBehaviour.MagicElf:
                 Effects |= KindEffect.MagicElf;
-                IsMagicElf = true;
                 break;
             case BubbleBehaviour.Bomb:
                 Effects |= KindEffect.Bomb;
-                IsBomb = true;
                 break;
             case BubbleBehaviour.Spider:
                 Effects |= KindEffect.Spider;
                 break;
             case BubbleBehaviour.BoosterBubble:
-                IsBoosterBubble = true;
                 PickBoosterBucket();
                 break;
             case BubbleBehaviour.Laser:
@@ -182,17 +138,17 @@ public sealed partial class Bubble : Behaviour
         DropsAtDeadLine = false;
         IsFlyingPiece = true;
         Cell = data;
-        Type = Spawner.Kinds.Get(data.Key).Type;
+        Type = board.Kinds.Get(data.Key).Type;
         if (data.Part == 0)
         {
-            AddDecoration("fx_flyobj", Spawner.Pictures.ForImg(11));
+            AddDecoration("fx_flyobj", board.Pictures.ForImg(11));
         }
     }
 
     /// <summary>Lays a top decoration from a level's "sub" item; unknown keys are ignored.</summary>
     public void AddTopDecoration(BubbleCell data)
     {
-        if (Cell.Part != 0)
+        if (!State.Decorate(data.Key))
         {
             return;
         }
@@ -212,11 +168,11 @@ public sealed partial class Bubble : Behaviour
                 break;
             case DecorationKeys.Door:
                 DoorMark = AddDecoration("SubMen", BubblePictures.DoorOpen);
-                SubDoor(true, true);
+                ShowDoor();
                 break;
             case DecorationKeys.ClosedDoor:
                 DoorMark = AddDecoration("SubMen", BubblePictures.DoorClosed);
-                SubDoor(false, true);
+                ShowDoor();
                 break;
         }
     }
@@ -224,7 +180,7 @@ public sealed partial class Bubble : Behaviour
     /// <summary>Lays a magic ball from a level's "down" item: a glow under the bubble, and the ball for "MF1"-"MF4".</summary>
     public void AddMagicBall(BubbleCell data)
     {
-        if (Cell.Part != 0)
+        if (!State.LayMagicBall(data.Key))
         {
             return;
         }
@@ -233,7 +189,6 @@ public sealed partial class Bubble : Behaviour
         glow.LocalScale = new Vector2(Diameter, Diameter);
         glow.AddBehaviour(new Sprite { Picture = BubblePictures.MagicGlow, Size = new Vector2(1.5f, 1.5f) });
         MagicBallGlow = glow;
-        MagicBallKind = Array.IndexOf(DecorationKeys.MagicBalls, data.Key) + 1;
         if (MagicBallKind > 0)
         {
             var ball = glow.AddChild("skill" + MagicBallKind.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -247,7 +202,7 @@ public sealed partial class Bubble : Behaviour
     {
         Cell.Row = row;
         Cell.Col = col;
-        Spawner.Cells[row, col] = this;
+        board.Place(this);
     }
 
     /// <summary>Turns the bubble into another kind in place; booster kinds set their flags, and the four elements add up.</summary>
@@ -257,7 +212,7 @@ public sealed partial class Bubble : Behaviour
         {
             return;
         }
-        var kind = Spawner.Kinds.Get(key);
+        var kind = board.Kinds.Get(key);
         if (key == SpecialKeys.Bomb)
         {
             PictureNode.LocalPosition = new Vector3(0f, 0.05f, PictureNode.LocalPosition.Z);
@@ -271,9 +226,7 @@ public sealed partial class Bubble : Behaviour
             PlayGlow(10f);
         }
 
-        Cell.Key = key;
-        Converted = true;
-        Type = kind.Type;
+        State.ChangeKind(key, kind);
         ShowPicture(kind);
         if (key == SpecialKeys.MagicElf)
         {
@@ -284,38 +237,30 @@ public sealed partial class Bubble : Behaviour
         {
             case BubbleBehaviour.Fire:
                 Effects |= KindEffect.Fire;
-                HasFire = true;
                 break;
             case BubbleBehaviour.Lightning:
                 Effects |= KindEffect.Lightning;
-                HasLightning = true;
                 break;
             case BubbleBehaviour.Ice:
                 Effects |= KindEffect.Ice;
-                HasIce = true;
-                Spawner.IceShotsParked = 1;
+                board.IceShotsParked = 1;
                 break;
             case BubbleBehaviour.Wood:
                 Effects |= KindEffect.Wood;
-                HasWood = true;
                 break;
             case BubbleBehaviour.Arrow:
                 Effects |= KindEffect.Arrow;
                 ShowMagicGlow();
-                IsMagicArrow = true;
                 break;
             case BubbleBehaviour.MagicElf:
                 Effects |= KindEffect.MagicElf;
                 ShowMagicGlow();
-                IsMagicElf = true;
                 break;
             case BubbleBehaviour.Bomb:
                 Effects |= KindEffect.Bomb;
-                IsBomb = true;
                 break;
             case BubbleBehaviour.Laser:
                 ShowLaser(kind.Picture);
-                HasLaser = true;
                 break;
         }
         CombineElements();
@@ -324,7 +269,7 @@ public sealed partial class Bubble : Behaviour
     // Three or four elements on one bubble show one combined effect instead of the single ones.
     void CombineElements()
     {
-        var count = (HasFire ? 1 : 0) + (HasWood ? 1 : 0) + (HasLightning ? 1 : 0) + (HasIce ? 1 : 0);
+        var count = State.ElementCount;
         if (count < 3)
         {
             return;
@@ -347,24 +292,23 @@ public sealed partial class Bubble : Behaviour
     {
         Pulse();
         Converted = true;
-        TakeKey(Spawner.NextChangerColour(Cell.Key));
+        TakeKey(board.NextChangerColour(Cell.Key));
     }
 
     /// <summary>A shooter bubble whose colour left the board takes one still there; loaded boosters keep theirs.</summary>
     public void ReadyBubbleChange()
     {
-        if (Spawner.Kinds.Get(Cell.Key).Behaviour.IsShooterBooster())
+        if (board.Kinds.Get(Cell.Key).Behaviour.IsShooterBooster())
         {
             return;
         }
-        TakeKey(Spawner.GetBubbleRandomKey());
+        TakeKey(board.GetBubbleRandomKey());
     }
 
     void TakeKey(string key)
     {
-        var kind = Spawner.Kinds.Get(key);
-        Cell.Key = key;
-        Type = kind.Type;
+        var kind = board.Kinds.Get(key);
+        State.TakeKey(key, kind);
         ShowPicture(kind);
     }
 
@@ -375,7 +319,7 @@ public sealed partial class Bubble : Behaviour
         {
             return;
         }
-        OfferedBuckets = Spawner.Run.OfferedBoosters();
+        OfferedBuckets = board.Run.OfferedBoosters();
         if (OfferedBuckets.Count == 0)
         {
             return;
@@ -393,27 +337,15 @@ public sealed partial class Bubble : Behaviour
         {
             return;
         }
-        if (binit)
-        {
-            SetDoor(bopen ? "open_static" : "close_static", !bopen);
-        }
-        else if (bopen || !DoorOpen)
-        {
-            SetDoor("open", true);
-        }
-        else
-        {
-            SetDoor("close", false);
-        }
+        State.MoveDoor(bopen, binit);
+        ShowDoor();
     }
 
-    void SetDoor(string pose, bool open)
+    void ShowDoor()
     {
-        DoorPose = pose;
-        DoorOpen = open;
         if (DoorMark?.GetBehaviour<Sprite>() is { } door)
         {
-            door.Picture = pose.StartsWith("open", StringComparison.Ordinal) ? BubblePictures.DoorOpen : BubblePictures.DoorClosed;
+            door.Picture = State.DoorPose.StartsWith("open", StringComparison.Ordinal) ? BubblePictures.DoorOpen : BubblePictures.DoorClosed;
         }
     }
 
@@ -423,17 +355,16 @@ public sealed partial class Bubble : Behaviour
     /// </summary>
     public void DyeAround(string changeKey)
     {
-        var k = Array.IndexOf(ColourRotation.BasicKeys, changeKey) >= 0 ? changeKey : Spawner.GetBubbleRandomKey();
+        var k = Array.IndexOf(ColourRotation.BasicKeys, changeKey) >= 0 ? changeKey : board.GetBubbleRandomKey();
         ChangeTo(k);
-        var spawner = Spawner;
         var (ring1, ring2) = DyeTargets.For(Cell.Row, Cell.Col);
         foreach (var cell in ring1)
         {
-            DyeLater(spawner, cell, k, 0.2f, 0.7f);
+            DyeLater(board, cell, k, 0.2f, 0.7f);
         }
         foreach (var cell in ring2)
         {
-            DyeLater(spawner, cell, k, 0.32f, 0.72f);
+            DyeLater(board, cell, k, 0.32f, 0.72f);
         }
         Pulse();
     }
@@ -504,13 +435,13 @@ public sealed partial class Bubble : Behaviour
     public void ResetPos()
     {
         Tweens.Kill(Node);
-        Node.Position = Spawner.GetSquare(Cell.Row, Cell.Col).Position with { Z = Node.Position.Z };
+        Node.Position = board.GetSquare(Cell.Row, Cell.Col).Position with { Z = Node.Position.Z };
     }
 
     // A piece over several cells is drawn whole by its main cell: a flower of seven cells, three bubbles across.
     void ShowPicture(BubbleKind kind)
     {
-        picture.Picture = Spawner.Pictures.ForImg(kind.Picture);
+        picture.Picture = board.Pictures.ForImg(kind.Picture);
         var across = kind.IsPiece ? 3f * Diameter : Diameter;
         picture.Size = new Vector2(across, across);
         picture.Visible = true;
@@ -526,7 +457,7 @@ public sealed partial class Bubble : Behaviour
     void ShowLaser(int img)
     {
         Effects |= KindEffect.Laser;
-        laserEffect ??= AddDecoration("fx_laser", Spawner.Pictures.ForImg(img));
+        laserEffect ??= AddDecoration("fx_laser", board.Pictures.ForImg(img));
     }
 
     void ShowMagicGlow()

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.shot;
@@ -7,13 +6,11 @@ using Hexpop.Game.shot;
 namespace Hexpop.Game.board;
 
 /// <summary>
-/// The dots a popped bubble wore fly to one bubble low on the board, which they pop, or unlock when it wears a lock.
-/// Half the time they favour special bubbles, otherwise plain ones.
+/// The dots a popped bubble wore fly to one bubble low on the board, which they pop, or unlock when it wears a lock;
+/// <see cref="DotsChoice"/> decides which.
 /// </summary>
 public sealed partial class Bubble
 {
-    const int DotsRows = 11;
-    const int DotsSpecialChances = 51;
     const float DotsAddSeconds = 0.3f;
     const float DotsFlightSeconds = 0.5f;
     const float DotsBend = 15f;
@@ -26,66 +23,19 @@ public sealed partial class Bubble
     IEnumerator DotsRoutine()
     {
         yield return new WaitSeconds(0.01f);
-        var spawner = Spawner;
-        var targets = DotsTargets(spawner, EngineLoop.Current.GameRandom);
+        var targets = DotsTargets(board, EngineLoop.Current.GameRandom);
         if (targets.Count > 0)
         {
             var target = targets[EngineLoop.Current.GameRandom.Between(0, targets.Count - 1)];
             FlyDots(target);
         }
         yield return new WaitSeconds(DotsFallbackCheck);
-        Board.Instance?.Resolver?.FallBubble(false);
+        board.Resolver?.FallBubble(false);
     }
 
     /// <summary>The bubbles the dots may choose from, after the draw between special and plain ones.</summary>
-    public List<Bubble> DotsTargets(Board spawner, IRandomSource random)
-    {
-        var maxRow = 0;
-        foreach (var b in spawner.BoardBubbles())
-        {
-            maxRow = Math.Max(maxRow, b.Cell.Row);
-        }
-        var basic = new List<Bubble>();
-        foreach (var b in spawner.BoardBubbles())
-        {
-            if (b.Cell.Row > maxRow - DotsRows && b.DoorMark is null && b.ChainMark is null && b.Cell.Key != SpecialKeys.Mossy
-                && !IsDotsProof(spawner.Kinds.Get(b.Cell.Key).Behaviour))
-            {
-                basic.Add(b);
-            }
-        }
-        var special = random.Between(0, 99) < DotsSpecialChances;
-        var chosen = new List<Bubble>();
-        foreach (var b in basic)
-        {
-            var behaviour = spawner.Kinds.Get(b.Cell.Key).Behaviour;
-            var qualifies = special
-                ? MagicBallKind != 0 || IsDotsSpecial(b, behaviour)
-                : MagicBallKind == 0 && behaviour is BubbleBehaviour.Plain or BubbleBehaviour.ColourChanger;
-            if (qualifies)
-            {
-                chosen.Add(b);
-            }
-        }
-        if (chosen.Count > 0)
-        {
-            return chosen;
-        }
-        foreach (var b in basic)
-        {
-            Log.Info("add SelectObj = attributes = "
-                + ((int)spawner.Kinds.Get(b.Cell.Key).Behaviour).ToString(CultureInfo.InvariantCulture));
-        }
-        return basic;
-    }
-
-    // The dots never choose an obstacle, a kind that reacts to a landing shot or the minus-three bubble.
-    static bool IsDotsProof(BubbleBehaviour b) => b is BubbleBehaviour.Mirror or BubbleBehaviour.PassThrough or BubbleBehaviour.Spikes
-        or BubbleBehaviour.Anchor or BubbleBehaviour.IceBlock or BubbleBehaviour.MinusThreeShots or BubbleBehaviour.Dye;
-
-    static bool IsDotsSpecial(Bubble b, BubbleBehaviour behaviour) =>
-        b.Cell.Key == SpecialKeys.Laser || behaviour is BubbleBehaviour.BoosterBubble or BubbleBehaviour.SmallElf or BubbleBehaviour.PlusThreeShots
-        || behaviour.IsElement() || b.MagicBallGlow is not null || b.LockMark is not null;
+    public List<Bubble> DotsTargets(Board spawner, IRandomSource random) =>
+        DotsChoice.Choose(spawner.Model, MagicBallKind, random).ConvertAll(spawner.ViewOf);
 
     // The dots gather on this bubble, then fly along a slight curve to the target's centre.
     void FlyDots(Bubble target)
@@ -132,7 +82,7 @@ public sealed partial class Bubble
         }
         target.PlayRemoveCloud();
         target.Pop(false, 0f);
-        Board.Instance?.Resolver?.FallBubble(false);
+        target.board.Resolver?.FallBubble(false);
     }
 
     /// <summary>Breaks this bubble's lock; the bubble stays.</summary>

@@ -38,15 +38,13 @@ public sealed partial class Bubble
     static readonly List<(Vector2 Cell, int K)> WoodCells = new(10);
     static readonly List<int> ComboRows = new(7);
 
-    int ElementCount => (HasFire ? 1 : 0) + (HasWood ? 1 : 0) + (HasLightning ? 1 : 0) + (HasIce ? 1 : 0);
-
     /// <summary>
     /// Starts the effect of this popped bubble by what it is and what it carries. True when the effect has taken the
     /// bubble over and destroys it when it ends; false when the pop routine finishes the bubble as usual.
     /// </summary>
     public bool TriggerElements()
     {
-        var a = Spawner.Kinds.Get(Cell.Key).Behaviour;
+        var a = board.Kinds.Get(Cell.Key).Behaviour;
         if (IsBomb)
         {
             if (a == BubbleBehaviour.Bomb)
@@ -57,7 +55,7 @@ public sealed partial class Bubble
             }
             return false;
         }
-        switch (ElementCount)
+        switch (State.ElementCount)
         {
             case 0:
                 return NoElement(a);
@@ -197,10 +195,9 @@ public sealed partial class Bubble
         ShotSounds.Play("skill_super_1");
         SetCameraDelay(ThreeComboDelay);
         Hide();
-        var runner = BoardEffectHost.Of(Spawner);
+        var runner = BoardEffectHost.Of(board);
         runner.Show("fx_3he_bg", "Img/fx/star_burst", Node.Position, new Vector2(5f, 5f), ThreeElementBackgroundSeconds);
         runner.Show("fx_3he", "Img/fx/explosion_2", Node.Position, new Vector2(3.6f, 3.6f), ThreeComboBlastSeconds);
-        var spawner = Spawner;
         ComboRows.Clear();
         EffectCells.ThreeComboRows(Cell.Row, ComboRows);
         foreach (var r in ComboRows)
@@ -209,7 +206,7 @@ public sealed partial class Bubble
             EffectCells.Row(r, RowCells);
             foreach (var cell in RowCells)
             {
-                Strike(spawner, cell, ComboVictimDelay, static b => b.PoppedByThreeElements = true);
+                Strike(board, cell, ComboVictimDelay, static b => b.PoppedByThreeElements = true);
             }
         }
         StartRoutine(DestroyAfterRoutine(ThreeComboBlastSeconds));
@@ -225,10 +222,10 @@ public sealed partial class Bubble
         ShotSounds.Play("skill_super_2");
         SetCameraDelay(FourComboDelay);
         Hide();
-        var runner = BoardEffectHost.Of(Spawner);
+        var runner = BoardEffectHost.Of(board);
         runner.Show("fx_4he", "Img/fx/explosion_3", Node.Position, new Vector2(5f, 5f), FourComboBlastSeconds);
         runner.Run(FourElementBackgroundRoutine(runner, Node.Position));
-        FourComboSweep(Spawner);
+        FourComboSweep();
         StartRoutine(DestroyAfterRoutine(FourComboDelay));
     }
 
@@ -239,9 +236,9 @@ public sealed partial class Bubble
     }
 
     // Every bubble from the lowest one's row up to eleven rows above this bubble, row by row.
-    void FourComboSweep(Board spawner)
+    void FourComboSweep()
     {
-        var lowest = LowestOtherBubble(spawner);
+        var lowest = LowestOtherBubble();
         var top = Cell.Row - FourComboRowsAbove;
         if (lowest is null || lowest.Cell.Row < top)
         {
@@ -253,7 +250,7 @@ public sealed partial class Bubble
             ordinal++;
             for (var c = 0; c < BoardGeometry.Cols; c++)
             {
-                var victim = spawner.GetBubble(r, c);
+                var victim = board.GetBubble(r, c);
                 if (victim is null || victim.Popping)
                 {
                     continue;
@@ -265,7 +262,7 @@ public sealed partial class Bubble
         }
     }
 
-    Bubble? LowestOtherBubble(Board spawner)
+    Bubble? LowestOtherBubble()
     {
         Bubble? lowest = null;
         var lowestY = float.MaxValue;
@@ -273,7 +270,7 @@ public sealed partial class Bubble
         {
             for (var c = 0; c < BoardGeometry.Cols; c++)
             {
-                var b = spawner.GetBubble(r, c);
+                var b = board.GetBubble(r, c);
                 if (b is not null && b != this && b.Node.Position.Y < lowestY)
                 {
                     lowest = b;
@@ -289,18 +286,17 @@ public sealed partial class Bubble
     {
         ShotSounds.Play("b_fire");
         ShowEffect("fx_huo", "Img/fx/fire_ring", new Vector2(3.2f, 3.2f), FireSeconds);
-        var spawner = Spawner;
         FirstRing.Clear();
         SecondRing.Clear();
         EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
         EffectCells.SecondRing(Cell.Row, Cell.Col, FirstRing, SecondRing);
         foreach (var cell in FirstRing)
         {
-            Strike(spawner, cell, 0.5f, static b => b.PoppedByFire = true);
+            Strike(board, cell, 0.5f, static b => b.PoppedByFire = true);
         }
         foreach (var cell in SecondRing)
         {
-            Strike(spawner, cell, 0.7f, static b => b.PoppedByFire = true);
+            Strike(board, cell, 0.7f, static b => b.PoppedByFire = true);
         }
     }
 
@@ -308,14 +304,13 @@ public sealed partial class Bubble
     public void StrikeRow()
     {
         ShotSounds.Play("b_lightning");
-        var at = Spawner.GetSquare(Cell.Row, 5).Position with { X = 0f };
-        BoardEffectHost.Of(Spawner).Show("fx_shandian", "Img/fx/lightning_row", at, new Vector2(7.2f, 0.96f), LightningSeconds);
-        var spawner = Spawner;
+        var at = board.GetSquare(Cell.Row, 5).Position with { X = 0f };
+        BoardEffectHost.Of(board).Show("fx_shandian", "Img/fx/lightning_row", at, new Vector2(7.2f, 0.96f), LightningSeconds);
         RowCells.Clear();
         EffectCells.Row(Cell.Row, RowCells);
         foreach (var cell in RowCells)
         {
-            Strike(spawner, cell, 0.5f, static b => b.PoppedByLightning = true);
+            Strike(board, cell, 0.5f, static b => b.PoppedByLightning = true);
         }
     }
 
@@ -331,16 +326,15 @@ public sealed partial class Bubble
     public void SplitBand()
     {
         ShotSounds.Play("b_wood");
-        var spawner = Spawner;
         var at = Node.Position + new Vector3(0f, 1.4f, 0f);
-        BoardEffectHost.Of(spawner).Show("fx_mu", "Img/fx/wood_splinters", at, new Vector2(1.6f, 3.2f), WoodSeconds);
+        BoardEffectHost.Of(board).Show("fx_mu", "Img/fx/wood_splinters", at, new Vector2(1.6f, 3.2f), WoodSeconds);
         WoodCells.Clear();
         EffectCells.Wood(Cell.Row, Cell.Col, WoodCells);
         foreach (var (cell, k) in WoodCells)
         {
-            Strike(spawner, cell, k * 0.2f, static b => b.PoppedByWood = true);
+            Strike(board, cell, k * 0.2f, static b => b.PoppedByWood = true);
         }
-        if (spawner.Resolver is { } remove)
+        if (board.Resolver is { } remove)
         {
             remove.AttachmentCheckPending = true;
         }
@@ -351,13 +345,12 @@ public sealed partial class Bubble
     {
         ShotSounds.Play("item_boom");
         ShowEffect("fx_zhadan", "Img/fx/explosion_1", new Vector2(2.4f, 2.4f), BombSeconds);
-        var spawner = Spawner;
-        var score = BombScore * ComboFactor.Of(spawner.Combo);
+        var score = BombScore * ComboFactor.Of(board.Combo);
         FirstRing.Clear();
         EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
         foreach (var cell in FirstRing)
         {
-            var victim = spawner.GetBubble((int)cell.X, (int)cell.Y);
+            var victim = board.GetBubble((int)cell.X, (int)cell.Y);
             if (victim is null || victim.Popping)
             {
                 continue;
@@ -394,7 +387,7 @@ public sealed partial class Bubble
     }
 
     /// <summary>The magic arrow has been fired: a second later the background has its full colour again.</summary>
-    public void OnMagicArrowFired() => BoardEffectHost.Of(Spawner).Run(ArrowFiredRoutine());
+    public void OnMagicArrowFired() => BoardEffectHost.Of(board).Run(ArrowFiredRoutine());
 
     static IEnumerator ArrowFiredRoutine()
     {
@@ -418,12 +411,11 @@ public sealed partial class Bubble
 
     void StrikeFirstRing(float delay, Action<Bubble> cause)
     {
-        var spawner = Spawner;
         FirstRing.Clear();
         EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
         foreach (var cell in FirstRing)
         {
-            Strike(spawner, cell, delay, cause);
+            Strike(board, cell, delay, cause);
         }
     }
 
@@ -439,11 +431,11 @@ public sealed partial class Bubble
     }
 
     void ShowEffect(string name, string picture, Vector2 size, float seconds) =>
-        BoardEffectHost.Of(Spawner).Show(name, picture, Node.Position, size, seconds);
+        BoardEffectHost.Of(board).Show(name, picture, Node.Position, size, seconds);
 
-    static void SetCameraDelay(float seconds)
+    void SetCameraDelay(float seconds)
     {
-        if (Board.Instance?.Follow is { } follow)
+        if (board.Follow is { } follow)
         {
             follow.DelayTime = seconds;
         }

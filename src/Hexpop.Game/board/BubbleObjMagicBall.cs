@@ -28,10 +28,9 @@ public sealed partial class Bubble
     /// <summary>The magic ball under this popped bubble flies to its bucket.</summary>
     public void SendMagicBall(int kind)
     {
-        var spawner = Spawner;
-        var runner = BoardEffectHost.Of(spawner);
+        var runner = BoardEffectHost.Of(board);
         runner.Show("fx_energy", "Img/fx/sparkle", Node.Position, new Vector2(1.2f, 1.2f), EnergySeconds);
-        var bucket = spawner.Buckets[BucketOfMagicBall(kind)];
+        var bucket = board.Buckets[BucketOfMagicBall(kind)];
         if (bucket is null || !Node.IsAlive(bucket.Node))
         {
             return;

@@ -14,27 +14,17 @@ public sealed partial class Bubble
     const float PopSeconds = 0.6f;
     const float WoodPopSeconds = 0.733f;
 
-        bool CarriesElement => HasFire || HasWood || HasLightning || HasIce;
-
-    // Hit by something strong enough to take a chained bubble with its chain.
-    bool BreaksThroughChain =>
-        CarriesElement || HasLaser || PoppedByArrow || PoppedBySpike || PoppedByTwoElements || PoppedByThreeElements || PoppedByFourElements
-        || PoppedByLightning || PoppedByWood || PoppedByElf || PoppedByIce || PoppedByFire || PoppedByBomb;
-
-    bool RemovedByEffect =>
-        PoppedByLightning || PoppedByWood || PoppedByIce || PoppedByFire || PoppedByThreeElements || PoppedByFourElements;
-
     /// <summary>
     /// Pops the bubble after delaytime seconds, or with isFallBubble deletes it at once (a fallen bubble). A chain
     /// takes the first ordinary pop; a bubble is popped once however often it is reached.
     /// </summary>
     public void Pop(bool isFallBubble, float delaytime)
     {
-        if (Popping || (Cell.Key == SpecialKeys.Boss && !Spawner.Run.Won))
+        if (!State.CanPop(board.Run.Won))
         {
             return;
         }
-        if (Cell.Row == -1 && Cell.Col == -1)
+        if (State.OffBoard)
         {
             Node.Destroy();
             return;
@@ -44,7 +34,7 @@ public sealed partial class Bubble
             ChainMark.Destroy();
             ChainMark = null;
             ShotSounds.Play("b_lock_destroy", 300);
-            if (!isFallBubble && !BreaksThroughChain)
+            if (!isFallBubble && !State.BreaksThroughChain)
             {
                 return;
             }
@@ -53,7 +43,7 @@ public sealed partial class Bubble
         // whose level offers no booster has none to hand over.
         if (IsBoosterBubble && !isFallBubble && BoosterBucket > 0)
         {
-            Spawner.Goal.OnBoosterBubblePopped(Node, BoosterBucket);
+            board.Goal.OnBoosterBubblePopped(Node, BoosterBucket);
         }
         if (LockMark is not null)
         {
@@ -71,16 +61,15 @@ public sealed partial class Bubble
             SendMagicBall(MagicBallKind);
         }
 
-        var spawner = Spawner;
         var (row, col) = (Cell.Row, Cell.Col);
-        Node.Position = spawner.GetSquare(row, col).Position with { Z = RemovedZ };
+        Node.Position = board.GetSquare(row, col).Position with { Z = RemovedZ };
         Popping = true;
-        if (spawner.Kinds.Get(Cell.Key).IsPiece)
+        if (board.Kinds.Get(Cell.Key).IsPiece)
         {
-            PopPiece(spawner);
+            PopPiece();
         }
-        Node.SetParent(spawner.PopLayer, keepWorldPosition: true);
-        LeaveCell(spawner);
+        Node.SetParent(board.PopLayer, keepWorldPosition: true);
+        LeaveCell();
         if (isFallBubble)
         {
             ClearKindEffects();
@@ -90,22 +79,15 @@ public sealed partial class Bubble
         StartRoutine(PopRoutine(delaytime));
     }
 
-    // The array keeps whatever now holds the cell: a shot may already have taken it.
-    void LeaveCell(Board spawner)
-    {
-        var (row, col) = (Cell.Row, Cell.Col);
-        if (BoardGeometry.IsValidPos(row, col) && spawner.Cells[row, col] == this)
-        {
-            spawner.Cells[row, col] = null;
-        }
-    }
+    // The board keeps whatever now holds the cell: a shot may already have taken it.
+    void LeaveCell() => board.Vacate(this);
 
     // A piece over several cells goes as a whole: its main cell takes the piece's other cells, a covered cell the main one.
-    void PopPiece(Board spawner)
+    void PopPiece()
     {
         foreach (var cell in BoardGeometry.GetAround(Cell.Row, Cell.Col))
         {
-            var n = spawner.GetBubble((int)cell.X, (int)cell.Y);
+            var n = board.GetBubble((int)cell.X, (int)cell.Y);
             if (n is null || n.Popping || n.Cell.Key != Cell.Key)
             {
                 continue;
@@ -124,12 +106,11 @@ public sealed partial class Bubble
         {
             EndBackgroundDim();
         }
-        var spawner = Spawner;
         if (Cell.Key != SpecialKeys.Soft)
         {
             foreach (var cell in BoardGeometry.GetAround(Cell.Row, Cell.Col))
             {
-                if (spawner.GetBubble((int)cell.X, (int)cell.Y) is { Popping: false } n)
+                if (board.GetBubble((int)cell.X, (int)cell.Y) is { Popping: false } n)
                 {
                     n.PlayRemoveCloud();
                     n.RemoveInfection();
@@ -142,12 +123,11 @@ public sealed partial class Bubble
             yield return new WaitSeconds(0.3f);
         }
         var removetirm = PopOrder * 0.05f;
-        Spawner.Goal.SaveKillBubble();
+        board.Goal.SaveKillBubble();
         ClearKindEffects();
         var effectTakesOver = TriggerElements();
-        var m = ComboFactor.Of(spawner.Combo);
-        var score = (RemovedByEffect ? 250 : 10) * m;
-        var kind = spawner.Kinds.Get(Cell.Key);
+        var kind = board.Kinds.Get(Cell.Key);
+        var score = State.PopScore(kind, ComboFactor.Of(board.Combo));
 
         if (PoppedByThreeElements)
         {
@@ -165,9 +145,9 @@ public sealed partial class Bubble
         }
 
         var byFireOrIce = PoppedByFire || PoppedByIce;
-        if (kind.Behaviour.IsElement() || CarriesElement)
+        if (kind.Behaviour.IsElement() || State.CarriesElement)
         {
-            AddScore(250 * m);
+            AddScore(score);
             if (!effectTakesOver)
             {
                 yield return PopEffect(PopSeconds);
@@ -178,7 +158,7 @@ public sealed partial class Bubble
             AddScore(score);
             yield return new WaitSeconds(removetirm);
             Hide();
-            Spawner.Goal.CreateFlyBubbleObj(Node, kind.Behaviour);
+            board.Goal.CreateFlyBubbleObj(Node, kind.Behaviour);
             yield return PopEffect(PopSeconds);
         }
         else if (!byFireOrIce && KindRemoval(kind.Type) is { } removal)
@@ -194,10 +174,6 @@ public sealed partial class Bubble
         }
         else
         {
-            if (kind.Type == KindNumber.FlowerPiece)
-            {
-                score = 250 * m;
-            }
             yield return new WaitSeconds(removetirm);
             Hide();
             yield return Finish(kind, score, delaytime);
@@ -218,11 +194,11 @@ public sealed partial class Bubble
         AddScore(score);
         if (kind.Behaviour == BubbleBehaviour.PlusThreeShots)
         {
-            Spawner.Goal.AddThreeShots(Node);
+            board.Goal.AddThreeShots(Node);
         }
         else if (kind.Behaviour == BubbleBehaviour.MinusThreeShots)
         {
-            Spawner.Goal.TakeThreeShots(Node);
+            board.Goal.TakeThreeShots(Node);
         }
         // A delayed pop shows the effect that caused it rather than its own.
         if (delaytime > 0f && !(PoppedByLightning || PoppedByWood || PoppedByElf || PoppedByBomb))
@@ -286,19 +262,18 @@ public sealed partial class Bubble
         {
             return;
         }
-        Spawner.LevelScore.ShowScore(score, Node);
+        board.LevelScore.ShowScore(score, Node);
     }
 
     /// <summary>Drops the bubble off the board as a falling body.</summary>
     public void FallBubble(bool bisFlyLevel)
     {
-        var spawner = Spawner;
         Falling = true;
         Tweens.Kill(Node);
         PlayRemoveCloud();
         RemoveInfection();
-        LeaveCell(spawner);
-        Node.SetParent(spawner.FallLayer, keepWorldPosition: true);
+        LeaveCell();
+        Node.SetParent(board.FallLayer, keepWorldPosition: true);
         Node.Position = Node.Position with { Z = FallingZ };
         var loop = EngineLoop.Current;
         var body = loop.Physics.CreateCircle(Node.Position2, 0.3f, BodyKind.Dynamic, FallingLayer).Link(Node);

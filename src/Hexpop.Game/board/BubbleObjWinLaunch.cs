@@ -25,7 +25,6 @@ public sealed partial class Bubble
     /// <summary>Launches the bubble from where it is; ivelocity is the sweep index, ivelocityCount the shots left at the start.</summary>
     public void GameOverShootBubble(int ivelocity, int ivelocityCount)
     {
-        var spawner = Spawner;
         var loop = EngineLoop.Current;
         Falling = true;
         if (Node.GetBehaviour<Shot>() is { } shot)
@@ -34,7 +33,7 @@ public sealed partial class Bubble
         }
         Tweens.Kill(Node);
         Node.LocalScale = Vector2.One;
-        Node.SetParent(spawner.FallLayer, keepWorldPosition: true);
+        Node.SetParent(board.FallLayer, keepWorldPosition: true);
         Node.Position = Node.Position with { Z = FallingZ };
         var body = loop.Physics.CreateCircle(Node.Position2, 0.3f, BodyKind.Dynamic, FallingLayer).Link(Node);
         body.GravityScale = LaunchGravityScale;
@@ -62,10 +61,10 @@ public sealed partial class Bubble
     IEnumerator WinLaunchRoutine()
     {
         yield return new WaitSeconds(EngineLoop.Current.GameRandom.Between(20, 89) / 100f);
-        var level = Spawner.Run;
-        Spawner.LevelScore.ShowScore(level.WinBonus, Node, bShow: true, dtime: BonusPopUpSeconds);
+        var level = board.Run;
+        board.LevelScore.ShowScore(level.WinBonus, Node, bShow: true, dtime: BonusPopUpSeconds);
         level.WinBonus = Math.Min(level.WinBonus + 1000, MaxBonus);
-        var boom = Spawner.Node.AddChild("fx_end_pop_boom");
+        var boom = board.Node.AddChild("fx_end_pop_boom");
         boom.Position = Node.Position with { Z = BoomZ };
         var flash = boom.AddBehaviour(new Sprite { Picture = "Img/fx/end_pop_boom", Size = new Vector2(1.28f, 1.28f) });
         boom.LocalScale = new Vector2(0.5f);

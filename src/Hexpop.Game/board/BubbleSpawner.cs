@@ -15,12 +15,15 @@ public sealed partial class Board : Behaviour
     public const int Rows = BoardGeometry.Rows;
     public const int Cols = BoardGeometry.Cols;
 
-    public static Board? Instance;
     /// <summary>The level has started: pause and the back key test it.</summary>
     public bool Started;
 
     /// <summary>Half a bubble; the side walls sit at 3.6 less this.</summary>
-    public float OffsetStep = BoardGeometry.DefaultOffsetStep;
+    public float OffsetStep
+    {
+        get => Model.OffsetStep;
+        set => Model.OffsetStep = value;
+    }
     /// <summary>This play's colour rotation, 0 to 4.</summary>
     public int ColourRotation = 1;
 
@@ -35,21 +38,36 @@ public sealed partial class Board : Behaviour
     public ShotResolver? Resolver;
     /// <summary>The camera that follows the level's lowest bubble, on the same node.</summary>
     public CameraFollow? Follow;
-    /// <summary>The level's session: its goal, its statistics and how it ended; made anew with each board.</summary>
-    public LevelGoal Goal { get; }
-    /// <summary>The level screen's score, star bar, praise texts and buy button; made anew with each board.</summary>
-    public LevelScore LevelScore { get; } = new();
+    /// <summary>The level's rules: the board's bubble states, the session's goal and score, the combo.</summary>
+    public LevelModel Level { get; }
+    /// <summary>The grid of bubble states the rules read; the bubbles in <see cref="Cells"/> draw them.</summary>
+    public BoardModel Model => Level.Board;
+    /// <summary>The level's session: its goal, its statistics and how it ended.</summary>
+    public LevelGoal Goal => Level.Goal;
+    /// <summary>The level screen's score, star bar, praise texts and buy button.</summary>
+    public LevelScore LevelScore => Level.Score;
     /// <summary>The shooter stand that slides in, and the glow switched on when it arrives.</summary>
     public Node? ShooterStand;
     public Node? StandGlow;
 
+    /// <summary>The bubble drawing each cell's state of <see cref="Model"/>.</summary>
     public readonly Bubble?[,] Cells = new Bubble?[Rows, Cols];
     public readonly Node[,] CellNodes = new Node[Rows, Cols];
     public readonly Node[,] FlyCellNodes = new Node[Rows, Cols];
     public Bubble? FlyingPiece;
 
-    public int Combo;
-    public int MissStreak;
+    public int Combo
+    {
+        get => Level.Combo;
+        set => Level.Combo = value;
+    }
+
+    public int MissStreak
+    {
+        get => Level.MissStreak;
+        set => Level.MissStreak = value;
+    }
+
     public int IceShotsParked;
     public Node?[] ParkedIceSlots = new Node?[3];
     public bool LongAimGuide;
@@ -62,45 +80,36 @@ public sealed partial class Board : Behaviour
     /// <summary>The message of a level that refused to load; null when the board was built.</summary>
     public string? LoadError;
 
-    public BubbleKinds Kinds { get; set; } = null!;
+    public BubbleKinds Kinds => Model.Kinds;
     public BubblePictures Pictures { get; set; } = null!;
     public ShooterLine Queue { get; }
     public ShooterColours Draw { get; private set; } = null!;
 
     int readyBallCount;
 
-    public Board(int levelNumber, LevelRun run)
+    public Board(LevelModel level)
     {
-        LevelNumber = levelNumber;
-        Run = run;
-        Goal = new LevelGoal(LevelScore, run);
+        Level = level;
         Queue = new ShooterLine(this);
+        // The shot's path meets a bubble where it is drawn, which an arriving shot may push off its cell for a moment.
+        level.Board.DrawnAt = (row, col) => Cells[row, col]!.Node.Position2;
     }
 
     /// <summary>The level this board loads.</summary>
-    public int LevelNumber { get; }
+    public int LevelNumber => Level.LevelNumber;
 
     /// <summary>The record of this board's level, made by the level scene.</summary>
-    public LevelRun Run { get; }
-
-    LevelRun Level => Run;
+    public LevelRun Run => Level.Run;
 
     public List<ColourCandidate> ColourCandidates => Draw.Candidates;
 
-    protected override void OnAttached()
-    {
-        Instance = this;
-        Started = false;
-    }
+    protected override void OnAttached() => Started = false;
 
+    // A board made since keeps its own probes.
     protected override void OnDestroy()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-            StateProbe.Unregister("board");
-            StateProbe.Unregister("shooter");
-        }
+        StateProbe.Unregister("board", BoardState);
+        StateProbe.Unregister("shooter", Queue.Keys);
     }
 
     protected override void Start()
@@ -108,7 +117,6 @@ public sealed partial class Board : Behaviour
         Combo = 0;
         MissStreak = 0;
         Built = false;
-        Instance = this;
         ShooterDealt = false;
         Queue.Moving = false;
         ScrollPending = false;
@@ -122,7 +130,7 @@ public sealed partial class Board : Behaviour
         BuildCells();
         try
         {
-            Level.Load(LevelNumber);
+            Run.Load(LevelNumber);
             IceShotsParked = 0;
             ParkedIceSlots = new Node?[3];
             BuildBubbles();
@@ -142,6 +150,7 @@ public sealed partial class Board : Behaviour
         Log.Error("The level cannot be played: " + message);
         BubbleLayer.DestroyChildren();
         Array.Clear(Cells);
+        Model.Clear();
         FlyingPieceLayer.DestroyChildren();
         FlyingPiece = null;
         var note = Node.AddChild("LoadError");
@@ -157,6 +166,7 @@ public sealed partial class Board : Behaviour
             for (var col = 0; col < Cols; col++)
             {
                 Cells[row, col] = null;
+                Model.Set(row, col, null);
                 var box = CellLayer.AddChild("square");
                 var p = BoardGeometry.GetPosByRowAndCol(row, col);
                 box.LocalPosition = new Vector3(p.X, p.Y, 0f);
@@ -171,25 +181,25 @@ public sealed partial class Board : Behaviour
     {
         ColourRotation = EngineLoop.Current.GameRandom.Between(0, 4);
         var path = LevelRun.GetLevelResourcePath(LevelNumber);
-        WithItem(path, "ObjChance", 0, "", () => board.ColourRotation.RotateChances(Level.ColourWeights, Kinds, ColourRotation));
-        for (var n = 0; n < Level.Bubbles.Count; n++)
+        WithItem(path, "ObjChance", 0, "", () => board.ColourRotation.RotateChances(Run.ColourWeights, Kinds, ColourRotation));
+        for (var n = 0; n < Run.Bubbles.Count; n++)
         {
-            var data = Level.Bubbles[n];
+            var data = Run.Bubbles[n];
             WithItem(path, "bubble", n, data.Key, () => SpawnerInitData(data));
         }
-        for (var n = 0; n < Level.TopDecorations.Count; n++)
+        for (var n = 0; n < Run.TopDecorations.Count; n++)
         {
-            var data = Level.TopDecorations[n];
+            var data = Run.TopDecorations[n];
             WithItem(path, "sub", n, data.Key, () => Occupant(data).AddTopDecoration(data));
         }
-        for (var n = 0; n < Level.FlyingPieces.Count; n++)
+        for (var n = 0; n < Run.FlyingPieces.Count; n++)
         {
-            var data = Level.FlyingPieces[n];
+            var data = Run.FlyingPieces[n];
             WithItem(path, "kvsub", n, data.Key, () => SpawnerInitDataFly(data));
         }
-        for (var n = 0; n < Level.MagicBalls.Count; n++)
+        for (var n = 0; n < Run.MagicBalls.Count; n++)
         {
-            var data = Level.MagicBalls[n];
+            var data = Run.MagicBalls[n];
             WithItem(path, "down", n, data.Key, () => Occupant(data).AddMagicBall(data));
         }
     }
@@ -239,7 +249,7 @@ public sealed partial class Board : Behaviour
         CheckCell(data);
         if (data.Key == SpecialKeys.RandomColour)
         {
-            var chances = Level.ColourWeights;
+            var chances = Run.ColourWeights;
             if (chances.Count == 0)
             {
                 throw new ArgumentException("an \"@\" cell needs a colour in \"ObjChance\", which is empty.");
@@ -250,11 +260,13 @@ public sealed partial class Board : Behaviour
         {
             data.Key = board.ColourRotation.ResolveKey(data.Key, Kinds, ColourRotation);
         }
-        var bubble = AddBubble(GetSquare(data.Row, data.Col).Position, BubbleLayer);
+        var kind = Kinds.Get(data.Key);
+        var state = Model.Lay(data, kind);
+        var bubble = AddBubble(GetSquare(data.Row, data.Col).Position, BubbleLayer, state);
         // A cell listed twice keeps the later bubble; the earlier one must not linger unseen by the board.
         Cells[data.Row, data.Col]?.Node.Destroy();
         Cells[data.Row, data.Col] = bubble;
-        bubble.SetUp(data, false);
+        bubble.ShowKind(kind);
     }
 
     /// <summary>The flying-object piece: not part of the board's array.</summary>
@@ -268,11 +280,13 @@ public sealed partial class Board : Behaviour
     }
 
     /// <summary>Makes a bubble object at a world point under a container.</summary>
-    public static Bubble AddBubble(Vector3 vec, Node parent)
+    public Bubble AddBubble(Vector3 vec, Node parent) => AddBubble(vec, parent, new BubbleState());
+
+    Bubble AddBubble(Vector3 vec, Node parent, BubbleState state)
     {
         var node = parent.AddChild("Bubble");
         node.Position = vec;
-        return node.AddBehaviour(new Bubble());
+        return node.AddBehaviour(new Bubble(this, state));
     }
 
     /// <summary>Makes a shooter bubble at a world point.</summary>
@@ -339,6 +353,47 @@ public sealed partial class Board : Behaviour
 
     public Node GetSquare(int row, int col) => CellNodes[row, col];
 
+    /// <summary>The bubble drawing a state of the board.</summary>
+    public Bubble ViewOf(BubbleState state) =>
+        Cells[state.Cell.Row, state.Cell.Col] is { } b && b.State == state
+            ? b
+            : throw new InvalidOperationException("The state has no bubble on the board.");
+
+    /// <summary>The bubble takes the cell its state names, in the model and on screen.</summary>
+    public void Place(Bubble bubble)
+    {
+        var (row, col) = (bubble.Cell.Row, bubble.Cell.Col);
+        Cells[row, col] = bubble;
+        Model.Set(row, col, bubble.State);
+    }
+
+    /// <summary>The bubble leaves its cell, unless another has taken it since.</summary>
+    public void Vacate(Bubble bubble)
+    {
+        var (row, col) = (bubble.Cell.Row, bubble.Cell.Col);
+        if (BoardGeometry.IsValidPos(row, col) && Cells[row, col] == bubble)
+        {
+            Cells[row, col] = null;
+            Model.Vacate(bubble.State);
+        }
+    }
+
+    /// <summary>Takes the bubbles destroyed without leaving their cells off the board.</summary>
+    public void ForgetDestroyed()
+    {
+        for (var row = 0; row < Rows; row++)
+        {
+            for (var col = 0; col < Cols; col++)
+            {
+                if (Cells[row, col] is { } b && !Node.IsAlive(b.Node))
+                {
+                    Cells[row, col] = null;
+                    Model.Set(row, col, null);
+                }
+            }
+        }
+    }
+
     /// <summary>The bubble in a cell, or null when it is empty or its bubble is gone.</summary>
     public Bubble? GetBubble(int row, int col)
     {
@@ -372,13 +427,7 @@ public sealed partial class Board : Behaviour
     }
 
     /// <summary>Clears every board bubble's once-a-turn mark.</summary>
-    public void SetBubbleCheck()
-    {
-        foreach (var b in BoardBubbles())
-        {
-            b.Converted = false;
-        }
-    }
+    public void SetBubbleCheck() => Model.ClearTurnMarks();
 
     /// <summary>The end-of-turn refresh: changers recolour, doors toggle, booster bubbles re-choose, and shooter
     /// bubbles whose colour has left the board take one that is still there.</summary>
@@ -441,13 +490,13 @@ public sealed partial class Board : Behaviour
 
     int LowestRow => Follow?.LowestRow ?? 0;
 
-    public void GetBubbleShow() => Draw.GetBubbleShow(Level.ColourWeights);
+    public void GetBubbleShow() => Draw.GetBubbleShow(Run.ColourWeights);
 
-    public void CollectNearColours() => Draw.CollectNearColours(Level.ColourWeights, LowestRow);
+    public void CollectNearColours() => Draw.CollectNearColours(Run.ColourWeights, LowestRow);
 
-    public string GetBubbleRandomKey() => Draw.GetBubbleRandomKey(Level.ColourWeights, LowestRow);
+    public string GetBubbleRandomKey() => Draw.GetBubbleRandomKey(Run.ColourWeights, LowestRow);
 
-    public string NextChangerColour(string key) => Draw.NextChangerColour(key, Level.ColourWeights);
+    public string NextChangerColour(string key) => Draw.NextChangerColour(key, Run.ColourWeights);
 
     /// <summary>Every board cell with its resolved key, for scripted runs and tests.</summary>
     Dictionary<string, object?> BoardState()

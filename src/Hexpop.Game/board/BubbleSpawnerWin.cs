@@ -47,6 +47,7 @@ public sealed partial class Board
         }
         // What would not go (a chain that only broke) goes without a score.
         BubbleLayer.DestroyChildren();
+        ForgetDestroyed();
         if (Resolver is { } remove)
         {
             remove.AttachmentCheckPending = true;
@@ -59,7 +60,7 @@ public sealed partial class Board
     public IEnumerator GameOverShootBubble()
     {
         yield return new WaitSeconds(0.1f);
-        ShotsLeftAtWin = Level.ShotsLeft;
+        ShotsLeftAtWin = Run.ShotsLeft;
         SweepIndex = -5;
         SweepRising = true;
         if (LevelNumber > 10000)
@@ -85,7 +86,7 @@ public sealed partial class Board
         ShotSounds.Play("FireworksShoot");
         while (true)
         {
-            if (Level.ShotsLeft <= 0)
+            if (Run.ShotsLeft <= 0)
             {
                 BonusShotsSpent?.Invoke();
                 yield break;
@@ -103,7 +104,7 @@ public sealed partial class Board
     {
         NoBonusShotInFlight = false;
         ShotSounds.Play("b_shoot");
-        Level.SpendShot();
+        Run.SpendShot();
         var bubble = AddShooterBubble(ShooterSlot(1));
         bubble.SetUp(new BubbleCell(FountainKey(), -1, -1, 1, 0), true);
         var node = bubble.Node;
@@ -137,7 +138,7 @@ public sealed partial class Board
 
     string FountainKey()
     {
-        var chances = Level.ColourWeights;
+        var chances = Run.ColourWeights;
         return chances.Count > 0 ? chances[EngineLoop.Current.GameRandom.Between(0, chances.Count - 1)].Colour : board.ColourRotation.BasicKeys[0];
     }
 

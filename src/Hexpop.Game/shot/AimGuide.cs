@@ -36,7 +36,6 @@ public sealed class AimGuide : Behaviour
     readonly GuideTrace trace;
     readonly Board spawner;
     readonly LevelGoal goal;
-    SpawnerShotBoard? board;
 
     public AimGuide(int dotCount, Board spawner)
     {
@@ -152,10 +151,7 @@ public sealed class AimGuide : Behaviour
             goal.BubbleReady();
         }
 
-        if (board?.Spawner != spawner)
-        {
-            board = new SpawnerShotBoard(spawner);
-        }
+        var board = spawner.Model;
         if (Candidates.Count == 0)
         {
             GuideCandidates.Rebuild(board, follow.LowestRow, Candidates);

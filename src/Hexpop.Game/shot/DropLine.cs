@@ -56,11 +56,12 @@ public sealed class DropLine(Board board) : Behaviour
         var children = parent.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].IsDestroyed || children[i].GetBehaviour<Bubble>() is not { } b || b.Falling)
+            // Height first: most bubbles are above the line, and a bubble's state lies apart from it.
+            if (children[i].IsDestroyed || children[i].GetBehaviour<Bubble>() is not { } b || b.Node.Position.Y - BubbleRadius >= lineY)
             {
                 continue;
             }
-            if (b.Node.Position.Y - BubbleRadius >= lineY)
+            if (b.Falling)
             {
                 continue;
             }

@@ -36,7 +36,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
     readonly ShotFlight flight = new();
     readonly List<Cell> nearby = [];
     Bubble bubble = null!;
-    SpawnerShotBoard board = null!;
+    BoardModel board = null!;
     float topRowY;
 
     Board Spawner => levelBoard;
@@ -130,7 +130,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
             return;
         }
         Fired = true;
-        board = new SpawnerShotBoard(spawner);
+        board = spawner.Model;
         LowestRowAtFiring = LowestRow(spawner);
         PlanFlight();
         if (spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow)
@@ -205,7 +205,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
     // Pass-through bubbles the shot touches burst; a magic arrow scores and bursts everything it touches.
     void BurstOnContact()
     {
-        var spawner = board.Spawner;
+        var spawner = Spawner;
         var arrow = spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
         nearby.Clear();
         var grid = new GridLocator(board);

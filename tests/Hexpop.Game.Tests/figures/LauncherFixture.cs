@@ -33,7 +33,7 @@ sealed class LauncherFixture
     public string? Girl => Character.Girl.Current;
     public string? Owl => Character.Companion.Rig.Current;
     /// <summary>The level the figures react to, never built into a scene.</summary>
-    public Board Board { get; } = new(1, new LevelRun(new PlayHistory(), new LevelFiles()));
+    public Board Board { get; } = new(new LevelModel(1, new BubbleKinds(new Dictionary<string, BubbleKind>()), new LevelRun(new PlayHistory(), new LevelFiles())));
     public LevelGoal Cues => Board.Goal;
 
     /// <summary>The voice lines heard, without the folder.</summary>

@@ -34,7 +34,7 @@ public sealed class AttemptFixture
     public void Enter(int level)
     {
         PlayHistory.Current.Level = level;
-        var board = new Board(level, NewRun(level));
+        var board = new Board(new LevelModel(level, new BubbleKinds(new Dictionary<string, BubbleKind>()), NewRun(level)));
         Run = board.Run;
         Screen = board.LevelScore;
         Attempt = Loop.World.AddChild("Level").AddBehaviour(new LevelAttempt(board));

@@ -135,7 +135,7 @@ public sealed class SessionScene : IDisposable
     /// <summary>A bubble dropped off the board at a world point, as the drop after a burst makes it fall.</summary>
     public Bubble Drop(Vector2 at, string key = "A")
     {
-        var bubble = Board.AddBubble(new Vector3(at, 0f), Spawner.BubbleLayer);
+        var bubble = Spawner.AddBubble(new Vector3(at, 0f), Spawner.BubbleLayer);
         bubble.SetUp(new BubbleCell(key, -1, -1, 1, 0), false);
         bubble.FallBubble(false);
         return bubble;

@@ -35,7 +35,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
         var predicted = 0;
         var right = 0;
         run.WaitIdle(SettleFrames);
-        var board = new BotBoard(new SpawnerShotBoard(HeadlessPlay.Spawner), HeadlessPlay.Spawner.OffsetStep);
+        var board = new BotBoard(HeadlessPlay.Spawner.Model, HeadlessPlay.Spawner.OffsetStep);
         while (!run.Won && run.ShotsLeft > 0 && fired < maxShots && HeadlessPlay.Spawner.Queue.Loaded is not null)
         {
             var choice = ChooseShot(run, board);
@@ -79,8 +79,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
     AimChooser.Choice? ChooseShot(HeadlessPlay run, BotBoard board)
     {
         var spawner = HeadlessPlay.Spawner;
-        var shotBoard = new SpawnerShotBoard(spawner);
-        board.CopyFrom(shotBoard);
+        board.CopyFrom(spawner.Model);
         var mrow = GameScene.CurrentBoard()?.Follow?.LowestRow ?? 0;
         var piece = HeadlessPlay.Piece;
         var first = Choose(run, board, spawner.Queue.Loaded!, mrow, piece);

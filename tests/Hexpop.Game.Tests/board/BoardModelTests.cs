@@ -1,14 +1,14 @@
 using Hexpop.Game.board;
 using Hexpop.Game.shot;
 
-namespace Hexpop.Game.Tests.shot;
+namespace Hexpop.Game.Tests.board;
 
-public class SpawnerShotBoardTests
+public class BoardModelTests
 {
     [Fact]
     public void Neighbours_come_in_the_boards_own_order_for_every_cell()
     {
-        var board = new SpawnerShotBoard(new Board(1, new LevelRun(new PlayHistory(), new LevelFiles())));
+        var board = new BoardModel(new BubbleKinds(new Dictionary<string, BubbleKind>()));
         Span<Cell> around = stackalloc Cell[6];
 
         for (var row = -1; row <= Board.Rows; row++)
