@@ -37,7 +37,7 @@ public sealed record StartChecks(IReadOnlyList<string> Problems, InputScriptPlay
 
     static bool LevelExists(RunContent content, int level)
     {
-        var path = LevelRun.GetLevelResourcePath(level);
+        var path = LevelFiles.PathOf(level);
         return content.Content.ContentFile(path + ".json") is not null
             || content.Content.ContentFile(path + ".txt") is not null
             || content.Content.ContentFile(path) is not null;

@@ -32,7 +32,9 @@ public static class GameScene
         camera.Position = new Vector3(0f, CameraFollow.TopY, 0f);
 
         var board = root.AddChild("Board");
-        var spawner = new Board(new LevelModel(level, new BubbleKinds(GameData.Instance.Bubbles), run))
+        var model = new LevelModel(level, new BubbleKinds(GameData.Instance.Bubbles), run);
+        LevelSounds.Attach(model);
+        var spawner = new Board(model)
         {
             Pictures = BubblePictures.Load(loop.Resources),
         };

@@ -355,7 +355,7 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     /// </summary>
     public void DyeAround(string changeKey)
     {
-        var k = Array.IndexOf(ColourRotation.BasicKeys, changeKey) >= 0 ? changeKey : board.GetBubbleRandomKey();
+        var k = Array.IndexOf(BubbleKinds.BasicColours, changeKey) >= 0 ? changeKey : board.GetBubbleRandomKey();
         ChangeTo(k);
         var (ring1, ring2) = DyeTargets.For(Cell.Row, Cell.Col);
         foreach (var cell in ring1)

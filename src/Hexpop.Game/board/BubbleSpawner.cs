@@ -180,7 +180,7 @@ public sealed partial class Board : Behaviour
     public void BuildBubbles()
     {
         ColourRotation = EngineLoop.Current.GameRandom.Between(0, 4);
-        var path = LevelRun.GetLevelResourcePath(LevelNumber);
+        var path = LevelFiles.PathOf(LevelNumber);
         WithItem(path, "ObjChance", 0, "", () => board.ColourRotation.RotateChances(Run.ColourWeights, Kinds, ColourRotation));
         for (var n = 0; n < Run.Bubbles.Count; n++)
         {

@@ -139,7 +139,7 @@ public sealed partial class Board
     string FountainKey()
     {
         var chances = Run.ColourWeights;
-        return chances.Count > 0 ? chances[EngineLoop.Current.GameRandom.Between(0, chances.Count - 1)].Colour : board.ColourRotation.BasicKeys[0];
+        return chances.Count > 0 ? chances[EngineLoop.Current.GameRandom.Between(0, chances.Count - 1)].Colour : BubbleKinds.BasicColours[0];
     }
 
     // Shooter bubbles are drawn in front of the stand, as the queue deals them.

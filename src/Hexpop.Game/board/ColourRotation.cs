@@ -6,11 +6,9 @@ namespace Hexpop.Game.board;
 /// </summary>
 public static class ColourRotation
 {
-    public static readonly string[] BasicKeys = ["A", "B", "C", "D", "E"];
-
     static readonly (int MinImg, int MaxImg, string[] Keys)[] Families =
     [
-        (int.MinValue, 5, BasicKeys),
+        (int.MinValue, 5, BubbleKinds.BasicColours),
         (6, 10, ["A1", "B1", "C1", "D1", "E1"]),
         (21, 25, ["AJ", "BJ", "CJ", "DJ", "EJ"]),
         (30, 34, ["AA", "AB", "AC", "AD", "AE"]),
@@ -61,7 +59,7 @@ public static class ColourRotation
             var rotated = Rotate(kind.Type, randomindex);
             if (rotated is >= 1 and <= 5)
             {
-                gemSpawnChance[n] = entry with { Colour = BasicKeys[rotated - 1] };
+                gemSpawnChance[n] = entry with { Colour = BubbleKinds.BasicColours[rotated - 1] };
             }
         }
     }
@@ -70,6 +68,6 @@ public static class ColourRotation
     public static string GetKey(int index, int randomindex)
     {
         var t = Rotate(index, randomindex);
-        return t is >= 2 and <= 5 ? BasicKeys[t - 1] : BasicKeys[0];
+        return t is >= 2 and <= 5 ? BubbleKinds.BasicColours[t - 1] : BubbleKinds.BasicColours[0];
     }
 }

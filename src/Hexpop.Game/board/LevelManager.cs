@@ -61,15 +61,6 @@ public sealed partial class LevelRun(PlayHistory history, LevelFiles files)
     /// <summary>Five shots left, every time: the few-shots warning.</summary>
     public event Action? FiveShotsLeft;
 
-    /// <summary>"Level_" + number, with "_1" from level 102 on outside the challenge range.</summary>
-    public static string GetLevelResourceName(int level)
-    {
-        var number = level.ToString(CultureInfo.InvariantCulture);
-        return level >= 102 && !LevelNumbers.IsChallenge(level) ? "Level_" + number + "_1" : "Level_" + number;
-    }
-
-    public static string GetLevelResourcePath(int level) => "Data/level/" + GetLevelResourceName(level);
-
     /// <summary>Loads a level; a missing or faulty file throws and leaves the level unplayable.</summary>
     public void Load(int level)
     {
@@ -307,7 +298,6 @@ public sealed partial class LevelRun(PlayHistory history, LevelFiles files)
         if (ShotsLeft == 10 && TenShotTipPending)
         {
             TenShotTipPending = false;
-            ShotSounds.Play("b_remain_10_bubbles");
             TenShotsLeft?.Invoke();
         }
         if (ShotsLeft == 5)

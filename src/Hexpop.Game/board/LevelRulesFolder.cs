@@ -11,7 +11,7 @@ public static class LevelRulesFolder
     public static IEnumerable<int> Numbers() =>
         Enumerable.Range(1, LevelNumbers.Last).Concat(Enumerable.Range(10001, ChallengeLevels));
 
-    public static string FileName(int level) => LevelRun.GetLevelResourceName(level) + ".json";
+    public static string FileName(int level) => LevelFiles.NameOf(level) + ".json";
 
     /// <summary>The missing and the stray files among the names found.</summary>
     public static List<string> Problems(IEnumerable<string> fileNames)

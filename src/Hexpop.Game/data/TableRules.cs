@@ -32,7 +32,7 @@ public sealed class TableRules
             [("type", CellRule.WholeNumber), ("attributes", CellRule.BehaviourCode), ("img", CellRule.WholeNumber), ("shape", CellRule.WholeNumber),
              ("belf", CellRule.WholeNumber), ("down", CellRule.WholeNumber)],
             // The colours rotate into one another on every level; a kind only some levels use refuses those alone.
-            [.. ColourRotation.BasicKeys]),
+            [.. BubbleKinds.BasicColours]),
         "Audio" => new([("name", CellRule.Text)], []),
         "MapBtnConfig" => MapButtons(),
         "MapBtnConfig_min" => new([("Pos1", CellRule.PlaceOrEnd), ("Pos2", CellRule.PlaceOrEnd), ("Pos3", CellRule.PlaceOrEnd)], []),

@@ -56,6 +56,12 @@ public sealed class LevelGoal(LevelScore score, LevelRun run)
     public event Action<Node, int>? BoosterFreed;
     /// <summary>The goal is reached and the win sequence begins.</summary>
     public event Action? GoalReached;
+    /// <summary>An elf is freed, before it counts.</summary>
+    public event Action? ElfSaved;
+    /// <summary>The elf that completes the goal is freed.</summary>
+    public event Action? GoalCompleted;
+    /// <summary>The goal is reached outside a challenge run: the win's music starts.</summary>
+    public event Action? WinMusicDue;
     /// <summary>The level is over: won after its end-of-level bonus, or lost.</summary>
     public event Action<LevelResult>? Finished;
 
@@ -124,14 +130,12 @@ public sealed class LevelGoal(LevelScore score, LevelRun run)
         try
         {
             ShotFreedElf = true;
-            ShotSounds.Play("ui_save");
-            ShotSounds.Play("vo_elf_save" + EngineLoop.Current.CosmeticRandom.Between(1, 3).ToString(CultureInfo.InvariantCulture));
+            ElfSaved?.Invoke();
             GoalFreed++;
             if (GoalFreed == GoalTotal)
             {
                 Won = true;
-                ShotSounds.Play("FireworkBurst");
-                ShotSounds.Play("ui_game_complete");
+                GoalCompleted?.Invoke();
             }
             ElfFreed?.Invoke(obj, elf);
         }
@@ -164,7 +168,7 @@ public sealed class LevelGoal(LevelScore score, LevelRun run)
         Won = true;
         if (!LevelNumbers.IsChallenge(run.Level))
         {
-            MusicController.Current?.PlayComboTrack();
+            WinMusicDue?.Invoke();
         }
         CharacterCue?.Invoke("goal_reached");
         GoalReached?.Invoke();

@@ -13,7 +13,8 @@ namespace Hexpop.Game.shot;
 public sealed class LevelScore
 {
     const int MaxScoreCredit = 9999;
-    const int ComboFrom = 5;
+    /// <summary>The combo from which the combo music, cheer and banner come.</summary>
+    public const int ComboFrom = 5;
 
     /// <summary>A pre-level booster is being played: the shooter waits.</summary>
     public bool PlayingPreLevelBooster;
@@ -37,6 +38,8 @@ public sealed class LevelScore
     public event Action<int, Node?, bool, bool>? ScoreShown;
     public event Action<int, Vector3, int>? GameTextShown;
     public event Action<int>? ComboShown;
+    /// <summary>A resolved shot's combo, before anything shows it.</summary>
+    public event Action<int>? ComboCounted;
     public event Action<int>? StarFlown;
     public event Action? WinComboShown;
 
@@ -112,10 +115,9 @@ public sealed class LevelScore
     /// <summary>The combo after a resolved shot: from 5 the combo track and banner, the first time praise text 2.</summary>
     public void BubbleCombo(int combo)
     {
-        MusicController.Current?.FollowCombo(combo);
+        ComboCounted?.Invoke(combo);
         if (combo == ComboFrom)
         {
-            ShotSounds.Play("combo3");
             ShowGameText(2, EngineLoop.Current.Camera.Position, 0);
         }
         ComboShown?.Invoke(combo);

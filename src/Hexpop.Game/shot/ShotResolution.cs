@@ -131,7 +131,7 @@ public sealed class ShotResolution(BoardModel board)
             {
                 continue;
             }
-            var key = g.Type is >= 1 and <= 5 ? ColourRotation.BasicKeys[g.Type - 1] : "";
+            var key = g.Type is >= 1 and <= 5 ? BubbleKinds.BasicColours[g.Type - 1] : "";
             var n = Board.GetAround(cell.Row, cell.Col, around);
             for (var k = 0; k < n; k++)
             {

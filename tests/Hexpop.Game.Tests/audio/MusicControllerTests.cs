@@ -55,7 +55,9 @@ public class MusicControllerTests
         var audio = new AudioFixture();
         audio.Music.PlayLevelTrack();
 
-        new LevelGoal(new LevelScore(), new LevelRun(new PlayHistory(), new LevelFiles())).FlyOver();
+        var level = new LevelModel(1, new BubbleKinds(new Dictionary<string, BubbleKind>()), new LevelRun(new PlayHistory(), new LevelFiles()));
+        LevelSounds.Attach(level);
+        level.Goal.FlyOver();
 
         Assert.Equal(ComboTrack, audio.Out.Track);
         Assert.Equal(0.2f, audio.Out.MusicVolume);

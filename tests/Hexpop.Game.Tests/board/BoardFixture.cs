@@ -48,7 +48,7 @@ public sealed class BoardFixture
     /// <summary>Makes the text the resource of a level and selects it.</summary>
     public BoardFixture WithLevel(int number, string text)
     {
-        levels[LevelRun.GetLevelResourcePath(number)] = text;
+        levels[LevelFiles.PathOf(number)] = text;
         Level.Level = number;
         return this;
     }

@@ -19,7 +19,7 @@ public class LevelRunLoadTests
     [InlineData(19999, "Data/level/Level_19999")]
     [InlineData(20000, "Data/level/Level_20000_1")]
     public void Level_resources_carry_a_suffix_from_102_on_except_challenge_levels(int level, string path) =>
-        Assert.Equal(path, LevelRun.GetLevelResourcePath(level));
+        Assert.Equal(path, LevelFiles.PathOf(level));
 
     [Theory]
     [InlineData(20, 0, 20)]

@@ -39,7 +39,7 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
             var level = Levels[n % Levels.Length];
             var (what, text) = mutator.LevelFile(File.ReadAllText(Path.Combine(RepoPaths.Content, "Data", "level", level + ".json")));
             var outcome = PlayLevel(text);
-            Assert.True(outcome.Played || outcome.Refusal?.Contains(LevelRun.GetLevelResourcePath(LevelNumber), StringComparison.Ordinal) == true,
+            Assert.True(outcome.Played || outcome.Refusal?.Contains(LevelFiles.PathOf(LevelNumber), StringComparison.Ordinal) == true,
                 $"{level}, {what}: {outcome.Refusal ?? "no loaded shooter"}");
             refused += outcome.Played ? 0 : 1;
             output.WriteLine($"{level}, {what}: {(outcome.Played ? "played" : outcome.Refusal)}");
@@ -73,7 +73,7 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
     {
         SceneManager.Reset();
         var s = new StartupFixture(new GameOptions { Seed = 7, Level = LevelNumber });
-        var path = LevelRun.GetLevelResourcePath(LevelNumber);
+        var path = LevelFiles.PathOf(LevelNumber);
         // The level's board is built in the first frame, so the reader is swapped in before it.
         SceneManager.Instance.LevelFiles.ReadResource = p => p == path ? text : null;
         s.RunUntil(() => GameScene.CurrentBoard() is { } b && (b.LoadError is not null || b.Queue.Loaded is not null), 600);

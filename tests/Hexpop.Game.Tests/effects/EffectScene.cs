@@ -50,7 +50,7 @@ public sealed class EffectScene
         // Panels and screens another test left open would close the level's touch gates.
         GameEntry.ResetState();
         var text = Edit(File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "effects", fixture + ".json")), items);
-        var path = LevelRun.GetLevelResourcePath(level);
+        var path = LevelFiles.PathOf(level);
         SceneManager.Instance.LevelFiles.ReadResource = p => p == path ? text : null;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         SceneManager.Instance.EnterLevel(level);

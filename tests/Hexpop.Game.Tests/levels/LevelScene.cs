@@ -23,7 +23,7 @@ public sealed class LevelScene
         GameData.Init(new MemoryStore(), Loop.Resources, new ManualWallClock(new DateTime(2026, 5, 1, 12, 0, 0)));
         GameData.Instance.LoadTables();
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "level", fixture + ".json"));
-        var path = LevelRun.GetLevelResourcePath(LevelNumber);
+        var path = LevelFiles.PathOf(LevelNumber);
         SceneManager.Instance.LevelFiles.ReadResource = p => p == path ? text : null;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         SceneManager.Instance.EnterLevel(LevelNumber);

@@ -47,7 +47,7 @@ public sealed class PlayPanelTests : IDisposable
     public void A_level_whose_file_cannot_be_played_shows_why_and_offers_no_start(string? text, string reason)
     {
         Passed(3);
-        var path = Hexpop.Game.board.LevelRun.GetLevelResourcePath(4);
+        var path = Hexpop.Game.board.LevelFiles.PathOf(4);
         var read = game.LevelFiles.ReadResource;
         game.LevelFiles.ReadResource = p => p == path ? text : read(p);
 

@@ -37,7 +37,7 @@ public sealed class SessionScene : IDisposable
         PlayerProgress.Instance.LoadHighestPassed();
 
         var text = level.ToString().Replace("\"Number\":1", "\"Number\":" + goal, StringComparison.Ordinal);
-        var path = LevelRun.GetLevelResourcePath(LevelNumber);
+        var path = LevelFiles.PathOf(LevelNumber);
         SceneManager.Instance.LevelFiles.ReadResource = p => p == path ? text : null;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         SceneManager.Instance.EnterLevel(LevelNumber);

@@ -28,7 +28,7 @@ public sealed class ShotSceneFixture
         // Panels and screens another test left open would close the level's touch gates.
         GameEntry.ResetState();
         var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests", "Hexpop.Game.Tests", "fixtures", "shot", fixture + ".json"));
-        var path = LevelRun.GetLevelResourcePath(LevelNumber);
+        var path = LevelFiles.PathOf(LevelNumber);
         SceneManager.Instance.LevelFiles.ReadResource = p => p == path ? text : null;
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         SceneManager.Instance.EnterLevel(LevelNumber);

@@ -9,7 +9,7 @@ public static class FixtureLevels
     static readonly (int Row, int Col)[] PieceCentres = [(2, 3), (2, 7), (4, 3), (4, 7)];
     static readonly string[] Decorations =
         [DecorationKeys.Cloud, DecorationKeys.Lock, DecorationKeys.Dots, DecorationKeys.Door, DecorationKeys.ClosedDoor];
-    static readonly string[] DecoratedKeys = ColourRotation.BasicKeys;
+    static readonly string[] DecoratedKeys = BubbleKinds.BasicColours;
     static readonly string[] MagicBallKeys = ["A1", "B1", "C1", "D1"];
 
     public static GeneratedLevel Tall() => LevelGenerator.Build(
