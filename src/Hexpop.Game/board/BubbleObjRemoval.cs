@@ -43,7 +43,7 @@ public sealed partial class Bubble
         // whose level offers no booster has none to hand over.
         if (IsBoosterBubble && !isFallBubble && BoosterBucket > 0)
         {
-            board.Goal.OnBoosterBubblePopped(Node, BoosterBucket);
+            board.Goal.OnBoosterBubblePopped(Node.Position, BoosterBucket);
         }
         if (LockMark is not null)
         {
@@ -158,7 +158,7 @@ public sealed partial class Bubble
             AddScore(score);
             yield return new WaitSeconds(removetirm);
             Hide();
-            board.Goal.CreateFlyBubbleObj(Node, kind.Behaviour);
+            board.Goal.CreateFlyBubbleObj(Node.Position, kind.Behaviour);
             yield return PopEffect(PopSeconds);
         }
         else if (!byFireOrIce && KindRemoval(kind.Type) is { } removal)
@@ -194,11 +194,11 @@ public sealed partial class Bubble
         AddScore(score);
         if (kind.Behaviour == BubbleBehaviour.PlusThreeShots)
         {
-            board.Goal.AddThreeShots(Node);
+            board.Goal.AddThreeShots(Node.Position);
         }
         else if (kind.Behaviour == BubbleBehaviour.MinusThreeShots)
         {
-            board.Goal.TakeThreeShots(Node);
+            board.Goal.TakeThreeShots(Node.Position);
         }
         // A delayed pop shows the effect that caused it rather than its own.
         if (delaytime > 0f && !(PoppedByLightning || PoppedByWood || PoppedByElf || PoppedByBomb))
@@ -262,7 +262,7 @@ public sealed partial class Bubble
         {
             return;
         }
-        board.LevelScore.ShowScore(score, Node);
+        board.LevelScore.ShowScore(score, Node.Position);
     }
 
     /// <summary>Drops the bubble off the board as a falling body.</summary>

@@ -62,7 +62,7 @@ public sealed partial class Bubble
     {
         yield return new WaitSeconds(EngineLoop.Current.GameRandom.Between(20, 89) / 100f);
         var level = board.Run;
-        board.LevelScore.ShowScore(level.WinBonus, Node, bShow: true, dtime: BonusPopUpSeconds);
+        board.LevelScore.ShowScore(level.WinBonus, Node.Position, bShow: true, dtime: BonusPopUpSeconds);
         level.WinBonus = Math.Min(level.WinBonus + 1000, MaxBonus);
         var boom = board.Node.AddChild("fx_end_pop_boom");
         boom.Position = Node.Position with { Z = BoomZ };

@@ -19,10 +19,10 @@ public sealed class BonusShotFlights(Board board, Node addAndCutObj, Node counte
 
     protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.ShotsChanged -= Fly;
 
-    void Fly(Node bubble, int shots)
+    void Fly(Vector3 bubble, int shots)
     {
         var copy = addAndCutObj.AddChild(shots > 0 ? "add3" : "minus3");
-        copy.Position = bubble.Position with { Z = addAndCutObj.Position.Z + CopyZ };
+        copy.Position = bubble with { Z = addAndCutObj.Position.Z + CopyZ };
         copy.LocalScale = Vector2.Zero;
         copy.AddBehaviour(new Sprite { Picture = shots > 0 ? "Img/bubble_add3_3" : "Img/bubble_minus3_3", Size = CopySize, SortOrder = 20 });
         var to = addAndCutObj.InverseTransformPoint(counter.Position) with { Z = copy.LocalPosition.Z };

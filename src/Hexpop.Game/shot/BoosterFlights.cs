@@ -30,14 +30,14 @@ public sealed class BoosterFlights(Board board, Node tianchongflyparent) : Sessi
     /// <summary>In seconds for a distance in pixels (hundredths of a unit).</summary>
     public static float FlightSeconds(float pixels) => ((pixels - 300f) / 2000f) + 1.5f;
 
-    void FlyBoosterToBucket(Node bubble, int index)
+    void FlyBoosterToBucket(Vector3 bubble, int index)
     {
         if (board.Buckets[BucketOf(index)] is not { } bucket || !Node.IsAlive(bucket.Node))
         {
             return;
         }
         var fly = tianchongflyparent.AddChild("tianchongfly1");
-        var s = tianchongflyparent.InverseTransformPoint(bubble.Position) with { Z = FlyZ };
+        var s = tianchongflyparent.InverseTransformPoint(bubble) with { Z = FlyZ };
         var t = tianchongflyparent.InverseTransformPoint(bucket.Node.Position) with { Z = FlyZ };
         fly.LocalPosition = s;
         fly.AddBehaviour(new Sprite { Picture = BubblePictures.BoosterSkin(index), Size = Size, SortOrder = 20 });

@@ -127,7 +127,7 @@ public sealed class Bucket(Board board) : Behaviour, IBucket
             p = 100 * ComboFactor.Of(board.Combo);
         }
         ChargeCollected += p;
-        board.LevelScore.ShowScore(p, Node, fromBucket: true);
+        board.LevelScore.ShowScore(p, Node.Position, fromBucket: true);
         if (OffersSkill && !board.Run.Won)
         {
             if (ChargeCollected < ChargeNeeded)

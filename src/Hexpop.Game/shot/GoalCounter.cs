@@ -54,13 +54,13 @@ public sealed class GoalCounter(LevelGoal goal, LevelScore screen, Node icon, La
         sprite.Size = type == 1 ? SmallElf : LargeElf;
     }
 
-    void OnElfFreed(Node bubble, BubbleBehaviour elf)
+    void OnElfFreed(Vector3 bubble, BubbleBehaviour elf)
     {
         var pass = Goal;
         var camera = EngineLoop.Current.Camera;
         var parent = icon.Parent ?? Node;
         var target = icon.LocalPosition;
-        var screen = camera.WorldToScreen(bubble.Position2);
+        var screen = camera.WorldToScreen(new Vector2(bubble.X, bubble.Y));
         var at = Canvas.ScreenToCanvas(screen) - parent.Position2;
         var step = Offset * camera.PixelsPerUnit;
         var start = new Vector3(at.X + (target.X >= at.X ? step : -step), at.Y - step, 0f);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.app;
 using Hexpop.Game.board;
@@ -49,11 +50,11 @@ public sealed class LevelGoal(LevelScore score, LevelRun run)
     /// </summary>
     public event Action<string>? CharacterCue;
     /// <summary>A freed elf (its bubble, small or big) sets off for the goal icon.</summary>
-    public event Action<Node, BubbleBehaviour>? ElfFreed;
+    public event Action<Vector3, BubbleBehaviour>? ElfFreed;
     /// <summary>A bubble that gives (+3) or takes (-3) shots has popped.</summary>
-    public event Action<Node, int>? ShotsChanged;
+    public event Action<Vector3, int>? ShotsChanged;
     /// <summary>A booster bubble has popped: its booster (1 to 4) flies to its bucket.</summary>
-    public event Action<Node, int>? BoosterFreed;
+    public event Action<Vector3, int>? BoosterFreed;
     /// <summary>The goal is reached and the win sequence begins.</summary>
     public event Action? GoalReached;
     /// <summary>An elf is freed, before it counts.</summary>
@@ -125,7 +126,7 @@ public sealed class LevelGoal(LevelScore score, LevelRun run)
     /// An elf was freed: it counts for the goal as it starts flying, and the one that completes the goal wins the
     /// level there and then. Should its flight fail to start, the level is won all the same.
     /// </summary>
-    public void CreateFlyBubbleObj(Node obj, BubbleBehaviour elf)
+    public void CreateFlyBubbleObj(Vector3 at, BubbleBehaviour elf)
     {
         try
         {
@@ -137,7 +138,7 @@ public sealed class LevelGoal(LevelScore score, LevelRun run)
                 Won = true;
                 GoalCompleted?.Invoke();
             }
-            ElfFreed?.Invoke(obj, elf);
+            ElfFreed?.Invoke(at, elf);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -175,25 +176,25 @@ public sealed class LevelGoal(LevelScore score, LevelRun run)
     }
 
     /// <summary>A bubble that gives 3 shots has popped; above 10 the in-level buy button goes.</summary>
-    public void AddThreeShots(Node obj)
+    public void AddThreeShots(Vector3 at)
     {
         run.ShotsLeft += 3;
         if (run.ShotsLeft > 10)
         {
             score.KillNowBuyBubble();
         }
-        ShotsChanged?.Invoke(obj, 3);
+        ShotsChanged?.Invoke(at, 3);
     }
 
     /// <summary>A bubble that takes 3 shots has popped; the count never goes below 0.</summary>
-    public void TakeThreeShots(Node obj)
+    public void TakeThreeShots(Vector3 at)
     {
         run.ShotsLeft = Math.Max(0, run.ShotsLeft - 3);
-        ShotsChanged?.Invoke(obj, -3);
+        ShotsChanged?.Invoke(at, -3);
     }
 
     /// <summary>A booster bubble has popped; its booster flies to its bucket.</summary>
-    public void OnBoosterBubblePopped(Node obj, int index) => BoosterFreed?.Invoke(obj, index);
+    public void OnBoosterBubblePopped(Vector3 at, int index) => BoosterFreed?.Invoke(at, index);
 
     /// <summary>The level's statistics go to the daily and lifetime task counters.</summary>
     public void SaveUserTask()

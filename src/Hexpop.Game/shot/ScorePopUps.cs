@@ -34,15 +34,15 @@ public sealed class ScorePopUps(LevelGoal goal, LevelScore screen, Node rig) : S
     /// <summary>Three-digit amounts of 500 or more are drawn smaller.</summary>
     public static float DigitScale(int amount) => amount is >= 500 and < 1000 ? SmallScale : 1f;
 
-    void ShowScore(int amount, Node? source, bool fromBucket, bool scatter)
+    void ShowScore(int amount, Vector3? source, bool fromBucket, bool scatter)
     {
-        if (source is null || amount < 0)
+        if (source is not { } where || amount < 0)
         {
             return;
         }
         var camera = EngineLoop.Current.Camera;
         var popup = rig.AddChild("ScoreObj");
-        var at = source.Position - camera.Position;
+        var at = where - camera.Position;
         popup.LocalPosition = new Vector3(at.X, at.Y, PopUpZ);
         if (scatter)
         {

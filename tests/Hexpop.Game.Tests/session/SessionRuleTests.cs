@@ -29,9 +29,9 @@ public sealed class SessionRuleTests
         var reached = 0;
         session.GoalReached += () => reached++;
 
-        session.CreateFlyBubbleObj(bubble, BubbleBehaviour.SmallElf);
+        session.CreateFlyBubbleObj(bubble.Position, BubbleBehaviour.SmallElf);
         var wonAfterFirst = run.Won;
-        session.CreateFlyBubbleObj(bubble, BubbleBehaviour.BigElf);
+        session.CreateFlyBubbleObj(bubble.Position, BubbleBehaviour.BigElf);
         var wonAfterSecond = run.Won;
         session.OnGoalElfArrived();
         var shown = session.GoalShown;
@@ -70,11 +70,11 @@ public sealed class SessionRuleTests
 
         if (gives)
         {
-            session.AddThreeShots(bubble);
+            session.AddThreeShots(bubble.Position);
         }
         else
         {
-            session.TakeThreeShots(bubble);
+            session.TakeThreeShots(bubble.Position);
         }
 
         Assert.Equal(after, level.ShotsLeft);
