@@ -1,9 +1,11 @@
 using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
 using Hexpop.Engine;
-using Hexpop.Game.app;
-using Hexpop.Game.board;
-using Hexpop.Game.data;
+using Hexpop.Game.Data;
+using Hexpop.Game.Level;
+using Hexpop.Game.Level.Playfield;
+using Hexpop.Game.Level.Rules;
+using Hexpop.Game.Screens;
 
 namespace Hexpop.Bench;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Hexpop.Engine;
-using Hexpop.Game.platform;
+using Hexpop.Game.Animation;
+using Hexpop.Game.Level.Characters;
 
 namespace Hexpop.Bench;
 

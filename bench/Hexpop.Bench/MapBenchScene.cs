@@ -1,8 +1,9 @@
 using System.Globalization;
 using Hexpop.Engine;
-using Hexpop.Game.app;
-using Hexpop.Game.board;
-using Hexpop.Game.data;
+using Hexpop.Game.Data;
+using Hexpop.Game.Map;
+using Hexpop.Game.Screens;
+using Hexpop.Game.Startup;
 
 namespace Hexpop.Bench;
 

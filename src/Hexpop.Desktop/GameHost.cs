@@ -3,7 +3,7 @@ using Hexpop.Desktop.Platform;
 using Hexpop.Desktop.Scenes;
 using Hexpop.Desktop.Startup;
 using Hexpop.Engine;
-using Hexpop.Game.app;
+using Hexpop.Game.Startup;
 
 namespace Hexpop.Desktop;
 

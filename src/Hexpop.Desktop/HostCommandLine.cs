@@ -3,9 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Numerics;
 using Hexpop.Desktop.Scenes;
-using Hexpop.Game.app;
-using Hexpop.Game.board;
-using Hexpop.Game.data;
+using Hexpop.Game.Data;
 
 namespace Hexpop.Desktop;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Hexpop.Game.board;
+using Hexpop.Game.Level.Rules;
 
 namespace Hexpop.Desktop;
 

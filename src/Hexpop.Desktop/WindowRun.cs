@@ -4,7 +4,7 @@ using Hexpop.Desktop.Rendering;
 using Hexpop.Desktop.Startup;
 using Hexpop.Desktop.Text;
 using Hexpop.Engine;
-using Hexpop.Game.app;
+using Hexpop.Game.Startup;
 using Raylib_cs;
 
 namespace Hexpop.Desktop;

@@ -1,5 +1,5 @@
 using Hexpop.Engine;
-using Hexpop.Game.app;
+using Hexpop.Game.Startup;
 
 namespace Hexpop.Desktop.Scenes;
 

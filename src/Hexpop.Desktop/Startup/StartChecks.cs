@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hexpop.Desktop.Input;
-using Hexpop.Game.board;
-using Hexpop.Game.data;
+using Hexpop.Game.Data;
 
 namespace Hexpop.Desktop.Startup;
 

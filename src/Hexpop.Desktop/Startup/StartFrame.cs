@@ -2,7 +2,7 @@ using System.Numerics;
 using Hexpop.Desktop.Platform;
 using Hexpop.Desktop.Rendering;
 using Hexpop.Engine;
-using Hexpop.Game.app;
+using Hexpop.Game.Startup;
 using Raylib_cs;
 
 namespace Hexpop.Desktop.Startup;

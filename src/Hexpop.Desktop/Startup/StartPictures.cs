@@ -1,5 +1,5 @@
 using Hexpop.Engine;
-using Hexpop.Game.app;
+using Hexpop.Game.Startup;
 using Raylib_cs;
 
 namespace Hexpop.Desktop.Startup;

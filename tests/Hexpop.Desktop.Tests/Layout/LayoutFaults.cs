@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hexpop.Engine;
-using Hexpop.Game.app;
+using Hexpop.Game.Ui;
 
 namespace Hexpop.Desktop.Tests.Layout;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Hexpop.Desktop.Rendering;
 using Hexpop.Desktop.Tests.Window;
 using Hexpop.Engine;
-using Hexpop.Game.app;
+using Hexpop.Game.Data;
+using Hexpop.Game.Ui;
 
 namespace Hexpop.Desktop.Tests.Layout;
 

@@ -3,10 +3,12 @@ using System.Numerics;
 using Hexpop.Desktop.Rendering;
 using Hexpop.Desktop.Text;
 using Hexpop.Engine;
-using Hexpop.Game.app;
-using Hexpop.Game.board;
-using Hexpop.Game.data;
-using Hexpop.Game.shot;
+using Hexpop.Game.Level;
+using Hexpop.Game.Level.Playfield;
+using Hexpop.Game.Map;
+using Hexpop.Game.Screens;
+using Hexpop.Game.Startup;
+using Hexpop.Game.Ui;
 
 namespace Hexpop.Desktop.Tests.Layout;
 

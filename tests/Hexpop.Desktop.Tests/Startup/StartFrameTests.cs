@@ -4,7 +4,7 @@ using Hexpop.Desktop.Startup;
 using Hexpop.Desktop.Tests.Host;
 using Hexpop.Desktop.Tests.Window;
 using Hexpop.Engine;
-using Hexpop.Game.app;
+using Hexpop.Game.Startup;
 
 namespace Hexpop.Desktop.Tests.Startup;
 

@@ -2,8 +2,10 @@ using System.Globalization;
 using Hexpop.Desktop.Tests.Window;
 using Hexpop.Desktop.Text;
 using Hexpop.Engine;
-using Hexpop.Game.app;
-using Hexpop.Game.data;
+using Hexpop.Game.Data;
+using Hexpop.Game.Language;
+using Hexpop.Game.Map;
+using Hexpop.Game.Settings;
 
 namespace Hexpop.Desktop.Tests.Text;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Hexpop.Game.app;
+using Hexpop.Game.Map;
 using SkiaSharp;
 
 namespace Hexpop.Tools.Art;

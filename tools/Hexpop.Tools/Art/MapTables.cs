@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Hexpop.Game.app;
+using Hexpop.Game.Map;
 using SkiaSharp;
 
 namespace Hexpop.Tools.Art;

@@ -1,4 +1,4 @@
-using Hexpop.Game.app;
+using Hexpop.Game.Map;
 using SkiaSharp;
 
 namespace Hexpop.Tools.Art;

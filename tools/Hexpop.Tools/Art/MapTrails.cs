@@ -1,6 +1,6 @@
 using Hexpop.Engine;
-using Hexpop.Game.app;
-using Hexpop.Game.data;
+using Hexpop.Game.Data;
+using Hexpop.Game.Map;
 
 namespace Hexpop.Tools.Art;
 

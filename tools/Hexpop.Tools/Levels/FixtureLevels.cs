@@ -1,4 +1,5 @@
-using Hexpop.Game.board;
+using Hexpop.Game.Data;
+using Hexpop.Game.Level.Rules;
 
 namespace Hexpop.Tools.Levels;
 

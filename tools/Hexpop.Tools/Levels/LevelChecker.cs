@@ -1,5 +1,5 @@
-using Hexpop.Game.board;
-using Hexpop.Game.data;
+using Hexpop.Game.Data;
+using Hexpop.Game.Level.Rules;
 
 namespace Hexpop.Tools.Levels;
 

@@ -1,4 +1,4 @@
-using Hexpop.Game.board;
+using Hexpop.Game.Level.Rules;
 
 namespace Hexpop.Tools.Levels;
 

@@ -1,7 +1,8 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
-using Hexpop.Game.board;
+using Hexpop.Game.Data;
+using Hexpop.Game.Level.Rules;
 using Hexpop.Tools.Levels.Bot;
 
 namespace Hexpop.Tools.Levels;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Hexpop.Game.shot;
+using Hexpop.Game.Level.Playfield;
+using Hexpop.Game.Level.Rules;
 
 namespace Hexpop.Tools.Levels.Bot;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Hexpop.Game.board;
-using Hexpop.Game.shot;
+using Hexpop.Game.Level.Rules;
 
 namespace Hexpop.Tools.Levels.Bot;
 

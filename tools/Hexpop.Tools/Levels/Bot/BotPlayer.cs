@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using Hexpop.Game.app;
-using Hexpop.Game.board;
-using Hexpop.Game.data;
-using Hexpop.Game.shot;
+using Hexpop.Game.Data;
+using Hexpop.Game.Level;
+using Hexpop.Game.Level.Playfield;
+using Hexpop.Game.Level.Rules;
 
 namespace Hexpop.Tools.Levels.Bot;
 

@@ -1,5 +1,4 @@
-using Hexpop.Game.board;
-using Hexpop.Game.data;
+using Hexpop.Game.Data;
 
 namespace Hexpop.Tools.Levels.Bot;
 

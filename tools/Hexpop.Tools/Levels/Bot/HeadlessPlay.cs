@@ -1,9 +1,10 @@
 using System.Numerics;
 using Hexpop.Engine;
-using Hexpop.Game.app;
-using Hexpop.Game.board;
-using Hexpop.Game.data;
-using Hexpop.Game.shot;
+using Hexpop.Game.Data;
+using Hexpop.Game.Level;
+using Hexpop.Game.Level.Playfield;
+using Hexpop.Game.Level.Rules;
+using Hexpop.Game.Startup;
 
 namespace Hexpop.Tools.Levels.Bot;
 

@@ -1,5 +1,5 @@
-using Hexpop.Game.board;
-using Hexpop.Game.shot;
+using Hexpop.Game.Data;
+using Hexpop.Game.Level.Rules;
 
 namespace Hexpop.Tools.Levels.Bot;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
-using Hexpop.Game.board;
-using Hexpop.Game.data;
+using Hexpop.Game.Data;
 
 namespace Hexpop.Tools.Levels.Bot;
 

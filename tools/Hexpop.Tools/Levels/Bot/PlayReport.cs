@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Hexpop.Game.board;
-using Hexpop.Game.data;
+using Hexpop.Game.Data;
+using Hexpop.Game.Level.Rules;
 
 namespace Hexpop.Tools.Levels.Bot;
 

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Hexpop.Engine;
+using Hexpop.Game.Level.Rules;
+using Hexpop.Game.Screens;
+using Hexpop.Game.Ui;
+
+namespace Hexpop.Game.Level.Hud;
+
+/// <summary>
+/// Ten shots left: the tip slides in with the shots left, and the in-level buy button appears until it is used or
+/// the shots rise above ten again.
+/// </summary>
+public sealed class LowShotsTip(LevelGoal goal, LevelScore screen, Node tip, Label number, Node buyButton) : SessionView(goal, screen)
+{
+    readonly float restX = tip.LocalPosition.X;
+
+    protected override void Start()
+    {
+        tip.ActiveSelf = false;
+        buyButton.ActiveSelf = false;
+        if (buyButton.GetBehaviour<EventTrigger>() is { } trigger)
+        {
+            trigger.Click += OpenBuyWindow;
+        }
+    }
+
+    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => level.TenShotsLeft += ShowTip;
+
+    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => level.TenShotsLeft -= ShowTip;
+
+    protected override void Refresh() => buyButton.ActiveSelf = Screen.BuyButtonShown && !Run.Won;
+
+    void ShowTip()
+    {
+        number.Text = Run.ShotsLeft.ToString(CultureInfo.InvariantCulture);
+        TipBubbleAnimation.ShowTipBubbleObj(tip, number.Node, restX);
+        Screen.CreateNowBuyBubble();
+    }
+
+    void OpenBuyWindow()
+    {
+        WindowLayers.Instance.Open(WindowKind.ExtraShots);
+        if (WindowLayers.Instance.Stack.TopKind == WindowKind.ExtraShots)
+        {
+            Screen.KillNowBuyBubble();
+        }
+    }
+}

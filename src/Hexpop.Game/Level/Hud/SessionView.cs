@@ -1,0 +1,53 @@
+using Hexpop.Engine;
+using Hexpop.Game.Level.Rules;
+
+namespace Hexpop.Game.Level.Hud;
+
+/// <summary>
+/// A part of the level screen that listens to its level's session, score and record, binding on its first frame and
+/// letting go when it is destroyed.
+/// </summary>
+public abstract class SessionView(LevelGoal goal, LevelScore screen) : Behaviour
+{
+    LevelRun? level;
+
+    /// <summary>The session of the level this view is part of.</summary>
+    protected LevelGoal Goal => goal;
+
+    /// <summary>The score and screen state of the level this view is part of.</summary>
+    protected LevelScore Screen => screen;
+
+    /// <summary>The record of the level this view is part of.</summary>
+    protected LevelRun Run => goal.Run;
+
+    protected override void Update()
+    {
+        if (level != Run)
+        {
+            Release();
+            level = Run;
+            Bind(screen, goal, level);
+        }
+        Refresh();
+    }
+
+    protected override void OnDestroy() => Release();
+
+    void Release()
+    {
+        if (level is not null)
+        {
+            Unbind(screen, goal, level);
+        }
+        level = null;
+    }
+
+    protected abstract void Bind(LevelScore ui, LevelGoal pass, LevelRun level);
+
+    protected abstract void Unbind(LevelScore ui, LevelGoal pass, LevelRun level);
+
+    /// <summary>Runs every frame once bound.</summary>
+    protected virtual void Refresh()
+    {
+    }
+}

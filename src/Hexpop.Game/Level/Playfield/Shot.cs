@@ -1,0 +1,359 @@
+using System.Collections;
+using System.Numerics;
+using Hexpop.Engine;
+using Hexpop.Game.Audio;
+using Hexpop.Game.Data;
+using Hexpop.Game.Level.Rules;
+
+namespace Hexpop.Game.Level.Playfield;
+
+/// <summary>
+/// The shot of the loaded bubble: fired when the finger is lifted with a valid aim, its resting cell decided at once
+/// by tracing its path, then flown a fixed distance per physics step, bursting pass-through bubbles on the way,
+/// and snapped into its cell, which hands it to the match logic and asks the shooter for the next bubble.
+/// </summary>
+public sealed class Shot(Board levelBoard) : Behaviour
+{
+    const float LandingZ = -10f;
+    const float FlightZ = -20f;
+    const float ContactDistance = 0.64f;
+    const int ElfSearchRows = 11;
+
+    public bool Fired;
+    public Vector3 Direction;
+    public Vector2 Contact = new(-1f, -1f);
+    public Vector3 Position;
+    public Vector3 PreviousPosition;
+    public Vector3 TargetDirection;
+    public bool FastScroll;
+    public bool Landed;
+    public bool Flying;
+    public int Row;
+    public int Col;
+    public int TouchedRow;
+    public int TouchedCol;
+    public int LowestRowAtFiring;
+
+    readonly PathTracer path = new();
+    readonly ShotFlight flight = new();
+    readonly List<Cell> nearby = [];
+    Bubble bubble = null!;
+    BoardModel board = null!;
+    float topRowY;
+
+    Board Spawner => levelBoard;
+
+    /// <summary>The loaded bubble's shot behaviour, given to it the first time it is loaded.</summary>
+    public static void Load(Board board, Bubble? loaded)
+    {
+        if (loaded is not null && Node.IsAlive(loaded.Node) && loaded.Node.GetBehaviour<Shot>() is null)
+        {
+            loaded.Node.AddBehaviour(new Shot(board));
+        }
+    }
+
+    protected override void Start()
+    {
+        bubble = Node.GetBehaviour<Bubble>() ?? throw new InvalidOperationException("A shot needs its bubble.");
+        Ready();
+    }
+
+    /// <summary>The bubble is loaded: it waits for a touch.</summary>
+    public void Ready()
+    {
+        Fired = false;
+        Landed = false;
+        Flying = false;
+    }
+
+    bool IsLoaded(Board spawner) => spawner.Queue.Loaded == bubble;
+
+    protected override void Update()
+    {
+        var spawner = Spawner;
+        if (!ShotGate.ShotOpen(spawner))
+        {
+            return;
+        }
+        var follow = spawner.Follow;
+        if (follow?.FastScroll == true)
+        {
+            FastScroll = true;
+        }
+        if (Fired)
+        {
+            if (CheckCollision())
+            {
+                Land();
+            }
+            return;
+        }
+        if (!IsLoaded(spawner))
+        {
+            return;
+        }
+        var input = EngineLoop.Current.Input;
+        if (input.PointerHeld || input.PointerUp)
+        {
+            Direction = Aim(input.PointerPosition);
+        }
+        if (input.PointerUp && spawner.Run.CanFire())
+        {
+            Fire(spawner, follow, input.PointerPosition);
+        }
+    }
+
+    Vector3 Aim(Vector2 touch) => AimRule.Direction(EngineLoop.Current.Camera, Node.Position, touch);
+
+    void Fire(Board spawner, CameraFollow? follow, Vector2 touch)
+    {
+        if (spawner.PopLayer.Children.Count > 0 || spawner.Queue.Moving || follow is null || !follow.Arrived)
+        {
+            return;
+        }
+        if (FastScroll)
+        {
+            FastScroll = false;
+            follow.FastScroll = false;
+        }
+        if (SwapButton.IsOn(CameraFollow.NodeUnderPointer(touch)))
+        {
+            spawner.Queue.Swap();
+            return;
+        }
+        var loop = EngineLoop.Current;
+        if (ControlTouch.BeganOnControl(loop))
+        {
+            return;
+        }
+        Direction = Aim(touch);
+        if (!AimRule.IsValid(Direction, loop.Clock.TimeScale, touch, loop.Camera.ScreenSize.Y))
+        {
+            return;
+        }
+        Fired = true;
+        board = spawner.Model;
+        LowestRowAtFiring = LowestRow(spawner);
+        PlanFlight();
+        if (spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow)
+        {
+            ShotSounds.Play("skill_super_3");
+            bubble.OnMagicArrowFired();
+        }
+        if (!IsIceShot() || spawner.IceShotsParked == 3)
+        {
+            spawner.Run.SpendShot();
+        }
+        spawner.Goal.OnShotFired();
+        ShotSounds.Play("b_shoot");
+    }
+
+    // Three ice shots cost one shot: the count goes down with the third.
+    bool IsIceShot() => bubble.HasIce && ElementCount() < 3;
+
+    int ElementCount() =>
+        (bubble.HasIce ? 1 : 0) + (bubble.HasWood ? 1 : 0) + (bubble.HasLightning ? 1 : 0) + (bubble.HasFire ? 1 : 0);
+
+    static int LowestRow(Board spawner)
+    {
+        var lowest = 0;
+        foreach (var child in spawner.BubbleLayer.Children)
+        {
+            if (child.GetBehaviour<Bubble>() is { } b && !child.IsDestroyed && b.Cell.Row > lowest)
+            {
+                lowest = b.Cell.Row;
+            }
+        }
+        return lowest;
+    }
+
+    /// <summary>Decides where the shot comes to rest and starts its flight.</summary>
+    public void PlanFlight()
+    {
+        var arrow = Spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
+        var target = path.TraceShot(board, Node.Position, Direction, arrow, LowestRowAtFiring);
+        (Row, Col) = (target.Target.Row, target.Target.Col);
+        (TouchedRow, TouchedCol) = (target.Touched.Row, target.Touched.Col);
+        Contact = target.EndPos;
+        topRowY = board.CellCentre(0, 0).Y;
+        StartRoutine(StartFlightRoutine(target));
+    }
+
+    IEnumerator StartFlightRoutine(ShotTarget target)
+    {
+        Position = PreviousPosition = Node.Position;
+        Contact = new Vector2(Position.X, Position.Y);
+        TargetDirection = Direction;
+        flight.Start(Position, TargetDirection, target);
+        yield return new WaitSeconds(0.01f);
+        Landed = false;
+        Flying = true;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (Landed || !Flying)
+        {
+            return;
+        }
+        Landed = flight.Step(board, topRowY);
+        Position = flight.NowPos;
+        PreviousPosition = flight.OldPos;
+        Contact = new Vector2(flight.EndPos.X, flight.EndPos.Y);
+        Node.Position = new Vector3(flight.Place, FlightZ);
+        BurstOnContact();
+    }
+
+    // Pass-through bubbles the shot touches burst; a magic arrow scores and bursts everything it touches.
+    void BurstOnContact()
+    {
+        var spawner = Spawner;
+        var arrow = spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
+        nearby.Clear();
+        var grid = new GridLocator(board);
+        Span<Cell> near = stackalloc Cell[GridLocator.MaxNear];
+        var n = grid.Near(board, Contact, near);
+        for (var k = 0; k < n; k++)
+        {
+            var b = spawner.GetBubble(near[k].Row, near[k].Col);
+            if (b is null || b.Popping || Vector2.Distance(b.Node.Position2, Contact) > ContactDistance)
+            {
+                continue;
+            }
+            if (arrow)
+            {
+                b.Scores = true;
+                b.AddScore((int)(250 * ComboFactor.Arrow(spawner.Combo)));
+                b.Scores = false;
+                b.PoppedByArrow = true;
+                b.Pop(false, 0f);
+            }
+            else if (spawner.Kinds.Get(b.Cell.Key).Behaviour == BubbleBehaviour.PassThrough)
+            {
+                b.Pop(false, 0f);
+            }
+        }
+    }
+
+    public bool CheckCollision() => Landed;
+
+    /// <summary>The landing: the shot becomes a board bubble in its cell and the match logic takes over.</summary>
+    public bool Land()
+    {
+        var spawner = Spawner;
+        Node.SetParent(spawner.BubbleLayer, keepWorldPosition: true);
+        var behaviour = spawner.Kinds.Get(bubble.Cell.Key).Behaviour;
+        if (behaviour == BubbleBehaviour.Arrow)
+        {
+            spawner.Resolver?.Resolve(bubble, "");
+            bubble.Pop(false, 0f);
+            Enabled = false;
+            spawner.Queue.LoadNext();
+            return true;
+        }
+        var key = behaviour == BubbleBehaviour.MagicElf ? MagicElfKey(spawner) : "";
+        PreviousPosition += Direction / 3f;
+        var p = spawner.MoveToPos(PreviousPosition);
+        Enabled = false;
+        TakeCell(spawner);
+        bubble.TakeCell(Row, Col);
+        spawner.StartRoutine(LandingRoutine(spawner, bubble, p, key));
+        var parked = IsIceShot() && spawner.IceShotsParked is > 0 and < 4;
+        if (!parked)
+        {
+            spawner.Queue.LoadNext();
+        }
+        return true;
+    }
+
+    // A "G" or pass-through bubble still in the target cell bursts, so no bubble is left on the board unseen by it.
+    void TakeCell(Board spawner)
+    {
+        if (spawner.GetBubble(Row, Col) is { } occupant && occupant != bubble)
+        {
+            occupant.Pop(false, 0f);
+        }
+    }
+
+    // The colour the magic elf takes: what it landed against, else a coloured neighbour, else a low coloured bubble.
+    string MagicElfKey(Board spawner)
+    {
+        if (TouchedRow == -1 || TouchedCol == -1)
+        {
+            NearestBoardBubble(spawner);
+        }
+        if (TouchedRow >= 0 && spawner.GetBubble(TouchedRow, TouchedCol) is { } touched && spawner.Kinds.Get(touched.Cell.Key).IsColour)
+        {
+            return touched.Cell.Key;
+        }
+        var key = "";
+        foreach (var cell in BoardGeometry.GetAround(Row, Col))
+        {
+            if (spawner.GetBubble((int)cell.X, (int)cell.Y) is { } b && spawner.Kinds.Get(b.Cell.Key).IsColour)
+            {
+                key = b.Cell.Key;
+            }
+        }
+        if (key.Length > 0)
+        {
+            return key;
+        }
+        foreach (var child in spawner.BubbleLayer.Children)
+        {
+            if (child.GetBehaviour<Bubble>() is { } b && b != bubble && b.Cell.Row > LowestRowAtFiring - ElfSearchRows
+                && spawner.Kinds.Get(b.Cell.Key).IsColour)
+            {
+                key = b.Cell.Key;
+            }
+        }
+        return key;
+    }
+
+    void NearestBoardBubble(Board spawner)
+    {
+        var best = float.MaxValue;
+        foreach (var child in spawner.BubbleLayer.Children)
+        {
+            if (child.GetBehaviour<Bubble>() is not { } b || b == bubble || b.Cell.Row == -1)
+            {
+                continue;
+            }
+            var d = Vector3.Distance(child.Position, Node.Position);
+            if (d < best)
+            {
+                best = d;
+                (TouchedRow, TouchedCol) = (b.Cell.Row, b.Cell.Col);
+            }
+        }
+    }
+
+    /// <summary>The landing routine: the match logic first, then the snap into the cell and the knock-back around it.</summary>
+    static IEnumerator LandingRoutine(Board spawner, Bubble shot, Vector3 p, string key)
+    {
+        spawner.Resolver?.Resolve(shot, key);
+        if (!Node.IsAlive(shot.Node) || shot.Falling || key.Length > 0)
+        {
+            yield break;
+        }
+        var (r, c) = (shot.Cell.Row, shot.Cell.Col);
+        var centre = spawner.GetSquare(r, c).Position;
+        var node = shot.Node;
+        Tweens.Sequence()
+            .Append(node.MoveTo(p, 0.05f))
+            .Append(node.MoveTo(centre with { Z = LandingZ - 1f }, 0.15f))
+            .Append(node.MoveTo(centre with { Z = LandingZ }, 0.01f))
+            .SetTarget(node);
+        var ring = BoardGeometry.GetAround(r, c);
+        foreach (var cell in ring)
+        {
+            spawner.PlayHitAnim(shot, spawner.GetBubble((int)cell.X, (int)cell.Y), 1.6f, 0.1f, 0.35f);
+        }
+        var second = new List<Vector2>();
+        spawner.GetAnimList(second, ring, r, c);
+        foreach (var cell in second)
+        {
+            spawner.PlayHitAnim(shot, spawner.GetBubble((int)cell.X, (int)cell.Y), 0.8f, 0.12f, 0.3f);
+        }
+        yield return new WaitSeconds(0.2f);
+    }
+}

@@ -1,0 +1,17 @@
+using Hexpop.Engine;
+using Hexpop.Game.Map;
+using Hexpop.Game.Settings;
+
+namespace Hexpop.Game.Startup;
+
+/// <summary>The window templates the game has so far, by their template paths.</summary>
+public static class WindowTemplates
+{
+    public static void Register(Templates templates)
+    {
+        templates.Register(QuitGamePanel.TemplatePath, QuitGamePanel.Build);
+        templates.Register(LanguageDialog.TemplatePath, LanguageDialog.Build);
+        MapScene.RegisterTemplates(templates);
+        LoopTemplates.Register(templates);
+    }
+}

@@ -1,9 +1,0 @@
-namespace Hexpop.Game.app;
-
-/// <summary>What comes next after a free window has closed.</summary>
-public abstract record FollowUp
-{
-    public sealed record OpenWindow(WindowKind Kind) : FollowUp;
-
-    public sealed record ChangeScene(SceneKind Type) : FollowUp;
-}

@@ -1,4 +1,0 @@
-namespace Hexpop.Game.app;
-
-/// <summary>A language's font: its name in the font table and the font file that stands behind it.</summary>
-public sealed record FontAsset(string Name, string File);

@@ -1,4 +1,0 @@
-namespace Hexpop.Game.board;
-
-/// <summary>A colour the level uses, with its weight.</summary>
-public record struct ColourWeight(string Colour, int Weight);

@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Hexpop.Game.shot;
-
-/// <summary>A board bubble a shot's path is tested against.</summary>
-public readonly record struct ShotCandidate(Vector2 Position, Cell Cell, bool PassThrough);
