@@ -33,7 +33,7 @@ public sealed class ScorePopUps(LevelGoal goal, LevelScore screen, Node rig) : S
     /// <summary>Three-digit amounts of 500 or more are drawn smaller.</summary>
     public static float DigitScale(int amount) => amount is >= 500 and < 1000 ? SmallScale : 1f;
 
-    void ShowScore(int amount, Vector3? source, bool fromBucket, bool scatter)
+    void ShowScore(int amount, Vector3? source, bool fromBucket)
     {
         if (source is not { } where || amount < 0)
         {
@@ -43,13 +43,6 @@ public sealed class ScorePopUps(LevelGoal goal, LevelScore screen, Node rig) : S
         var popup = rig.AddChild("ScoreObj");
         var at = where - camera.Position;
         popup.LocalPosition = new Vector3(at.X, at.Y, PopUpZ);
-        if (scatter)
-        {
-            var random = EngineLoop.Current.CosmeticRandom;
-            var d = random.Between(20, 49) * 0.01f;
-            var shift = random.Between(1, 99) < 51 ? -d : d;
-            popup.LocalPosition += new Vector3(shift, shift, 0f);
-        }
         var text = amount.ToString(CultureInfo.InvariantCulture);
         var places = DigitPlaces(amount);
         var scale = DigitScale(amount);

@@ -126,14 +126,14 @@ public sealed partial class Board
             {
                 SweepRising = true;
             }
-            bubble.GameOverShootBubble(SweepIndex, ShotsLeftAtWin);
+            bubble.LaunchAtWin(SweepIndex, ShotsLeftAtWin);
             SweepIndex += SweepRising ? SweepStep : -SweepStep;
         });
     }
 
     void LaunchNext(Bubble bubble)
     {
-        bubble.GameOverShootBubble(SweepIndex, ShotsLeftAtWin);
+        bubble.LaunchAtWin(SweepIndex, ShotsLeftAtWin);
         SweepIndex += SweepStep;
     }
 

@@ -19,11 +19,10 @@ public sealed partial class Bubble
     const float BoomZ = -20f;
     const float HideAfter = 0.03f;
     const float GoneAfter = 1.6f;
-    const float BonusPopUpSeconds = 0.1f;
     const int MaxBonus = 9999;
 
-    /// <summary>Launches the bubble from where it is; ivelocity is the sweep index, ivelocityCount the shots left at the start.</summary>
-    public void GameOverShootBubble(int ivelocity, int ivelocityCount)
+    /// <summary>Launches the bubble from where it is: sideways at random with fewer than three shots left, else by its place in the sweep.</summary>
+    public void LaunchAtWin(int sweepIndex, int shotsLeft)
     {
         var loop = EngineLoop.Current;
         Falling = true;
@@ -41,13 +40,13 @@ public sealed partial class Bubble
         body.LinearDrag = 0.3f;
         body.FixedRotation = false;
         int sideways;
-        if (ivelocityCount < 3)
+        if (shotsLeft < 3)
         {
             sideways = loop.GameRandom.Between(0, 4) - loop.GameRandom.Between(0, 4);
         }
         else
         {
-            sideways = ivelocity;
+            sideways = sweepIndex;
             while (sideways > 5)
             {
                 sideways -= 5;
@@ -62,7 +61,7 @@ public sealed partial class Bubble
     {
         yield return new WaitSeconds(EngineLoop.Current.GameRandom.Between(20, 89) / 100f);
         var level = board.Run;
-        board.LevelScore.ShowScore(level.WinBonus, Node.Position, bShow: true, dtime: BonusPopUpSeconds);
+        board.LevelScore.ShowScore(level.WinBonus, Node.Position);
         level.WinBonus = Math.Min(level.WinBonus + 1000, MaxBonus);
         var boom = board.Node.AddChild("fx_end_pop_boom");
         boom.Position = Node.Position with { Z = BoomZ };

@@ -33,7 +33,7 @@ public sealed class LevelScore
     public List<int> ShownTexts { get; } = [];
 
     /// <summary>Points shown above their source: amount, source, scored by a bucket, nudged aside at random.</summary>
-    public event Action<int, Vector3?, bool, bool>? ScoreShown;
+    public event Action<int, Vector3?, bool>? ScoreShown;
     public event Action<int, Vector3, int>? GameTextShown;
     public event Action<int>? ComboShown;
     /// <summary>A resolved shot's combo, before anything shows it.</summary>
@@ -93,13 +93,11 @@ public sealed class LevelScore
     }
 
     /// <summary>Credits a score (at most 9999 at once) and shows it above the bubble or bucket.</summary>
-    public void ShowScore(int score, Vector3? at, bool fromBucket = false, bool bShow = false, float dtime = 0f, bool scatter = false)
+    public void ShowScore(int score, Vector3? at, bool fromBucket = false)
     {
-        _ = bShow;
-        _ = dtime;
         var credit = Math.Min(score, MaxScoreCredit);
         AddScore(credit);
-        ScoreShown?.Invoke(credit, at, fromBucket, scatter);
+        ScoreShown?.Invoke(credit, at, fromBucket);
     }
 
     /// <summary>A floating praise text ("KillBubble" + type); its score counts for the level.</summary>

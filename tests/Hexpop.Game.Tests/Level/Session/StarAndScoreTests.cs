@@ -109,7 +109,7 @@ public sealed class StarAndScoreTests
     public void A_shown_score_is_credited_at_most_9999_at_once(int points, int credited)
     {
         var shown = new List<int>();
-        screen.ScoreShown += (amount, _, _, _) => shown.Add(amount);
+        screen.ScoreShown += (amount, _, _) => shown.Add(amount);
 
         screen.ShowScore(points, null);
 

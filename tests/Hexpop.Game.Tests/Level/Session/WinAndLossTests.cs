@@ -96,7 +96,7 @@ public sealed class WinAndLossTests
     {
         using var scene = Scene(7);
         var bonuses = new List<int>();
-        scene.Screen.ScoreShown += (amount, _, bucket, _) =>
+        scene.Screen.ScoreShown += (amount, _, bucket) =>
         {
             if (!bucket && amount >= 1000)
             {
@@ -125,7 +125,7 @@ public sealed class WinAndLossTests
     {
         using var scene = Scene(12);
         var bonuses = new List<int>();
-        scene.Screen.ScoreShown += (amount, _, bucket, _) =>
+        scene.Screen.ScoreShown += (amount, _, bucket) =>
         {
             if (!bucket && amount >= 1000)
             {
