@@ -28,7 +28,7 @@ public sealed class MusicController : Behaviour
 
     public AudioClip?[] Tracks = [];
     public readonly AudioSource Source = new();
-    public bool InitOver;
+    public bool Ready;
     /// <summary>The combo track is playing (or the end screen holds it): asking for it again does not restart it.</summary>
     public bool ComboTrackOn;
     /// <summary>The level track is playing: asking for it again does not restart it.</summary>
@@ -68,7 +68,7 @@ public sealed class MusicController : Behaviour
         GameData.Instance.Save(SwitchKey, MusicSwitch ? 1 : 0);
         Source.Mute = !MusicSwitch;
         PlayMenuTrack();
-        InitOver = true;
+        Ready = true;
     }
 
     public void PlayMenuTrack()

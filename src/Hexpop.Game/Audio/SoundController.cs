@@ -22,7 +22,7 @@ public sealed class SoundController : Behaviour
     public Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
     /// <summary>When each key last sounded, in milliseconds of the audio clock.</summary>
     public Dictionary<string, int> LastPlayedMs = new(StringComparer.Ordinal);
-    public bool InitOver;
+    public bool Ready;
 
     protected override void OnAttached()
     {
@@ -69,7 +69,7 @@ public sealed class SoundController : Behaviour
         SoundSwitch = SaveStore.Instance.GetInt(GameData.SaveKeyPrefix + SwitchKey, 1) != 0;
         data.Save(SwitchKey, SoundSwitch ? 1 : 0);
         Source.Mute = !SoundSwitch;
-        InitOver = true;
+        Ready = true;
     }
 
     IEnumerator LoadRoutine(string key, string name)
@@ -109,11 +109,11 @@ public sealed class SoundController : Behaviour
     }
 
     /// <summary>Plays an effect unless the same key sounded within the gap, whatever the key.</summary>
-    public void Play(string key, int idPlayeTime)
+    public void Play(string key, int gapMilliseconds)
     {
-        var now = GetAudioNowTime();
+        var now = ClockMilliseconds();
         // A clock that went back (a new engine loop starts at 0) counts the last play as long ago.
-        if (LastPlayedMs.TryGetValue(key, out var last) && now >= last && now - last <= idPlayeTime)
+        if (LastPlayedMs.TryGetValue(key, out var last) && now >= last && now - last <= gapMilliseconds)
         {
             return;
         }
@@ -136,7 +136,7 @@ public sealed class SoundController : Behaviour
     }
 
     /// <summary>The millisecond clock of the repeat gap: real time of the running engine, so a pause does not hold it.</summary>
-    public static int GetAudioNowTime() =>
+    public static int ClockMilliseconds() =>
         (int)Math.Round((EngineLoop.CurrentOrNull?.Clock.UnscaledTime ?? 0d) * 1000d);
 
     // A key without a loaded clip plays nothing.

@@ -39,7 +39,7 @@ public sealed class MapButtonLayer : Behaviour
     /// <summary>Buttons on each page, counted from the button table.</summary>
     public readonly List<int> ButtonsPerPage = [];
     /// <summary>The table positions of the shown page's buttons.</summary>
-    public readonly List<Vector2> BtnPos = [];
+    public readonly List<Vector2> ButtonPlaces = [];
     public readonly List<LevelButton> LevelButtons = [];
     /// <summary>The path markers after each button of the page (up to three).</summary>
     public readonly List<List<Sprite>> PathMarkers = [];
@@ -108,10 +108,10 @@ public sealed class MapButtonLayer : Behaviour
     /// <summary>Reads the page's button positions from its column of the button table.</summary>
     public void InitMapPosByDate(int page)
     {
-        BtnPos.Clear();
+        ButtonPlaces.Clear();
         for (var row = 1; row <= MaxRows && Place(row, page) is { } xy; row++)
         {
-            BtnPos.Add(xy);
+            ButtonPlaces.Add(xy);
         }
     }
 
@@ -130,11 +130,11 @@ public sealed class MapButtonLayer : Behaviour
         var unlocking = user.UnlockPending;
         var scale = MapPageGeometry.ButtonScale(page);
         var first = MapPages.FirstLevel(page);
-        for (var i = 0; i < BtnPos.Count; i++)
+        for (var i = 0; i < ButtonPlaces.Count; i++)
         {
             var level = first + i;
             PathMarkers.Add(CreateBtnMin(level, page));
-            var button = LevelButton.Create(Node, level, MapPageGeometry.ButtonPlace(BtnPos[i], page), scale);
+            var button = LevelButton.Create(Node, level, MapPageGeometry.ButtonPlace(ButtonPlaces[i], page), scale);
             button.Refresh(passed, unlocking);
             if (LevelRewardBox.HasBox(level))
             {

@@ -7,7 +7,7 @@ public sealed class Notifications : Behaviour
 {
     public static Notifications? Current { get; private set; }
 
-    public bool InitOver;
+    public bool Ready;
 
     protected override void OnAttached()
     {
@@ -15,7 +15,7 @@ public sealed class Notifications : Behaviour
         Current ??= this;
     }
 
-    protected override void Start() => InitOver = true;
+    protected override void Start() => Ready = true;
 
     protected override void OnDestroy()
     {

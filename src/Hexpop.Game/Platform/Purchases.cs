@@ -7,11 +7,11 @@ public sealed class Purchases : Behaviour
 {
     public static Purchases? Current { get; private set; }
 
-    public bool InitOver;
+    public bool Ready;
 
     protected override void OnAttached() => Current = this;
 
-    protected override void Start() => InitOver = true;
+    protected override void Start() => Ready = true;
 
     protected override void OnDestroy()
     {

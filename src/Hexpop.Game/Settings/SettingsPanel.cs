@@ -24,7 +24,7 @@ public sealed class SettingsPanel : Window
     Label pushText = null!;
     Label colourBlindText = null!;
     Label languageText = null!;
-    Label uid = null!;
+    Label playerId = null!;
     EventTrigger musicButton = null!;
     EventTrigger soundButton = null!;
     EventTrigger pushButton = null!;
@@ -56,7 +56,7 @@ public sealed class SettingsPanel : Window
             pushText = UIBuild.Text(root, "pushText", "", 30f, new Vector2(40f, 40f), UIBuild.TextBrown),
             colourBlindButton = UIBuild.Button(root, "colourblind", UIPictures.SmallPanel, new Vector2(72f, 72f), new Vector2(-200f, -60f)),
             colourBlindText = UIBuild.Text(root, "colourBlindText", "", 30f, new Vector2(40f, -60f), UIBuild.TextBrown),
-            uid = UIBuild.Text(root, "uid", "", 24f, new Vector2(0f, -360f), UIBuild.TextBrown),
+            playerId = UIBuild.Text(root, "uid", "", 24f, new Vector2(0f, -360f), UIBuild.TextBrown),
         };
         settings.tick = UIBuild.Picture(settings.pushButton.Node, "tick", "Img/gameui/star_on", new Vector2(50f, 48f), Vector2.Zero);
         settings.colourBlindTick = UIBuild.Picture(settings.colourBlindButton.Node, "tick", "Img/gameui/star_on", new Vector2(50f, 48f), Vector2.Zero);
@@ -77,7 +77,7 @@ public sealed class SettingsPanel : Window
         tick.ActiveSelf = SettingSwitches.PushOn;
         colourBlindTick.ActiveSelf = ColourBlindMode.IsOn;
         var id = GameData.Instance.LoadString("DB_GoogleID");
-        uid.Text = id.Length > 0 ? "UID:" + id : "";
+        playerId.Text = id.Length > 0 ? "UID:" + id : "";
         ShowTexts();
         LanguageChoice.Changed += ShowTexts;
         musicButton.Click += OnS_MusicBtn;

@@ -45,7 +45,7 @@ public sealed class StartScreen : Behaviour
     /// <summary>Taps counted towards the code entry.</summary>
     public static int RedeemCodeTaps;
 
-    public bool InitOver;
+    public bool Ready;
     public Label LoadingText = null!;
     public Sprite LoadingBar = null!;
     public Label LoadingPercentLabel = null!;
@@ -89,7 +89,7 @@ public sealed class StartScreen : Behaviour
     protected override void Start()
     {
         Current = this;
-        InitOver = true;
+        Ready = true;
         try
         {
             StartUp.Action?.ApplyLanguage();

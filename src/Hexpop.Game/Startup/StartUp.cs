@@ -38,13 +38,13 @@ public sealed class StartUp : Behaviour
     /// <summary>The services start-up waits for; each reports ready on its own.</summary>
     public List<StartupService> Services { get; } =
     [
-        new("PayManager", () => Purchases.Current is { InitOver: true }),
+        new("PayManager", () => Purchases.Current is { Ready: true }),
         new("FireBase", () => AnalyticsSession.Current is { Ready: true }),
         new("InitAndroid", () => NativeBridge.Current is { Ready: true }),
-        new("GamePush", () => Notifications.Current is { InitOver: true }),
-        new("MusicController", () => MusicController.Current is { InitOver: true }),
-        new("SoundController", () => SoundController.Current is { InitOver: true }),
-        new("LoginScene", () => StartScreen.Current is { InitOver: true }),
+        new("GamePush", () => Notifications.Current is { Ready: true }),
+        new("MusicController", () => MusicController.Current is { Ready: true }),
+        new("SoundController", () => SoundController.Current is { Ready: true }),
+        new("LoginScene", () => StartScreen.Current is { Ready: true }),
     ];
 
     /// <summary>The bridge's object; always active on the desktop.</summary>

@@ -19,7 +19,7 @@ public class MusicControllerTests
         Assert.Equal([MenuTrack], audio.Out.Tracks);
         Assert.Equal(0.3f, audio.Out.MusicVolume);
         Assert.Equal(1, audio.Store.GetInt("168DB_MusicSwitch"));
-        Assert.True(audio.Music.InitOver);
+        Assert.True(audio.Music.Ready);
     }
 
     [Fact]

@@ -134,7 +134,7 @@ public class SoundControllerTests
 
         AudioServices.Ensure();
 
-        Assert.True(SoundController.Current!.InitOver);
+        Assert.True(SoundController.Current!.Ready);
         Assert.Empty(SoundController.Current.Clips);
         loop.Run(1);
         var rows = Hexpop.Game.Data.GameData.Instance.Sounds.Keys.Where(k => k.Length > 1);

@@ -50,7 +50,7 @@ public class MapContentTests
     {
         var buttons = new Node("layer").AddBehaviour(new MapButtonLayer());
         buttons.InitMapPosByDate(page);
-        var places = buttons.BtnPos.Select(cell => MapPageGeometry.LayerToPage(MapPageGeometry.ButtonPlace(cell, page), page)).ToList();
+        var places = buttons.ButtonPlaces.Select(cell => MapPageGeometry.LayerToPage(MapPageGeometry.ButtonPlace(cell, page), page)).ToList();
         var half = MapPageGeometry.PictureSize / 2f * MapPageGeometry.PictureScale(page);
         // A button's width, in page units.
         var width = LevelButton.Size.X * MapPageGeometry.ButtonScale(page) * MapPageGeometry.LayerScale(page);

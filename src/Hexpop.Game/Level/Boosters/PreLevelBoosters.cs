@@ -49,7 +49,7 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
             return;
         }
         started = true;
-        InitReadyGo();
+        PrepareReadyGo();
         StartPlay();
     }
 
@@ -65,7 +65,7 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
     static string SelectKey(int booster) => "DB_Skill_Select_" + booster.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The ready-go panel's set-up: the bucket draw for booster 0 and the free boosters of the loss help.</summary>
-    public void InitReadyGo()
+    public void PrepareReadyGo()
     {
         var random = EngineLoop.Current.GameRandom;
         if (Data.LoadInt(SelectKey(0)) == 1)

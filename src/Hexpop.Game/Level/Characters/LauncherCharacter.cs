@@ -59,12 +59,12 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
         switch (cue)
         {
             case "ready" or "ready_to_start" or "fire" or "change":
-                SwitchoverElfAni(cue, false);
+                SwitchAnimation(cue, false);
                 IdleSeconds = 0;
                 break;
             case "hit":
                 MissStreak = 0;
-                SwitchoverElfAni("fire_to_start", false);
+                SwitchAnimation("fire_to_start", false);
                 break;
             case "miss":
                 Miss();
@@ -76,7 +76,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
                 Cheer(CheerChance);
                 break;
             case "elf_arrived" or "last_elf_arrived":
-                SwitchoverElfAni("happy2", false);
+                SwitchAnimation("happy2", false);
                 ThumbsUp();
                 if (cue == "elf_arrived" && Chance(ThankYouChance))
                 {
@@ -92,7 +92,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
                 Sweat.Hide();
                 break;
             case "level_lost":
-                SwitchoverElfAni("cry", true);
+                SwitchAnimation("cry", true);
                 break;
         }
     }
@@ -101,7 +101,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
     /// Switches her animation by the rules of what may interrupt what; "to_static" asks for the rest pose after the
     /// current animation, unless the combo runs high or shots run low.
     /// </summary>
-    public void SwitchoverElfAni(string name, bool loop)
+    public void SwitchAnimation(string name, bool loop)
     {
         if (name == "to_static")
         {
@@ -162,14 +162,14 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
         }
         else
         {
-            SwitchoverElfAni("fire_to_start", false);
+            SwitchAnimation("fire_to_start", false);
         }
     }
 
     IEnumerator LoserLater()
     {
         yield return new WaitSeconds(LoserDelay);
-        SwitchoverElfAni("loser", false);
+        SwitchAnimation("loser", false);
     }
 
     // A shot that freed an elf leaves the cheering to the elf's arrival.
@@ -179,7 +179,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
         {
             return;
         }
-        SwitchoverElfAni("happy2", false);
+        SwitchAnimation("happy2", false);
         if (ThumbsUp() && Chance(voiceChance))
         {
             Voice.Say("vo_role_cheers");
@@ -209,7 +209,7 @@ public sealed class LauncherCharacter(FigureRig girl, Companion companion, Sweat
             IdleSeconds++;
             if (IdleSeconds == RestAfterSeconds && ShotsLeft > FewShots)
             {
-                SwitchoverElfAni("to_static", true);
+                SwitchAnimation("to_static", true);
             }
             yield return new WaitSeconds(1f);
         }

@@ -16,7 +16,7 @@ public sealed class ComboBanner(Node banner)
     /// <summary>The banner is out.</summary>
     public bool IsOut { get; private set; }
 
-    public void ComboMoveAni()
+    public void Show()
     {
         if (IsOut)
         {

@@ -41,7 +41,7 @@ public sealed class ComboDisplay(LevelGoal goal, LevelScore screen, ComboBanner 
             }
             return;
         }
-        banner.ComboMoveAni();
+        banner.Show();
         ShowNumber(combo);
         AddComboEffect();
     }

@@ -33,7 +33,7 @@ public sealed class LowShotsTip(LevelGoal goal, LevelScore screen, Node tip, Lab
     void ShowTip()
     {
         number.Text = Run.ShotsLeft.ToString(CultureInfo.InvariantCulture);
-        TipBubbleAnimation.ShowTipBubbleObj(tip, number.Node, restX);
+        TipBubbleAnimation.SlideIn(tip, number.Node, restX);
         Screen.CreateNowBuyBubble();
     }
 

@@ -11,7 +11,7 @@ public static class TipBubbleAnimation
     const float PulseSeconds = 0.3f;
 
     /// <summary>Slides the bubble out from its resting x; the number pulses for as long as it exists.</summary>
-    public static void ShowTipBubbleObj(Node bubble, Node number, float restX)
+    public static void SlideIn(Node bubble, Node number, float restX)
     {
         Tweens.Kill(bubble);
         bubble.LocalPosition = bubble.LocalPosition with { X = restX };

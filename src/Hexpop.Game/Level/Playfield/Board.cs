@@ -186,7 +186,7 @@ public sealed partial class Board : Behaviour
         for (var n = 0; n < Run.Bubbles.Count; n++)
         {
             var data = Run.Bubbles[n];
-            WithItem(path, "bubble", n, data.Key, () => SpawnerInitData(data));
+            WithItem(path, "bubble", n, data.Key, () => LayBubble(data));
         }
         for (var n = 0; n < Run.TopDecorations.Count; n++)
         {
@@ -196,7 +196,7 @@ public sealed partial class Board : Behaviour
         for (var n = 0; n < Run.FlyingPieces.Count; n++)
         {
             var data = Run.FlyingPieces[n];
-            WithItem(path, "kvsub", n, data.Key, () => SpawnerInitDataFly(data));
+            WithItem(path, "kvsub", n, data.Key, () => LayFlyingPiece(data));
         }
         for (var n = 0; n < Run.MagicBalls.Count; n++)
         {
@@ -245,7 +245,7 @@ public sealed partial class Board : Behaviour
         string.Create(CultureInfo.InvariantCulture, $"row {data.Row}, column {data.Col}");
 
     /// <summary>Creates one board bubble with its key resolved: "@" a level colour, a coloured key rotated.</summary>
-    public void SpawnerInitData(BubbleCell data)
+    public void LayBubble(BubbleCell data)
     {
         CheckCell(data);
         if (data.Key == SpecialKeys.RandomColour)
@@ -271,7 +271,7 @@ public sealed partial class Board : Behaviour
     }
 
     /// <summary>The flying-object piece: not part of the board's array.</summary>
-    public void SpawnerInitDataFly(BubbleCell data)
+    public void LayFlyingPiece(BubbleCell data)
     {
         CheckCell(data);
         var bubble = AddBubble(GetSquare(data.Row, data.Col).Position, FlyingPieceLayer);

@@ -160,7 +160,7 @@ public sealed partial class Bubble
             AddScore(score);
             yield return new WaitSeconds(removetirm);
             Hide();
-            board.Goal.CreateFlyBubbleObj(Node.Position, kind.Behaviour);
+            board.Goal.FreeElf(Node.Position, kind.Behaviour);
             yield return PopEffect(PopSeconds);
         }
         else if (!byFireOrIce && KindRemoval(kind.Type) is { } removal)

@@ -124,7 +124,7 @@ public sealed class LevelGoal(LevelScore score, LevelRun run)
     /// An elf was freed: it counts for the goal as it starts flying, and the one that completes the goal wins the
     /// level there and then. Should its flight fail to start, the level is won all the same.
     /// </summary>
-    public void CreateFlyBubbleObj(Vector3 at, BubbleBehaviour elf)
+    public void FreeElf(Vector3 at, BubbleBehaviour elf)
     {
         try
         {

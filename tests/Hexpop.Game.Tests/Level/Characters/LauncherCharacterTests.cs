@@ -176,7 +176,7 @@ public class LauncherCharacterTests
     {
         var launcher = new LauncherFixture();
 
-        launcher.Cues.CreateFlyBubbleObj(new Node("elf").Position, BubbleBehaviour.SmallElf);
+        launcher.Cues.FreeElf(new Node("elf").Position, BubbleBehaviour.SmallElf);
         launcher.Cues.CueBigGroup();
         launcher.Cues.CueBigDrop(false);
         Assert.Equal(("start", "idle"), (launcher.Girl, launcher.Owl));

@@ -27,14 +27,14 @@ public sealed class DisplayEffectTests
         node.ActiveSelf = false;
         var banner = new ComboBanner(node);
 
-        banner.ComboMoveAni();
+        banner.Show();
         Seconds(0.5f);
-        banner.ComboMoveAni();
+        banner.Show();
         Seconds(0.3f);
         var outAt = node.LocalPosition.X;
         Seconds(0.6f);
         var hidden = !node.ActiveSelf && !banner.IsOut;
-        banner.ComboMoveAni();
+        banner.Show();
         Seconds(0.25f);
 
         Assert.Equal(530f - 242f, outAt, 2);
@@ -157,7 +157,7 @@ public sealed class DisplayEffectTests
         var tip = loop.World.AddChild("tip");
         var number = tip.AddChild("number");
 
-        TipBubbleAnimation.ShowTipBubbleObj(tip, number, -530f);
+        TipBubbleAnimation.SlideIn(tip, number, -530f);
         Seconds(1f);
         var shownAt = tip.LocalPosition.X;
         Seconds(2f);

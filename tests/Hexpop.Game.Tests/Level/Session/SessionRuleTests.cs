@@ -31,9 +31,9 @@ public sealed class SessionRuleTests
         var reached = 0;
         session.GoalReached += () => reached++;
 
-        session.CreateFlyBubbleObj(bubble.Position, BubbleBehaviour.SmallElf);
+        session.FreeElf(bubble.Position, BubbleBehaviour.SmallElf);
         var wonAfterFirst = run.Won;
-        session.CreateFlyBubbleObj(bubble.Position, BubbleBehaviour.BigElf);
+        session.FreeElf(bubble.Position, BubbleBehaviour.BigElf);
         var wonAfterSecond = run.Won;
         session.OnGoalElfArrived();
         var shown = session.GoalShown;
