@@ -9,10 +9,10 @@ public static class AppLifecycle
     public static void RequestQuit() => QuitRequested = true;
 
     /// <summary>The window lost (true) or regained (false) the player's attention.</summary>
-    public static void Pause(bool pause) => StartUp.Action?.OnApplicationPause(pause);
+    public static void Pause(bool pause) => GameStartup.Current?.OnApplicationPause(pause);
 
     /// <summary>The run is ending.</summary>
-    public static void Quit() => StartUp.Action?.OnApplicationQuit();
+    public static void Quit() => GameStartup.Current?.OnApplicationQuit();
 
     /// <summary>A new run (tests).</summary>
     public static void Reset() => QuitRequested = false;

@@ -12,8 +12,8 @@ public static class FrameworkState
     {
         StateProbe.Register("startup", () => new Dictionary<string, object?>
         {
-            ["startFlag"] = StartUp.StartUpDone,
-            ["trace"] = StartUp.StartUpTrace,
+            ["startFlag"] = GameStartup.StartUpDone,
+            ["trace"] = GameStartup.StartUpTrace,
             ["progress"] = StartScreen.Current?.DisplayProgress,
             ["language"] = LanguageTexts.Column,
         });

@@ -37,7 +37,7 @@ public static class GameEntry
             scenes.Load(StartScreen.SceneName);
             return;
         }
-        if (!StartUp.Create(loop.World, options)!.StartAtOnce())
+        if (!GameStartup.Create(loop.World, options)!.StartAtOnce())
         {
             return;
         }
@@ -50,7 +50,7 @@ public static class GameEntry
         ScreenFlowFlags.Reset();
         WindowLayers.Reset();
                 SceneManager.Reset();
-        StartUp.Reset();
+        GameStartup.Reset();
         StartScreen.Reset();
         TransitOverlay.Reset();
         AppLifecycle.Reset();

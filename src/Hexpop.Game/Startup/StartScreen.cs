@@ -62,7 +62,7 @@ public sealed class StartScreen : Behaviour
     /// <summary>The first scene: the start-up object (once per run) and the start screen.</summary>
     public static void Build(Node root, GameOptions options)
     {
-        StartUp.Create(root, options);
+        GameStartup.Create(root, options);
         var canvas = SceneCanvas.Build(root);
         var screen = canvas.AddChild("LoginScene");
         SceneCanvas.BringToFront(canvas.Find(SceneCanvas.MaskName)!);
@@ -92,7 +92,7 @@ public sealed class StartScreen : Behaviour
         Ready = true;
         try
         {
-            StartUp.Action?.ApplyLanguage();
+            GameStartup.Current?.ApplyLanguage();
             NativeBridge.Current?.LogEvent("StartUIGame");
             GameData.Instance.LoadStartScreenTexts();
             // The map loads even when the loading word cannot be looked up.
@@ -168,7 +168,7 @@ public sealed class StartScreen : Behaviour
             }
             yield return new WaitSeconds(0.1f);
         }
-        yield return new WaitUntil(() => StartUp.StartUpDone);
+        yield return new WaitUntil(() => GameStartup.StartUpDone);
         MapLoad.AllowActivation = true;
     }
 

@@ -44,7 +44,7 @@ public class ContentRefusalTests : IDisposable
 
             Assert.Equal(message, ContentRefusal.Message);
             Assert.Equal(ContentRefusedScene.Name, s.Scene);
-            Assert.False(StartUp.StartUpDone);
+            Assert.False(GameStartup.StartUpDone);
             var reason = s.Loop.World.FindDeep("Reason")?.GetBehaviour<Hexpop.Engine.Label>();
             Assert.Equal(message, reason?.Text);
         }

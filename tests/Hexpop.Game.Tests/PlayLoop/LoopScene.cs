@@ -36,7 +36,7 @@ public sealed class LoopScene : IDisposable
         GameData.Init(Store, Loop.Resources, Clock);
         PlayerProgress.Reset();
         PlayerLevel.Reset();
-        StartUp.Create(Loop.World, new GameOptions())!.StartAtOnce();
+        GameStartup.Create(Loop.World, new GameOptions())!.StartAtOnce();
         AudioServices.Ensure();
         var scenes = Loop.Scenes;
         scenes.Register(SceneManager.LoadingSceneName, LoadingScene.Build);

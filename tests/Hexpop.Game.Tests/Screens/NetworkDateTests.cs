@@ -48,7 +48,7 @@ public class NetworkDateTests
         }
 
         Assert.Equal((day, day), (s.Data.NetworkDay, s.Data.NetworkDayKey));
-        Assert.Equal(resultTime, StartUp.Action!.NetworkDateResult);
+        Assert.Equal(resultTime, GameStartup.Current!.NetworkDateResult);
         Assert.Equal(2, ScreenFlowFlags.Instance.ChallengeRunsToday);
     }
 }

@@ -23,7 +23,7 @@ public class OnlineMinutesTests
         AppLifecycle.Pause(true);
 
         Assert.Equal(30, Today);
-        Assert.True(StartUp.IsBackground);
+        Assert.True(GameStartup.IsBackground);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class OnlineMinutesTests
         AppLifecycle.Pause(true);
         At(12, 0);
         AppLifecycle.Pause(false);
-        Assert.False(StartUp.IsBackground);
+        Assert.False(GameStartup.IsBackground);
         At(12, 5);
 
         AppLifecycle.Quit();

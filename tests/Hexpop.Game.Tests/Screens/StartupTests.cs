@@ -27,7 +27,7 @@ public class StartupTests
         var bar = shown.Where(p => p >= 0).ToList();
         Assert.Equal(100, bar[^1]);
         Assert.All(bar.Zip(bar.Skip(1)), step => Assert.InRange(step.Second - step.First, 0, 1));
-        Assert.True(StartUp.StartUpDone);
+        Assert.True(GameStartup.StartUpDone);
         Assert.Equal(SceneKind.MapScene, ScreenFlowFlags.Instance.NextScene);
         s.Loop.Run(1);
         Assert.Equal(0, MapHud.Current!.PageIndex);
@@ -41,7 +41,7 @@ public class StartupTests
 
         s.Run(0.5f);
 
-        Assert.Equal("InitGmae - -1--2--4--5--6--7--9-", StartUp.StartUpTrace);
+        Assert.Equal("InitGmae - -1--2--4--5--6--7--9-", GameStartup.StartUpTrace);
         Assert.NotEmpty(s.Data.Bubbles);
         Assert.Equal("GameScene", SceneManager.Instance.GetSceneName(SceneKind.GameScene));
         Assert.Equal(5, s.Data.LoadInt("DB_LoveCount"));
@@ -56,21 +56,21 @@ public class StartupTests
     {
         using var log = new LogCapture();
         var s = new StartupFixture();
-        StartUp.Action!.Services.Add(new StartupService("Never", () => false));
+        GameStartup.Current!.Services.Add(new StartupService("Never", () => false));
 
         s.Run(3f);
         Assert.Equal(100, StartScreen.Current!.DisplayProgress);
         Assert.Equal(StartScreen.SceneName, s.Scene);
-        Assert.False(StartUp.StartUpDone);
-        Assert.Contains("-4:Never-", StartUp.StartUpTrace, StringComparison.Ordinal);
+        Assert.False(GameStartup.StartUpDone);
+        Assert.Contains("-4:Never-", GameStartup.StartUpTrace, StringComparison.Ordinal);
         Assert.NotEmpty(s.Data.Bubbles);
         Assert.Null(SceneManager.Instance.SceneNames);
 
-        s.Run(StartUp.ServiceWaitSeconds - 3.5f);
+        s.Run(GameStartup.ServiceWaitSeconds - 3.5f);
         Assert.Equal(StartScreen.SceneName, s.Scene);
 
         s.Run(1f);
-        Assert.True(StartUp.StartUpDone);
+        Assert.True(GameStartup.StartUpDone);
         Assert.Equal(MapScene.SceneName, s.Scene);
         Assert.NotNull(SceneManager.Instance.GetSceneName(SceneKind.GameScene));
         Assert.Contains(log.Errors, e => e.Contains("Never", StringComparison.Ordinal));
@@ -80,7 +80,7 @@ public class StartupTests
     public void The_start_screen_shows_no_button_and_no_tap_hurries_the_map_before_start_up_has_finished()
     {
         var s = new StartupFixture();
-        StartUp.Action!.Services.Add(new StartupService("Slow", () => s.Loop.Clock.Time > 3.0));
+        GameStartup.Current!.Services.Add(new StartupService("Slow", () => s.Loop.Clock.Time > 3.0));
         s.Run(0.3f);
         var screen = s.Loop.Scenes.ActiveRoot!.FindPath("Canvas/LoginScene")!;
         Assert.DoesNotContain(screen.Children, n => n.GetBehaviour<EventTrigger>() is not null);
@@ -91,7 +91,7 @@ public class StartupTests
         Assert.Equal(StartScreen.SceneName, s.Scene);
 
         Assert.True(s.RunUntil(() => s.Scene == MapScene.SceneName, 200));
-        Assert.True(StartUp.StartUpDone);
+        Assert.True(GameStartup.StartUpDone);
     }
 
     [Theory]
@@ -103,7 +103,7 @@ public class StartupTests
     public void The_loading_word_is_in_the_player_s_language_and_gains_a_dot_every_half_second(string language, string word)
     {
         var s = new StartupFixture(new GameOptions { Seed = 1, Language = language, SystemCulture = System.Globalization.CultureInfo.InvariantCulture });
-        StartUp.Action!.Services.Add(new StartupService("Never", () => false));
+        GameStartup.Current!.Services.Add(new StartupService("Never", () => false));
         var label = s.Loop.Scenes.ActiveRoot!.FindPath("Canvas/LoginScene/loadingText")!.GetBehaviour<Label>()!;
 
         var shown = new List<string>();
@@ -122,7 +122,7 @@ public class StartupTests
     {
         using var log = new LogCapture();
         var s = new StartupFixture();
-        StartUp.Action!.Services.Add(new StartupService("Never", () => false));
+        GameStartup.Current!.Services.Add(new StartupService("Never", () => false));
 
         for (var i = 0; i < StartScreen.CodeEntryTaps; i++)
         {
@@ -156,13 +156,13 @@ public class StartupTests
     {
         var s = new StartupFixture();
         s.Run(0.2f);
-        var first = StartUp.Action;
+        var first = GameStartup.Current;
 
         s.Loop.Scenes.Load(StartScreen.SceneName);
         s.Loop.Run(1);
 
-        Assert.Same(first, StartUp.Action);
-        Assert.Single(s.Loop.World.Children, n => n.GetBehaviour<StartUp>() is not null);
+        Assert.Same(first, GameStartup.Current);
+        Assert.Single(s.Loop.World.Children, n => n.GetBehaviour<GameStartup>() is not null);
         Assert.Single(s.Loop.World.Children, n => n.Name == TransitOverlay.ObjectName);
     }
 
@@ -172,7 +172,7 @@ public class StartupTests
         var s = new StartupFixture(new GameOptions { Level = 3, Seed = 2 });
 
         Assert.Equal("GameScene", s.Scene);
-        Assert.True(StartUp.StartUpDone);
+        Assert.True(GameStartup.StartUpDone);
         Assert.NotEmpty(s.Data.Bubbles);
         Assert.Equal(SceneKind.GameScene, ScreenFlowFlags.Instance.NextScene);
         s.Run(0.5f);

@@ -34,7 +34,7 @@ public sealed class SessionScene : IDisposable
         GameData.Init(Store, Loop.Resources, Clock);
         PlayerProgress.Reset();
         PlayerLevel.Reset();
-        StartUp.Create(Loop.World, new GameOptions())!.StartAtOnce();
+        GameStartup.Create(Loop.World, new GameOptions())!.StartAtOnce();
         WindowTemplates.Register(Loop.Templates);
         Data.Save("DB_LoveCount", lives);
         Data.Save("DB_iNowPassLevelID", LevelNumber - 1);

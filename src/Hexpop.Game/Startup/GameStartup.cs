@@ -15,7 +15,7 @@ namespace Hexpop.Game.Startup;
 /// asks for today's date and settles the language, spreading the work over the first frames behind the start
 /// screen. It also counts the minutes played and records a won level.
 /// </summary>
-public sealed class StartUp : Behaviour
+public sealed class GameStartup : Behaviour
 {
     public const string ObjectName = "InitGame";
     /// <summary>How long start-up waits for a service that has not reported ready before it goes on without it.</summary>
@@ -27,7 +27,7 @@ public sealed class StartUp : Behaviour
     string? requestedLanguage;
     CultureInfo systemCulture = CultureInfo.InvariantCulture;
 
-    public static StartUp? Action { get; private set; }
+    public static GameStartup? Current { get; private set; }
     /// <summary>Start-up has finished: tables loaded, services ready (or given up on), player data seeded.</summary>
     public static bool StartUpDone;
     /// <summary>Set when the game goes to the background, cleared when it comes back.</summary>
@@ -57,7 +57,7 @@ public sealed class StartUp : Behaviour
     /// <summary>Back to a process that has not started (tests).</summary>
     public static void Reset()
     {
-        Action = null;
+        Current = null;
         StartUpDone = false;
         IsBackground = false;
         StartUpTrace = TracePrefix;
@@ -67,16 +67,16 @@ public sealed class StartUp : Behaviour
     /// The start-up object with its services, kept across scene changes. Returns null when one already exists
     /// (the first scene was loaded again): the new object takes itself away.
     /// </summary>
-    public static StartUp? Create(Node parent, GameOptions options)
+    public static GameStartup? Create(Node parent, GameOptions options)
     {
         var node = parent.AddChild(ObjectName);
-        var init = node.AddBehaviour(new StartUp
+        var init = node.AddBehaviour(new GameStartup
         {
             requestedLanguage = options.Language,
             systemCulture = options.SystemCulture,
             NetTimeAddress = options.NetTimeAddress,
         });
-        return Action == init ? init : null;
+        return Current == init ? init : null;
     }
 
     /// <summary>
@@ -130,7 +130,7 @@ public sealed class StartUp : Behaviour
     {
         Log.Info("Kv GameInit1");
         Log.Info("XXXX ADS");
-        if (Action is { } existing && Node.IsAlive(existing.Node))
+        if (Current is { } existing && Node.IsAlive(existing.Node))
         {
             Node.Destroy();
             return;
@@ -138,7 +138,7 @@ public sealed class StartUp : Behaviour
         var world = EngineLoop.Current.World;
         Node.SetParent(world);
         Node.Persistent = true;
-        Action = this;
+        Current = this;
         Node.AddChild("PayManager").AddBehaviour(new Purchases());
         Node.AddChild("FireBase").AddBehaviour(new AnalyticsSession());
         InitAndroidObj = Node.AddChild("InitAndroid");
@@ -167,9 +167,9 @@ public sealed class StartUp : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Action == this)
+        if (Current == this)
         {
-            Action = null;
+            Current = null;
         }
     }
 
