@@ -26,7 +26,10 @@ public class FolderDirectionTests
         var folders = Graph.Uses(LevelRules).Where(use => use.Key != "Data").ToList();
         Assert.True(folders.Count == 0, string.Join(Environment.NewLine, folders.Select(f => $"{LevelRules} uses {f.Key}: {string.Join("; ", f.Value)}")));
 
-        using var module = ModuleDefinition.ReadModule(typeof(GameEntry).Assembly.Location);
+        var location = typeof(GameEntry).Assembly.Location;
+        using var resolver = new DefaultAssemblyResolver();
+        resolver.AddSearchDirectory(Path.GetDirectoryName(location));
+        using var module = ModuleDefinition.ReadModule(location, new ReaderParameters { AssemblyResolver = resolver });
         var sceneObjects = module.Types
             .Where(t => t.Namespace == $"{Root}.{LevelRules}")
             .SelectMany(t => FolderGraph.TypesUsedBy(t).Where(IsSceneObject).Select(used => $"{t.Name} → {used.Name}"))
