@@ -41,7 +41,7 @@ public class EffectBench
         SceneManager.Instance.EnterLevel(40);
         loop.Step(0f);
         charged = GameScene.CurrentBoard()!.GetBubble(149, 5)!;
-        charged.HasFire = charged.HasWood = charged.HasLightning = charged.HasIce = true;
+        charged.State.HasFire = charged.State.HasWood = charged.State.HasLightning = charged.State.HasIce = true;
     }
 
     /// <summary>The choice of effect and the sweep: every victim found, marked and sent on its pop.</summary>

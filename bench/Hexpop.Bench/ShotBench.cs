@@ -138,7 +138,7 @@ public class ShotBench
         var below = spawner.GetSquare(148, 4).Position - new Vector3(0f, 4.5f, 0f);
         var target = new PathTracer().TraceShot(fresh, below, Vector3.UnitY, false, 148);
         var shot = spawner.AddShooterBubble(below);
-        shot.SetUp(new BubbleCell(spawner.GetBubble(148, 4)!.Cell.Key, -1, -1, 1, 0), true);
+        shot.SetUp(new BubbleCell(spawner.GetBubble(148, 4)!.State.Cell.Key, -1, -1, 1, 0), true);
         shot.Node.SetParent(spawner.BubbleLayer, keepWorldPosition: true);
         shot.TakeCell(target.Target.Row, target.Target.Col);
         var remove = GameScene.CurrentBoard()!.Resolver!;

@@ -16,7 +16,7 @@ public class FlyingObjectLevelTests
         Assert.True(scene.Spawner.Run.PieceFlightStarted);
         Assert.True(scene.Fly.Polls > 1);
         Assert.False(scene.Spawner.Run.Flight.PlannedOrRunning);
-        Assert.Equal((4, 5), (scene.Piece.Cell.Row, scene.Piece.Cell.Col));
+        Assert.Equal((4, 5), (scene.Piece.State.Cell.Row, scene.Piece.State.Cell.Col));
 
         scene.ShootUp();
         scene.Until(() => scene.Spawner.Run.Flight.PlannedOrRunning);
@@ -29,7 +29,7 @@ public class FlyingObjectLevelTests
         scene.Until(() => scene.Spawner.Run.Won, 60);
         var flight = scene.Until(() => !scene.Spawner.Run.Flight.Running);
 
-        Assert.Equal(0, scene.Piece.Cell.Row);
+        Assert.Equal(0, scene.Piece.State.Cell.Row);
         Assert.InRange(flight * LevelScene.FrameSeconds, (scene.Spawner.Run.Flight.CellCount * 0.11f) - 0.3f, (scene.Spawner.Run.Flight.CellCount * 0.11f) + 0.05f);
         Assert.True(scene.Spawner.Run.Flight.PlannedOrRunning);
         Assert.False(scene.Spawner.Run.CanFire());
@@ -39,14 +39,14 @@ public class FlyingObjectLevelTests
     public void A_shot_that_changes_no_cell_between_empty_and_taken_starts_no_search()
     {
         var scene = new LevelScene("Level_flying_channel");
-        var start = (row: scene.Piece.Cell.Row, col: scene.Piece.Cell.Col);
+        var start = (row: scene.Piece.State.Cell.Row, col: scene.Piece.State.Cell.Col);
         scene.Spawner.Queue.Swap();
         scene.Frames(30);
 
         scene.Fly.MoveNextBubbleSSS();
 
         Assert.False(scene.Spawner.Run.Flight.PlannedOrRunning);
-        Assert.Equal(start, (row: scene.Piece.Cell.Row, col: scene.Piece.Cell.Col));
+        Assert.Equal(start, (row: scene.Piece.State.Cell.Row, col: scene.Piece.State.Cell.Col));
     }
 
     [Fact]
@@ -62,9 +62,9 @@ public class FlyingObjectLevelTests
         camera.Position = camera.Position with { Y = bottom.Node.Position.Y + DropLine.BelowCamera + 0.2f };
         scene.Frames(3);
 
-        Assert.True(bottom.Falling);
-        Assert.All(scene.Spawner.BoardBubbles(), b => Assert.True(b.Cell.Row < 4));
-        Assert.False(loaded.Falling);
+        Assert.True(bottom.State.Falling);
+        Assert.All(scene.Spawner.BoardBubbles(), b => Assert.True(b.State.Cell.Row < 4));
+        Assert.False(loaded.State.Falling);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class FlyingObjectLevelTests
         scene.Frames(60);
 
         // A bubble dealt into the line is let through its first touch; a second line would drop it at once.
-        Assert.All(new[] { scene.Spawner.Queue.Loaded, scene.Spawner.Queue.Next }, b => Assert.False(b!.Falling));
+        Assert.All(new[] { scene.Spawner.Queue.Loaded, scene.Spawner.Queue.Next }, b => Assert.False(b!.State.Falling));
         Assert.Equal(2, scene.Spawner.Queue.Keys().Count);
     }
 }

@@ -150,7 +150,7 @@ public class LevelScreenLayoutTests
         var hud = scene.Loop.World.FindDeep("LevelHud")!;
         var bar = DrawnBounds.Of(camera, hud.Find("top")!);
         var pause = DrawnBounds.Of(camera, scene.Loop.World.FindDeep("PauseBtn")!);
-        var topRow = scene.Spawner.BoardBubbles().Where(b => b.Cell.Row == 0)
+        var topRow = scene.Spawner.BoardBubbles().Where(b => b.State.Cell.Row == 0)
             .Aggregate(ScreenBox.Empty, (box, b) => box.Union(DrawnBounds.Of(camera, b.Node.Find("render")!)));
 
         Assert.Equal(CameraFollow.TopY, camera.Position.Y, 3);

@@ -127,9 +127,9 @@ public sealed class AimGuide : Behaviour
         {
             return;
         }
-        if (spawner.Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node) && loaded.Type != ColourIndex)
+        if (spawner.Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node) && loaded.State.Type != ColourIndex)
         {
-            SetDotColour(loaded.Type);
+            SetDotColour(loaded.State.Type);
         }
 
         var start = ShooterLayer.Position;

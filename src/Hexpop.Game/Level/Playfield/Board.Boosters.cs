@@ -32,7 +32,7 @@ public sealed partial class Board
 
     static bool CarriesBooster(Bubble? b) =>
         b is not null && Node.IsAlive(b.Node)
-        && (b.HasIce || b.HasLightning || b.HasFire || b.HasWood || b.IsBomb || b.IsMagicArrow || b.IsMagicElf);
+        && (b.State.HasIce || b.State.HasLightning || b.State.HasFire || b.State.HasWood || b.State.IsBomb || b.State.IsMagicArrow || b.State.IsMagicElf);
 
     /// <summary>
     /// Whether a bucket's element may go onto the loaded bubble: not when it already carries that element, a bomb,
@@ -46,13 +46,13 @@ public sealed partial class Board
         }
         var sameElement = index switch
         {
-            1 => loaded.HasLightning,
-            2 => loaded.HasFire,
-            4 => loaded.HasWood,
-            5 => loaded.HasIce,
+            1 => loaded.State.HasLightning,
+            2 => loaded.State.HasFire,
+            4 => loaded.State.HasWood,
+            5 => loaded.State.HasIce,
             _ => false,
         };
-        return !sameElement && !loaded.IsBomb && !loaded.IsMagicArrow && !loaded.IsMagicElf;
+        return !sameElement && !loaded.State.IsBomb && !loaded.State.IsMagicArrow && !loaded.State.IsMagicElf;
     }
 
     /// <summary>The key of the element bubble a bucket makes: 1 lightning, 2 fire, 4 wood, 5 ice; bucket 3 makes none.</summary>

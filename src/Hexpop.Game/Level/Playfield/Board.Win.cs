@@ -40,9 +40,9 @@ public sealed partial class Board
         BubbleLayer.GetBehavioursInChildren(left);
         foreach (var bubble in left)
         {
-            if (bubble.Node.Parent == BubbleLayer && !bubble.Popping)
+            if (bubble.Node.Parent == BubbleLayer && !bubble.State.Popping)
             {
-                bubble.ScoresFlat100 = true;
+                bubble.State.ScoresFlat100 = true;
                 bubble.Pop(false, 0f);
             }
         }

@@ -363,7 +363,7 @@ public sealed partial class Board : Behaviour
     /// <summary>The bubble takes the cell its state names, in the model and on screen.</summary>
     public void Place(Bubble bubble)
     {
-        var (row, col) = (bubble.Cell.Row, bubble.Cell.Col);
+        var (row, col) = (bubble.State.Cell.Row, bubble.State.Cell.Col);
         Cells[row, col] = bubble;
         Model.Set(row, col, bubble.State);
     }
@@ -371,7 +371,7 @@ public sealed partial class Board : Behaviour
     /// <summary>The bubble leaves its cell, unless another has taken it since.</summary>
     public void Vacate(Bubble bubble)
     {
-        var (row, col) = (bubble.Cell.Row, bubble.Cell.Col);
+        var (row, col) = (bubble.State.Cell.Row, bubble.State.Cell.Col);
         if (BoardGeometry.IsValidPos(row, col) && Cells[row, col] == bubble)
         {
             Cells[row, col] = null;
@@ -411,14 +411,14 @@ public sealed partial class Board : Behaviour
     /// <summary>Pushes a board bubble away from an arriving one and lets it spring back onto its cell.</summary>
     public void PlayHitAnim(Bubble obj1, Bubble? obj2, float elasticity, float time1, float time2)
     {
-        if (obj2 is null || !Node.IsAlive(obj2.Node) || obj2.Falling || obj2.Popping)
+        if (obj2 is null || !Node.IsAlive(obj2.Node) || obj2.State.Falling || obj2.State.Popping)
         {
             return;
         }
         var from = obj2.Node.Position;
         var to = obj1.Node.Position;
         var angle = MathF.Atan2(to.Y - from.Y, to.X - from.X);
-        var centre = GetSquare(obj2.Cell.Row, obj2.Cell.Col).Position;
+        var centre = GetSquare(obj2.State.Cell.Row, obj2.State.Cell.Col).Position;
         var push = 0.15f * elasticity;
         var pushed = new Vector3(centre.X - (MathF.Cos(angle) * push), centre.Y - (MathF.Sin(angle) * push), from.Z);
         var home = centre with { Z = from.Z };
@@ -437,11 +437,11 @@ public sealed partial class Board : Behaviour
         GetBubbleShow();
         foreach (var b in BoardBubbles())
         {
-            if (b.Cell.Key.Length == 0)
+            if (b.State.Cell.Key.Length == 0)
             {
                 continue;
             }
-            if (Kinds.Get(b.Cell.Key).Behaviour == BubbleBehaviour.ColourChanger && !b.Converted)
+            if (Kinds.Get(b.State.Cell.Key).Behaviour == BubbleBehaviour.ColourChanger && !b.State.Converted)
             {
                 b.ChangeToRandom();
             }
@@ -454,7 +454,7 @@ public sealed partial class Board : Behaviour
         GetBubbleShow();
         foreach (var slot in new[] { Queue.Loaded, Queue.Next, Queue.Third })
         {
-            if (slot is not null && Node.IsAlive(slot.Node) && !IsShown(slot.Cell.Key))
+            if (slot is not null && Node.IsAlive(slot.Node) && !IsShown(slot.State.Cell.Key))
             {
                 slot.ReadyBubbleChange();
             }
@@ -505,7 +505,7 @@ public sealed partial class Board : Behaviour
         var cells = new List<BoardCell>();
         foreach (var b in BoardBubbles())
         {
-            cells.Add(new BoardCell(b.Cell.Row, b.Cell.Col, b.Cell.Key));
+            cells.Add(new BoardCell(b.State.Cell.Row, b.State.Cell.Col, b.State.Cell.Key));
         }
         var state = new Dictionary<string, object?>
         {

@@ -35,7 +35,7 @@ public sealed partial class Bubble
 
     /// <summary>The bubbles the dots may choose from, after the draw between special and plain ones.</summary>
     public List<Bubble> DotsTargets(Board spawner, IRandomSource random) =>
-        DotsChoice.Choose(spawner.Model, MagicBallKind, random).ConvertAll(spawner.ViewOf);
+        DotsChoice.Choose(spawner.Model, State.MagicBallKind, random).ConvertAll(spawner.ViewOf);
 
     // The dots gather on this bubble, then fly along a slight curve to the target's centre.
     void FlyDots(Bubble target)
@@ -68,7 +68,7 @@ public sealed partial class Bubble
     static void DotsArrive(Node fx, Bubble target)
     {
         fx.Destroy();
-        if (!Node.IsAlive(target.Node) || target.Popping || target.Falling)
+        if (!Node.IsAlive(target.Node) || target.State.Popping || target.State.Falling)
         {
             return;
         }

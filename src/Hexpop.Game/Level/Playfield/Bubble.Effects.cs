@@ -45,8 +45,8 @@ public sealed partial class Bubble
     /// </summary>
     public bool TriggerElements()
     {
-        var a = board.Kinds.Get(Cell.Key).Behaviour;
-        if (IsBomb)
+        var a = board.Kinds.Get(State.Cell.Key).Behaviour;
+        if (State.IsBomb)
         {
             if (a == BubbleBehaviour.Bomb)
             {
@@ -103,19 +103,19 @@ public sealed partial class Bubble
     // One element acts only on a bubble of that element's kind.
     bool OneElement(BubbleBehaviour a)
     {
-        if (HasFire && a == BubbleBehaviour.Fire)
+        if (State.HasFire && a == BubbleBehaviour.Fire)
         {
             Alone(Burn, FireSeconds);
         }
-        else if (HasLightning && a == BubbleBehaviour.Lightning)
+        else if (State.HasLightning && a == BubbleBehaviour.Lightning)
         {
             Alone(StrikeRow, LightningSeconds);
         }
-        else if (HasIce && a == BubbleBehaviour.Ice)
+        else if (State.HasIce && a == BubbleBehaviour.Ice)
         {
             Alone(Freeze, IceSeconds);
         }
-        else if (HasWood && a == BubbleBehaviour.Wood)
+        else if (State.HasWood && a == BubbleBehaviour.Wood)
         {
             Alone(SplitBand, WoodSeconds);
         }
@@ -144,22 +144,22 @@ public sealed partial class Bubble
         float firstSeconds;
         Action? then = null;
         var thenSeconds = 0f;
-        if (HasFire)
+        if (State.HasFire)
         {
             (first, firstSeconds) = (Burn, FireSeconds);
-            if (HasLightning)
+            if (State.HasLightning)
             {
                 (then, thenSeconds) = (StrikeRow, LightningSeconds);
             }
-            else if (HasWood)
+            else if (State.HasWood)
             {
                 (then, thenSeconds) = (SplitBand, WoodSeconds);
             }
         }
-        else if (HasIce)
+        else if (State.HasIce)
         {
             (first, firstSeconds) = (Freeze, IceSeconds);
-            if (HasLightning)
+            if (State.HasLightning)
             {
                 (then, thenSeconds) = (StrikeRow, LightningSeconds);
             }
@@ -200,14 +200,14 @@ public sealed partial class Bubble
         runner.Show("fx_3he_bg", "Img/fx/star_burst", Node.Position, new Vector2(5f, 5f), ThreeElementBackgroundSeconds);
         runner.Show("fx_3he", "Img/fx/explosion_2", Node.Position, new Vector2(3.6f, 3.6f), ThreeComboBlastSeconds);
         ComboRows.Clear();
-        EffectCells.ThreeComboRows(Cell.Row, ComboRows);
+        EffectCells.ThreeComboRows(State.Cell.Row, ComboRows);
         foreach (var r in ComboRows)
         {
             RowCells.Clear();
             EffectCells.Row(r, RowCells);
             foreach (var cell in RowCells)
             {
-                Strike(board, cell, ComboVictimDelay, static b => b.PoppedByThreeElements = true);
+                Strike(board, cell, ComboVictimDelay, static b => b.State.PoppedByThreeElements = true);
             }
         }
         StartRoutine(DestroyAfterRoutine(ThreeComboBlastSeconds));
@@ -240,24 +240,24 @@ public sealed partial class Bubble
     void FourComboSweep()
     {
         var lowest = LowestOtherBubble();
-        var top = Cell.Row - FourComboRowsAbove;
-        if (lowest is null || lowest.Cell.Row < top)
+        var top = State.Cell.Row - FourComboRowsAbove;
+        if (lowest is null || lowest.State.Cell.Row < top)
         {
             return;
         }
         var ordinal = 0;
-        for (var r = lowest.Cell.Row; r >= top && r >= 0; r--)
+        for (var r = lowest.State.Cell.Row; r >= top && r >= 0; r--)
         {
             ordinal++;
             for (var c = 0; c < BoardGeometry.Cols; c++)
             {
                 var victim = board.GetBubble(r, c);
-                if (victim is null || victim.Popping)
+                if (victim is null || victim.State.Popping)
                 {
                     continue;
                 }
-                victim.PoppedByFourElements = true;
-                victim.PopOrder = ordinal;
+                victim.State.PoppedByFourElements = true;
+                victim.State.PopOrder = ordinal;
                 victim.Pop(false, ComboVictimDelay);
             }
         }
@@ -289,15 +289,15 @@ public sealed partial class Bubble
         ShowEffect("fx_huo", "Img/fx/fire_ring", new Vector2(3.2f, 3.2f), FireSeconds);
         FirstRing.Clear();
         SecondRing.Clear();
-        EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
-        EffectCells.SecondRing(Cell.Row, Cell.Col, FirstRing, SecondRing);
+        EffectCells.FirstRing(State.Cell.Row, State.Cell.Col, FirstRing);
+        EffectCells.SecondRing(State.Cell.Row, State.Cell.Col, FirstRing, SecondRing);
         foreach (var cell in FirstRing)
         {
-            Strike(board, cell, 0.5f, static b => b.PoppedByFire = true);
+            Strike(board, cell, 0.5f, static b => b.State.PoppedByFire = true);
         }
         foreach (var cell in SecondRing)
         {
-            Strike(board, cell, 0.7f, static b => b.PoppedByFire = true);
+            Strike(board, cell, 0.7f, static b => b.State.PoppedByFire = true);
         }
     }
 
@@ -305,13 +305,13 @@ public sealed partial class Bubble
     public void StrikeRow()
     {
         ShotSounds.Play("b_lightning");
-        var at = board.GetSquare(Cell.Row, 5).Position with { X = 0f };
+        var at = board.GetSquare(State.Cell.Row, 5).Position with { X = 0f };
         BoardEffectHost.Of(board).Show("fx_shandian", "Img/fx/lightning_row", at, new Vector2(7.2f, 0.96f), LightningSeconds);
         RowCells.Clear();
-        EffectCells.Row(Cell.Row, RowCells);
+        EffectCells.Row(State.Cell.Row, RowCells);
         foreach (var cell in RowCells)
         {
-            Strike(board, cell, 0.5f, static b => b.PoppedByLightning = true);
+            Strike(board, cell, 0.5f, static b => b.State.PoppedByLightning = true);
         }
     }
 
@@ -320,7 +320,7 @@ public sealed partial class Bubble
     {
         ShotSounds.Play("b_bingshuang");
         ShowEffect("fx_bing", "Img/fx/ice_shards", new Vector2(2.2f, 2.2f), IceSeconds);
-        StrikeFirstRing(0.7f, static b => b.PoppedByIce = true);
+        StrikeFirstRing(0.7f, static b => b.State.PoppedByIce = true);
     }
 
     /// <summary>Wood: a band five rows up, each row 0.2 s after the one below; what hung from it drops.</summary>
@@ -330,10 +330,10 @@ public sealed partial class Bubble
         var at = Node.Position + new Vector3(0f, 1.4f, 0f);
         BoardEffectHost.Of(board).Show("fx_mu", "Img/fx/wood_splinters", at, new Vector2(1.6f, 3.2f), WoodSeconds);
         WoodCells.Clear();
-        EffectCells.Wood(Cell.Row, Cell.Col, WoodCells);
+        EffectCells.Wood(State.Cell.Row, State.Cell.Col, WoodCells);
         foreach (var (cell, k) in WoodCells)
         {
-            Strike(board, cell, k * 0.2f, static b => b.PoppedByWood = true);
+            Strike(board, cell, k * 0.2f, static b => b.State.PoppedByWood = true);
         }
         if (board.Resolver is { } remove)
         {
@@ -348,20 +348,20 @@ public sealed partial class Bubble
         ShowEffect("fx_zhadan", "Img/fx/explosion_1", new Vector2(2.4f, 2.4f), BombSeconds);
         var score = BombScore * ComboFactor.Of(board.Combo);
         FirstRing.Clear();
-        EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
+        EffectCells.FirstRing(State.Cell.Row, State.Cell.Col, FirstRing);
         foreach (var cell in FirstRing)
         {
             var victim = board.GetBubble((int)cell.X, (int)cell.Y);
-            if (victim is null || victim.Popping)
+            if (victim is null || victim.State.Popping)
             {
                 continue;
             }
-            victim.PoppedByBomb = true;
-            if (victim.Cell.Key != SpecialKeys.Boss)
+            victim.State.PoppedByBomb = true;
+            if (victim.State.Cell.Key != SpecialKeys.Boss)
             {
-                victim.Scores = true;
+                victim.State.Scores = true;
                 victim.AddScore(score);
-                victim.Scores = false;
+                victim.State.Scores = false;
             }
             victim.Pop(false, 0.5f);
         }
@@ -413,7 +413,7 @@ public sealed partial class Bubble
     void StrikeFirstRing(float delay, Action<Bubble> cause)
     {
         FirstRing.Clear();
-        EffectCells.FirstRing(Cell.Row, Cell.Col, FirstRing);
+        EffectCells.FirstRing(State.Cell.Row, State.Cell.Col, FirstRing);
         foreach (var cell in FirstRing)
         {
             Strike(board, cell, delay, cause);
@@ -423,7 +423,7 @@ public sealed partial class Bubble
     static void Strike(Board spawner, Vector2 cell, float delay, Action<Bubble> cause)
     {
         var victim = spawner.GetBubble((int)cell.X, (int)cell.Y);
-        if (victim is null || victim.Popping)
+        if (victim is null || victim.State.Popping)
         {
             return;
         }

@@ -43,9 +43,9 @@ public sealed partial class Bubble
         }
         // Handed over only once the chain test has passed, so a chained booster bubble pays once; a booster bubble
         // whose level offers no booster has none to hand over.
-        if (IsBoosterBubble && !isFallBubble && BoosterBucket > 0)
+        if (State.IsBoosterBubble && !isFallBubble && State.BoosterBucket > 0)
         {
-            board.Goal.OnBoosterBubblePopped(Node.Position, BoosterBucket);
+            board.Goal.OnBoosterBubblePopped(Node.Position, State.BoosterBucket);
         }
         if (LockMark is not null)
         {
@@ -58,15 +58,15 @@ public sealed partial class Bubble
             DotsMark = null;
             SendDots();
         }
-        if (!isFallBubble && MagicBallKind > 0)
+        if (!isFallBubble && State.MagicBallKind > 0)
         {
-            SendMagicBall(MagicBallKind);
+            SendMagicBall(State.MagicBallKind);
         }
 
-        var (row, col) = (Cell.Row, Cell.Col);
+        var (row, col) = (State.Cell.Row, State.Cell.Col);
         Node.Position = board.GetSquare(row, col).Position with { Z = RemovedZ };
-        Popping = true;
-        if (board.Kinds.Get(Cell.Key).IsPiece)
+        State.Popping = true;
+        if (board.Kinds.Get(State.Cell.Key).IsPiece)
         {
             PopPiece();
         }
@@ -87,14 +87,14 @@ public sealed partial class Bubble
     // A piece over several cells goes as a whole: its main cell takes the piece's other cells, a covered cell the main one.
     void PopPiece()
     {
-        foreach (var cell in BoardGeometry.GetAround(Cell.Row, Cell.Col))
+        foreach (var cell in BoardGeometry.GetAround(State.Cell.Row, State.Cell.Col))
         {
             var n = board.GetBubble((int)cell.X, (int)cell.Y);
-            if (n is null || n.Popping || n.Cell.Key != Cell.Key)
+            if (n is null || n.State.Popping || n.State.Cell.Key != State.Cell.Key)
             {
                 continue;
             }
-            if (Cell.Part == 0 || n.Cell.Part == 0)
+            if (State.Cell.Part == 0 || n.State.Cell.Part == 0)
             {
                 n.Pop(false, 0f);
             }
@@ -104,34 +104,34 @@ public sealed partial class Bubble
     IEnumerator PopRoutine(float delaytime)
     {
         yield return new WaitSeconds(delaytime);
-        if (PoppedByElf)
+        if (State.PoppedByElf)
         {
             EndBackgroundDim();
         }
-        if (Cell.Key != SpecialKeys.Soft)
+        if (State.Cell.Key != SpecialKeys.Soft)
         {
-            foreach (var cell in BoardGeometry.GetAround(Cell.Row, Cell.Col))
+            foreach (var cell in BoardGeometry.GetAround(State.Cell.Row, State.Cell.Col))
             {
-                if (board.GetBubble((int)cell.X, (int)cell.Y) is { Popping: false } n)
+                if (board.GetBubble((int)cell.X, (int)cell.Y) is { State.Popping: false } n)
                 {
                     n.PlayRemoveCloud();
                     n.RemoveInfection();
                 }
             }
         }
-        if (Cell.Key == SpecialKeys.Dye)
+        if (State.Cell.Key == SpecialKeys.Dye)
         {
             DyeAround("");
             yield return new WaitSeconds(0.3f);
         }
-        var removetirm = PopOrder * 0.05f;
+        var removetirm = State.PopOrder * 0.05f;
         board.Goal.SaveKillBubble();
         ClearKindEffects();
         var effectTakesOver = TriggerElements();
-        var kind = board.Kinds.Get(Cell.Key);
+        var kind = board.Kinds.Get(State.Cell.Key);
         var score = State.PopScore(kind, ComboFactor.Of(board.Combo));
 
-        if (PoppedByThreeElements)
+        if (State.PoppedByThreeElements)
         {
             yield return new WaitSeconds(ThreeElementSeconds);
         }
@@ -139,14 +139,14 @@ public sealed partial class Bubble
         {
             yield return new WaitSeconds(0.333f);
         }
-        if (PoppedByFourElements)
+        if (State.PoppedByFourElements)
         {
             yield return new WaitSeconds(1f);
             Hide();
             yield return new WaitSeconds(FourElementSeconds);
         }
 
-        var byFireOrIce = PoppedByFire || PoppedByIce;
+        var byFireOrIce = State.PoppedByFire || State.PoppedByIce;
         if (kind.Behaviour.IsElement() || State.CarriesElement)
         {
             AddScore(score);
@@ -203,25 +203,25 @@ public sealed partial class Bubble
             board.Goal.TakeThreeShots(Node.Position);
         }
         // A delayed pop shows the effect that caused it rather than its own.
-        if (delaytime > 0f && !(PoppedByLightning || PoppedByWood || PoppedByElf || PoppedByBomb))
+        if (delaytime > 0f && !(State.PoppedByLightning || State.PoppedByWood || State.PoppedByElf || State.PoppedByBomb))
         {
             Node.Destroy();
             yield break;
         }
-        if (PoppedByWood)
+        if (State.PoppedByWood)
         {
-            if (!PoppedByLightning)
+            if (!State.PoppedByLightning)
             {
                 ShotSounds.Play("b_boom", 300);
             }
             yield return PopEffect(WoodPopSeconds);
             yield break;
         }
-        if (PoppedBySpike)
+        if (State.PoppedBySpike)
         {
             ShotSounds.Play("b_spikey", 300);
         }
-        else if (!PoppedByElf && !PoppedByLightning)
+        else if (!State.PoppedByElf && !State.PoppedByLightning)
         {
             ShotSounds.Play("b_boom", 300);
         }
@@ -256,11 +256,11 @@ public sealed partial class Bubble
         {
             return;
         }
-        if (ScoresFlat100)
+        if (State.ScoresFlat100)
         {
             score = 100;
         }
-        if (!Scores)
+        if (!State.Scores)
         {
             return;
         }
@@ -270,7 +270,7 @@ public sealed partial class Bubble
     /// <summary>Drops the bubble off the board as a falling body.</summary>
     public void FallBubble(bool bisFlyLevel)
     {
-        Falling = true;
+        State.Falling = true;
         Tweens.Kill(Node);
         PlayRemoveCloud();
         RemoveInfection();

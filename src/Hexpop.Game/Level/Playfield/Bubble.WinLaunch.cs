@@ -25,7 +25,7 @@ public sealed partial class Bubble
     public void LaunchAtWin(int sweepIndex, int shotsLeft)
     {
         var loop = EngineLoop.Current;
-        Falling = true;
+        State.Falling = true;
         if (Node.GetBehaviour<Shot>() is { } shot)
         {
             Node.RemoveBehaviour(shot);

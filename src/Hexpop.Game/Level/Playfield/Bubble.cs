@@ -45,7 +45,7 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     Node? magicGlow;
     Tween? elfShake;
 
-    public string Key => Cell.Key;
+    public string Key => State.Cell.Key;
 
     protected override void OnAttached()
     {
@@ -55,7 +55,7 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
 
     protected override void Update()
     {
-        if (Node.LocalRotation != 0f && !Falling)
+        if (Node.LocalRotation != 0f && !State.Falling)
         {
             Node.LocalRotation = 0f;
         }
@@ -137,10 +137,10 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     public void SetUpFlyingPiece(BubbleCell data)
     {
         picture.Visible = false;
-        DropsAtDeadLine = false;
-        IsFlyingPiece = true;
-        Cell = data;
-        Type = board.Kinds.Get(data.Key).Type;
+        State.DropsAtDeadLine = false;
+        State.IsFlyingPiece = true;
+        State.Cell = data;
+        State.Type = board.Kinds.Get(data.Key).Type;
         if (data.Part == 0)
         {
             AddDecoration("fx_flyobj", board.Pictures.ForImg(11));
@@ -191,26 +191,26 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
         glow.LocalScale = new Vector2(Diameter, Diameter);
         glow.AddBehaviour(new Sprite { Picture = BubblePictures.MagicGlow, Size = new Vector2(1.5f, 1.5f) });
         MagicBallGlow = glow;
-        if (MagicBallKind > 0)
+        if (State.MagicBallKind > 0)
         {
-            var ball = glow.AddChild("skill" + MagicBallKind.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var ball = glow.AddChild("skill" + State.MagicBallKind.ToString(System.Globalization.CultureInfo.InvariantCulture));
             ball.LocalPosition = new Vector3(0.3f, -0.3f, -3f);
-            ball.AddBehaviour(new Sprite { Picture = BubblePictures.MagicBall(MagicBallKind), Size = new Vector2(0.5f, 0.5f) });
+            ball.AddBehaviour(new Sprite { Picture = BubblePictures.MagicBall(State.MagicBallKind), Size = new Vector2(0.5f, 0.5f) });
         }
     }
 
     /// <summary>The shot has stuck here: the bubble takes the cell.</summary>
     public void TakeCell(int row, int col)
     {
-        Cell.Row = row;
-        Cell.Col = col;
+        State.Cell.Row = row;
+        State.Cell.Col = col;
         board.Place(this);
     }
 
     /// <summary>Turns the bubble into another kind in place; booster kinds set their flags, and the four elements add up.</summary>
     public void ChangeTo(string key)
     {
-        if (key == Cell.Key)
+        if (key == State.Cell.Key)
         {
             return;
         }
@@ -284,8 +284,8 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     /// <summary>The shooter's booster flags show their effects (an ice shot loaded again).</summary>
     public void AddDecorations()
     {
-        Effects |= (HasFire ? KindEffect.Fire : KindEffect.None) | (HasLightning ? KindEffect.Lightning : KindEffect.None)
-            | (HasIce ? KindEffect.Ice : KindEffect.None) | (HasWood ? KindEffect.Wood : KindEffect.None);
+        Effects |= (State.HasFire ? KindEffect.Fire : KindEffect.None) | (State.HasLightning ? KindEffect.Lightning : KindEffect.None)
+            | (State.HasIce ? KindEffect.Ice : KindEffect.None) | (State.HasWood ? KindEffect.Wood : KindEffect.None);
         CombineElements();
     }
 
@@ -293,14 +293,14 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     public void ChangeToRandom()
     {
         Pulse();
-        Converted = true;
-        TakeKey(board.NextChangerColour(Cell.Key));
+        State.Converted = true;
+        TakeKey(board.NextChangerColour(State.Cell.Key));
     }
 
     /// <summary>A shooter bubble whose colour left the board takes one still there; loaded boosters keep theirs.</summary>
     public void ReadyBubbleChange()
     {
-        if (board.Kinds.Get(Cell.Key).Behaviour.IsShooterBooster())
+        if (board.Kinds.Get(State.Cell.Key).Behaviour.IsShooterBooster())
         {
             return;
         }
@@ -317,19 +317,19 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     /// <summary>A booster bubble chooses one of the level's elemental boosters and shows it.</summary>
     public void PickBoosterBucket()
     {
-        if (!IsBoosterBubble)
+        if (!State.IsBoosterBubble)
         {
             return;
         }
-        OfferedBuckets = board.Run.OfferedBoosters();
-        if (OfferedBuckets.Count == 0)
+        State.OfferedBuckets = board.Run.OfferedBoosters();
+        if (State.OfferedBuckets.Count == 0)
         {
             return;
         }
-        BoosterBucket = LevelRun.DrawEntry(OfferedBuckets, EngineLoop.Current.GameRandom);
+        State.BoosterBucket = LevelRun.DrawEntry(State.OfferedBuckets, EngineLoop.Current.GameRandom);
         Effects |= KindEffect.Booster;
         Pulse();
-        picture.Picture = BubblePictures.BoosterSkin(BoosterBucket);
+        picture.Picture = BubblePictures.BoosterSkin(State.BoosterBucket);
     }
 
     /// <summary>Opens, closes or toggles the door; at set-up "Men" starts open-looking and "Men1" closed-looking.</summary>
@@ -359,7 +359,7 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     {
         var k = Array.IndexOf(BubbleKinds.BasicColours, changeKey) >= 0 ? changeKey : board.GetBubbleRandomKey();
         ChangeTo(k);
-        var (ring1, ring2) = DyeTargets.For(Cell.Row, Cell.Col);
+        var (ring1, ring2) = DyeTargets.For(State.Cell.Row, State.Cell.Col);
         foreach (var cell in ring1)
         {
             DyeLater(board, cell, k, 0.2f, 0.7f);
@@ -374,11 +374,11 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     static void DyeLater(Board spawner, Vector2 cell, string key, float showAt, float changeAt)
     {
         var target = spawner.GetBubble((int)cell.X, (int)cell.Y);
-        if (target is null || target.Popping)
+        if (target is null || target.State.Popping)
         {
             return;
         }
-        var kind = spawner.Kinds.Get(target.Cell.Key);
+        var kind = spawner.Kinds.Get(target.State.Cell.Key);
         if (!kind.IsBasicColour)
         {
             return;
@@ -422,7 +422,7 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     /// <summary>Removes the infection mark, once; a "G" bubble keeps it.</summary>
     public void RemoveInfection()
     {
-        if (InfectionMark is null || InfectionGone || Cell.Key == SpecialKeys.Soft)
+        if (InfectionMark is null || InfectionGone || State.Cell.Key == SpecialKeys.Soft)
         {
             return;
         }
@@ -437,7 +437,7 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     public void ResetPos()
     {
         Tweens.Kill(Node);
-        Node.Position = board.GetSquare(Cell.Row, Cell.Col).Position with { Z = Node.Position.Z };
+        Node.Position = board.GetSquare(State.Cell.Row, State.Cell.Col).Position with { Z = Node.Position.Z };
     }
 
     // A piece over several cells is drawn whole by its main cell: a flower of seven cells, three bubbles across.
@@ -477,7 +477,7 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     void ClearKindEffects()
     {
         Effects = KindEffect.None;
-        IsBoosterBubble = false;
+        State.IsBoosterBubble = false;
         laserEffect?.Destroy();
         laserEffect = null;
         magicGlow?.Destroy();

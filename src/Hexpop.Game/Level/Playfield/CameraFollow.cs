@@ -97,7 +97,7 @@ public sealed class CameraFollow(Board board) : Behaviour
             {
                 continue;
             }
-            var (row, col) = (bubble.Cell.Row, bubble.Cell.Col);
+            var (row, col) = (bubble.State.Cell.Row, bubble.State.Cell.Col);
             if (bubble.Node.Position.Y < LineY)
             {
                 LineY = spawner.GetSquare(row, col).Position.Y;
@@ -136,7 +136,7 @@ public sealed class CameraFollow(Board board) : Behaviour
         {
             var bubble = LiveBubble(balls[n]);
             if (bubble is not null && bubble.Node.Position.Y < LineY + 5.5f
-                && spawner.Kinds.Get(bubble.Cell.Key).Behaviour.IsElf())
+                && spawner.Kinds.Get(bubble.State.Cell.Key).Behaviour.IsElf())
             {
                 return true;
             }
@@ -150,7 +150,7 @@ public sealed class CameraFollow(Board board) : Behaviour
         {
             return null;
         }
-        return BoardGeometry.IsValidPos(bubble.Cell.Row, bubble.Cell.Col) ? bubble : null;
+        return BoardGeometry.IsValidPos(bubble.State.Cell.Row, bubble.State.Cell.Col) ? bubble : null;
     }
 
     /// <summary>A touch finishes the opening scroll quickly, once; a touch on a button (the pause button) does not.</summary>

@@ -62,7 +62,7 @@ public sealed class DropLine(Board board) : Behaviour
             {
                 continue;
             }
-            if (b.Falling)
+            if (b.State.Falling)
             {
                 continue;
             }
@@ -78,13 +78,13 @@ public sealed class DropLine(Board board) : Behaviour
     void Touch(Bubble b)
     {
         var run = board.Run;
-        if (run.Won || !run.BoardLive || b.IsFlyingPiece || !run.PieceFlightStarted)
+        if (run.Won || !run.BoardLive || b.State.IsFlyingPiece || !run.PieceFlightStarted)
         {
             return;
         }
-        if (!b.DropsAtDeadLine)
+        if (!b.State.DropsAtDeadLine)
         {
-            b.DropsAtDeadLine = true;
+            b.State.DropsAtDeadLine = true;
             return;
         }
         ShotSounds.Play("sfx_bubbles_deadlline", 300);

@@ -106,7 +106,7 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
         {
             return;
         }
-        path.FindingPath(piece.Cell.Row, piece.Cell.Col, target.Row, target.Col, false);
+        path.FindingPath(piece.State.Cell.Row, piece.State.Cell.Col, target.Row, target.Col, false);
     }
 
     /// <summary>The cell the piece would fly to, or null when it stays.</summary>
@@ -116,7 +116,7 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
         {
             return null;
         }
-        var at = new Cell(piece.Cell.Row, piece.Cell.Col);
+        var at = new Cell(piece.State.Cell.Row, piece.State.Cell.Col);
         return FlyingObjectRules.FindOverPos(path, at, (r, c) => BoardGeometry.IsValidPos(r, c) && spawner.GetBubble(r, c) is null);
     }
 
@@ -178,7 +178,7 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
     /// <summary>The figure has arrived: it takes its new cell, and a flight into row 0 ends the level won.</summary>
     public void ResUpdate(Bubble piece)
     {
-        piece.Cell = piece.Cell with { Row = Flight.TargetRow, Col = Flight.TargetCol };
+        piece.State.Cell = piece.State.Cell with { Row = Flight.TargetRow, Col = Flight.TargetCol };
         if (piece.Node.Find(FigureName) is { } figure)
         {
             figure.LocalRotation = 0f;

@@ -42,7 +42,7 @@ public sealed class ShooterColours(Bubble?[,] board, BubbleKinds kinds)
             for (var col = 0; col < last; col++)
             {
                 var b = Live(row, col);
-                if (b is not null && !b.Falling && b.Type == type)
+                if (b is not null && !b.State.Falling && b.State.Type == type)
                 {
                     return true;
                 }
@@ -61,11 +61,11 @@ public sealed class ShooterColours(Bubble?[,] board, BubbleKinds kinds)
             for (var col = 0; col < last; col++)
             {
                 var b = Live(row, col);
-                if (b is null || b.Falling)
+                if (b is null || b.State.Falling)
                 {
                     continue;
                 }
-                var colour = BasicColourOf(b.Cell.Key, gemSpawnChance);
+                var colour = BasicColourOf(b.State.Cell.Key, gemSpawnChance);
                 if (colour is not null)
                 {
                     NearColours.Add(colour);

@@ -37,7 +37,7 @@ public sealed class ShooterLine(Board spawner)
         {
             if (b is not null && Node.IsAlive(b.Node))
             {
-                keys.Add(b.Cell.Key);
+                keys.Add(b.State.Cell.Key);
             }
         }
         return keys;
@@ -184,7 +184,7 @@ public sealed class ShooterLine(Board spawner)
     {
         ShotSounds.Play("b_change");
         spawner.Goal.ChangeBubble();
-        if (Loaded is { } loaded && (loaded.HasIce || loaded.HasLightning || loaded.HasFire || loaded.HasWood))
+        if (Loaded is { } loaded && (loaded.State.HasIce || loaded.State.HasLightning || loaded.State.HasFire || loaded.State.HasWood))
         {
             return;
         }
@@ -228,11 +228,11 @@ public sealed class ShooterLine(Board spawner)
     public void ReloadIceShot(Bubble obj)
     {
         var copy = spawner.AddShooterBubble(SlotPoint(0));
-        copy.SetUp(obj.Cell, true);
-        copy.HasIce = obj.HasIce;
-        copy.HasWood = obj.HasWood;
-        copy.HasFire = obj.HasFire;
-        copy.HasLightning = obj.HasLightning;
+        copy.SetUp(obj.State.Cell, true);
+        copy.State.HasIce = obj.State.HasIce;
+        copy.State.HasWood = obj.State.HasWood;
+        copy.State.HasFire = obj.State.HasFire;
+        copy.State.HasLightning = obj.State.HasLightning;
         copy.AddDecorations();
         Loaded = copy;
         Load(copy);

@@ -135,7 +135,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
         board = spawner.Model;
         LowestRowAtFiring = LowestRow(spawner);
         PlanFlight();
-        if (spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow)
+        if (spawner.Kinds.Get(bubble.State.Cell.Key).Behaviour == BubbleBehaviour.Arrow)
         {
             ShotSounds.Play("skill_super_3");
             bubble.OnMagicArrowFired();
@@ -149,19 +149,19 @@ public sealed class Shot(Board levelBoard) : Behaviour
     }
 
     // Three ice shots cost one shot: the count goes down with the third.
-    bool IsIceShot() => bubble.HasIce && ElementCount() < 3;
+    bool IsIceShot() => bubble.State.HasIce && ElementCount() < 3;
 
     int ElementCount() =>
-        (bubble.HasIce ? 1 : 0) + (bubble.HasWood ? 1 : 0) + (bubble.HasLightning ? 1 : 0) + (bubble.HasFire ? 1 : 0);
+        (bubble.State.HasIce ? 1 : 0) + (bubble.State.HasWood ? 1 : 0) + (bubble.State.HasLightning ? 1 : 0) + (bubble.State.HasFire ? 1 : 0);
 
     static int LowestRow(Board spawner)
     {
         var lowest = 0;
         foreach (var child in spawner.BubbleLayer.Children)
         {
-            if (child.GetBehaviour<Bubble>() is { } b && !child.IsDestroyed && b.Cell.Row > lowest)
+            if (child.GetBehaviour<Bubble>() is { } b && !child.IsDestroyed && b.State.Cell.Row > lowest)
             {
-                lowest = b.Cell.Row;
+                lowest = b.State.Cell.Row;
             }
         }
         return lowest;
@@ -170,7 +170,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
     /// <summary>Decides where the shot comes to rest and starts its flight.</summary>
     public void PlanFlight()
     {
-        var arrow = Spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
+        var arrow = Spawner.Kinds.Get(bubble.State.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
         var target = path.TraceShot(board, Node.Position, Direction, arrow, LowestRowAtFiring);
         (Row, Col) = (target.Target.Row, target.Target.Col);
         (TouchedRow, TouchedCol) = (target.Touched.Row, target.Touched.Col);
@@ -208,7 +208,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
     void BurstOnContact()
     {
         var spawner = Spawner;
-        var arrow = spawner.Kinds.Get(bubble.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
+        var arrow = spawner.Kinds.Get(bubble.State.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
         nearby.Clear();
         var grid = new GridLocator(board);
         Span<Cell> near = stackalloc Cell[GridLocator.MaxNear];
@@ -216,19 +216,19 @@ public sealed class Shot(Board levelBoard) : Behaviour
         for (var k = 0; k < n; k++)
         {
             var b = spawner.GetBubble(near[k].Row, near[k].Col);
-            if (b is null || b.Popping || Vector2.Distance(b.Node.Position2, Contact) > ContactDistance)
+            if (b is null || b.State.Popping || Vector2.Distance(b.Node.Position2, Contact) > ContactDistance)
             {
                 continue;
             }
             if (arrow)
             {
-                b.Scores = true;
+                b.State.Scores = true;
                 b.AddScore((int)(250 * ComboFactor.Arrow(spawner.Combo)));
-                b.Scores = false;
-                b.PoppedByArrow = true;
+                b.State.Scores = false;
+                b.State.PoppedByArrow = true;
                 b.Pop(false, 0f);
             }
-            else if (spawner.Kinds.Get(b.Cell.Key).Behaviour == BubbleBehaviour.PassThrough)
+            else if (spawner.Kinds.Get(b.State.Cell.Key).Behaviour == BubbleBehaviour.PassThrough)
             {
                 b.Pop(false, 0f);
             }
@@ -242,7 +242,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
     {
         var spawner = Spawner;
         Node.SetParent(spawner.BubbleLayer, keepWorldPosition: true);
-        var behaviour = spawner.Kinds.Get(bubble.Cell.Key).Behaviour;
+        var behaviour = spawner.Kinds.Get(bubble.State.Cell.Key).Behaviour;
         if (behaviour == BubbleBehaviour.Arrow)
         {
             spawner.Resolver?.Resolve(bubble, "");
@@ -282,16 +282,16 @@ public sealed class Shot(Board levelBoard) : Behaviour
         {
             NearestBoardBubble(spawner);
         }
-        if (TouchedRow >= 0 && spawner.GetBubble(TouchedRow, TouchedCol) is { } touched && spawner.Kinds.Get(touched.Cell.Key).IsColour)
+        if (TouchedRow >= 0 && spawner.GetBubble(TouchedRow, TouchedCol) is { } touched && spawner.Kinds.Get(touched.State.Cell.Key).IsColour)
         {
-            return touched.Cell.Key;
+            return touched.State.Cell.Key;
         }
         var key = "";
         foreach (var cell in BoardGeometry.GetAround(Row, Col))
         {
-            if (spawner.GetBubble((int)cell.X, (int)cell.Y) is { } b && spawner.Kinds.Get(b.Cell.Key).IsColour)
+            if (spawner.GetBubble((int)cell.X, (int)cell.Y) is { } b && spawner.Kinds.Get(b.State.Cell.Key).IsColour)
             {
-                key = b.Cell.Key;
+                key = b.State.Cell.Key;
             }
         }
         if (key.Length > 0)
@@ -300,10 +300,10 @@ public sealed class Shot(Board levelBoard) : Behaviour
         }
         foreach (var child in spawner.BubbleLayer.Children)
         {
-            if (child.GetBehaviour<Bubble>() is { } b && b != bubble && b.Cell.Row > LowestRowAtFiring - ElfSearchRows
-                && spawner.Kinds.Get(b.Cell.Key).IsColour)
+            if (child.GetBehaviour<Bubble>() is { } b && b != bubble && b.State.Cell.Row > LowestRowAtFiring - ElfSearchRows
+                && spawner.Kinds.Get(b.State.Cell.Key).IsColour)
             {
-                key = b.Cell.Key;
+                key = b.State.Cell.Key;
             }
         }
         return key;
@@ -314,7 +314,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
         var best = float.MaxValue;
         foreach (var child in spawner.BubbleLayer.Children)
         {
-            if (child.GetBehaviour<Bubble>() is not { } b || b == bubble || b.Cell.Row == -1)
+            if (child.GetBehaviour<Bubble>() is not { } b || b == bubble || b.State.Cell.Row == -1)
             {
                 continue;
             }
@@ -322,7 +322,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
             if (d < best)
             {
                 best = d;
-                (TouchedRow, TouchedCol) = (b.Cell.Row, b.Cell.Col);
+                (TouchedRow, TouchedCol) = (b.State.Cell.Row, b.State.Cell.Col);
             }
         }
     }
@@ -331,11 +331,11 @@ public sealed class Shot(Board levelBoard) : Behaviour
     static IEnumerator LandingRoutine(Board spawner, Bubble shot, Vector3 p, string key)
     {
         spawner.Resolver?.Resolve(shot, key);
-        if (!Node.IsAlive(shot.Node) || shot.Falling || key.Length > 0)
+        if (!Node.IsAlive(shot.Node) || shot.State.Falling || key.Length > 0)
         {
             yield break;
         }
-        var (r, c) = (shot.Cell.Row, shot.Cell.Col);
+        var (r, c) = (shot.State.Cell.Row, shot.State.Cell.Col);
         var centre = spawner.GetSquare(r, c).Position;
         var node = shot.Node;
         Tweens.Sequence()

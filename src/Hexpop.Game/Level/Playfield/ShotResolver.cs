@@ -75,7 +75,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
             }
             special = true;
         }
-        var behaviour = spawner.Kinds.Get(bubble.Cell.Key).Behaviour;
+        var behaviour = spawner.Kinds.Get(bubble.State.Cell.Key).Behaviour;
         if (behaviour == BubbleBehaviour.MagicElf)
         {
             MagicElfShot(bubble, mkey);
@@ -134,7 +134,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
     // Returns true when the shot was parked (the first two of three ice shots) and the turn ends here.
     bool SkillShot(Bubble bubble)
     {
-        if (bubble.HasIce && bubble.State.ElementCount < 3)
+        if (bubble.State.HasIce && bubble.State.ElementCount < 3)
         {
             if (spawner.IceShotsParked < 3)
             {
@@ -188,14 +188,14 @@ public sealed class ShotResolver(Board spawner) : Behaviour
             foreach (var b in Bubbles(rules.ElfTargets(shot.State, mkey)))
             {
                 b.AddScore(250 * Factor);
-                b.PoppedByElf = true;
+                b.State.PoppedByElf = true;
                 b.Pop(false, 1f);
             }
             shot.Pop(false, 0.05f);
         }
         else
         {
-            shot.PoppedByElf = true;
+            shot.State.PoppedByElf = true;
             shot.Pop(false, 1f);
         }
         ShotSounds.Play("skill_super_4");
@@ -203,17 +203,17 @@ public sealed class ShotResolver(Board spawner) : Behaviour
 
     void NeighbourReactions(Bubble shot, ref bool special, ref bool comboKept)
     {
-        var (r, c) = (shot.Cell.Row, shot.Cell.Col);
+        var (r, c) = (shot.State.Cell.Row, shot.State.Cell.Col);
         foreach (var cell in BoardGeometry.GetAround(r, c))
         {
             var n = spawner.GetBubble((int)cell.X, (int)cell.Y);
-            if (n is null || n.Converted)
+            if (n is null || n.State.Converted)
             {
                 continue;
             }
             n.PlayRemoveCloud();
             n.RemoveInfection();
-            switch (ShotResolution.ReactionOf(spawner.Kinds.Get(n.Cell.Key)))
+            switch (ShotResolution.ReactionOf(spawner.Kinds.Get(n.State.Cell.Key)))
             {
                 case NeighbourReaction.Bursts:
                     n.Pop(false, 0f);
@@ -221,14 +221,14 @@ public sealed class ShotResolver(Board spawner) : Behaviour
                 case NeighbourReaction.Spikes:
                     foreach (var g in BoardGeometry.GetAround(r, c))
                     {
-                        if (spawner.GetBubble((int)g.X, (int)g.Y) is { } spiky && spiky.Cell.Key == SpecialKeys.Soft)
+                        if (spawner.GetBubble((int)g.X, (int)g.Y) is { } spiky && spiky.State.Cell.Key == SpecialKeys.Soft)
                         {
                             spiky.Pop(false, 0f);
                         }
                     }
-                    if (!shot.Popping)
+                    if (!shot.State.Popping)
                     {
-                        shot.PoppedBySpike = true;
+                        shot.State.PoppedBySpike = true;
                         shot.Pop(false, 0f);
                     }
                     ShotSounds.Play("b_spikey");
@@ -250,11 +250,11 @@ public sealed class ShotResolver(Board spawner) : Behaviour
                     special = true;
                     break;
                 case NeighbourReaction.Dye:
-                    n.DyeAround(shot.Cell.Key);
+                    n.DyeAround(shot.State.Cell.Key);
                     ShotSounds.Play("b_color_ball");
-                    if (!shot.Popping)
+                    if (!shot.State.Popping)
                     {
-                        shot.PoppedBySpike = true;
+                        shot.State.PoppedBySpike = true;
                         shot.Pop(false, 0f);
                     }
                     special = true;
@@ -262,7 +262,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
                 // Each pop starts its own effect.
                 case NeighbourReaction.Blast:
                     ScrollIfFarAbove(MathF.Max(shot.Node.Position.Y, n.Node.Position.Y));
-                    if (!shot.Popping)
+                    if (!shot.State.Popping)
                     {
                         shot.ResetPos();
                         shot.Pop(false, SkillRemoveTime);
@@ -350,13 +350,13 @@ public sealed class ShotResolver(Board spawner) : Behaviour
         // Bursting detached bubbles cannot detach others: what hung from them was already in the list.
         foreach (var b in detached)
         {
-            if (spawner.Kinds.Get(b.Cell.Key).BurstsWhenDetached)
+            if (spawner.Kinds.Get(b.State.Cell.Key).BurstsWhenDetached)
             {
                 b.Pop(false, 0f);
             }
             else
             {
-                b.Falling = true;
+                b.State.Falling = true;
             }
         }
         DropPending = fallBubble;
@@ -377,7 +377,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
         var flyLevel = spawner.Run.IsFlyingObjectLevel;
         foreach (var b in falling)
         {
-            if (spawner.Kinds.Get(b.Cell.Key).BurstsWhenDetached)
+            if (spawner.Kinds.Get(b.State.Cell.Key).BurstsWhenDetached)
             {
                 b.Pop(false, 0f);
             }

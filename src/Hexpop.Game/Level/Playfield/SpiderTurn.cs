@@ -19,13 +19,13 @@ public static class SpiderTurn
         var lowest = 0;
         foreach (var b in spawner.BoardBubbles())
         {
-            lowest = Math.Max(lowest, b.Cell.Row);
+            lowest = Math.Max(lowest, b.State.Cell.Row);
         }
         var targets = new List<Bubble>();
         var spiders = new List<Bubble>();
         foreach (var child in spawner.BubbleLayer.Children)
         {
-            if (child.IsDestroyed || child.GetBehaviour<Bubble>() is not { } b || b.Popping || b.Cell.Row <= lowest - LowRows)
+            if (child.IsDestroyed || child.GetBehaviour<Bubble>() is not { } b || b.State.Popping || b.State.Cell.Row <= lowest - LowRows)
             {
                 continue;
             }
@@ -33,7 +33,7 @@ public static class SpiderTurn
             {
                 targets.Add(b);
             }
-            else if (!KindNumber.IsColour(b.Type) && b.Cell.Key == SpecialKeys.Spider)
+            else if (!KindNumber.IsColour(b.State.Type) && b.State.Cell.Key == SpecialKeys.Spider)
             {
                 spiders.Add(b);
             }
@@ -53,8 +53,8 @@ public static class SpiderTurn
     }
 
     static bool IsTarget(Board spawner, Bubble b) =>
-        KindNumber.IsColour(b.Type) && b.DoorMark is null && b.Cell.Key != SpecialKeys.Mossy && b.LockMark is null && b.ChainMark is null
-        && b.InfectionMark is null && spawner.Kinds.Get(b.Cell.Key).Behaviour.IsPlainOrShotCount();
+        KindNumber.IsColour(b.State.Type) && b.DoorMark is null && b.State.Cell.Key != SpecialKeys.Mossy && b.LockMark is null && b.ChainMark is null
+        && b.InfectionMark is null && spawner.Kinds.Get(b.State.Cell.Key).Behaviour.IsPlainOrShotCount();
 
     // A web flies from the spider to its target and lays an infection mark there.
     static IEnumerator ThrowWebRoutine(Bubble spider, Bubble target)
@@ -68,7 +68,7 @@ public static class SpiderTurn
         web.MoveTo(end with { Z = -30f }, seconds).SetEase(Ease.Linear);
         yield return new WaitSeconds(seconds);
         web.Destroy();
-        if (Node.IsAlive(target.Node) && !target.Popping && !target.Falling)
+        if (Node.IsAlive(target.Node) && !target.State.Popping && !target.State.Falling)
         {
             ShotSounds.Play("b_spider_web_attach", 300);
             target.AddTop();

@@ -138,9 +138,9 @@ public class BoosterButtonTests
         scene.ShootUp();
         scene.Seconds(1f);
 
-        var passed = before.Values.Where(b => b.PoppedByArrow).ToList();
+        var passed = before.Values.Where(b => b.State.PoppedByArrow).ToList();
         Assert.NotEmpty(passed);
-        Assert.All(passed, b => Assert.True(b.Popping));
+        Assert.All(passed, b => Assert.True(b.State.Popping));
         Assert.True(scene.Score >= passed.Count * 250);
         Assert.Equal(1f, Background(scene));
     }
@@ -155,7 +155,7 @@ public class BoosterButtonTests
         scene.ShootUp();
         scene.Seconds(0.5f);
 
-        Assert.All(before.Values, b => Assert.True(b.Popping));
+        Assert.All(before.Values, b => Assert.True(b.State.Popping));
         Assert.False(Board.BackgroundDimmed);
         Assert.Equal(1f, Background(scene));
     }

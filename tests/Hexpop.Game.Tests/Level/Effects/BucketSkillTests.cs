@@ -45,7 +45,7 @@ public class BucketSkillTests
 
         var loaded = scene.Loaded;
         Assert.Equal("L", loaded.Key);
-        Assert.True(loaded.HasLightning && loaded.HasFire);
+        Assert.True(loaded.State.HasLightning && loaded.State.HasFire);
         var charge = Assert.Single(made);
         Assert.Same(loaded.Node.Parent, charge.Parent);
         Assert.Equal(loaded.Node.Position.Z - 1f, charge.Position.Z);
@@ -72,7 +72,7 @@ public class BucketSkillTests
 
         scene.ShootUp();
 
-        Assert.All(before.Values, b => Assert.True(b.Popping && !b.Falling));
+        Assert.All(before.Values, b => Assert.True(b.State.Popping && !b.State.Falling));
         Assert.Equal(1, PlayerProgress.Instance.GetTaskCount("Gang4Skill"));
     }
 
@@ -85,16 +85,16 @@ public class BucketSkillTests
 
         scene.Spawner.Queue.Swap();
         scene.UntilIdle();
-        Assert.True(scene.Loaded.HasIce);
+        Assert.True(scene.Loaded.State.HasIce);
         scene.ShootUp();
-        Assert.True(scene.Loaded.HasIce);
+        Assert.True(scene.Loaded.State.HasIce);
         scene.ShootUp();
-        Assert.True(scene.Loaded.HasIce);
+        Assert.True(scene.Loaded.State.HasIce);
         Assert.Equal(shots, scene.Level.ShotsLeft);
         scene.ShootUp();
 
         Assert.Equal(shots - 1, scene.Level.ShotsLeft);
-        Assert.False(scene.Loaded.HasIce);
+        Assert.False(scene.Loaded.State.HasIce);
         Assert.Equal(0, scene.Spawner.IceShotsParked);
         Assert.Null(scene.At(8, 5));
     }

@@ -67,7 +67,7 @@ public class DotsAndMagicBallTests
         scene.Seconds(1.5f);
         scene.UntilIdle();
 
-        Assert.Equal(popped, target.Popping);
+        Assert.Equal(popped, target.State.Popping);
         Assert.Null(target.LockMark);
         Assert.Null(target.CloudMark);
     }

@@ -60,7 +60,7 @@ public class EffectAreaTests
         var scene = new EffectScene();
         var before = scene.Snapshot();
         var plain = scene.At(4, 5)!;
-        plain.HasFire = true;
+        plain.State.HasFire = true;
 
         plain.Pop(false, 0f);
         scene.UntilIdle();

@@ -58,7 +58,7 @@ public class EffectCombinationTests
         {
             var (r, c) = Cells(late).Single();
             scene.Seconds(lateAfter - 0.1f);
-            Assert.False(scene.At(r, c)!.Popping);
+            Assert.False(scene.At(r, c)!.State.Popping);
         }
         scene.UntilIdle();
 
@@ -92,8 +92,8 @@ public class EffectCombinationTests
         Charged(scene, 8, 5, "M L O N").Pop(false, 0f);
         scene.Seconds(0.1f);
 
-        Assert.Equal(2, row7.PopOrder);
-        Assert.Equal(9, row0.PopOrder);
+        Assert.Equal(2, row7.State.PopOrder);
+        Assert.Equal(9, row0.State.PopOrder);
         scene.UntilIdle();
         Assert.Equal(Rows(0, 8, (8, 5)), EffectScene.Popped(before, (8, 5)));
         Assert.Equal(2.5f, GameScene.CurrentBoard()!.Follow!.DelayTime);

@@ -94,14 +94,14 @@ public sealed class EffectScene
         var board = new Dictionary<(int, int), Bubble>();
         foreach (var b in Spawner.BoardBubbles())
         {
-            board[(b.Cell.Row, b.Cell.Col)] = b;
+            board[(b.State.Cell.Row, b.State.Cell.Col)] = b;
         }
         return board;
     }
 
     /// <summary>The cells of a snapshot whose bubbles were popped (not dropped), less the given one.</summary>
     public static HashSet<(int, int)> Popped(Dictionary<(int Row, int Col), Bubble> before, (int, int) except) =>
-        [.. before.Where(p => p.Key != except && p.Value.Popping && !p.Value.Falling).Select(p => p.Key)];
+        [.. before.Where(p => p.Key != except && p.Value.State.Popping && !p.Value.State.Falling).Select(p => p.Key)];
 
     public void Frame(Action<InputState>? feed = null)
     {

@@ -22,8 +22,8 @@ public class ShowcaseTests
 
         scene.Shoot(FireBubble);
 
-        Assert.True(bomb.PoppedByFire && bomb.Popping);
-        Assert.True(beyondFire.PoppedByBomb);
+        Assert.True(bomb.State.PoppedByFire && bomb.State.Popping);
+        Assert.True(beyondFire.State.PoppedByBomb);
     }
 
     [Fact]
@@ -35,8 +35,8 @@ public class ShowcaseTests
 
         scene.Shoot(WoodBubble);
 
-        Assert.All(new[] { ice, laser, lightning }, b => Assert.True(b.PoppedByWood && b.Popping));
-        Assert.True(row5.PoppedByLightning);
+        Assert.All(new[] { ice, laser, lightning }, b => Assert.True(b.State.PoppedByWood && b.State.Popping));
+        Assert.True(row5.State.PoppedByLightning);
         Assert.True(scene.At(9, 8) is null && scene.At(9, 9) is null);
     }
 }

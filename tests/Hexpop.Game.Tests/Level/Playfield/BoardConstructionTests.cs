@@ -57,7 +57,7 @@ public class BoardConstructionTests
         var decorated = fixture.At(1, 2);
         Assert.NotNull(decorated.CloudMark);
         Assert.NotNull(decorated.MagicBallGlow);
-        Assert.Equal(3, decorated.MagicBallKind);
+        Assert.Equal(3, decorated.State.MagicBallKind);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class BoardConstructionTests
         Assert.Equal(3f * Bubble.Diameter, main.PictureNode.GetBehaviour<Sprite>()!.Size.X, 4);
         Assert.False(covered.PictureNode.GetBehaviour<Sprite>()!.Visible);
         Assert.Null(covered.CloudMark);
-        Assert.Equal(17, covered.Type);
+        Assert.Equal(17, covered.State.Type);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class BoardConstructionTests
 
         Assert.NotNull(spawner.FlyingPiece);
         Assert.Equal("KV", spawner.FlyingPiece.Key);
-        Assert.True(spawner.FlyingPiece.IsFlyingPiece);
+        Assert.True(spawner.FlyingPiece.State.IsFlyingPiece);
         Assert.Null(spawner.GetBubble(6, 5));
         Assert.Same(spawner.FlyingPieceLayer, spawner.FlyingPiece.Node.Parent);
     }

@@ -36,18 +36,18 @@ public class BubbleKindTests
         Board(l => l.Bubble(key, 4, 4));
         var bubble = fixture.At(4, 4);
 
-        Assert.Equal(type, bubble.Type);
+        Assert.Equal(type, bubble.State.Type);
         Assert.Equal(effect, bubble.Effects);
         if (picture is not null)
         {
             Assert.Equal(picture, bubble.PictureNode.GetBehaviour<Sprite>()!.Picture);
         }
         // The board bubbles' elemental flags come only from changes, never from set-up.
-        Assert.False(bubble.HasFire || bubble.HasLightning || bubble.HasIce || bubble.HasWood || bubble.HasLaser);
-        Assert.Equal(key == "JZ", bubble.IsMagicArrow);
-        Assert.Equal(key == "BB", bubble.IsBomb);
-        Assert.Equal(key == "JL", bubble.IsMagicElf);
-        Assert.True(bubble.DropsAtDeadLine);
+        Assert.False(bubble.State.HasFire || bubble.State.HasLightning || bubble.State.HasIce || bubble.State.HasWood || bubble.State.HasLaser);
+        Assert.Equal(key == "JZ", bubble.State.IsMagicArrow);
+        Assert.Equal(key == "BB", bubble.State.IsBomb);
+        Assert.Equal(key == "JL", bubble.State.IsMagicElf);
+        Assert.True(bubble.State.DropsAtDeadLine);
     }
 
     [Fact]
@@ -71,9 +71,9 @@ public class BubbleKindTests
         Board(l => l.Bubble("TCH", 4, 4), gang: (0, 1, 0, 1, 1));
         var bubble = fixture.At(4, 4);
 
-        Assert.True(bubble.IsBoosterBubble);
-        Assert.Equal([2, 3, 4], bubble.OfferedBuckets);
-        Assert.Equal(booster, bubble.BoosterBucket);
+        Assert.True(bubble.State.IsBoosterBubble);
+        Assert.Equal([2, 3, 4], bubble.State.OfferedBuckets);
+        Assert.Equal(booster, bubble.State.BoosterBucket);
         Assert.Equal("Img/bubble/booster_" + booster, bubble.PictureNode.GetBehaviour<Sprite>()!.Picture);
         Assert.True(bubble.Effects.HasFlag(KindEffect.Booster));
     }
@@ -84,9 +84,9 @@ public class BubbleKindTests
         Board(l => l.Bubble("TCH", 4, 4), gang: (0, 0, 1, 0, 0));
         var bubble = fixture.At(4, 4);
 
-        Assert.True(bubble.IsBoosterBubble);
-        Assert.Empty(bubble.OfferedBuckets);
-        Assert.Equal(0, bubble.BoosterBucket);
+        Assert.True(bubble.State.IsBoosterBubble);
+        Assert.Empty(bubble.State.OfferedBuckets);
+        Assert.Equal(0, bubble.State.BoosterBucket);
         Assert.Equal("Img/bubble/booster", bubble.PictureNode.GetBehaviour<Sprite>()!.Picture);
     }
 
@@ -98,7 +98,7 @@ public class BubbleKindTests
 
         bubble.ChangeTo("E");
 
-        Assert.False(bubble.Converted);
+        Assert.False(bubble.State.Converted);
     }
 
     [Fact]
@@ -109,8 +109,8 @@ public class BubbleKindTests
 
         bubble.ChangeTo("B");
 
-        Assert.Equal(("B", 2), (bubble.Key, bubble.Type));
-        Assert.True(bubble.Converted);
+        Assert.Equal(("B", 2), (bubble.Key, bubble.State.Type));
+        Assert.True(bubble.State.Converted);
         Assert.Equal("Img/bubble/bubble_yellow", bubble.PictureNode.GetBehaviour<Sprite>()!.Picture);
     }
 
@@ -137,7 +137,7 @@ public class BubbleKindTests
 
         Assert.Equal(effects, bubble.Effects);
         Assert.Equal((keys.Contains("L"), keys.Contains("M"), keys.Contains("N"), keys.Contains("O")),
-            (bubble.HasFire, bubble.HasLightning, bubble.HasIce, bubble.HasWood));
+            (bubble.State.HasFire, bubble.State.HasLightning, bubble.State.HasIce, bubble.State.HasWood));
         Assert.Equal(keys.Contains("N") ? 1 : 0, fixture.Spawner.IceShotsParked);
     }
 
@@ -163,7 +163,7 @@ public class BubbleKindTests
 
         Assert.Equal(0.05f, bubble.PictureNode.LocalPosition.Y, 4);
         Assert.NotNull(bubble.Node.Find("fx_appear"));
-        Assert.True(bubble.IsBomb);
+        Assert.True(bubble.State.IsBomb);
     }
 
     [Fact]
@@ -180,7 +180,7 @@ public class BubbleKindTests
         Assert.Equal(first, changer.Key);
         Assert.NotEqual("A1", first);
         Assert.EndsWith("1", first, StringComparison.Ordinal);
-        Assert.True(changer.Converted);
+        Assert.True(changer.State.Converted);
 
         spawner.SetBubbleCheck();
         spawner.ChangeRandom(false);
@@ -195,7 +195,7 @@ public class BubbleKindTests
         Board(l => l.Sub.Add((door, 4, 4)));
         var bubble = fixture.At(4, 4);
 
-        Assert.Equal((open, pose), (bubble.DoorOpen, bubble.DoorPose));
+        Assert.Equal((open, pose), (bubble.State.DoorOpen, bubble.State.DoorPose));
     }
 
     [Theory]
@@ -212,7 +212,7 @@ public class BubbleKindTests
 
         bubble.SubDoor(bopen, binit);
 
-        Assert.Equal((open, pose), (bubble.DoorOpen, bubble.DoorPose));
+        Assert.Equal((open, pose), (bubble.State.DoorOpen, bubble.State.DoorPose));
     }
 
     [Fact]
@@ -222,11 +222,11 @@ public class BubbleKindTests
         var bubble = fixture.At(4, 4);
 
         fixture.Spawner.ChangeRandom(false);
-        Assert.False(bubble.DoorOpen);
+        Assert.False(bubble.State.DoorOpen);
         fixture.Spawner.ChangeRandom(true);
-        Assert.True(bubble.DoorOpen);
+        Assert.True(bubble.State.DoorOpen);
         fixture.Spawner.ChangeRandom(true);
-        Assert.False(bubble.DoorOpen);
+        Assert.False(bubble.State.DoorOpen);
     }
 
     [Theory]
@@ -366,7 +366,7 @@ public class BubbleKindTests
     {
         Board();
         var hit = fixture.At(4, 4);
-        hit.Popping = true;
+        hit.State.Popping = true;
         var before = hit.Node.Position;
 
         fixture.Spawner.PlayHitAnim(fixture.At(4, 5), hit, 1.6f, 0.1f, 0.35f);

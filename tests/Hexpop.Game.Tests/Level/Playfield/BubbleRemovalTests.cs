@@ -74,7 +74,7 @@ public class BubbleRemovalTests
         var scene = Scene();
         scene.Spawner.Combo = combo;
         var bubble = scene.At(1, 7)!;
-        bubble.PoppedByFire = byFire;
+        bubble.State.PoppedByFire = byFire;
 
         bubble.Pop(false, 0f);
         scene.UntilIdle();
@@ -92,8 +92,8 @@ public class BubbleRemovalTests
     {
         var scene = Scene();
         var bubble = scene.At(1, 7)!;
-        bubble.Scores = isAddScore;
-        bubble.ScoresFlat100 = win100;
+        bubble.State.Scores = isAddScore;
+        bubble.State.ScoresFlat100 = win100;
 
         bubble.AddScore(score);
 

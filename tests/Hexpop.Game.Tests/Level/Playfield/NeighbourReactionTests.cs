@@ -30,7 +30,7 @@ public class NeighbourReactionTests
 
         Assert.Equal(neighbourGoes, scene.At(1, 5) is null);
         Assert.Equal(shotGoes, scene.At(2, 5) is null);
-        Assert.Equal(shotGoes, shot.Popping);
+        Assert.Equal(shotGoes, shot.State.Popping);
         Assert.Equal(comboAfter, scene.Spawner.Combo);
     }
 
@@ -47,6 +47,6 @@ public class NeighbourReactionTests
         scene.Shoot(Vector2.UnitY);
 
         Assert.Null(scene.At(1, 5));
-        Assert.All(victims, v => Assert.True(v.PoppedByBomb && v.Popping));
+        Assert.All(victims, v => Assert.True(v.State.PoppedByBomb && v.State.Popping));
     }
 }

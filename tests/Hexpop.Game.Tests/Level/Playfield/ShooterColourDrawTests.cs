@@ -102,7 +102,7 @@ public class ShooterColourDrawTests
     public void Falling_bubbles_are_not_on_the_board_for_the_draw()
     {
         var spawner = Board(new LevelJson { Chances = ["A", "B", "C"] }.Row("A", 0).Bubble("B", 1, 0));
-        fixture.At(1, 0).Falling = true;
+        fixture.At(1, 0).State.Falling = true;
 
         spawner.GetBubbleShow();
         spawner.Draw.CollectNearColours(fixture.Level.ColourWeights, 1);

@@ -62,8 +62,8 @@ public class ShooterQueueTests
         Assert.Equal(slot2.Y, queue.Next!.Node.Position.Y, 4);
         Assert.Equal(1f, queue.Loaded.Node.LocalScale.X, 4);
         Assert.Equal(0.8f, queue.Next.Node.LocalScale.X, 4);
-        Assert.Equal((-1, -1, 1), (queue.Loaded.Cell.Row, queue.Loaded.Cell.Col, queue.Loaded.Cell.Unread));
-        Assert.False(queue.Loaded.DropsAtDeadLine);
+        Assert.Equal((-1, -1, 1), (queue.Loaded.State.Cell.Row, queue.Loaded.State.Cell.Col, queue.Loaded.State.Cell.Unread));
+        Assert.False(queue.Loaded.State.DropsAtDeadLine);
     }
 
     [Fact]
@@ -255,7 +255,7 @@ public class ShooterQueueTests
         var copy = queue.Loaded!;
         Assert.NotSame(parked, copy);
         Assert.Equal("L", copy.Key);
-        Assert.True(copy.HasIce && copy.HasFire);
+        Assert.True(copy.State.HasIce && copy.State.HasFire);
         Assert.Equal(KindEffect.Fire | KindEffect.Ice, copy.Effects & (KindEffect.Fire | KindEffect.Ice));
     }
 

@@ -23,7 +23,7 @@ public class ShotSceneTests
         var shot = scene.Shoot(Up);
 
         Assert.Same(shot, scene.At(4, 5));
-        Assert.Equal((4, 5), (shot.Cell.Row, shot.Cell.Col));
+        Assert.Equal((4, 5), (shot.State.Cell.Row, shot.State.Cell.Col));
         Assert.Equal(scene.Spawner.GetSquare(4, 5).Position2, shot.Node.Position2);
         Assert.NotSame(shot, scene.Spawner.Queue.Loaded);
     }
@@ -61,8 +61,8 @@ public class ShotSceneTests
         Assert.Null(scene.At(1, 4));
         Assert.Null(scene.At(1, 5));
         Assert.Null(scene.At(2, 5));
-        Assert.True(shot.Popping);
-        Assert.All(pair, b => Assert.Equal(1, b.PopOrder));
+        Assert.True(shot.State.Popping);
+        Assert.All(pair, b => Assert.Equal(1, b.State.PopOrder));
         Assert.Equal(30, scene.Screen.Score);
         Assert.Equal(11, scene.Spawner.BoardBubbles().Count());
     }
@@ -99,10 +99,10 @@ public class ShotSceneTests
 
         scene.Shoot(Up);
 
-        Assert.All(cluster, b => Assert.True(b.Falling));
+        Assert.All(cluster, b => Assert.True(b.State.Falling));
         Assert.All(cluster, b => Assert.False(Hexpop.Engine.Node.IsAlive(b.Node)));
         Assert.Equal(11, scene.Spawner.BoardBubbles().Count());
-        Assert.All(scene.Spawner.BoardBubbles(), b => Assert.Equal(0, b.Cell.Row));
+        Assert.All(scene.Spawner.BoardBubbles(), b => Assert.Equal(0, b.State.Cell.Row));
     }
 
     [Fact]
@@ -115,11 +115,11 @@ public class ShotSceneTests
         scene.Hold(screen);
         scene.Frame(i => i.ReleasePointer(screen));
 
-        for (var n = 0; n < 120 && !air.Popping; n++)
+        for (var n = 0; n < 120 && !air.State.Popping; n++)
         {
             scene.Frame();
         }
-        Assert.True(air.Popping);
+        Assert.True(air.State.Popping);
         Assert.NotSame(shot, scene.At(4, 5));
 
         scene.UntilIdle();

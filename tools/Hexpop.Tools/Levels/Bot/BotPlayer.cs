@@ -47,13 +47,13 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
             run.Fire(choice.Value.Direction);
             fired++;
             trace?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"shot {fired}: {loaded?.Cell.Key} to {choice.Value.Outcome.Landing}, expects {choice.Value.Outcome.Burst} burst {choice.Value.Outcome.Dropped} dropped {choice.Value.Outcome.Elves} elves; shots left {run.ShotsLeft}, elves left {run.ElvesLeft}"));
+                $"shot {fired}: {loaded?.State.Cell.Key} to {choice.Value.Outcome.Landing}, expects {choice.Value.Outcome.Burst} burst {choice.Value.Outcome.Dropped} dropped {choice.Value.Outcome.Elves} elves; shots left {run.ShotsLeft}, elves left {run.ElvesLeft}"));
             if (!run.WaitIdle(SettleFrames))
             {
                 break;
             }
             predicted++;
-            if (loaded is not null && (loaded.Cell.Row, loaded.Cell.Col) == (choice.Value.Outcome.Landing.Row, choice.Value.Outcome.Landing.Col))
+            if (loaded is not null && (loaded.State.Cell.Row, loaded.State.Cell.Col) == (choice.Value.Outcome.Landing.Row, choice.Value.Outcome.Landing.Col))
             {
                 right++;
             }
@@ -83,7 +83,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
         var mrow = GameScene.CurrentBoard()?.Follow?.LowestRow ?? 0;
         var piece = HeadlessPlay.Piece;
         var first = Choose(run, board, spawner.Queue.Loaded!, mrow, piece);
-        if (spawner.Queue.Next is not { } next || next.Type == spawner.Queue.Loaded!.Type)
+        if (spawner.Queue.Next is not { } next || next.State.Type == spawner.Queue.Loaded!.State.Type)
         {
             return first;
         }
@@ -99,8 +99,8 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
 
     AimChooser.Choice? Choose(HeadlessPlay run, BotBoard board, Bubble shot, int mrow, Cell? piece)
     {
-        var kind = HeadlessPlay.Spawner.Kinds.Get(shot.Cell.Key);
-        var view = new BubbleView { Exists = true, Key = shot.Cell.Key, Type = shot.Type, Behaviour = kind.Behaviour };
+        var kind = HeadlessPlay.Spawner.Kinds.Get(shot.State.Cell.Key);
+        var view = new BubbleView { Exists = true, Key = shot.State.Cell.Key, Type = shot.State.Type, Behaviour = kind.Behaviour };
         return chooser.Choose(board, run.Launcher, view, mrow, run.ElvesLeft, piece, HeadlessPlay.Spawner.LongAimGuide, run.RealDirection);
     }
 

@@ -62,7 +62,7 @@ public sealed class HeadlessPlay : IDisposable
     int? goalBubbles;
 
     /// <summary>The flying piece's cell, or null.</summary>
-    public static Cell? Piece => Spawner.FlyingPiece is { } p ? new Cell(p.Cell.Row, p.Cell.Col) : null;
+    public static Cell? Piece => Spawner.FlyingPiece is { } p ? new Cell(p.State.Cell.Row, p.State.Cell.Col) : null;
 
     /// <summary>Destroys every object of the play; their destroy hooks run in one last frame.</summary>
     public void Dispose()
