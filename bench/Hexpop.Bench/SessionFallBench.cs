@@ -44,13 +44,13 @@ public class SessionFallBench
         loop.Step(FrameSeconds);
         SceneManager.Instance.EnterLevel(40);
         // The opening scroll down to the lowest row of the tall board takes half a minute.
-        var spawner = (Board?)null;
-        for (var n = 0; n < 3000 && (spawner is null || !spawner.ShooterDealt || !GameScene.CurrentBoard()!.Follow!.Arrived); n++)
+        var board = (Board?)null;
+        for (var n = 0; n < 3000 && (board is null || !board.ShooterDealt || !GameScene.CurrentBoard()!.Follow!.Arrived); n++)
         {
             loop.Step(FrameSeconds);
-            spawner = GameScene.CurrentBoard();
+            board = GameScene.CurrentBoard();
         }
-        var lowestFirst = spawner!.BoardBubbles().Reverse().Take(Dropped).ToList();
+        var lowestFirst = board!.BoardBubbles().Reverse().Take(Dropped).ToList();
         foreach (var bubble in lowestFirst)
         {
             bubble.FallBubble(false);

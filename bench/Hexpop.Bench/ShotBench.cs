@@ -133,13 +133,13 @@ public class ShotBench
 
     static ShotResolver Land()
     {
-        var spawner = GameScene.CurrentBoard()!;
-        var fresh = spawner.Model;
-        var below = spawner.GetSquare(148, 4).Position - new Vector3(0f, 4.5f, 0f);
+        var board = GameScene.CurrentBoard()!;
+        var fresh = board.Model;
+        var below = board.GetSquare(148, 4).Position - new Vector3(0f, 4.5f, 0f);
         var target = new PathTracer().TraceShot(fresh, below, Vector3.UnitY, false, 148);
-        var shot = spawner.AddShooterBubble(below);
-        shot.SetUp(new BubbleCell(spawner.GetBubble(148, 4)!.State.Cell.Key, -1, -1, 1, 0), true);
-        shot.Node.SetParent(spawner.BubbleLayer, keepWorldPosition: true);
+        var shot = board.AddShooterBubble(below);
+        shot.SetUp(new BubbleCell(board.GetBubble(148, 4)!.State.Cell.Key, -1, -1, 1, 0), true);
+        shot.Node.SetParent(board.BubbleLayer, keepWorldPosition: true);
         shot.TakeCell(target.Target.Row, target.Target.Col);
         var remove = GameScene.CurrentBoard()!.Resolver!;
         remove.Resolve(shot, "");

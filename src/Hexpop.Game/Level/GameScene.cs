@@ -36,35 +36,35 @@ public static class GameScene
         var camera = loop.Camera;
         camera.Position = new Vector3(0f, CameraFollow.TopY, 0f);
 
-        var board = root.AddChild("Board");
+        var boardNode = root.AddChild("Board");
         var model = new LevelModel(level, new BubbleKinds(GameData.Instance.Bubbles), run);
         LevelSounds.Attach(model);
-        var spawner = new Board(model)
+        var board = new Board(model)
         {
             Pictures = BubblePictures.Load(loop.Resources),
         };
-        spawner.CellLayer = board.AddChild("-Box");
-        spawner.BubbleLayer = board.AddChild("-Ball");
-        spawner.FlyingPieceLayer = board.AddChild("-BallFly");
-        spawner.FallLayer = board.AddChild("-Fall");
-        spawner.PopLayer = board.AddChild("-Remove");
-        spawner.LineParent = board.AddChild("LineParent");
+        board.CellLayer = boardNode.AddChild("-Box");
+        board.BubbleLayer = boardNode.AddChild("-Ball");
+        board.FlyingPieceLayer = boardNode.AddChild("-BallFly");
+        board.FallLayer = boardNode.AddChild("-Fall");
+        board.PopLayer = boardNode.AddChild("-Remove");
+        board.LineParent = boardNode.AddChild("LineParent");
 
         var rig = camera.Node.AddChild("LevelRig");
         AddBackground(rig);
         var launcher = rig.AddChild("Launcher");
         launcher.LocalPosition = LauncherOffset;
-        BuildStand(launcher, spawner);
+        BuildStand(launcher, board);
 
-        spawner.Resolver = board.AddBehaviour(new ShotResolver(spawner));
-        spawner.Follow = board.AddBehaviour(new CameraFollow(spawner));
-        board.AddBehaviour(spawner);
+        board.Resolver = boardNode.AddBehaviour(new ShotResolver(board));
+        board.Follow = boardNode.AddBehaviour(new CameraFollow(board));
+        boardNode.AddBehaviour(board);
         root.AddBehaviour(new GameSceneCameraRig(rig));
-        LauncherFigures.Build(spawner.ShooterStand ?? launcher, spawner);
+        LauncherFigures.Build(board.ShooterStand ?? launcher, board);
         AudioServices.StartLevelMusic();
-        BoosterBar.Build(root, spawner);
-        var winBoard = LevelLoopParts.AddTo(root, spawner);
-        LevelSession.Build(root, rig, spawner).WinHandedOver += winBoard.Rise;
+        BoosterBar.Build(root, board);
+        var winBoard = LevelLoopParts.AddTo(root, board);
+        LevelSession.Build(root, rig, board).WinHandedOver += winBoard.Rise;
     }
 
     /// <summary>The board of the level scene on screen; null in any other scene.</summary>
@@ -77,7 +77,7 @@ public static class GameScene
         bg.AddBehaviour(new Sprite { Picture = "Img/bg/Island_bg", Size = new Vector2(10f, 12.8f), SortOrder = -100 });
     }
 
-    static void BuildStand(Node launcher, Board spawner)
+    static void BuildStand(Node launcher, Board board)
     {
         var stand = launcher.AddChild("moveObj");
         stand.LocalPosition = StandHidden;
@@ -95,10 +95,10 @@ public static class GameScene
         {
             var marker = stand.AddChild("ready" + (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             marker.LocalPosition = slotPositions[n];
-            spawner.Queue.Slots[n] = marker;
+            board.Queue.Slots[n] = marker;
         }
-        spawner.ShooterLayer = stand.AddChild("-ReadyBubble");
-        spawner.ShooterStand = stand;
-        spawner.StandGlow = glow;
+        board.ShooterLayer = stand.AddChild("-ReadyBubble");
+        board.ShooterStand = stand;
+        board.StandGlow = glow;
     }
 }

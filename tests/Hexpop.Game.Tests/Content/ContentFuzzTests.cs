@@ -80,12 +80,12 @@ public class ContentFuzzTests(ITestOutputHelper output) : IDisposable
         // The level's board is built in the first frame, so the reader is swapped in before it.
         SceneManager.Instance.LevelFiles.ReadResource = p => p == path ? text : null;
         s.RunUntil(() => GameScene.CurrentBoard() is { } b && (b.LoadError is not null || b.Queue.Loaded is not null), 600);
-        var spawner = GameScene.CurrentBoard()!;
-        if (spawner.LoadError is { } refusal)
+        var board = GameScene.CurrentBoard()!;
+        if (board.LoadError is { } refusal)
         {
             return (false, refusal);
         }
-        if (spawner.Queue.Loaded is not { } loaded)
+        if (board.Queue.Loaded is not { } loaded)
         {
             return (false, null);
         }

@@ -13,26 +13,26 @@ public class FlyingObjectLevelTests
     public void The_piece_waits_in_its_pocket_until_a_shot_opens_the_way_up_then_flies_out_and_wins()
     {
         var scene = new LevelScene("Level_flying_channel");
-        Assert.True(scene.Spawner.Run.PieceFlightStarted);
+        Assert.True(scene.Board.Run.PieceFlightStarted);
         Assert.True(scene.Fly.Polls > 1);
-        Assert.False(scene.Spawner.Run.Flight.PlannedOrRunning);
+        Assert.False(scene.Board.Run.Flight.PlannedOrRunning);
         Assert.Equal((4, 5), (scene.Piece.State.Cell.Row, scene.Piece.State.Cell.Col));
 
         scene.ShootUp();
-        scene.Until(() => scene.Spawner.Run.Flight.PlannedOrRunning);
+        scene.Until(() => scene.Board.Run.Flight.PlannedOrRunning);
 
         // The shot gates close while a flight is planned; the win comes as the flight into row 0 starts.
-        Assert.False(ShotGate.AimOpen(scene.Spawner));
-        Assert.False(ShotGate.ShotOpen(scene.Spawner));
-        Assert.Equal(0, scene.Spawner.Run.Flight.TargetRow);
-        scene.Until(() => scene.Spawner.Run.Flight.Running);
-        scene.Until(() => scene.Spawner.Run.Won, 60);
-        var flight = scene.Until(() => !scene.Spawner.Run.Flight.Running);
+        Assert.False(ShotGate.AimOpen(scene.Board));
+        Assert.False(ShotGate.ShotOpen(scene.Board));
+        Assert.Equal(0, scene.Board.Run.Flight.TargetRow);
+        scene.Until(() => scene.Board.Run.Flight.Running);
+        scene.Until(() => scene.Board.Run.Won, 60);
+        var flight = scene.Until(() => !scene.Board.Run.Flight.Running);
 
         Assert.Equal(0, scene.Piece.State.Cell.Row);
-        Assert.InRange(flight * LevelScene.FrameSeconds, (scene.Spawner.Run.Flight.CellCount * 0.11f) - 0.3f, (scene.Spawner.Run.Flight.CellCount * 0.11f) + 0.05f);
-        Assert.True(scene.Spawner.Run.Flight.PlannedOrRunning);
-        Assert.False(scene.Spawner.Run.CanFire());
+        Assert.InRange(flight * LevelScene.FrameSeconds, (scene.Board.Run.Flight.CellCount * 0.11f) - 0.3f, (scene.Board.Run.Flight.CellCount * 0.11f) + 0.05f);
+        Assert.True(scene.Board.Run.Flight.PlannedOrRunning);
+        Assert.False(scene.Board.Run.CanFire());
     }
 
     [Fact]
@@ -40,12 +40,12 @@ public class FlyingObjectLevelTests
     {
         var scene = new LevelScene("Level_flying_channel");
         var start = (row: scene.Piece.State.Cell.Row, col: scene.Piece.State.Cell.Col);
-        scene.Spawner.Queue.Swap();
+        scene.Board.Queue.Swap();
         scene.Frames(30);
 
         scene.Fly.MoveNextBubbleSSS();
 
-        Assert.False(scene.Spawner.Run.Flight.PlannedOrRunning);
+        Assert.False(scene.Board.Run.Flight.PlannedOrRunning);
         Assert.Equal(start, (row: scene.Piece.State.Cell.Row, col: scene.Piece.State.Cell.Col));
     }
 
@@ -53,9 +53,9 @@ public class FlyingObjectLevelTests
     public void Board_bubbles_that_reach_the_dead_line_drop_and_the_shooters_bubbles_in_it_stay()
     {
         var scene = new LevelScene("Level_flying_channel");
-        var loaded = scene.Spawner.Queue.Loaded!;
-        scene.Spawner.Run.BoardLive = true;
-        var bottom = scene.Spawner.GetBubble(4, 0)!;
+        var loaded = scene.Board.Queue.Loaded!;
+        scene.Board.Run.BoardLive = true;
+        var bottom = scene.Board.GetBubble(4, 0)!;
 
         // The line rides on the camera: lift the view until the bottom row reaches it.
         var camera = scene.Loop.Camera.Node;
@@ -63,7 +63,7 @@ public class FlyingObjectLevelTests
         scene.Frames(3);
 
         Assert.True(bottom.State.Falling);
-        Assert.All(scene.Spawner.BoardBubbles(), b => Assert.True(b.State.Cell.Row < 4));
+        Assert.All(scene.Board.BoardBubbles(), b => Assert.True(b.State.Cell.Row < 4));
         Assert.False(loaded.State.Falling);
     }
 
@@ -79,7 +79,7 @@ public class FlyingObjectLevelTests
         scene.Frames(60);
 
         // A bubble dealt into the line is let through its first touch; a second line would drop it at once.
-        Assert.All(new[] { scene.Spawner.Queue.Loaded, scene.Spawner.Queue.Next }, b => Assert.False(b!.State.Falling));
-        Assert.Equal(2, scene.Spawner.Queue.Keys().Count);
+        Assert.All(new[] { scene.Board.Queue.Loaded, scene.Board.Queue.Next }, b => Assert.False(b!.State.Falling));
+        Assert.Equal(2, scene.Board.Queue.Keys().Count);
     }
 }

@@ -17,9 +17,9 @@ public class LevelButtonTouchTests
     {
         var scene = new LevelScene("Level_every_kind");
         // The buy-shots button is up once ten shots are left.
-        scene.Spawner.LevelScore.CreateNowBuyBubble();
+        scene.Board.LevelScore.CreateNowBuyBubble();
         scene.Frames(2);
-        var shots = scene.Spawner.Run.ShotsLeft;
+        var shots = scene.Board.Run.ShotsLeft;
         var at = ScreenCentre(scene, control);
 
         scene.Frame(i => i.PressPointer(at));
@@ -32,14 +32,14 @@ public class LevelButtonTouchTests
         scene.Frames(30);
 
         Assert.False(guideShown);
-        Assert.Equal(shots, scene.Spawner.Run.ShotsLeft);
+        Assert.Equal(shots, scene.Board.Run.ShotsLeft);
     }
 
     [Fact]
     public void A_tap_on_the_pause_button_in_one_frame_pauses_and_fires_no_shot()
     {
         var scene = new LevelScene("Level_every_kind");
-        var shots = scene.Spawner.Run.ShotsLeft;
+        var shots = scene.Board.Run.ShotsLeft;
         var at = ScreenCentre(scene, "PauseBtn");
 
         scene.Frame(i =>
@@ -49,7 +49,7 @@ public class LevelButtonTouchTests
         });
         scene.Frames(30);
 
-        Assert.Equal(shots, scene.Spawner.Run.ShotsLeft);
+        Assert.Equal(shots, scene.Board.Run.ShotsLeft);
         Assert.True(PlayHistory.Current.RestartMode);
     }
 
@@ -57,8 +57,8 @@ public class LevelButtonTouchTests
     public void A_press_on_the_field_shows_the_guide_and_fires()
     {
         var scene = new LevelScene("Level_every_kind");
-        var shots = scene.Spawner.Run.ShotsLeft;
-        var launcher = scene.Spawner.Queue.Slots[0]!.Position;
+        var shots = scene.Board.Run.ShotsLeft;
+        var launcher = scene.Board.Queue.Slots[0]!.Position;
         var at = scene.Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f);
 
         scene.Frame(i => i.PressPointer(at));
@@ -67,15 +67,15 @@ public class LevelButtonTouchTests
         scene.Frame(i => i.ReleasePointer(at));
 
         Assert.True(guideShown);
-        Assert.Equal(shots - 1, scene.Spawner.Run.ShotsLeft);
+        Assert.Equal(shots - 1, scene.Board.Run.ShotsLeft);
     }
 
     [Fact]
     public void The_guide_goes_with_the_last_shot_and_stays_away_while_no_shot_is_left()
     {
         var scene = new LevelScene("Level_every_kind");
-        scene.Spawner.Run.ShotsLeft = 1;
-        var launcher = scene.Spawner.Queue.Slots[0]!.Position;
+        scene.Board.Run.ShotsLeft = 1;
+        var launcher = scene.Board.Queue.Slots[0]!.Position;
         var at = scene.Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f);
 
         scene.Frame(i => i.PressPointer(at));
@@ -87,7 +87,7 @@ public class LevelButtonTouchTests
         scene.Frame(i => i.PressPointer(at));
         scene.Frames(4);
 
-        Assert.Equal(0, scene.Spawner.Run.ShotsLeft);
+        Assert.Equal(0, scene.Board.Run.ShotsLeft);
         Assert.False(afterShot);
         Assert.False(GuideShown(scene) || scene.Guide.LandingMarker.ActiveSelf);
     }

@@ -39,11 +39,11 @@ public sealed class LevelScene
     }
 
     public EngineLoop Loop { get; }
-    public Board Spawner => GameScene.CurrentBoard()!;
-    public FlyingObjectLevel Fly => Spawner.Node.GetBehaviour<FlyingObjectLevel>()!;
-    public ShotResolver Remove => Spawner.Resolver!;
-    public AimGuide Guide => Spawner.LineParent!.GetBehaviourInChildren<AimGuide>()!;
-    public Bubble Piece => Spawner.FlyingPiece!;
+    public Board Board => GameScene.CurrentBoard()!;
+    public FlyingObjectLevel Fly => Board.Node.GetBehaviour<FlyingObjectLevel>()!;
+    public ShotResolver Remove => Board.Resolver!;
+    public AimGuide Guide => Board.LineParent!.GetBehaviourInChildren<AimGuide>()!;
+    public Bubble Piece => Board.FlyingPiece!;
 
     public void Frame(Action<InputState>? feed = null)
     {
@@ -77,7 +77,7 @@ public sealed class LevelScene
     /// <summary>Presses, holds for a moment and lifts the finger at the point that aims straight up.</summary>
     public void ShootUp()
     {
-        var launcher = Spawner.Queue.Loaded!.Node.Position;
+        var launcher = Board.Queue.Loaded!.Node.Position;
         var screen = Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f);
         Frame(i => i.PressPointer(screen));
         Frame(i => i.MovePointer(screen));

@@ -21,9 +21,9 @@ public class LevelScreenLayoutTests
     static LevelScene Scene()
     {
         var scene = new LevelScene("Level_every_kind");
-        scene.Spawner.Queue.Length = 3;
-        scene.Spawner.Queue.Deal(false, false);
-        scene.Spawner.LevelScore.CreateNowBuyBubble();
+        scene.Board.Queue.Length = 3;
+        scene.Board.Queue.Deal(false, false);
+        scene.Board.LevelScore.CreateNowBuyBubble();
         scene.Frames(30);
         return scene;
     }
@@ -36,9 +36,9 @@ public class LevelScreenLayoutTests
         var stand = rig.FindDeep("moveObj")!;
         var parts = new Dictionary<string, ScreenBox>
         {
-            ["launcher"] = DrawnBounds.Of(camera, stand.Find("stand")!).Union(DrawnBounds.Of(camera, scene.Spawner.Queue.Loaded!.Node)),
-            ["next bubble"] = DrawnBounds.Of(camera, scene.Spawner.Queue.Next!.Node),
-            ["third bubble"] = scene.Spawner.Queue.Third is { } third ? DrawnBounds.Of(camera, third.Node) : ScreenBox.Empty,
+            ["launcher"] = DrawnBounds.Of(camera, stand.Find("stand")!).Union(DrawnBounds.Of(camera, scene.Board.Queue.Loaded!.Node)),
+            ["next bubble"] = DrawnBounds.Of(camera, scene.Board.Queue.Next!.Node),
+            ["third bubble"] = scene.Board.Queue.Third is { } third ? DrawnBounds.Of(camera, third.Node) : ScreenBox.Empty,
             ["swap"] = DrawnBounds.Of(camera, stand.FindDeep("ChangeBtn")!),
             ["girl"] = DrawnBounds.Of(camera, stand.FindDeep("girl")!),
             ["owl"] = DrawnBounds.Of(camera, stand.FindDeep("owl")!),
@@ -118,7 +118,7 @@ public class LevelScreenLayoutTests
     public void A_tap_on_a_charged_bucket_under_the_booster_row_puts_its_skill_on_the_loaded_bubble()
     {
         var scene = new LevelScene("Level_every_kind");
-        var bucket = (Bucket)scene.Spawner.Buckets[5]!;
+        var bucket = (Bucket)scene.Board.Buckets[5]!;
         bucket.AddSkill();
         var at = LevelButtonTouchTests.ScreenCentre(scene, "MT5");
 
@@ -132,14 +132,14 @@ public class LevelScreenLayoutTests
     public void A_tap_on_the_swap_swaps_the_loaded_and_the_next_bubble()
     {
         var scene = new LevelScene("Level_every_kind");
-        var (loaded, next) = (scene.Spawner.Queue.Loaded, scene.Spawner.Queue.Next);
+        var (loaded, next) = (scene.Board.Queue.Loaded, scene.Board.Queue.Next);
         var at = LevelButtonTouchTests.ScreenCentre(scene, "ChangeBtn");
 
         scene.Frame(i => i.PressPointer(at));
         scene.Frame(i => i.ReleasePointer(at));
         scene.Frames(30);
 
-        Assert.Equal((next, loaded), (scene.Spawner.Queue.Loaded, scene.Spawner.Queue.Next));
+        Assert.Equal((next, loaded), (scene.Board.Queue.Loaded, scene.Board.Queue.Next));
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public class LevelScreenLayoutTests
         var hud = scene.Loop.World.FindDeep("LevelHud")!;
         var bar = DrawnBounds.Of(camera, hud.Find("top")!);
         var pause = DrawnBounds.Of(camera, scene.Loop.World.FindDeep("PauseBtn")!);
-        var topRow = scene.Spawner.BoardBubbles().Where(b => b.State.Cell.Row == 0)
+        var topRow = scene.Board.BoardBubbles().Where(b => b.State.Cell.Row == 0)
             .Aggregate(ScreenBox.Empty, (box, b) => box.Union(DrawnBounds.Of(camera, b.Node.Find("render")!)));
 
         Assert.Equal(CameraFollow.TopY, camera.Position.Y, 3);

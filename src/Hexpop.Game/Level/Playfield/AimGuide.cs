@@ -35,14 +35,14 @@ public sealed class AimGuide : Behaviour
     readonly int dotCount;
     readonly Sprite[] dotSprites;
     readonly GuideTrace trace;
-    readonly Board spawner;
+    readonly Board board;
     readonly LevelGoal goal;
 
-    public AimGuide(int dotCount, Board spawner)
+    public AimGuide(int dotCount, Board board)
     {
         this.dotCount = dotCount;
-        this.spawner = spawner;
-        goal = spawner.Goal;
+        this.board = board;
+        goal = board.Goal;
         dotSprites = new Sprite[dotCount];
         trace = new GuideTrace(dotCount);
     }
@@ -84,13 +84,13 @@ public sealed class AimGuide : Behaviour
         var loop = EngineLoop.Current;
         // Asked every frame, gates open or not, so that every press is judged on its own frame.
         var onControl = ControlTouch.BeganOnControl(loop);
-        if (!ShotGate.AimOpen(spawner))
+        if (!ShotGate.AimOpen(board))
         {
             // The last shot can close the gate on its release frame before the guide has seen the release.
             HidePoints();
             return;
         }
-        Shot.Load(spawner, spawner.Queue.Loaded);
+        Shot.Load(board, board.Queue.Loaded);
         var input = loop.Input;
         if (input.PointerUp)
         {
@@ -122,12 +122,12 @@ public sealed class AimGuide : Behaviour
             return;
         }
         Time = loop.Clock.Time;
-        var follow = spawner.Follow;
-        if (spawner.PopLayer.Children.Count > 0 || follow is null || !follow.Arrived || !spawner.ShooterDealt)
+        var follow = this.board.Follow;
+        if (this.board.PopLayer.Children.Count > 0 || follow is null || !follow.Arrived || !this.board.ShooterDealt)
         {
             return;
         }
-        if (spawner.Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node) && loaded.State.Type != ColourIndex)
+        if (this.board.Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node) && loaded.State.Type != ColourIndex)
         {
             SetDotColour(loaded.State.Type);
         }
@@ -152,12 +152,12 @@ public sealed class AimGuide : Behaviour
             goal.BubbleReady();
         }
 
-        var board = spawner.Model;
+        var board = this.board.Model;
         if (Candidates.Count == 0)
         {
             GuideCandidates.Rebuild(board, follow.LowestRow, Candidates);
         }
-        trace.Run(board, Candidates, start, Direction, Index, spawner.LongAimGuide);
+        trace.Run(board, Candidates, start, Direction, Index, this.board.LongAimGuide);
         ShowTrace();
         Index = (Index + 1) % CrawlPhases;
     }

@@ -17,9 +17,9 @@ public sealed class BoardEffectHost : Behaviour
     const float FadeShare = 0.4f;
 
     /// <summary>The runner of a board, made the first time it is needed.</summary>
-    public static BoardEffectHost Of(Board spawner)
+    public static BoardEffectHost Of(Board board)
     {
-        var holder = spawner.Node.Find("-Skill") ?? spawner.Node.AddChild("-Skill");
+        var holder = board.Node.Find("-Skill") ?? board.Node.AddChild("-Skill");
         return holder.GetBehaviour<BoardEffectHost>() ?? holder.AddBehaviour(new BoardEffectHost());
     }
 

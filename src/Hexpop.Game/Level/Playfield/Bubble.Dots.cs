@@ -34,8 +34,8 @@ public sealed partial class Bubble
     }
 
     /// <summary>The bubbles the dots may choose from, after the draw between special and plain ones.</summary>
-    public List<Bubble> DotsTargets(Board spawner, IRandomSource random) =>
-        DotsChoice.Choose(spawner.Model, State.MagicBallKind, random).ConvertAll(spawner.ViewOf);
+    public List<Bubble> DotsTargets(Board board, IRandomSource random) =>
+        DotsChoice.Choose(board.Model, State.MagicBallKind, random).ConvertAll(board.ViewOf);
 
     // The dots gather on this bubble, then fly along a slight curve to the target's centre.
     void FlyDots(Bubble target)

@@ -420,9 +420,9 @@ public sealed partial class Bubble
         }
     }
 
-    static void Strike(Board spawner, Vector2 cell, float delay, Action<Bubble> cause)
+    static void Strike(Board board, Vector2 cell, float delay, Action<Bubble> cause)
     {
-        var victim = spawner.GetBubble((int)cell.X, (int)cell.Y);
+        var victim = board.GetBubble((int)cell.X, (int)cell.Y);
         if (victim is null || victim.State.Popping)
         {
             return;

@@ -371,14 +371,14 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
         Pulse();
     }
 
-    static void DyeLater(Board spawner, Vector2 cell, string key, float showAt, float changeAt)
+    static void DyeLater(Board board, Vector2 cell, string key, float showAt, float changeAt)
     {
-        var target = spawner.GetBubble((int)cell.X, (int)cell.Y);
+        var target = board.GetBubble((int)cell.X, (int)cell.Y);
         if (target is null || target.State.Popping)
         {
             return;
         }
-        var kind = spawner.Kinds.Get(target.State.Cell.Key);
+        var kind = board.Kinds.Get(target.State.Cell.Key);
         if (!kind.IsBasicColour)
         {
             return;

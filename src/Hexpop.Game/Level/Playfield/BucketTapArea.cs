@@ -47,40 +47,40 @@ public sealed class BucketTapArea : Behaviour
 
     bool CanTap()
     {
-        var spawner = Bucket.Board;
-        return spawner.PopLayer.Children.Count == 0 && !spawner.Queue.Moving
-            && spawner.Follow is { Arrived: true } && spawner.Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node)
-            && spawner.Goal.ShotsOpen;
+        var board = Bucket.Board;
+        return board.PopLayer.Children.Count == 0 && !board.Queue.Moving
+            && board.Follow is { Arrived: true } && board.Queue.Loaded is { } loaded && Node.IsAlive(loaded.Node)
+            && board.Goal.ShotsOpen;
     }
 
     /// <summary>What a tap on the bucket does, once the board lets it.</summary>
     public void Tap()
     {
-        var spawner = Bucket.Board;
+        var board = Bucket.Board;
         if (!Bucket.OffersSkill)
         {
             return;
         }
         if (!Bucket.IsCharged)
         {
-            if (spawner.CanTakeBooster() && !WindowLayers.PopUpOpen)
+            if (board.CanTakeBooster() && !WindowLayers.PopUpOpen)
             {
-                spawner.LevelScore.OfferedBucket = Bucket.Index;
-                if (!spawner.Run.Won)
+                board.LevelScore.OfferedBucket = Bucket.Index;
+                if (!board.Run.Won)
                 {
                     WindowLayers.Instance.Open(WindowKind.BuyBucket);
                 }
             }
             return;
         }
-        if (!spawner.CanTakeBucketElement(Bucket.Index))
+        if (!board.CanTakeBucketElement(Bucket.Index))
         {
             return;
         }
         Bucket.UseSkill();
-        var level = spawner.Run.Level.ToString(CultureInfo.InvariantCulture);
+        var level = board.Run.Level.ToString(CultureInfo.InvariantCulture);
         NativeBridge.Current?.LogEvent("usegang:" + level + ":" + Bucket.Index.ToString(CultureInfo.InvariantCulture));
         ShotSounds.Play("skill_use");
-        spawner.ChangeToSkill(Bucket.Index, Bucket.ChargeSpark);
+        board.ChangeToSkill(Bucket.Index, Bucket.ChargeSpark);
     }
 }

@@ -42,8 +42,8 @@ public sealed class CameraFollow(Board board) : Behaviour
     /// <summary>Finds the lowest bubble and scrolls the camera to it (or to the top position for short boards).</summary>
     public void Follow(bool isFallBubble)
     {
-        var spawner = LiveBoard;
-        if (spawner is null)
+        var board = LiveBoard;
+        if (board is null)
         {
             return;
         }
@@ -53,7 +53,7 @@ public sealed class CameraFollow(Board board) : Behaviour
         var at = camera.Position;
         if (at.Y == LineY)
         {
-            spawner.Resolver?.PlaySpiderTurn();
+            board.Resolver?.PlaySpiderTurn();
             return;
         }
         if (LineY != TopY)
@@ -73,7 +73,7 @@ public sealed class CameraFollow(Board board) : Behaviour
         {
             camera.MoveTo(target, duration).OnComplete(MoveEnd);
         }
-        HasElf = ScanForElf(spawner);
+        HasElf = ScanForElf(board);
     }
 
     /// <summary>
@@ -82,14 +82,14 @@ public sealed class CameraFollow(Board board) : Behaviour
     /// </summary>
     public void FindTarget()
     {
-        var spawner = LiveBoard;
-        if (spawner is null)
+        var board = LiveBoard;
+        if (board is null)
         {
             return;
         }
         LowestRow = 0;
         LineY = float.MaxValue;
-        var balls = spawner.BubbleLayer.Children;
+        var balls = board.BubbleLayer.Children;
         for (var n = 0; n < balls.Count; n++)
         {
             var bubble = LiveBubble(balls[n]);
@@ -100,18 +100,18 @@ public sealed class CameraFollow(Board board) : Behaviour
             var (row, col) = (bubble.State.Cell.Row, bubble.State.Cell.Col);
             if (bubble.Node.Position.Y < LineY)
             {
-                LineY = spawner.GetSquare(row, col).Position.Y;
+                LineY = board.GetSquare(row, col).Position.Y;
                 if (row > LowestRow)
                 {
                     LowestRow = row;
                 }
             }
         }
-        if (spawner.FlyingPiece is not null && spawner.Run.PieceFlightStarted)
+        if (board.FlyingPiece is not null && board.Run.PieceFlightStarted)
         {
             if (PieceRow != -1 && PieceRow + 6 < LowestRow)
             {
-                LineY = spawner.GetSquare(PieceRow + 6, PieceCol).Position.Y;
+                LineY = board.GetSquare(PieceRow + 6, PieceCol).Position.Y;
             }
             if (PieceRow != -1 && PieceRow <= 6)
             {
@@ -129,14 +129,14 @@ public sealed class CameraFollow(Board board) : Behaviour
         }
     }
 
-    bool ScanForElf(Board spawner)
+    bool ScanForElf(Board board)
     {
-        var balls = spawner.BubbleLayer.Children;
+        var balls = board.BubbleLayer.Children;
         for (var n = 0; n < balls.Count; n++)
         {
             var bubble = LiveBubble(balls[n]);
             if (bubble is not null && bubble.Node.Position.Y < LineY + 5.5f
-                && spawner.Kinds.Get(bubble.State.Cell.Key).Behaviour.IsElf())
+                && board.Kinds.Get(bubble.State.Cell.Key).Behaviour.IsElf())
             {
                 return true;
             }

@@ -21,13 +21,13 @@ public sealed class DropLine(Board board) : Behaviour
     readonly List<Bubble> started = [];
 
     /// <summary>The band under the camera, hidden until the level's poller starts.</summary>
-    public static Node Build(Board spawner)
+    public static Node Build(Board board)
     {
         var camera = EngineLoop.Current.Camera.Node;
         var band = camera.AddChild("FlyBg");
         band.LocalPosition = new System.Numerics.Vector3(0f, -BelowCamera, -6f);
         band.AddBehaviour(new Shape { Size = new System.Numerics.Vector2(7.2f, BandHeight), Tint = new Rgba(1f, 0.35f, 0.35f, 0.6f) });
-        band.AddBehaviour(new DropLine(spawner));
+        band.AddBehaviour(new DropLine(board));
         band.ActiveSelf = false;
         return band;
     }

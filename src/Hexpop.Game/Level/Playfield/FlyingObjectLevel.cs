@@ -110,14 +110,14 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
     }
 
     /// <summary>The cell the piece would fly to, or null when it stays.</summary>
-    public Cell? FindOverPos(Board spawner)
+    public Cell? FindOverPos(Board board)
     {
-        if (spawner.FlyingPiece is not { } piece)
+        if (board.FlyingPiece is not { } piece)
         {
             return null;
         }
         var at = new Cell(piece.State.Cell.Row, piece.State.Cell.Col);
-        return FlyingObjectRules.FindOverPos(path, at, (r, c) => BoardGeometry.IsValidPos(r, c) && spawner.GetBubble(r, c) is null);
+        return FlyingObjectRules.FindOverPos(path, at, (r, c) => BoardGeometry.IsValidPos(r, c) && board.GetBubble(r, c) is null);
     }
 
     // A waypoint is the cell's place in the flying layer, lifted by the ball anchor's height.
@@ -226,9 +226,9 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
         }
     }
 
-    void ShowFlyBg(Board spawner)
+    void ShowFlyBg(Board board)
     {
-        flyBg ??= DropLine.Build(spawner);
+        flyBg ??= DropLine.Build(board);
         flyBg.ActiveSelf = true;
     }
 }

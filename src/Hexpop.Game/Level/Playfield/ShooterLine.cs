@@ -11,7 +11,7 @@ namespace Hexpop.Game.Level.Playfield;
 /// The bubbles the player fires next: the loaded one (slot 1), the next one (slot 2) and, with the three-slot
 /// booster, a third. Slots are filled from the level's fixed colours first, then from the shooter colour draw.
 /// </summary>
-public sealed class ShooterLine(Board spawner)
+public sealed class ShooterLine(Board board)
 {
     static readonly float[] SlotScales = [1f, 0.8f, 0.6f];
 
@@ -27,7 +27,7 @@ public sealed class ShooterLine(Board spawner)
     /// <summary>Slot markers "ready1" to "ready3"; the scene sets them.</summary>
     public readonly Node?[] Slots = new Node?[3];
 
-    LevelRun Level => spawner.Run;
+    LevelRun Level => board.Run;
 
     /// <summary>The keys in the slots, loaded first.</summary>
     public List<string> Keys()
@@ -183,7 +183,7 @@ public sealed class ShooterLine(Board spawner)
     public void Swap()
     {
         ShotSounds.Play("b_change");
-        spawner.Goal.ChangeBubble();
+        board.Goal.ChangeBubble();
         if (Loaded is { } loaded && (loaded.State.HasIce || loaded.State.HasLightning || loaded.State.HasFire || loaded.State.HasWood))
         {
             return;
@@ -227,7 +227,7 @@ public sealed class ShooterLine(Board spawner)
     /// <summary>Loads a copy of a parked ice shot, with the elements it carries.</summary>
     public void ReloadIceShot(Bubble obj)
     {
-        var copy = spawner.AddShooterBubble(SlotPoint(0));
+        var copy = board.AddShooterBubble(SlotPoint(0));
         copy.SetUp(obj.State.Cell, true);
         copy.State.HasIce = obj.State.HasIce;
         copy.State.HasWood = obj.State.HasWood;
@@ -239,7 +239,7 @@ public sealed class ShooterLine(Board spawner)
     }
 
     /// <summary>Destroys a shooter bubble 0.2 s later.</summary>
-    public void DestroyLater(Bubble obj) => spawner.StartRoutine(DestroyLaterRoutine(obj.Node));
+    public void DestroyLater(Bubble obj) => board.StartRoutine(DestroyLaterRoutine(obj.Node));
 
     static IEnumerator DestroyLaterRoutine(Node node)
     {
@@ -250,7 +250,7 @@ public sealed class ShooterLine(Board spawner)
         }
     }
 
-    string GetKey(int index) => ColourRotation.GetKey(index, spawner.ColourRotation);
+    string GetKey(int index) => ColourRotation.GetKey(index, board.ColourRotation);
 
     Bubble CreateLoaded(string key)
     {
@@ -264,7 +264,7 @@ public sealed class ShooterLine(Board spawner)
     // Only the loaded bubble answers the finger.
     void Load(Bubble? bubble)
     {
-        Shot.Load(spawner, bubble);
+        Shot.Load(board, bubble);
         if (bubble?.Node.GetBehaviour<Shot>() is { } shot)
         {
             shot.Enabled = true;
@@ -281,8 +281,8 @@ public sealed class ShooterLine(Board spawner)
 
     Bubble Create(int slot, string key)
     {
-        var bubble = spawner.AddShooterBubble(SlotPoint(slot));
-        var resolved = key.Length > 0 ? key : spawner.GetBubbleRandomKey();
+        var bubble = board.AddShooterBubble(SlotPoint(slot));
+        var resolved = key.Length > 0 ? key : board.GetBubbleRandomKey();
         bubble.SetUp(new BubbleCell(resolved, -1, -1, 1, 0), true);
         bubble.Node.LocalScale = new Vector2(SlotScales[slot]);
         return bubble;
@@ -301,5 +301,5 @@ public sealed class ShooterLine(Board spawner)
         return marker.Position - new Vector3(0f, 0f, 20f);
     }
 
-    Vector3 SlotLocal(int slot) => spawner.ShooterLayer.InverseTransformPoint(SlotPoint(slot));
+    Vector3 SlotLocal(int slot) => board.ShooterLayer.InverseTransformPoint(SlotPoint(slot));
 }

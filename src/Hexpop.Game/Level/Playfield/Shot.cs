@@ -41,7 +41,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
     BoardModel board = null!;
     float topRowY;
 
-    Board Spawner => levelBoard;
+    Board Board => levelBoard;
 
     /// <summary>The loaded bubble's shot behaviour, given to it the first time it is loaded.</summary>
     public static void Load(Board board, Bubble? loaded)
@@ -66,16 +66,16 @@ public sealed class Shot(Board levelBoard) : Behaviour
         Flying = false;
     }
 
-    bool IsLoaded(Board spawner) => spawner.Queue.Loaded == bubble;
+    bool IsLoaded(Board board) => board.Queue.Loaded == bubble;
 
     protected override void Update()
     {
-        var spawner = Spawner;
-        if (!ShotGate.ShotOpen(spawner))
+        var board = Board;
+        if (!ShotGate.ShotOpen(board))
         {
             return;
         }
-        var follow = spawner.Follow;
+        var follow = board.Follow;
         if (follow?.FastScroll == true)
         {
             FastScroll = true;
@@ -88,7 +88,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
             }
             return;
         }
-        if (!IsLoaded(spawner))
+        if (!IsLoaded(board))
         {
             return;
         }
@@ -97,17 +97,17 @@ public sealed class Shot(Board levelBoard) : Behaviour
         {
             Direction = Aim(input.PointerPosition);
         }
-        if (input.PointerUp && spawner.Run.CanFire())
+        if (input.PointerUp && board.Run.CanFire())
         {
-            Fire(spawner, follow, input.PointerPosition);
+            Fire(board, follow, input.PointerPosition);
         }
     }
 
     Vector3 Aim(Vector2 touch) => AimRule.Direction(EngineLoop.Current.Camera, Node.Position, touch);
 
-    void Fire(Board spawner, CameraFollow? follow, Vector2 touch)
+    void Fire(Board board, CameraFollow? follow, Vector2 touch)
     {
-        if (spawner.PopLayer.Children.Count > 0 || spawner.Queue.Moving || follow is null || !follow.Arrived)
+        if (board.PopLayer.Children.Count > 0 || board.Queue.Moving || follow is null || !follow.Arrived)
         {
             return;
         }
@@ -118,7 +118,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
         }
         if (SwapButton.IsOn(CameraFollow.NodeUnderPointer(touch)))
         {
-            spawner.Queue.Swap();
+            board.Queue.Swap();
             return;
         }
         var loop = EngineLoop.Current;
@@ -132,19 +132,19 @@ public sealed class Shot(Board levelBoard) : Behaviour
             return;
         }
         Fired = true;
-        board = spawner.Model;
-        LowestRowAtFiring = LowestRow(spawner);
+        this.board = board.Model;
+        LowestRowAtFiring = LowestRow(board);
         PlanFlight();
-        if (spawner.Kinds.Get(bubble.State.Cell.Key).Behaviour == BubbleBehaviour.Arrow)
+        if (board.Kinds.Get(bubble.State.Cell.Key).Behaviour == BubbleBehaviour.Arrow)
         {
             ShotSounds.Play("skill_super_3");
             bubble.OnMagicArrowFired();
         }
-        if (!IsIceShot() || spawner.IceShotsParked == 3)
+        if (!IsIceShot() || board.IceShotsParked == 3)
         {
-            spawner.Run.SpendShot();
+            board.Run.SpendShot();
         }
-        spawner.Goal.OnShotFired();
+        board.Goal.OnShotFired();
         ShotSounds.Play("b_shoot");
     }
 
@@ -154,10 +154,10 @@ public sealed class Shot(Board levelBoard) : Behaviour
     int ElementCount() =>
         (bubble.State.HasIce ? 1 : 0) + (bubble.State.HasWood ? 1 : 0) + (bubble.State.HasLightning ? 1 : 0) + (bubble.State.HasFire ? 1 : 0);
 
-    static int LowestRow(Board spawner)
+    static int LowestRow(Board board)
     {
         var lowest = 0;
-        foreach (var child in spawner.BubbleLayer.Children)
+        foreach (var child in board.BubbleLayer.Children)
         {
             if (child.GetBehaviour<Bubble>() is { } b && !child.IsDestroyed && b.State.Cell.Row > lowest)
             {
@@ -170,7 +170,7 @@ public sealed class Shot(Board levelBoard) : Behaviour
     /// <summary>Decides where the shot comes to rest and starts its flight.</summary>
     public void PlanFlight()
     {
-        var arrow = Spawner.Kinds.Get(bubble.State.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
+        var arrow = Board.Kinds.Get(bubble.State.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
         var target = path.TraceShot(board, Node.Position, Direction, arrow, LowestRowAtFiring);
         (Row, Col) = (target.Target.Row, target.Target.Col);
         (TouchedRow, TouchedCol) = (target.Touched.Row, target.Touched.Col);
@@ -207,15 +207,15 @@ public sealed class Shot(Board levelBoard) : Behaviour
     // Pass-through bubbles the shot touches burst; a magic arrow scores and bursts everything it touches.
     void BurstOnContact()
     {
-        var spawner = Spawner;
-        var arrow = spawner.Kinds.Get(bubble.State.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
+        var board = Board;
+        var arrow = board.Kinds.Get(bubble.State.Cell.Key).Behaviour == BubbleBehaviour.Arrow;
         nearby.Clear();
-        var grid = new GridLocator(board);
+        var grid = new GridLocator(this.board);
         Span<Cell> near = stackalloc Cell[GridLocator.MaxNear];
-        var n = grid.Near(board, Contact, near);
+        var n = grid.Near(this.board, Contact, near);
         for (var k = 0; k < n; k++)
         {
-            var b = spawner.GetBubble(near[k].Row, near[k].Col);
+            var b = board.GetBubble(near[k].Row, near[k].Col);
             if (b is null || b.State.Popping || Vector2.Distance(b.Node.Position2, Contact) > ContactDistance)
             {
                 continue;
@@ -223,12 +223,12 @@ public sealed class Shot(Board levelBoard) : Behaviour
             if (arrow)
             {
                 b.State.Scores = true;
-                b.AddScore((int)(250 * ComboFactor.Arrow(spawner.Combo)));
+                b.AddScore((int)(250 * ComboFactor.Arrow(board.Combo)));
                 b.State.Scores = false;
                 b.State.PoppedByArrow = true;
                 b.Pop(false, 0f);
             }
-            else if (spawner.Kinds.Get(b.State.Cell.Key).Behaviour == BubbleBehaviour.PassThrough)
+            else if (board.Kinds.Get(b.State.Cell.Key).Behaviour == BubbleBehaviour.PassThrough)
             {
                 b.Pop(false, 0f);
             }
@@ -240,56 +240,56 @@ public sealed class Shot(Board levelBoard) : Behaviour
     /// <summary>The landing: the shot becomes a board bubble in its cell and the match logic takes over.</summary>
     public bool Land()
     {
-        var spawner = Spawner;
-        Node.SetParent(spawner.BubbleLayer, keepWorldPosition: true);
-        var behaviour = spawner.Kinds.Get(bubble.State.Cell.Key).Behaviour;
+        var board = Board;
+        Node.SetParent(board.BubbleLayer, keepWorldPosition: true);
+        var behaviour = board.Kinds.Get(bubble.State.Cell.Key).Behaviour;
         if (behaviour == BubbleBehaviour.Arrow)
         {
-            spawner.Resolver?.Resolve(bubble, "");
+            board.Resolver?.Resolve(bubble, "");
             bubble.Pop(false, 0f);
             Enabled = false;
-            spawner.Queue.LoadNext();
+            board.Queue.LoadNext();
             return true;
         }
-        var key = behaviour == BubbleBehaviour.MagicElf ? MagicElfKey(spawner) : "";
+        var key = behaviour == BubbleBehaviour.MagicElf ? MagicElfKey(board) : "";
         PreviousPosition += Direction / 3f;
-        var p = spawner.MoveToPos(PreviousPosition);
+        var p = board.MoveToPos(PreviousPosition);
         Enabled = false;
-        TakeCell(spawner);
+        TakeCell(board);
         bubble.TakeCell(Row, Col);
-        spawner.StartRoutine(LandingRoutine(spawner, bubble, p, key));
-        var parked = IsIceShot() && spawner.IceShotsParked is > 0 and < 4;
+        board.StartRoutine(LandingRoutine(board, bubble, p, key));
+        var parked = IsIceShot() && board.IceShotsParked is > 0 and < 4;
         if (!parked)
         {
-            spawner.Queue.LoadNext();
+            board.Queue.LoadNext();
         }
         return true;
     }
 
     // A "G" or pass-through bubble still in the target cell bursts, so no bubble is left on the board unseen by it.
-    void TakeCell(Board spawner)
+    void TakeCell(Board board)
     {
-        if (spawner.GetBubble(Row, Col) is { } occupant && occupant != bubble)
+        if (board.GetBubble(Row, Col) is { } occupant && occupant != bubble)
         {
             occupant.Pop(false, 0f);
         }
     }
 
     // The colour the magic elf takes: what it landed against, else a coloured neighbour, else a low coloured bubble.
-    string MagicElfKey(Board spawner)
+    string MagicElfKey(Board board)
     {
         if (TouchedRow == -1 || TouchedCol == -1)
         {
-            NearestBoardBubble(spawner);
+            NearestBoardBubble(board);
         }
-        if (TouchedRow >= 0 && spawner.GetBubble(TouchedRow, TouchedCol) is { } touched && spawner.Kinds.Get(touched.State.Cell.Key).IsColour)
+        if (TouchedRow >= 0 && board.GetBubble(TouchedRow, TouchedCol) is { } touched && board.Kinds.Get(touched.State.Cell.Key).IsColour)
         {
             return touched.State.Cell.Key;
         }
         var key = "";
         foreach (var cell in BoardGeometry.GetAround(Row, Col))
         {
-            if (spawner.GetBubble((int)cell.X, (int)cell.Y) is { } b && spawner.Kinds.Get(b.State.Cell.Key).IsColour)
+            if (board.GetBubble((int)cell.X, (int)cell.Y) is { } b && board.Kinds.Get(b.State.Cell.Key).IsColour)
             {
                 key = b.State.Cell.Key;
             }
@@ -298,10 +298,10 @@ public sealed class Shot(Board levelBoard) : Behaviour
         {
             return key;
         }
-        foreach (var child in spawner.BubbleLayer.Children)
+        foreach (var child in board.BubbleLayer.Children)
         {
             if (child.GetBehaviour<Bubble>() is { } b && b != bubble && b.State.Cell.Row > LowestRowAtFiring - ElfSearchRows
-                && spawner.Kinds.Get(b.State.Cell.Key).IsColour)
+                && board.Kinds.Get(b.State.Cell.Key).IsColour)
             {
                 key = b.State.Cell.Key;
             }
@@ -309,10 +309,10 @@ public sealed class Shot(Board levelBoard) : Behaviour
         return key;
     }
 
-    void NearestBoardBubble(Board spawner)
+    void NearestBoardBubble(Board board)
     {
         var best = float.MaxValue;
-        foreach (var child in spawner.BubbleLayer.Children)
+        foreach (var child in board.BubbleLayer.Children)
         {
             if (child.GetBehaviour<Bubble>() is not { } b || b == bubble || b.State.Cell.Row == -1)
             {
@@ -328,15 +328,15 @@ public sealed class Shot(Board levelBoard) : Behaviour
     }
 
     /// <summary>The landing routine: the match logic first, then the snap into the cell and the knock-back around it.</summary>
-    static IEnumerator LandingRoutine(Board spawner, Bubble shot, Vector3 p, string key)
+    static IEnumerator LandingRoutine(Board board, Bubble shot, Vector3 p, string key)
     {
-        spawner.Resolver?.Resolve(shot, key);
+        board.Resolver?.Resolve(shot, key);
         if (!Node.IsAlive(shot.Node) || shot.State.Falling || key.Length > 0)
         {
             yield break;
         }
         var (r, c) = (shot.State.Cell.Row, shot.State.Cell.Col);
-        var centre = spawner.GetSquare(r, c).Position;
+        var centre = board.GetSquare(r, c).Position;
         var node = shot.Node;
         Tweens.Sequence()
             .Append(node.MoveTo(p, 0.05f))
@@ -346,13 +346,13 @@ public sealed class Shot(Board levelBoard) : Behaviour
         var ring = BoardGeometry.GetAround(r, c);
         foreach (var cell in ring)
         {
-            spawner.PlayHitAnim(shot, spawner.GetBubble((int)cell.X, (int)cell.Y), 1.6f, 0.1f, 0.35f);
+            board.PlayHitAnim(shot, board.GetBubble((int)cell.X, (int)cell.Y), 1.6f, 0.1f, 0.35f);
         }
         var second = new List<Vector2>();
-        spawner.GetAnimList(second, ring, r, c);
+        board.GetAnimList(second, ring, r, c);
         foreach (var cell in second)
         {
-            spawner.PlayHitAnim(shot, spawner.GetBubble((int)cell.X, (int)cell.Y), 0.8f, 0.12f, 0.3f);
+            board.PlayHitAnim(shot, board.GetBubble((int)cell.X, (int)cell.Y), 0.8f, 0.12f, 0.3f);
         }
         yield return new WaitSeconds(0.2f);
     }

@@ -8,11 +8,11 @@ namespace Hexpop.Game.Level.Playfield;
 /// </summary>
 public static class ShotGate
 {
-    public static bool AimOpen(Board spawner) => !Covered(spawner) && spawner.Run.CanFire();
+    public static bool AimOpen(Board board) => !Covered(board) && board.Run.CanFire();
 
     /// <summary>Firing also waits for the level to start, a booster being played and the shooter stand.</summary>
-    public static bool ShotOpen(Board spawner) =>
-        !Covered(spawner) && spawner.Goal.ShotsOpen && !spawner.LevelScore.PlayingPreLevelBooster && !spawner.CanScroll;
+    public static bool ShotOpen(Board board) =>
+        !Covered(board) && board.Goal.ShotsOpen && !board.LevelScore.PlayingPreLevelBooster && !board.CanScroll;
 
-    static bool Covered(Board spawner) => WindowLayers.CoversLevel || WindowLayers.PopUpOpen || spawner.Run.Flight.PlannedOrRunning || spawner.Run.Flight.Running;
+    static bool Covered(Board board) => WindowLayers.CoversLevel || WindowLayers.PopUpOpen || board.Run.Flight.PlannedOrRunning || board.Run.Flight.Running;
 }

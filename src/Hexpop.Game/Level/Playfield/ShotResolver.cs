@@ -13,7 +13,7 @@ namespace Hexpop.Game.Level.Playfield;
 /// bursts have played, every bubble no longer hanging from the top row. Also runs two turn rules of the board: chains
 /// without a lock break, and spiders throw webs every third shot.
 /// </summary>
-public sealed class ShotResolver(Board spawner) : Behaviour
+public sealed class ShotResolver(Board board) : Behaviour
 {
     const float ScrollAbove = 6f;
 
@@ -31,37 +31,37 @@ public sealed class ShotResolver(Board spawner) : Behaviour
     /// <summary>How often the camera has handed the turn back since the level started.</summary>
     public int TurnsResumed { get; private set; }
 
-    readonly ShotResolution rules = new(spawner.Model);
+    readonly ShotResolution rules = new(board.Model);
     bool scrollRequested;
     float scrollToY;
 
-    CameraFollow? Follow => spawner.Follow;
+    CameraFollow? Follow => board.Follow;
 
-    int Factor => ComboFactor.Of(spawner.Combo);
+    int Factor => ComboFactor.Of(board.Combo);
 
     protected override void OnDestroy() => StateProbe.Unregister("shot");
 
     protected override void Start()
     {
         // Score, counters and cues belong to one level.
-        ShotScene.Build(spawner);
+        ShotScene.Build(board);
         StateProbe.Register("shot", ShotState);
     }
 
     /// <summary>Score, combo and shots, for scripted runs and tests.</summary>
     Dictionary<string, object?> ShotState() => new()
     {
-        ["score"] = spawner.LevelScore.Score,
-        ["combo"] = spawner.Combo,
-        ["noKill"] = spawner.MissStreak,
-        ["shotsLeft"] = spawner.Run.ShotsLeft,
+        ["score"] = board.LevelScore.Score,
+        ["combo"] = board.Combo,
+        ["noKill"] = board.MissStreak,
+        ["shotsLeft"] = board.Run.ShotsLeft,
         ["shootIndex"] = ShotsResolved,
     };
 
     /// <summary>Resolves a landed shot; <paramref name="mkey"/> is the colour a magic-elf shot hands over, empty otherwise.</summary>
     public void Resolve(Bubble bubble, string mkey)
     {
-        spawner.ScrollPending = true;
+        board.ScrollPending = true;
         SkillRemoveTime = 0f;
         scrollRequested = false;
         var special = false;
@@ -75,7 +75,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
             }
             special = true;
         }
-        var behaviour = spawner.Kinds.Get(bubble.State.Cell.Key).Behaviour;
+        var behaviour = board.Kinds.Get(bubble.State.Cell.Key).Behaviour;
         if (behaviour == BubbleBehaviour.MagicElf)
         {
             MagicElfShot(bubble, mkey);
@@ -89,7 +89,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
         var cells = rules.FindPopped(bubble.State);
         foreach (var cell in cells)
         {
-            spawner.Model.Get(cell.Row, cell.Col)?.PopQueued = true;
+            board.Model.Get(cell.Row, cell.Col)?.PopQueued = true;
         }
         NeighbourReactions(bubble, ref special, ref comboKept);
         SkillTexts(bubble);
@@ -103,14 +103,14 @@ public sealed class ShotResolver(Board spawner) : Behaviour
         {
             ElfTexts(cells);
         }
-        spawner.Level.CountShot(ShotResolution.CountOf(cells.Count, special, comboKept));
-        spawner.LevelScore.BubbleCombo(spawner.Combo);
-        spawner.Goal.CueMiss(cells.Count > 0 || special);
-        spawner.SetBubbleCheck();
+        board.Level.CountShot(ShotResolution.CountOf(cells.Count, special, comboKept));
+        board.LevelScore.BubbleCombo(board.Combo);
+        board.Goal.CueMiss(cells.Count > 0 || special);
+        board.SetBubbleCheck();
         SpreadColour(cells);
         foreach (var cell in cells)
         {
-            spawner.GetBubble(cell.Row, cell.Col)?.Pop(false, 0f);
+            board.GetBubble(cell.Row, cell.Col)?.Pop(false, 0f);
         }
         FinishTurn();
     }
@@ -136,17 +136,17 @@ public sealed class ShotResolver(Board spawner) : Behaviour
     {
         if (bubble.State.HasIce && bubble.State.ElementCount < 3)
         {
-            if (spawner.IceShotsParked < 3)
+            if (board.IceShotsParked < 3)
             {
-                spawner.ParkedIceSlots[Math.Max(0, spawner.IceShotsParked - 1)] = bubble.Node;
-                spawner.IceShotsParked++;
-                spawner.Queue.ReloadIceShot(bubble);
+                board.ParkedIceSlots[Math.Max(0, board.IceShotsParked - 1)] = bubble.Node;
+                board.IceShotsParked++;
+                board.Queue.ReloadIceShot(bubble);
                 AttachmentCheckPending = false;
                 DropUnattached(true);
                 return true;
             }
             var highest = bubble.Node.Position.Y;
-            foreach (var parked in spawner.ParkedIceSlots)
+            foreach (var parked in board.ParkedIceSlots)
             {
                 if (parked?.GetBehaviour<Bubble>() is { } p)
                 {
@@ -154,12 +154,12 @@ public sealed class ShotResolver(Board spawner) : Behaviour
                 }
             }
             ScrollIfFarAbove(highest);
-            foreach (var parked in spawner.ParkedIceSlots)
+            foreach (var parked in board.ParkedIceSlots)
             {
                 parked?.GetBehaviour<Bubble>()?.Pop(false, SkillRemoveTime);
             }
             bubble.Pop(false, SkillRemoveTime);
-            spawner.IceShotsParked = 0;
+            board.IceShotsParked = 0;
             return false;
         }
         ScrollIfFarAbove(bubble.Node.Position.Y);
@@ -206,14 +206,14 @@ public sealed class ShotResolver(Board spawner) : Behaviour
         var (r, c) = (shot.State.Cell.Row, shot.State.Cell.Col);
         foreach (var cell in BoardGeometry.GetAround(r, c))
         {
-            var n = spawner.GetBubble((int)cell.X, (int)cell.Y);
+            var n = board.GetBubble((int)cell.X, (int)cell.Y);
             if (n is null || n.State.Converted)
             {
                 continue;
             }
             n.PlayRemoveCloud();
             n.RemoveInfection();
-            switch (ShotResolution.ReactionOf(spawner.Kinds.Get(n.State.Cell.Key)))
+            switch (ShotResolution.ReactionOf(board.Kinds.Get(n.State.Cell.Key)))
             {
                 case NeighbourReaction.Bursts:
                     n.Pop(false, 0f);
@@ -221,7 +221,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
                 case NeighbourReaction.Spikes:
                     foreach (var g in BoardGeometry.GetAround(r, c))
                     {
-                        if (spawner.GetBubble((int)g.X, (int)g.Y) is { } spiky && spiky.State.Cell.Key == SpecialKeys.Soft)
+                        if (board.GetBubble((int)g.X, (int)g.Y) is { } spiky && spiky.State.Cell.Key == SpecialKeys.Soft)
                         {
                             spiky.Pop(false, 0f);
                         }
@@ -288,7 +288,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
         if (elements >= 3)
         {
             ShotSounds.Play("combo1");
-            spawner.LevelScore.ShowGameText(elements == 3 ? 5 : 6, shot.Node.Position, 0);
+            board.LevelScore.ShowGameText(elements == 3 ? 5 : 6, shot.Node.Position, 0);
         }
     }
 
@@ -301,16 +301,16 @@ public sealed class ShotResolver(Board spawner) : Behaviour
         }
         ShotSounds.Play("combo1");
         rules.MarkLumpScored(cells);
-        var at = spawner.GetSquare(cells[0].Row, cells[0].Col).Position;
+        var at = board.GetSquare(cells[0].Row, cells[0].Col).Position;
         var big = ShotResolution.IsBigLump(cells.Count);
-        spawner.LevelScore.ShowGameText(big ? 8 : 7, at, cells.Count * 10 * Factor);
+        board.LevelScore.ShowGameText(big ? 8 : 7, at, cells.Count * 10 * Factor);
         if (big)
         {
-            spawner.Goal.CueBigGroup();
+            board.Goal.CueBigGroup();
         }
         else
         {
-            spawner.Goal.CueBigDrop(true);
+            board.Goal.CueBigDrop(true);
         }
     }
 
@@ -320,8 +320,8 @@ public sealed class ShotResolver(Board spawner) : Behaviour
         if (ShotResolution.IsElfPraise(elves))
         {
             ShotSounds.Play("combo1");
-            var at = spawner.GetSquare(cells[0].Row, cells[0].Col).Position;
-            spawner.LevelScore.ShowGameText(ShotResolution.IsBigElfPraise(elves) ? 4 : 3, at, 0);
+            var at = board.GetSquare(cells[0].Row, cells[0].Col).Position;
+            board.LevelScore.ShowGameText(ShotResolution.IsBigElfPraise(elves) ? 4 : 3, at, 0);
         }
     }
 
@@ -330,7 +330,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
     {
         foreach (var (mirror, key) in rules.MirrorChanges(cells))
         {
-            spawner.GetBubble(mirror.Row, mirror.Col)?.ChangeTo(key);
+            board.GetBubble(mirror.Row, mirror.Col)?.ChangeTo(key);
         }
     }
 
@@ -350,7 +350,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
         // Bursting detached bubbles cannot detach others: what hung from them was already in the list.
         foreach (var b in detached)
         {
-            if (spawner.Kinds.Get(b.State.Cell.Key).BurstsWhenDetached)
+            if (board.Kinds.Get(b.State.Cell.Key).BurstsWhenDetached)
             {
                 b.Pop(false, 0f);
             }
@@ -371,13 +371,13 @@ public sealed class ShotResolver(Board spawner) : Behaviour
             ShotSounds.Play("combo2");
             var at = falling[0].Node.Position;
             var huge = ShotResolution.IsHugeDrop(falling.Count);
-            spawner.LevelScore.ShowGameText(huge ? 10 : 9, at, 0);
-            spawner.Goal.CueBigDrop(!huge);
+            board.LevelScore.ShowGameText(huge ? 10 : 9, at, 0);
+            board.Goal.CueBigDrop(!huge);
         }
-        var flyLevel = spawner.Run.IsFlyingObjectLevel;
+        var flyLevel = board.Run.IsFlyingObjectLevel;
         foreach (var b in falling)
         {
-            if (spawner.Kinds.Get(b.State.Cell.Key).BurstsWhenDetached)
+            if (board.Kinds.Get(b.State.Cell.Key).BurstsWhenDetached)
             {
                 b.Pop(false, 0f);
             }
@@ -388,7 +388,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
         }
         // Checking again would find nothing: every unattached bubble has just left the board.
         DropPending = false;
-        spawner.ChangeRandom(opendoor);
+        board.ChangeRandom(opendoor);
         Follow?.MoveLevelUp();
     }
 
@@ -398,7 +398,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
         var list = new List<Bubble>(cells.Count);
         foreach (var cell in cells)
         {
-            if (spawner.GetBubble(cell.Row, cell.Col) is { } b)
+            if (board.GetBubble(cell.Row, cell.Col) is { } b)
             {
                 list.Add(b);
             }
@@ -408,7 +408,7 @@ public sealed class ShotResolver(Board spawner) : Behaviour
 
     protected override void Update()
     {
-        if (spawner.PopLayer.Children.Count > 0)
+        if (board.PopLayer.Children.Count > 0)
         {
             return;
         }
@@ -449,6 +449,6 @@ public sealed class ShotResolver(Board spawner) : Behaviour
             return;
         }
         SpiderTurnPending = false;
-        SpiderTurn.Play(spawner, EngineLoop.Current.GameRandom);
+        SpiderTurn.Play(board, EngineLoop.Current.GameRandom);
     }
 }

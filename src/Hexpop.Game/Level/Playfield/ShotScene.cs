@@ -10,27 +10,27 @@ public static class ShotScene
     // Right of the stand and above the booster row.
     static readonly Vector3 SwapOffset = new(1.5f, 0.45f, -5f);
 
-    public static void Build(Board spawner)
+    public static void Build(Board board)
     {
-        var guideParent = spawner.LineParent ?? spawner.Node;
+        var guideParent = board.LineParent ?? board.Node;
         var guide = guideParent.AddChild("DrawLine");
         var tip = guide.AddChild("tipPoint");
         tip.AddBehaviour(new Sprite { Picture = "Img/shooter/marker", Size = new Vector2(0.64f, 0.64f), SortOrder = 10 });
-        var line = new AimGuide(GuideDots, spawner)
+        var line = new AimGuide(GuideDots, board)
         {
-            ShooterLayer = spawner.Queue.Slots[0] ?? spawner.ShooterLayer,
+            ShooterLayer = board.Queue.Slots[0] ?? board.ShooterLayer,
             LandingMarker = tip,
         };
         guide.AddBehaviour(line);
         tip.ActiveSelf = false;
 
-        var stand = spawner.ShooterLayer.Parent ?? spawner.ShooterLayer;
+        var stand = board.ShooterLayer.Parent ?? board.ShooterLayer;
         var swap = stand.AddChild("ChangeBtn");
         swap.LocalPosition = SwapOffset;
         swap.AddBehaviour(new Sprite { Picture = "Img/shooter/swap", Size = SwapButton.Size, SortOrder = 5 });
         swap.AddBehaviour(new SwapButton());
 
         // It stays idle unless the level turns out to be a flying-object level.
-        spawner.Node.AddBehaviour(new FlyingObjectLevel(spawner));
+        board.Node.AddBehaviour(new FlyingObjectLevel(board));
     }
 }

@@ -14,22 +14,22 @@ public static class SpiderTurn
     const int WebsPerSpider = 3;
     const float WebSpeed = 5f;
 
-    public static void Play(Board spawner, IRandomSource random)
+    public static void Play(Board board, IRandomSource random)
     {
         var lowest = 0;
-        foreach (var b in spawner.BoardBubbles())
+        foreach (var b in board.BoardBubbles())
         {
             lowest = Math.Max(lowest, b.State.Cell.Row);
         }
         var targets = new List<Bubble>();
         var spiders = new List<Bubble>();
-        foreach (var child in spawner.BubbleLayer.Children)
+        foreach (var child in board.BubbleLayer.Children)
         {
             if (child.IsDestroyed || child.GetBehaviour<Bubble>() is not { } b || b.State.Popping || b.State.Cell.Row <= lowest - LowRows)
             {
                 continue;
             }
-            if (IsTarget(spawner, b))
+            if (IsTarget(board, b))
             {
                 targets.Add(b);
             }
@@ -52,9 +52,9 @@ public static class SpiderTurn
         }
     }
 
-    static bool IsTarget(Board spawner, Bubble b) =>
+    static bool IsTarget(Board board, Bubble b) =>
         KindNumber.IsColour(b.State.Type) && b.DoorMark is null && b.State.Cell.Key != SpecialKeys.Mossy && b.LockMark is null && b.ChainMark is null
-        && b.InfectionMark is null && spawner.Kinds.Get(b.State.Cell.Key).Behaviour.IsPlainOrShotCount();
+        && b.InfectionMark is null && board.Kinds.Get(b.State.Cell.Key).Behaviour.IsPlainOrShotCount();
 
     // A web flies from the spider to its target and lays an infection mark there.
     static IEnumerator ThrowWebRoutine(Bubble spider, Bubble target)

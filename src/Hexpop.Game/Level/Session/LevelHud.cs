@@ -30,7 +30,7 @@ public static class LevelHud
     /// <summary>The level screen's parts the session itself works with.</summary>
     public sealed record Parts(Node AddAndCutObj, Label LevelText, Label LevelNumber, Label ComboText, Label TipText);
 
-    public static Parts Build(Node root, Node rig, Board spawner)
+    public static Parts Build(Node root, Node rig, Board board)
     {
         var canvas = root.AddChild("LevelHud");
         canvas.AddBehaviour(new Canvas { SortOrder = CanvasSortOrder });
@@ -48,8 +48,8 @@ public static class LevelHud
             var x = ScoreX + ((2.5f - place) * 22f);
             digits[place] = UIBuild.Text(top, "LSkillCountText" + place.ToString(CultureInfo.InvariantCulture), "0", 34f, new Vector2(x, -8f), Rgba.White, 3f);
         }
-        var goal = spawner.Goal;
-        var screen = spawner.LevelScore;
+        var goal = board.Goal;
+        var screen = board.LevelScore;
         canvas.AddBehaviour(new ScoreDisplay(screen, digits));
 
         BuildStarBar(canvas, top, screen);
@@ -57,14 +57,14 @@ public static class LevelHud
         var comboText = BuildCombo(canvas, rig, goal, screen);
         var tipText = BuildTip(canvas, goal, screen);
 
-        var counter = (spawner.ShooterStand ?? rig).AddChild("BubbleCountText");
+        var counter = (board.ShooterStand ?? rig).AddChild("BubbleCountText");
         counter.LocalPosition = CounterOnStand;
         var count = counter.AddBehaviour(new Label { FontSize = 46f, OutlineWidth = 4f, OutlineColor = UIBuild.OutlineBrown, SortOrder = 6 });
         counter.AddBehaviour(new ShotCounter(goal, screen, count));
 
         var addAndCut = rig.AddChild("AddAndCutObj");
-        canvas.AddBehaviour(new BonusShotFlights(spawner, addAndCut, counter));
-        canvas.AddBehaviour(new BoosterFlights(spawner, rig.AddChild("tianchongflyparent")));
+        canvas.AddBehaviour(new BonusShotFlights(board, addAndCut, counter));
+        canvas.AddBehaviour(new BoosterFlights(board, rig.AddChild("tianchongflyparent")));
         canvas.AddBehaviour(new ScorePopUps(goal, screen, rig.AddChild("ScoreLayer")));
         canvas.AddBehaviour(new PraiseTexts(goal, screen, rig.AddChild("TextLayer")));
         return new Parts(addAndCut, levelText, levelNumber, comboText, tipText);

@@ -25,7 +25,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
     const int SavedEntriesFrom = 21;
 
     Node rig = null!;
-    Board spawner = null!;
+    Board board = null!;
     LevelHud.Parts hud = null!;
     Routine? checkMove;
     bool started;
@@ -35,11 +35,11 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
     /// <summary>The won level's end is over: the win board rises.</summary>
     public event Action? WinHandedOver;
 
-    public static LevelSession Build(Node root, Node rig, Board spawner)
+    public static LevelSession Build(Node root, Node rig, Board board)
     {
-        BucketRow.Build(rig, spawner);
-        var hud = LevelHud.Build(root, rig, spawner);
-        return root.AddChild("LevelSession").AddBehaviour(new LevelSession(spawner.Goal, spawner.LevelScore) { rig = rig, spawner = spawner, hud = hud });
+        BucketRow.Build(rig, board);
+        var hud = LevelHud.Build(root, rig, board);
+        return root.AddChild("LevelSession").AddBehaviour(new LevelSession(board.Goal, board.LevelScore) { rig = rig, board = board, hud = hud });
     }
 
     /// <summary>The container of the shot-bubble copies flying to the counter; the no-shots check waits for it.</summary>
@@ -48,13 +48,13 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
     // The session knows its probe view, so that a session leaving late takes only its own view down.
     Func<object?>? probe;
 
-    protected override void OnAttached() => spawner.BonusShotsSpent += CheckWin;
+    protected override void OnAttached() => board.BonusShotsSpent += CheckWin;
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         WinTipPanel.Closed -= OnWinBannerClosed;
-        spawner.BonusShotsSpent -= CheckWin;
+        board.BonusShotsSpent -= CheckWin;
         if (probe is not null)
         {
             StateProbe.Unregister("session", probe);
@@ -64,7 +64,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
     // Runs after the board's own start, which has loaded the level.
     protected override void Start()
     {
-        if (spawner.LoadError is not null)
+        if (board.LoadError is not null)
         {
             Enabled = false;
             return;
@@ -72,7 +72,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
         var level = Run;
         Goal.LevelStart(level);
         Screen.LevelStart(level);
-        var number = spawner.LevelNumber;
+        var number = board.LevelNumber;
         LevelTexts.Set("WinLevelText1", hud.LevelText);
         hud.LevelNumber.Text = number.ToString(CultureInfo.InvariantCulture);
         LevelTexts.Set("ComboText", hud.ComboText);
@@ -129,7 +129,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
         {
             return;
         }
-        if (spawner.ScrollPending && checkMove is not { IsDone: false })
+        if (board.ScrollPending && checkMove is not { IsDone: false })
         {
             checkMove = StartRoutine(CheckMove());
         }
@@ -149,11 +149,11 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
     /// <summary>After a shot: once nothing bursts and no shot copy flies, with no shot left the offer of more follows.</summary>
     IEnumerator CheckMove()
     {
-        while (spawner.PopLayer.Children.Count > 0 || AddAndCutObj.Children.Count > 0)
+        while (board.PopLayer.Children.Count > 0 || AddAndCutObj.Children.Count > 0)
         {
             yield return new WaitSeconds(CheckMovePoll);
         }
-        spawner.ScrollPending = false;
+        board.ScrollPending = false;
         if (Run.ShotsLeft < 1)
         {
             StartRoutine(OpenBuyBubbleUI());
@@ -167,7 +167,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
         {
             yield break;
         }
-        var level = spawner.LevelNumber.ToString(CultureInfo.InvariantCulture);
+        var level = board.LevelNumber.ToString(CultureInfo.InvariantCulture);
         NativeBridge.Current?.LogEvent("clickAdd10Auto");
         NativeBridge.Current?.LogEvent("NewclickAdd10Auto:" + level);
         Screen.KillNowBuyBubble();
@@ -180,9 +180,9 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
 
     void OnGoalReached()
     {
-        if (LevelNumbers.IsChallenge(spawner.LevelNumber))
+        if (LevelNumbers.IsChallenge(board.LevelNumber))
         {
-            spawner.WinFallBubble();
+            board.WinFallBubble();
             return;
         }
         WindowLayers.Instance.Open(WindowKind.WinBanner);
@@ -194,7 +194,7 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
     {
         if (Node.Parent == EngineLoop.Current.Scenes.ActiveRoot && Goal.IsGoalReached)
         {
-            spawner.WinFallBubble();
+            board.WinFallBubble();
         }
     }
 
@@ -222,5 +222,5 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
         WinHandedOver?.Invoke();
     }
 
-    bool CheckDown() => spawner.FallLayer.Children.Count == 0 && spawner.PopLayer.Children.Count == 0;
+    bool CheckDown() => board.FallLayer.Children.Count == 0 && board.PopLayer.Children.Count == 0;
 }

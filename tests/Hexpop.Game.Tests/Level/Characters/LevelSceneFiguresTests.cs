@@ -47,7 +47,7 @@ public class LevelSceneFiguresTests
         var scene = new ShotSceneFixture("pair_under_top_row");
         var character = scene.Character;
 
-        Assert.Same(scene.Spawner.ShooterStand, character.Node.Parent);
+        Assert.Same(scene.Board.ShooterStand, character.Node.Parent);
         Assert.True(character.Girl.Node.Position.X > scene.Launcher.X + 2f);
         Assert.True(character.Companion.Rig.Node.Position.X < scene.Launcher.X - 2f);
     }

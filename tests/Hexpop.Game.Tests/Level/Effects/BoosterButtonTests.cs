@@ -67,7 +67,7 @@ public class BoosterButtonTests
     public void A_tap_while_an_element_waits_further_down_the_queue_does_nothing()
     {
         var scene = new EffectScene(prepare: d => Stock(d, 4, 1));
-        var next = scene.Spawner.Queue.Next!;
+        var next = scene.Board.Queue.Next!;
         next.ChangeTo("L");
         var key = scene.Loaded.Key;
 

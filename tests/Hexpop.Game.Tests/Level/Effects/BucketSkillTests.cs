@@ -28,7 +28,7 @@ public class BucketSkillTests
             scene.Loaded.ChangeTo(key);
         }
 
-        var answers = string.Concat(Enumerable.Range(1, 5).Select(i => scene.Spawner.CanTakeBucketElement(i) ? '1' : '0'));
+        var answers = string.Concat(Enumerable.Range(1, 5).Select(i => scene.Board.CanTakeBucketElement(i) ? '1' : '0'));
 
         Assert.Equal(allowed, answers);
     }
@@ -39,9 +39,9 @@ public class BucketSkillTests
         var scene = new EffectScene();
         var made = new List<Node>();
 
-        scene.Spawner.ChangeToSkill(1, () => Made(made));
-        scene.Spawner.ChangeToSkill(2, null);
-        scene.Spawner.ChangeToSkill(3, () => Made(made));
+        scene.Board.ChangeToSkill(1, () => Made(made));
+        scene.Board.ChangeToSkill(2, null);
+        scene.Board.ChangeToSkill(3, () => Made(made));
 
         var loaded = scene.Loaded;
         Assert.Equal("L", loaded.Key);
@@ -66,7 +66,7 @@ public class BucketSkillTests
         var scene = new EffectScene();
         foreach (var bucket in new[] { 1, 2, 4, 5 })
         {
-            scene.Spawner.ChangeToSkill(bucket, null);
+            scene.Board.ChangeToSkill(bucket, null);
         }
         var before = scene.Snapshot();
 
@@ -80,10 +80,10 @@ public class BucketSkillTests
     public void The_ice_bucket_makes_three_ice_shots_for_one_shot_which_cannot_be_swapped_away()
     {
         var scene = new EffectScene();
-        scene.Spawner.ChangeToSkill(5, null);
+        scene.Board.ChangeToSkill(5, null);
         var shots = scene.Level.ShotsLeft;
 
-        scene.Spawner.Queue.Swap();
+        scene.Board.Queue.Swap();
         scene.UntilIdle();
         Assert.True(scene.Loaded.State.HasIce);
         scene.ShootUp();
@@ -95,7 +95,7 @@ public class BucketSkillTests
 
         Assert.Equal(shots - 1, scene.Level.ShotsLeft);
         Assert.False(scene.Loaded.State.HasIce);
-        Assert.Equal(0, scene.Spawner.IceShotsParked);
+        Assert.Equal(0, scene.Board.IceShotsParked);
         Assert.Null(scene.At(8, 5));
     }
 

@@ -21,10 +21,10 @@ public class DotsAndMagicBallTests
         var scene = new EffectScene(items: NeverChosen);
         var excluded = Enumerable.Range(0, 10).Select(c => scene.At(8, c)!).ToList();
 
-        var targets = scene.Loaded.DotsTargets(scene.Spawner, new ScriptedRandom().Then(draw));
+        var targets = scene.Loaded.DotsTargets(scene.Board, new ScriptedRandom().Then(draw));
 
         // Plain bubbles only on this board: the draw for special ones finds none and falls back to all of them.
-        Assert.Equal(scene.Spawner.BoardBubbles().Count() - excluded.Count, targets.Count);
+        Assert.Equal(scene.Board.BoardBubbles().Count() - excluded.Count, targets.Count);
         Assert.DoesNotContain(targets, excluded.Contains);
     }
 
@@ -35,11 +35,11 @@ public class DotsAndMagicBallTests
     {
         var scene = new EffectScene(items: [Lay.Sub(7, 5, "Suo"), Lay.Bubble(6, 5, "AA")]);
 
-        var targets = scene.Loaded.DotsTargets(scene.Spawner, new ScriptedRandom().Then(draw));
+        var targets = scene.Loaded.DotsTargets(scene.Board, new ScriptedRandom().Then(draw));
 
         var special = new[] { scene.At(7, 5), scene.At(6, 5) };
         Assert.Equal(lockedOnly, targets.All(special.Contains));
-        Assert.Equal(lockedOnly ? 2 : scene.Spawner.BoardBubbles().Count() - 1, targets.Count);
+        Assert.Equal(lockedOnly ? 2 : scene.Board.BoardBubbles().Count() - 1, targets.Count);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class DotsAndMagicBallTests
     public void A_magic_ball_of_kind_3_reaches_bucket_4_about_two_seconds_after_its_bubble_popped()
     {
         Dictionary<int, FakeBucket> buckets = [];
-        var scene = new EffectScene(built: s => buckets = FakeBucket.Row(s.Spawner), items: Lay.Down(4, 5, "MF3"));
+        var scene = new EffectScene(built: s => buckets = FakeBucket.Row(s.Board), items: Lay.Down(4, 5, "MF3"));
         var popped = scene.Loop.Clock.Time;
 
         scene.At(4, 5)!.Pop(false, 0f);

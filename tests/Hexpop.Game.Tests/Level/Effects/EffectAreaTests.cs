@@ -112,7 +112,7 @@ public class EffectAreaTests
     public void Lightning_victims_and_the_lightning_bubble_score_250_times_the_combo_factor(int combo, int factor)
     {
         var scene = new EffectScene(items: Lay.Bubble(4, 4, "SD"));
-        scene.Spawner.Combo = combo;
+        scene.Board.Combo = combo;
 
         scene.At(4, 4)!.Pop(false, 0f);
         scene.UntilIdle();
@@ -127,7 +127,7 @@ public class EffectAreaTests
     public void A_bomb_pays_its_victims_as_effect_victims_and_a_laser_as_plain_pops(string key, int combo, int score)
     {
         var scene = new EffectScene(items: Lay.Bubble(4, 5, key));
-        scene.Spawner.Combo = combo;
+        scene.Board.Combo = combo;
 
         scene.At(4, 5)!.Pop(false, 0f);
         scene.UntilIdle();

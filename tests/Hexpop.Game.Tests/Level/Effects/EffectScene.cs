@@ -64,12 +64,12 @@ public sealed class EffectScene
 
     public EngineLoop Loop { get; }
     public ManualWallClock Clock { get; }
-    public Board Spawner => GameScene.CurrentBoard()!;
-    public LevelRun Level => Spawner.Run;
-    public int Score => Spawner.LevelScore.Score;
-    public Bubble Loaded => Spawner.Queue.Loaded ?? throw new InvalidOperationException("No bubble is loaded.");
+    public Board Board => GameScene.CurrentBoard()!;
+    public LevelRun Level => Board.Run;
+    public int Score => Board.LevelScore.Score;
+    public Bubble Loaded => Board.Queue.Loaded ?? throw new InvalidOperationException("No bubble is loaded.");
 
-    public Bubble? At(int row, int col) => Spawner.GetBubble(row, col);
+    public Bubble? At(int row, int col) => Board.GetBubble(row, col);
 
     static string Edit(string json, Lay[] items)
     {
@@ -92,7 +92,7 @@ public sealed class EffectScene
     public Dictionary<(int Row, int Col), Bubble> Snapshot()
     {
         var board = new Dictionary<(int, int), Bubble>();
-        foreach (var b in Spawner.BoardBubbles())
+        foreach (var b in Board.BoardBubbles())
         {
             board[(b.State.Cell.Row, b.State.Cell.Col)] = b;
         }
@@ -135,7 +135,7 @@ public sealed class EffectScene
     /// <summary>Aims straight up, releases, and runs until the board is at rest again.</summary>
     public void ShootUp()
     {
-        var launcher = Spawner.Queue.Slots[0]!.Position;
+        var launcher = Board.Queue.Slots[0]!.Position;
         Shoot(Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y)) - new Vector2(0f, 400f));
     }
 
@@ -165,7 +165,7 @@ public sealed class EffectScene
 
     bool IsIdle()
     {
-        var s = Spawner;
+        var s = Board;
         var remove = GameScene.CurrentBoard()!.Resolver!;
         var flying = s.Queue.Loaded?.Node.GetBehaviour<Shot>() is { Fired: true };
         var queueMoving = s.Queue.Moving && s.Queue.Loaded is not null;

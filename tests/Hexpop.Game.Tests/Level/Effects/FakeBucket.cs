@@ -15,15 +15,15 @@ public sealed class FakeBucket(Node node) : IBucket
     public void AddSkill() => Charges++;
 
     /// <summary>Puts fake buckets 1, 2, 4 and 5 in a row below the field.</summary>
-    public static Dictionary<int, FakeBucket> Row(Board spawner)
+    public static Dictionary<int, FakeBucket> Row(Board board)
     {
         var buckets = new Dictionary<int, FakeBucket>();
         foreach (var n in new[] { 1, 2, 4, 5 })
         {
-            var node = spawner.Node.AddChild("bucket" + n);
+            var node = board.Node.AddChild("bucket" + n);
             node.Position = new System.Numerics.Vector3((n - 3) * 1.4f, -5f, 0f);
             buckets[n] = new FakeBucket(node);
-            spawner.Buckets[n] = buckets[n];
+            board.Buckets[n] = buckets[n];
         }
         return buckets;
     }

@@ -20,11 +20,11 @@ public class PreLevelBoosterTests
     public void The_long_guide_comes_first_then_after_three_seconds_the_charge_and_after_three_more_one_bucket_is_full()
     {
         Dictionary<int, FakeBucket> buckets = [];
-        var scene = new EffectScene(prepare: Chosen(1, 0), built: s => buckets = FakeBucket.Row(s.Spawner));
+        var scene = new EffectScene(prepare: Chosen(1, 0), built: s => buckets = FakeBucket.Row(s.Board));
         var down = scene.PreLevel.Node;
 
-        Assert.True(scene.Spawner.LongAimGuide);
-        Assert.True(scene.Spawner.LevelScore.PlayingPreLevelBooster);
+        Assert.True(scene.Board.LongAimGuide);
+        Assert.True(scene.Board.LevelScore.PlayingPreLevelBooster);
         Assert.NotNull(down.Find("SkillIcon1"));
         scene.Seconds(3.1f);
         Assert.Null(down.Find("SkillIcon1"));
@@ -33,7 +33,7 @@ public class PreLevelBoosterTests
         scene.Seconds(3f);
 
         Assert.Equal(1, Charges(buckets));
-        Assert.False(scene.Spawner.LevelScore.PlayingPreLevelBooster);
+        Assert.False(scene.Board.LevelScore.PlayingPreLevelBooster);
         Assert.Null(down.Find("SkillIcon2"));
         Assert.Null(down.Find("SkillIcon3"));
         Assert.Equal((0, 0), (BoosterStock.Count(0), BoosterStock.Count(1)));
@@ -52,19 +52,19 @@ public class PreLevelBoosterTests
         scene.Seconds(0.6f);
 
         Assert.Equal(shots + 10, scene.Level.ShotsLeft);
-        Assert.False(scene.Spawner.LevelScore.PlayingPreLevelBooster);
+        Assert.False(scene.Board.LevelScore.PlayingPreLevelBooster);
     }
 
     [Fact]
     public void The_three_slot_shooter_fills_a_third_slot_when_its_booster_strikes()
     {
         var scene = new EffectScene(prepare: Chosen(2));
-        Assert.Null(scene.Spawner.Queue.Third);
+        Assert.Null(scene.Board.Queue.Third);
 
         scene.Seconds(2.6f);
 
-        Assert.Equal(3, scene.Spawner.Queue.Length);
-        Assert.NotNull(scene.Spawner.Queue.Third);
+        Assert.Equal(3, scene.Board.Queue.Length);
+        Assert.NotNull(scene.Board.Queue.Third);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class PreLevelBoosterTests
     {
         var scene = new EffectScene(level: 16, prepare: d => d.Save("DB_Skill_Select_1", 1));
 
-        Assert.True(scene.Spawner.LongAimGuide);
+        Assert.True(scene.Board.LongAimGuide);
         Assert.Equal(0, PlayerProgress.Instance.LifetimeTaskCount("Use_gbdj"));
     }
 
@@ -87,11 +87,11 @@ public class PreLevelBoosterTests
                 d.Save("DB_Skill_SelectNew_0", 1);
                 d.Save("DB_Skill_SelectNew_1", 1);
             },
-            built: s => buckets = FakeBucket.Row(s.Spawner));
+            built: s => buckets = FakeBucket.Row(s.Board));
 
         scene.Seconds(3.5f);
 
-        Assert.True(scene.Spawner.LongAimGuide);
+        Assert.True(scene.Board.LongAimGuide);
         Assert.Equal(2, Charges(buckets));
         Assert.All(buckets.Values, b => Assert.InRange(b.Charges, 0, 1));
         Assert.Equal(0, GameData.Instance.LoadInt("DB_Skill_SelectNew_1"));

@@ -13,23 +13,23 @@ public class BoardConstructionTests
     [Fact]
     public void Every_grid_position_gets_a_placeholder_at_its_cell_centre()
     {
-        var spawner = fixture.WithLevel(new LevelJson().Row("A", 0)).Build();
+        var board = fixture.WithLevel(new LevelJson().Row("A", 0)).Build();
 
-        Assert.Equal(BoardGeometry.Rows * BoardGeometry.Cols, spawner.CellLayer.Children.Count);
-        Assert.Equal(new Vector3(-2.88f, 5.5259137f, 0f), spawner.GetSquare(1, 0).Position);
-        Assert.Same(spawner.GetSquare(149, 10), spawner.FlyCellNodes[149, 10]);
+        Assert.Equal(BoardGeometry.Rows * BoardGeometry.Cols, board.CellLayer.Children.Count);
+        Assert.Equal(new Vector3(-2.88f, 5.5259137f, 0f), board.GetSquare(1, 0).Position);
+        Assert.Same(board.GetSquare(149, 10), board.FlyCellNodes[149, 10]);
     }
 
     [Fact]
     public void Bubbles_sit_on_their_cells_with_keys_turned_by_the_play_rotation()
     {
         fixture.Random.Then(2);
-        var spawner = fixture.WithLevel(new LevelJson().Bubble("A", 0, 0).Bubble("C1", 0, 1).Bubble("SH", 1, 3).Bubble("JD", 2, 4)).Build();
+        var board = fixture.WithLevel(new LevelJson().Bubble("A", 0, 0).Bubble("C1", 0, 1).Bubble("SH", 1, 3).Bubble("JD", 2, 4)).Build();
 
-        Assert.Equal(2, spawner.ColourRotation);
+        Assert.Equal(2, board.ColourRotation);
         Assert.Equal(("C", "E1", "SH", "JA"), (fixture.At(0, 0).Key, fixture.At(0, 1).Key, fixture.At(1, 3).Key, fixture.At(2, 4).Key));
-        Assert.Equal(spawner.GetSquare(1, 3).Position, fixture.At(1, 3).Node.Position);
-        Assert.Equal(4, spawner.BubbleLayer.Children.Count);
+        Assert.Equal(board.GetSquare(1, 3).Position, fixture.At(1, 3).Node.Position);
+        Assert.Equal(4, board.BubbleLayer.Children.Count);
     }
 
     [Fact]
@@ -81,23 +81,23 @@ public class BoardConstructionTests
     {
         var level = new LevelJson().Row("A", 0);
         level.Kvsub.Add(("whatever", 6, 5));
-        var spawner = fixture.WithLevel(level).Build();
+        var board = fixture.WithLevel(level).Build();
 
-        Assert.NotNull(spawner.FlyingPiece);
-        Assert.Equal("KV", spawner.FlyingPiece.Key);
-        Assert.True(spawner.FlyingPiece.State.IsFlyingPiece);
-        Assert.Null(spawner.GetBubble(6, 5));
-        Assert.Same(spawner.FlyingPieceLayer, spawner.FlyingPiece.Node.Parent);
+        Assert.NotNull(board.FlyingPiece);
+        Assert.Equal("KV", board.FlyingPiece.Key);
+        Assert.True(board.FlyingPiece.State.IsFlyingPiece);
+        Assert.Null(board.GetBubble(6, 5));
+        Assert.Same(board.FlyingPieceLayer, board.FlyingPiece.Node.Parent);
     }
 
     [Fact]
     public void A_cell_listed_twice_keeps_only_the_later_bubble()
     {
-        var spawner = fixture.WithLevel(new LevelJson().Bubble("A", 0, 0).Bubble("B", 0, 0)).Build();
+        var board = fixture.WithLevel(new LevelJson().Bubble("A", 0, 0).Bubble("B", 0, 0)).Build();
         fixture.Frames(1);
 
         Assert.Equal("B", fixture.At(0, 0).Key);
-        Assert.Single(spawner.BubbleLayer.Children);
+        Assert.Single(board.BubbleLayer.Children);
     }
 
     public static TheoryData<string, string> BadLevels => new()
@@ -127,18 +127,18 @@ public class BoardConstructionTests
         try
         {
             GameData.Instance.Save("DB_LoveCount", 3);
-            var spawner = fixture.WithLevel(31, text).Build();
+            var board = fixture.WithLevel(31, text).Build();
             fixture.Frames(30);
 
             Assert.Equal(3, GameData.Instance.LoadInt("DB_LoveCount"));
-            Assert.Contains("Data/level/Level_31", spawner.LoadError, StringComparison.Ordinal);
-            Assert.Contains(reason, spawner.LoadError, StringComparison.Ordinal);
+            Assert.Contains("Data/level/Level_31", board.LoadError, StringComparison.Ordinal);
+            Assert.Contains(reason, board.LoadError, StringComparison.Ordinal);
             Assert.Contains(logged, line => line.Contains(reason, StringComparison.Ordinal));
-            Assert.Empty(spawner.BoardBubbles());
-            Assert.Empty(spawner.BubbleLayer.Children);
-            Assert.False(spawner.ShooterDealt);
+            Assert.Empty(board.BoardBubbles());
+            Assert.Empty(board.BubbleLayer.Children);
+            Assert.False(board.ShooterDealt);
             var state = (Dictionary<string, object?>)StateProbe.Snapshot()["board"]!;
-            Assert.Equal(spawner.LoadError, state["error"]);
+            Assert.Equal(board.LoadError, state["error"]);
         }
         finally
         {

@@ -42,7 +42,7 @@ public sealed class BoardFixture
     public BubbleKinds Kinds { get; }
     public LevelRun Level => GameScene.CurrentBoard()?.Run ?? unbuilt;
     public PlayHistory History => PlayHistory.Current;
-    public Board Spawner => GameScene.CurrentBoard() ?? throw new InvalidOperationException("No board was built.");
+    public Board Board => GameScene.CurrentBoard() ?? throw new InvalidOperationException("No board was built.");
     public CameraFollow Follow => GameScene.CurrentBoard()?.Follow ?? throw new InvalidOperationException("No board was built.");
     public Camera Camera => Loop.Camera;
 
@@ -61,7 +61,7 @@ public sealed class BoardFixture
     {
         SceneManager.Instance.EnterLevel(Level.Level);
         Loop.Run(1, FrameSeconds);
-        return Spawner;
+        return Board;
     }
 
     public void Frames(int count) => Loop.Run(count, FrameSeconds);
@@ -71,12 +71,12 @@ public sealed class BoardFixture
     /// <summary>Runs until the opening scroll is over and the shooter has been dealt.</summary>
     public void UntilReady(int maxFrames = 3000)
     {
-        for (var n = 0; n < maxFrames && !Spawner.ShooterDealt; n++)
+        for (var n = 0; n < maxFrames && !Board.ShooterDealt; n++)
         {
             Frames(1);
         }
-        Assert.True(Spawner.ShooterDealt, "the opening scroll never ended");
+        Assert.True(Board.ShooterDealt, "the opening scroll never ended");
     }
 
-    public Bubble At(int row, int col) => Spawner.GetBubble(row, col) ?? throw new InvalidOperationException($"No bubble at {row}, {col}.");
+    public Bubble At(int row, int col) => Board.GetBubble(row, col) ?? throw new InvalidOperationException($"No bubble at {row}, {col}.");
 }

@@ -20,7 +20,7 @@ public class BoardModelSceneTests
 
         scene.Shoot(new Vector2(x, y));
 
-        var model = scene.Spawner.Model;
+        var model = scene.Board.Model;
         for (var row = 0; row < Board.Rows; row++)
         {
             for (var col = 0; col < Board.Cols - (row % 2); col++)

@@ -138,7 +138,7 @@ public class BubbleKindTests
         Assert.Equal(effects, bubble.Effects);
         Assert.Equal((keys.Contains("L"), keys.Contains("M"), keys.Contains("N"), keys.Contains("O")),
             (bubble.State.HasFire, bubble.State.HasLightning, bubble.State.HasIce, bubble.State.HasWood));
-        Assert.Equal(keys.Contains("N") ? 1 : 0, fixture.Spawner.IceShotsParked);
+        Assert.Equal(keys.Contains("N") ? 1 : 0, fixture.Board.IceShotsParked);
     }
 
     [Fact]
@@ -171,19 +171,19 @@ public class BubbleKindTests
     {
         Board(l => l.Bubble("A1", 4, 4).Bubble("A", 5, 0).Bubble("B", 5, 1));
         var changer = fixture.At(4, 4);
-        var spawner = fixture.Spawner;
+        var board = fixture.Board;
 
-        spawner.ChangeRandom(false);
+        board.ChangeRandom(false);
         var first = changer.Key;
-        spawner.ChangeRandom(false);
+        board.ChangeRandom(false);
 
         Assert.Equal(first, changer.Key);
         Assert.NotEqual("A1", first);
         Assert.EndsWith("1", first, StringComparison.Ordinal);
         Assert.True(changer.State.Converted);
 
-        spawner.SetBubbleCheck();
-        spawner.ChangeRandom(false);
+        board.SetBubbleCheck();
+        board.ChangeRandom(false);
         Assert.NotEqual(first, changer.Key);
     }
 
@@ -221,11 +221,11 @@ public class BubbleKindTests
         Board(l => l.Sub.Add(("Men", 4, 4)));
         var bubble = fixture.At(4, 4);
 
-        fixture.Spawner.ChangeRandom(false);
+        fixture.Board.ChangeRandom(false);
         Assert.False(bubble.State.DoorOpen);
-        fixture.Spawner.ChangeRandom(true);
+        fixture.Board.ChangeRandom(true);
         Assert.True(bubble.State.DoorOpen);
-        fixture.Spawner.ChangeRandom(true);
+        fixture.Board.ChangeRandom(true);
         Assert.False(bubble.State.DoorOpen);
     }
 
@@ -342,12 +342,12 @@ public class BubbleKindTests
     public void A_landing_pushes_its_neighbour_away_and_lets_it_spring_back()
     {
         Board();
-        var spawner = fixture.Spawner;
+        var board = fixture.Board;
         var arriving = fixture.At(4, 5);
         var hit = fixture.At(4, 4);
-        var centre = spawner.GetSquare(4, 4).Position;
+        var centre = board.GetSquare(4, 4).Position;
 
-        spawner.PlayHitAnim(arriving, hit, 1.6f, 0.1f, 0.35f);
+        board.PlayHitAnim(arriving, hit, 1.6f, 0.1f, 0.35f);
         var farthest = centre;
         for (var frame = 0; frame < 30; frame++)
         {
@@ -369,7 +369,7 @@ public class BubbleKindTests
         hit.State.Popping = true;
         var before = hit.Node.Position;
 
-        fixture.Spawner.PlayHitAnim(fixture.At(4, 5), hit, 1.6f, 0.1f, 0.35f);
+        fixture.Board.PlayHitAnim(fixture.At(4, 5), hit, 1.6f, 0.1f, 0.35f);
         fixture.Seconds(0.1f);
 
         Assert.Equal(before, hit.Node.Position);

@@ -72,7 +72,7 @@ public class BubbleRemovalTests
     public void A_pop_scores_by_combo_and_by_what_removed_it(int combo, bool byFire, int score)
     {
         var scene = Scene();
-        scene.Spawner.Combo = combo;
+        scene.Board.Combo = combo;
         var bubble = scene.At(1, 7)!;
         bubble.State.PoppedByFire = byFire;
 

@@ -199,7 +199,7 @@ public class CameraFollowTests
         follow.Follow(false);
         fixture.Seconds(10f);
 
-        var expected = fixture.Spawner.GetSquare(18, 4).Position.Y - 0.227f;
+        var expected = fixture.Board.GetSquare(18, 4).Position.Y - 0.227f;
         Assert.Equal(expected, fixture.Camera.Position.Y, 3);
 
         follow.PieceRow = 6;

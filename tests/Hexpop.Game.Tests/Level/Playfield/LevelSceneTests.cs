@@ -87,10 +87,10 @@ public class LevelSceneTests
 
         loop.Run(600);
 
-        var spawner = GameScene.CurrentBoard()!;
-        Assert.Null(spawner.LoadError);
-        Assert.NotEmpty(spawner.BoardBubbles());
-        Assert.True(spawner.ShooterDealt);
-        Assert.Equal(2, spawner.Queue.Keys().Count);
+        var board = GameScene.CurrentBoard()!;
+        Assert.Null(board.LoadError);
+        Assert.NotEmpty(board.BoardBubbles());
+        Assert.True(board.ShooterDealt);
+        Assert.Equal(2, board.Queue.Keys().Count);
     }
 }

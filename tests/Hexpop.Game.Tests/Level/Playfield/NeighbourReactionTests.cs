@@ -24,14 +24,14 @@ public class NeighbourReactionTests
         var scene = new ShotSceneFixture("single_under_top_row");
         var neighbour = scene.At(1, 5)!;
         neighbour.SetUp(new BubbleCell(key, 1, 5, 0, 0), false);
-        scene.Spawner.Combo = 3;
+        scene.Board.Combo = 3;
 
         var shot = scene.Shoot(Vector2.UnitY);
 
         Assert.Equal(neighbourGoes, scene.At(1, 5) is null);
         Assert.Equal(shotGoes, scene.At(2, 5) is null);
         Assert.Equal(shotGoes, shot.State.Popping);
-        Assert.Equal(comboAfter, scene.Spawner.Combo);
+        Assert.Equal(comboAfter, scene.Board.Combo);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class ShooterQueueTests
 {
     readonly BoardFixture fixture = new();
 
-    ShooterLine Queue => fixture.Spawner.Queue;
+    ShooterLine Queue => fixture.Board.Queue;
 
     /// <summary>A board of A, B, C rows, opened and dealt.</summary>
     ShooterLine Dealt(LevelJson? level = null, int randomindex = 0)
@@ -70,15 +70,15 @@ public class ShooterQueueTests
     public void The_stand_slides_into_place_and_lights_up_when_the_opening_scroll_ends()
     {
         Dealt();
-        var spawner = fixture.Spawner;
-        Assert.True(spawner.CanScroll);
+        var board = fixture.Board;
+        Assert.True(board.CanScroll);
 
         fixture.Seconds(0.4f);
 
-        Assert.Equal(-0.4f, spawner.ShooterStand!.LocalPosition.Y, 4);
-        Assert.False(spawner.CanScroll);
-        Assert.True(spawner.StandGlow!.ActiveSelf);
-        Assert.True(spawner.Started);
+        Assert.Equal(-0.4f, board.ShooterStand!.LocalPosition.Y, 4);
+        Assert.False(board.CanScroll);
+        Assert.True(board.StandGlow!.ActiveSelf);
+        Assert.True(board.Started);
     }
 
     [Fact]
@@ -235,7 +235,7 @@ public class ShooterQueueTests
         Assert.Equal("C", KeyOf(queue.Loaded));
         queue.Next!.ChangeTo("L");
 
-        fixture.Spawner.ChangeRandom(false);
+        fixture.Board.ChangeRandom(false);
 
         Assert.Equal("A", KeyOf(queue.Loaded));
         Assert.Equal("L", KeyOf(queue.Next));

@@ -40,17 +40,17 @@ public sealed class ShotSceneFixture
     }
 
     public EngineLoop Loop { get; }
-    public Board Spawner => GameScene.CurrentBoard()!;
-    public ShotResolver Remove => Spawner.Resolver!;
-    public LevelRun Level => Spawner.Run;
-    public LevelScore Screen => Spawner.LevelScore;
+    public Board Board => GameScene.CurrentBoard()!;
+    public ShotResolver Remove => Board.Resolver!;
+    public LevelRun Level => Board.Run;
+    public LevelScore Screen => Board.LevelScore;
 
     /// <summary>Where the loaded bubble sits, in world space.</summary>
-    public LauncherCharacter Character => Spawner.ShooterStand!.GetBehaviourInChildren<LauncherCharacter>()!;
-    public AimGuide Guide => Spawner.LineParent!.GetBehaviourInChildren<AimGuide>()!;
+    public LauncherCharacter Character => Board.ShooterStand!.GetBehaviourInChildren<LauncherCharacter>()!;
+    public AimGuide Guide => Board.LineParent!.GetBehaviourInChildren<AimGuide>()!;
     public Vector3 Launcher => Guide.ShooterLayer.Position;
 
-    public Bubble? At(int row, int col) => Spawner.GetBubble(row, col);
+    public Bubble? At(int row, int col) => Board.GetBubble(row, col);
 
     public void Frame(Action<InputState>? feed = null)
     {
@@ -89,7 +89,7 @@ public sealed class ShotSceneFixture
     public Bubble Shoot(Vector2 direction)
     {
         var screen = AimPoint(direction);
-        var loaded = Spawner.Queue.Loaded ?? throw new InvalidOperationException("No bubble is loaded.");
+        var loaded = Board.Queue.Loaded ?? throw new InvalidOperationException("No bubble is loaded.");
         Hold(screen);
         Frame(i => i.ReleasePointer(screen));
         UntilIdle();
@@ -113,7 +113,7 @@ public sealed class ShotSceneFixture
 
     bool IsIdle()
     {
-        var s = Spawner;
+        var s = Board;
         var flying = s.Queue.Loaded?.Node.GetBehaviour<Shot>() is { Fired: true };
         // After the last shot the queue stays marked as moving until it is filled again.
         var queueMoving = s.Queue.Moving && s.Queue.Loaded is not null;

@@ -24,8 +24,8 @@ public class ShotSceneTests
 
         Assert.Same(shot, scene.At(4, 5));
         Assert.Equal((4, 5), (shot.State.Cell.Row, shot.State.Cell.Col));
-        Assert.Equal(scene.Spawner.GetSquare(4, 5).Position2, shot.Node.Position2);
-        Assert.NotSame(shot, scene.Spawner.Queue.Loaded);
+        Assert.Equal(scene.Board.GetSquare(4, 5).Position2, shot.Node.Position2);
+        Assert.NotSame(shot, scene.Board.Queue.Loaded);
     }
 
     [Fact]
@@ -64,14 +64,14 @@ public class ShotSceneTests
         Assert.True(shot.State.Popping);
         Assert.All(pair, b => Assert.Equal(1, b.State.PopOrder));
         Assert.Equal(30, scene.Screen.Score);
-        Assert.Equal(11, scene.Spawner.BoardBubbles().Count());
+        Assert.Equal(11, scene.Board.BoardBubbles().Count());
     }
 
     [Fact]
     public void A_shot_that_makes_two_stays_and_breaks_the_combo()
     {
         var scene = new ShotSceneFixture("single_under_top_row");
-        scene.Spawner.Combo = 3;
+        scene.Board.Combo = 3;
         var sounds = new List<string>();
         ShotSounds.Played += sounds.Add;
         try
@@ -80,8 +80,8 @@ public class ShotSceneTests
 
             Assert.Same(shot, scene.At(2, 5));
             Assert.NotNull(scene.At(1, 4));
-            Assert.Equal(0, scene.Spawner.Combo);
-            Assert.Equal(1, scene.Spawner.MissStreak);
+            Assert.Equal(0, scene.Board.Combo);
+            Assert.Equal(1, scene.Board.MissStreak);
             Assert.Equal(0, scene.Screen.Score);
             Assert.Contains("b_hit_no_match", sounds);
         }
@@ -101,8 +101,8 @@ public class ShotSceneTests
 
         Assert.All(cluster, b => Assert.True(b.State.Falling));
         Assert.All(cluster, b => Assert.False(Hexpop.Engine.Node.IsAlive(b.Node)));
-        Assert.Equal(11, scene.Spawner.BoardBubbles().Count());
-        Assert.All(scene.Spawner.BoardBubbles(), b => Assert.Equal(0, b.State.Cell.Row));
+        Assert.Equal(11, scene.Board.BoardBubbles().Count());
+        Assert.All(scene.Board.BoardBubbles(), b => Assert.Equal(0, b.State.Cell.Row));
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public class ShotSceneTests
     {
         var scene = new ShotSceneFixture("air_in_the_path");
         var air = scene.At(4, 5)!;
-        var shot = scene.Spawner.Queue.Loaded!;
+        var shot = scene.Board.Queue.Loaded!;
         var screen = scene.AimPoint(Up);
         scene.Hold(screen);
         scene.Frame(i => i.ReleasePointer(screen));
@@ -144,12 +144,12 @@ public class ShotSceneTests
     public void The_combo_factor_scales_what_a_shot_scores(string fixture, int comboBefore, int score, int comboAfter)
     {
         var scene = new ShotSceneFixture(fixture);
-        scene.Spawner.Combo = comboBefore;
+        scene.Board.Combo = comboBefore;
 
         scene.Shoot(Up);
 
         Assert.Equal(score, scene.Screen.Score);
-        Assert.Equal(comboAfter, scene.Spawner.Combo);
+        Assert.Equal(comboAfter, scene.Board.Combo);
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public class ShotSceneTests
         }
 
         Assert.Equal([2, 1, 0], left);
-        Assert.Null(scene.Spawner.Queue.Loaded);
+        Assert.Null(scene.Board.Queue.Loaded);
         Assert.False(scene.Level.CanFire());
         Assert.Equal(3, scene.Remove.ShotsResolved);
     }

@@ -15,7 +15,7 @@ public class SpiderTurnTests
         {
             scene.Shoot(Vector2.UnitY);
             scene.Frames(90);
-            infected.Add(scene.Spawner.BoardBubbles().Count(b => b.InfectionMark is not null));
+            infected.Add(scene.Board.BoardBubbles().Count(b => b.InfectionMark is not null));
         }
 
         Assert.Equal([0, 0, 3], infected);

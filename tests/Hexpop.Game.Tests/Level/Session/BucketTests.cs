@@ -23,7 +23,7 @@ public sealed class BucketTests : IDisposable
     [InlineData(10, 300)]
     public void A_bubble_dropped_over_a_bucket_falls_into_it_and_scores_100_times_the_combo_factor(int combo, int points)
     {
-        scene.Spawner.Combo = combo;
+        scene.Board.Combo = combo;
         var before = scene.Screen.Score;
 
         var bubble = scene.Drop(Above(2));
@@ -112,7 +112,7 @@ public sealed class BucketTests : IDisposable
         scene.TapWorld(bucket.MT.Node.Position2);
         scene.Seconds(1.1f);
 
-        Assert.Equal("M", scene.Spawner.Queue.Loaded!.State.Cell.Key);
+        Assert.Equal("M", scene.Board.Queue.Loaded!.State.Cell.Key);
         Assert.Equal(0, bucket.ChargeCollected);
         Assert.Equal(0f, bucket.FillHeight, 5);
         Assert.Null(bucket.ChargedGlow);
@@ -123,12 +123,12 @@ public sealed class BucketTests : IDisposable
     public void A_tap_on_a_bucket_still_filling_offers_its_skill_and_changes_nothing()
     {
         scene.Seconds(0.2f);
-        var loaded = scene.Spawner.Queue.Loaded!.State.Cell.Key;
+        var loaded = scene.Board.Queue.Loaded!.State.Cell.Key;
 
         scene.TapWorld(scene.Bucket(4).MT.Node.Position2);
 
         Assert.Equal(4, scene.Screen.OfferedBucket);
-        Assert.Equal(loaded, scene.Spawner.Queue.Loaded!.State.Cell.Key);
+        Assert.Equal(loaded, scene.Board.Queue.Loaded!.State.Cell.Key);
     }
 
     [Fact]

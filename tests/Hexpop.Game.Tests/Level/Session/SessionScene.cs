@@ -46,7 +46,7 @@ public sealed class SessionScene : IDisposable
         Loop.Scenes.Register(GameScene.Name, GameScene.Build);
         SceneManager.Instance.EnterLevel(LevelNumber);
         Frame();
-        Until(() => Spawner.ShooterDealt && !Spawner.CanScroll && GameScene.CurrentBoard()!.Follow!.Arrived, what: "the level start");
+        Until(() => Board.ShooterDealt && !Board.CanScroll && GameScene.CurrentBoard()!.Follow!.Arrived, what: "the level start");
     }
 
     public ManualWallClock Clock { get; } = new(new DateTime(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc));
@@ -55,16 +55,16 @@ public sealed class SessionScene : IDisposable
     public List<string> Errors => log.Errors;
 
     public GameData Data => GameData.Instance;
-    public LevelRun Level => Spawner.Run;
-    public Board Spawner => GameScene.CurrentBoard()!;
-    public LevelScore Screen => Spawner.LevelScore;
-    public LevelGoal Session => Spawner.Goal;
+    public LevelRun Level => Board.Run;
+    public Board Board => GameScene.CurrentBoard()!;
+    public LevelScore Screen => Board.LevelScore;
+    public LevelGoal Session => Board.Goal;
     public WindowKind TopPanel => WindowLayers.Instance.Stack.TopKind;
     public Node Root => Loop.Scenes.ActiveRoot!;
     public LevelSession LevelSession => Root.Find("LevelSession")!.GetBehaviour<LevelSession>()!;
     public int Lives => Data.LoadInt("DB_LoveCount");
 
-    public Bucket Bucket(int n) => (Bucket)Spawner.Buckets[n]!;
+    public Bucket Bucket(int n) => (Bucket)Board.Buckets[n]!;
 
     public void Frame(Action<InputState>? feed = null)
     {
@@ -100,7 +100,7 @@ public sealed class SessionScene : IDisposable
         var remove = GameScene.CurrentBoard()!.Resolver!;
         Until(() =>
         {
-            var s = Spawner;
+            var s = Board;
             return s.Queue.Loaded is { } loaded && loaded.Node.GetBehaviour<Shot>() is not { Fired: true } && !s.Queue.Moving
                 && GameScene.CurrentBoard()!.Follow!.Arrived && s.PopLayer.Children.Count == 0 && !remove.DropPending && !remove.AttachmentCheckPending
                 && !Tweens.IsTweening(Loop.Camera.Node);
@@ -119,7 +119,7 @@ public sealed class SessionScene : IDisposable
     /// <summary>Aims along a world direction from the launcher and lifts the finger.</summary>
     public void Fire(Vector2 direction)
     {
-        var launcher = Spawner.Queue.Loaded!.Node.Position;
+        var launcher = Board.Queue.Loaded!.Node.Position;
         var at = Loop.Camera.WorldToScreen(new Vector2(launcher.X, launcher.Y));
         var d = Vector2.Normalize(direction);
         var screen = at + (new Vector2(d.X, -d.Y) * 400f);
@@ -139,7 +139,7 @@ public sealed class SessionScene : IDisposable
     /// <summary>A bubble dropped off the board at a world point, as the drop after a burst makes it fall.</summary>
     public Bubble Drop(Vector2 at, string key = "A")
     {
-        var bubble = Spawner.AddBubble(new Vector3(at, 0f), Spawner.BubbleLayer);
+        var bubble = Board.AddBubble(new Vector3(at, 0f), Board.BubbleLayer);
         bubble.SetUp(new BubbleCell(key, -1, -1, 1, 0), false);
         bubble.FallBubble(false);
         return bubble;

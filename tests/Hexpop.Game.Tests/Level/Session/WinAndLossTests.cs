@@ -46,7 +46,7 @@ public sealed class WinAndLossTests
         Assert.Contains(WindowKind.WinBanner, panels);
         Assert.DoesNotContain(WindowKind.LossBanner, panels);
         Assert.Equal("1/1", GoalText(scene));
-        Assert.Empty(scene.Spawner.BoardBubbles());
+        Assert.Empty(scene.Board.BoardBubbles());
         Assert.Equal(4, scene.Lives);
         Assert.Equal(SessionScene.LevelNumber, scene.Data.LoadInt("DB_iNowPassLevelID"));
     }
@@ -107,10 +107,10 @@ public sealed class WinAndLossTests
         scene.Fire(StraightUp);
         scene.Until(() => scene.Level.Won, 3f, "the win");
         var shotsLeft = scene.Level.ShotsLeft;
-        var cleared = scene.Spawner.BoardBubbles().Count();
+        var cleared = scene.Board.BoardBubbles().Count();
         var before = scene.Screen.Score;
         UntilHandedOver(scene);
-        scene.Until(() => scene.Spawner.FallLayer.Children.Count == 0, 10f, "the fountain's end");
+        scene.Until(() => scene.Board.FallLayer.Children.Count == 0, 10f, "the fountain's end");
 
         Assert.Equal(6, shotsLeft);
         Assert.Equal([1000, 2000, 3000, 4000, 5000, 6000, 7000, 8000], bonuses);
@@ -135,7 +135,7 @@ public sealed class WinAndLossTests
 
         scene.Fire(StraightUp);
         UntilHandedOver(scene);
-        scene.Until(() => scene.Spawner.FallLayer.Children.Count == 0, 10f, "the fountain's end");
+        scene.Until(() => scene.Board.FallLayer.Children.Count == 0, 10f, "the fountain's end");
 
         Assert.Equal([1000, 2000, 3000, 4000, 5000, 6000, 7000, 8000, 9000, 9999, 9999, 9999, 9999], bonuses);
     }

@@ -29,21 +29,21 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
     {
         var clock = Stopwatch.StartNew();
         using var run = new HeadlessPlay(contentRoot, level, seed, shots, script);
-        var budget = HeadlessPlay.Spawner.Run.File?.Shots ?? 0;
-        var start = HeadlessPlay.Spawner.Run.ShotsLeft;
+        var budget = HeadlessPlay.Board.Run.File?.Shots ?? 0;
+        var start = HeadlessPlay.Board.Run.ShotsLeft;
         var fired = 0;
         var predicted = 0;
         var right = 0;
         run.WaitIdle(SettleFrames);
-        var board = new BotBoard(HeadlessPlay.Spawner.Model, HeadlessPlay.Spawner.OffsetStep);
-        while (!run.Won && run.ShotsLeft > 0 && fired < maxShots && HeadlessPlay.Spawner.Queue.Loaded is not null)
+        var board = new BotBoard(HeadlessPlay.Board.Model, HeadlessPlay.Board.OffsetStep);
+        while (!run.Won && run.ShotsLeft > 0 && fired < maxShots && HeadlessPlay.Board.Queue.Loaded is not null)
         {
             var choice = ChooseShot(run, board);
             if (choice is null)
             {
                 break;
             }
-            var loaded = HeadlessPlay.Spawner.Queue.Loaded;
+            var loaded = HeadlessPlay.Board.Queue.Loaded;
             run.Fire(choice.Value.Direction);
             fired++;
             trace?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
@@ -58,7 +58,7 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
                 right++;
             }
         }
-        var session = HeadlessPlay.Spawner.Run;
+        var session = HeadlessPlay.Board.Run;
         var left = run.ShotsLeftAtEnd;
         var bubblesLeft = run.BubblesLeftAtEnd;
         var needed = fired - (left - (start - fired));
@@ -78,12 +78,12 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
 
     AimChooser.Choice? ChooseShot(HeadlessPlay run, BotBoard board)
     {
-        var spawner = HeadlessPlay.Spawner;
-        board.CopyFrom(spawner.Model);
+        var liveBoard = HeadlessPlay.Board;
+        board.CopyFrom(liveBoard.Model);
         var mrow = GameScene.CurrentBoard()?.Follow?.LowestRow ?? 0;
         var piece = HeadlessPlay.Piece;
-        var first = Choose(run, board, spawner.Queue.Loaded!, mrow, piece);
-        if (spawner.Queue.Next is not { } next || next.State.Type == spawner.Queue.Loaded!.State.Type)
+        var first = Choose(run, board, liveBoard.Queue.Loaded!, mrow, piece);
+        if (liveBoard.Queue.Next is not { } next || next.State.Type == liveBoard.Queue.Loaded!.State.Type)
         {
             return first;
         }
@@ -94,14 +94,14 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
         }
         run.Swap();
         run.WaitIdle(SettleFrames);
-        return Choose(run, board, spawner.Queue.Loaded!, mrow, piece);
+        return Choose(run, board, liveBoard.Queue.Loaded!, mrow, piece);
     }
 
     AimChooser.Choice? Choose(HeadlessPlay run, BotBoard board, Bubble shot, int mrow, Cell? piece)
     {
-        var kind = HeadlessPlay.Spawner.Kinds.Get(shot.State.Cell.Key);
+        var kind = HeadlessPlay.Board.Kinds.Get(shot.State.Cell.Key);
         var view = new BubbleView { Exists = true, Key = shot.State.Cell.Key, Type = shot.State.Type, Behaviour = kind.Behaviour };
-        return chooser.Choose(board, run.Launcher, view, mrow, run.ElvesLeft, piece, HeadlessPlay.Spawner.LongAimGuide, run.RealDirection);
+        return chooser.Choose(board, run.Launcher, view, mrow, run.ElvesLeft, piece, HeadlessPlay.Board.LongAimGuide, run.RealDirection);
     }
 
     /// <summary>Stars as the star bar counts them: above a threshold, not at it.</summary>

@@ -40,21 +40,21 @@ public sealed class HeadlessPlay : IDisposable
     public EngineLoop Loop { get; }
     public long Frames { get; private set; }
 
-    public static Board Spawner => GameScene.CurrentBoard() ?? throw new InvalidOperationException("The level scene has no board.");
-    static LevelRun Level => Spawner.Run;
+    public static Board Board => GameScene.CurrentBoard() ?? throw new InvalidOperationException("The level scene has no board.");
+    static LevelRun Level => Board.Run;
 
     public bool IsFlyingLevel => Level.IsFlyingObjectLevel;
     public int ShotsLeft => Level.ShotsLeft;
-    public int ElvesLeft => Math.Max(0, Level.GoalCount - Spawner.Goal.GoalFreed);
+    public int ElvesLeft => Math.Max(0, Level.GoalCount - Board.Goal.GoalFreed);
     public bool Won => Level.Won || (!IsFlyingLevel && ElvesLeft == 0);
-    public int Score => Spawner.LevelScore.Score;
+    public int Score => Board.LevelScore.Score;
 
     /// <summary>What the score has gained since the goal was met: the won level's clear and fountain.</summary>
     public int ScoreSinceGoal => goalScore is { } atGoal ? Score - atGoal : 0;
 
     /// <summary>Shots and board bubbles left: when the goal was met, or now while it has not been.</summary>
     public int ShotsLeftAtEnd => goalShots ?? ShotsLeft;
-    public int BubblesLeftAtEnd => goalBubbles ?? Spawner.BoardBubbles().Count();
+    public int BubblesLeftAtEnd => goalBubbles ?? Board.BoardBubbles().Count();
 
     // Taken in the frame the goal is met, before the won level's fountain spends the shots left.
     int? goalScore;
@@ -62,7 +62,7 @@ public sealed class HeadlessPlay : IDisposable
     int? goalBubbles;
 
     /// <summary>The flying piece's cell, or null.</summary>
-    public static Cell? Piece => Spawner.FlyingPiece is { } p ? new Cell(p.State.Cell.Row, p.State.Cell.Col) : null;
+    public static Cell? Piece => Board.FlyingPiece is { } p ? new Cell(p.State.Cell.Row, p.State.Cell.Col) : null;
 
     /// <summary>Destroys every object of the play; their destroy hooks run in one last frame.</summary>
     public void Dispose()
@@ -81,7 +81,7 @@ public sealed class HeadlessPlay : IDisposable
         {
             goalScore = Score;
             goalShots = ShotsLeft;
-            goalBubbles = Spawner.BoardBubbles().Count();
+            goalBubbles = Board.BoardBubbles().Count();
         }
     }
 
@@ -102,7 +102,7 @@ public sealed class HeadlessPlay : IDisposable
                 pollMark = -1;
                 continue;
             }
-            var polls = Spawner.Node.GetBehaviour<FlyingObjectLevel>() is { PollerNotStarted: false } fly ? fly.Polls : -1;
+            var polls = Board.Node.GetBehaviour<FlyingObjectLevel>() is { PollerNotStarted: false } fly ? fly.Polls : -1;
             if (polls < 0)
             {
                 return true;
@@ -121,7 +121,7 @@ public sealed class HeadlessPlay : IDisposable
 
     bool IsResting()
     {
-        var s = Spawner;
+        var s = Board;
         var remove = s.Resolver;
         var follow = s.Follow;
         if (remove is null || follow is null || !s.ShooterDealt || s.CanScroll || s.PopLayer.Children.Count > 0
@@ -141,7 +141,7 @@ public sealed class HeadlessPlay : IDisposable
     /// <summary>Runs frames until the level session has decided the level; null when it has not within the frames.</summary>
     public LevelResult? UntilFinished(int maxFrames)
     {
-        var session = Spawner.Goal;
+        var session = Board.Goal;
         for (var n = 0; n < maxFrames; n++)
         {
             var result = session.Result;
@@ -157,13 +157,13 @@ public sealed class HeadlessPlay : IDisposable
     /// <summary>Runs frames until nothing is falling any more, so the buckets have scored their catches.</summary>
     public void Settle(int maxFrames)
     {
-        for (var n = 0; n < maxFrames && Spawner.FallLayer.Children.Count > 0; n++)
+        for (var n = 0; n < maxFrames && Board.FallLayer.Children.Count > 0; n++)
         {
             Frame();
         }
     }
 
-    Vector3 LauncherWorld => Spawner.Queue.Loaded?.Node.Position ?? Spawner.LineParent!.GetBehaviourInChildren<AimGuide>()!.ShooterLayer.Position;
+    Vector3 LauncherWorld => Board.Queue.Loaded?.Node.Position ?? Board.LineParent!.GetBehaviourInChildren<AimGuide>()!.ShooterLayer.Position;
 
     Vector2 AimScreen(Vector3 direction)
     {
@@ -187,7 +187,7 @@ public sealed class HeadlessPlay : IDisposable
     /// <summary>A tap on the swap control beside the launcher.</summary>
     public void Swap()
     {
-        var control = Spawner.ShooterLayer.Parent!.Find("ChangeBtn") ?? throw new InvalidOperationException("No swap control.");
+        var control = Board.ShooterLayer.Parent!.Find("ChangeBtn") ?? throw new InvalidOperationException("No swap control.");
         Tap(Loop.Camera.WorldToScreen(control.Position2));
     }
 
