@@ -8,13 +8,13 @@ public class WinRecordTests
 {
     readonly PlayerRecordFixture fixture = new();
 
-    readonly LevelScore screen = new();
+    readonly LevelScore score = new();
     int stars;
 
     void WonLevel(int starsWon, int score)
     {
         stars = starsWon;
-        screen.AddScore(score);
+        this.score.AddScore(score);
     }
 
     [Fact]
@@ -26,7 +26,7 @@ public class WinRecordTests
         PlayHistory.Current.TotalLosses = 4;
         WonLevel(2, 2600);
 
-        LevelWin.Record(9, stars, screen.Score);
+        LevelWin.Record(9, stars, score.Score);
 
         Assert.Equal((2, 2600), (fixture.Stars(9), fixture.Score(9)));
         Assert.Equal(9, fixture.Data.LoadInt("DB_iNowPassLevelID"));
@@ -43,7 +43,7 @@ public class WinRecordTests
         fixture.Data.Save("DB_FullLoveTime", fixture.Now + 3600);
         WonLevel(3, 4000);
 
-        LevelWin.Record(1, stars, screen.Score);
+        LevelWin.Record(1, stars, score.Score);
 
         Assert.Equal(4, fixture.Data.LoadInt("DB_LoveCount"));
         Assert.Equal(fixture.Now + 1800, fixture.Data.LoadLong("DB_FullLoveTime"));
@@ -57,7 +57,7 @@ public class WinRecordTests
         fixture.User.AddUnlimitedLives(1);
         WonLevel(3, 4000);
 
-        LevelWin.Record(1, stars, screen.Score);
+        LevelWin.Record(1, stars, score.Score);
 
         Assert.Equal(2, fixture.Data.LoadInt("DB_LoveCount"));
         Assert.Equal(fixture.Now + 5000, fixture.Data.LoadLong("DB_FullLoveTime"));

@@ -6,14 +6,14 @@ namespace Hexpop.Game.Tests.Level;
 /// <summary>The flying piece's path search and target choice on hand-made grids of walls.</summary>
 public class PathSearchTests
 {
-    readonly LevelRun level = new(new PlayHistory(), new LevelFiles()) { IsFlyingObjectLevel = true };
+    readonly LevelRun run = new(new PlayHistory(), new LevelFiles()) { IsFlyingObjectLevel = true };
 
     (FlightPathSearch Path, HashSet<(int, int)> Walls) Search(params (int Row, int Col)[] walls)
     {
         var wallSet = walls.Select(w => (w.Row, w.Col)).ToHashSet();
         var grid = new FlightGrid();
         grid.Refresh((r, c) => wallSet.Contains((r, c)));
-        return (new FlightPathSearch(grid, (r, c) => new System.Numerics.Vector3(r, c, 0), level), wallSet);
+        return (new FlightPathSearch(grid, (r, c) => new System.Numerics.Vector3(r, c, 0), run), wallSet);
     }
 
     // Every cell of rows 0 to 9 taken, but for the given free ones.
@@ -49,10 +49,10 @@ public class PathSearchTests
 
         Assert.True(path.FindingPath(6, 5, 0, 5, false));
 
-        Assert.True(level.Flight.PlannedOrRunning);
-        Assert.Equal((0, 5), (level.Flight.TargetRow, level.Flight.TargetCol));
-        Assert.Equal(path.Path.Count, level.Flight.CellCount);
-        Assert.Equal(new System.Numerics.Vector3(0, 5, 0), level.Flight.Waypoints[^1]);
+        Assert.True(run.Flight.PlannedOrRunning);
+        Assert.Equal((0, 5), (run.Flight.TargetRow, run.Flight.TargetCol));
+        Assert.Equal(path.Path.Count, run.Flight.CellCount);
+        Assert.Equal(new System.Numerics.Vector3(0, 5, 0), run.Flight.Waypoints[^1]);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class PathSearchTests
     public void Off_a_flying_level_no_path_is_found()
     {
         var (path, _) = Search();
-        level.IsFlyingObjectLevel = false;
+        run.IsFlyingObjectLevel = false;
 
         Assert.False(path.FindingPath(6, 5, 0, 5, true));
     }

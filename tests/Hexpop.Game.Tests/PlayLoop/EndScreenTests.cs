@@ -15,8 +15,8 @@ public sealed class EndScreenTests : IDisposable
     {
         // The score moves the star bar, so the stars this case wants are set after it.
         game.Screen.AddScore(score);
-        game.Level.Stars = stars;
-        game.Level.Won = true;
+        game.Run.Stars = stars;
+        game.Run.Won = true;
         game.Frame();
     }
 

@@ -15,7 +15,7 @@ public sealed class LevelRecordTests : IDisposable
     public void A_level_played_again_starts_on_a_record_of_its_own_while_the_losses_in_a_row_carry_on()
     {
         game.EnterLevel(2);
-        var first = game.Level;
+        var first = game.Run;
         var shots = first.ShotsLeft;
         first.ShotsLeft = 1;
         first.PieceFlightStarted = true;
@@ -28,7 +28,7 @@ public sealed class LevelRecordTests : IDisposable
 
         game.EnterLevel(2);
 
-        var second = game.Level;
+        var second = game.Run;
         Assert.NotSame(first, second);
         Assert.False(second.Won);
         Assert.False(second.PieceFlightStarted);

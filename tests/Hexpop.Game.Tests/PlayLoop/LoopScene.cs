@@ -55,7 +55,7 @@ public sealed class LoopScene : IDisposable
 
     public GameData Data => GameData.Instance;
     /// <summary>The record of the level on screen.</summary>
-    public LevelRun Level => Board.Run;
+    public LevelRun Run => Board.Run;
     public Board Board => GameScene.CurrentBoard() ?? throw new InvalidOperationException("No level is on screen.");
     public PlayHistory History => PlayHistory.Current;
     public LevelFiles LevelFiles => SceneManager.Instance.LevelFiles;

@@ -113,7 +113,7 @@ public sealed class PauseAndQuitTests : IDisposable
             WindowLayers.Instance.Open(WindowKind.Settings);
             game.Seconds(0.5f);
         }
-        game.Level.Won = situation == "the level won";
+        game.Run.Won = situation == "the level won";
 
         PausePanel.PressPause();
         game.Seconds(0.5f);
@@ -125,9 +125,9 @@ public sealed class PauseAndQuitTests : IDisposable
     public void A_won_level_cannot_be_left_by_the_back_key_and_its_win_is_already_kept()
     {
         game.EnterLevel(1);
-        game.Level.Stars = 1;
+        game.Run.Stars = 1;
         game.Screen.AddScore(800);
-        game.Level.Won = true;
+        game.Run.Won = true;
         game.Frame();
 
         game.Back();
@@ -159,17 +159,17 @@ public sealed class PauseAndQuitTests : IDisposable
     public void A_drag_over_the_level_fires_nothing_while_the_pause_panel_is_open()
     {
         game.EnterLevel(1);
-        var shots = game.Level.ShotsLeft;
+        var shots = game.Run.ShotsLeft;
         game.Tap("PauseBtn");
         game.Seconds(0.5f);
 
         Drag();
-        Assert.Equal(shots, game.Level.ShotsLeft);
+        Assert.Equal(shots, game.Run.ShotsLeft);
 
         game.Tap("QuitUI/continue");
         game.Seconds(0.5f);
         Drag();
-        Assert.Equal(shots - 1, game.Level.ShotsLeft);
+        Assert.Equal(shots - 1, game.Run.ShotsLeft);
     }
 
     [Fact]

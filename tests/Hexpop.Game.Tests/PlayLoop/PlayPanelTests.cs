@@ -109,7 +109,7 @@ public sealed class PlayPanelTests : IDisposable
         Assert.True(Lives.HeartFlying);
         game.EnterLevelByPanel();
 
-        Assert.Equal(1, game.Level.Level);
+        Assert.Equal(1, game.Run.Level);
         Assert.Equal(4, game.Lives);
         Assert.False(Lives.HeartFlying);
     }
@@ -180,7 +180,7 @@ public sealed class PlayPanelTests : IDisposable
         game.EnterLevelByPanel();
 
         var file = LevelFileReader.Parse("6", File.ReadAllText(Path.Combine(RepoPaths.Content, "Data", "level", LevelRulesFolder.FileName(6))));
-        Assert.Equal(file.Shots + 5, game.Level.ShotsLeft);
+        Assert.Equal(file.Shots + 5, game.Run.ShotsLeft);
     }
 
     [Fact]

@@ -17,9 +17,9 @@ public sealed class BonusShotFlights(Board board, Node addAndCutObj, Node counte
     const float CopyZ = -15f;
     static readonly Vector2 CopySize = new(0.64f, 0.64f);
 
-    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.ShotsChanged += Fly;
+    protected override void Bind(LevelScore score, LevelGoal goal, LevelRun run) => goal.ShotsChanged += Fly;
 
-    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.ShotsChanged -= Fly;
+    protected override void Unbind(LevelScore score, LevelGoal goal, LevelRun run) => goal.ShotsChanged -= Fly;
 
     void Fly(Vector3 bubble, int shots)
     {

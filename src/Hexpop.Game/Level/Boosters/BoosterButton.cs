@@ -33,7 +33,7 @@ public sealed class BoosterButton(Board board) : Behaviour
     Sprite timedBadge = null!;
     Label count = null!;
 
-    LevelRun Level => board.Run;
+    LevelRun Run => board.Run;
 
     protected override void OnAttached()
     {
@@ -100,7 +100,7 @@ public sealed class BoosterButton(Board board) : Behaviour
     /// <summary>Shows the stock, one more while the tutorial level's free use is pending; an empty button shows a plus.</summary>
     public void ShowCount(int n)
     {
-        if (TutorialUsePending && Level.Level == FreeLevel(Booster))
+        if (TutorialUsePending && Run.Level == FreeLevel(Booster))
         {
             TutorialUsePending = false;
             TutorialUsesLeft = 1;
@@ -112,11 +112,11 @@ public sealed class BoosterButton(Board board) : Behaviour
     /// <summary>A tap: uses the booster on the loaded bubble, or asks to buy one; every refusal is silent.</summary>
     public void Press()
     {
-        if (Level.Won)
+        if (Run.Won)
         {
             return;
         }
-        if (!board.Goal.ShotsOpen || !board.CanTakeBooster() || !IsOpen(StockKey) || Level.ShotsLeft < 1)
+        if (!board.Goal.ShotsOpen || !board.CanTakeBooster() || !IsOpen(StockKey) || Run.ShotsLeft < 1)
         {
             return;
         }
@@ -149,7 +149,7 @@ public sealed class BoosterButton(Board board) : Behaviour
         {
             BoosterUse.Spend(StockKey);
         }
-        Level.LogBoosterUse(StockKey + 3);
+        Run.LogBoosterUse(StockKey + 3);
         Load(Booster);
     }
 }

@@ -16,9 +16,9 @@ public sealed class BoosterFlights(Board board, Node tianchongflyparent) : Sessi
     const float FlyZ = -15f;
     static readonly Vector2 Size = new(0.5f, 0.5f);
 
-    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.BoosterFreed += FlyBoosterToBucket;
+    protected override void Bind(LevelScore score, LevelGoal goal, LevelRun run) => goal.BoosterFreed += FlyBoosterToBucket;
 
-    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.BoosterFreed -= FlyBoosterToBucket;
+    protected override void Unbind(LevelScore score, LevelGoal goal, LevelRun run) => goal.BoosterFreed -= FlyBoosterToBucket;
 
     public static int BucketOf(int index) => index switch
     {

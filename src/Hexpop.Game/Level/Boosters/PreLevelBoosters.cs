@@ -37,7 +37,7 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
 
     bool started;
 
-    LevelRun Level => board.Run;
+    LevelRun Run => board.Run;
 
     static GameData Data => GameData.Instance;
 
@@ -83,7 +83,7 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
             switch (k)
             {
                 case 0:
-                    Charge(board, BucketChoice.ForLossHelp(BucketDraw, Level.BucketOffersSkill, random));
+                    Charge(board, BucketChoice.ForLossHelp(BucketDraw, Run.BucketOffersSkill, random));
                     break;
                 case 1:
                     board.UseLongAimGuide();
@@ -108,7 +108,7 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
                 continue;
             }
             Data.Save(SelectKey(t), 0);
-            if (Level.Level != FreeLevel(t))
+            if (Run.Level != FreeLevel(t))
             {
                 BoosterUse.Spend(t);
             }
@@ -175,7 +175,7 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
             default:
                 yield return new WaitSeconds(IconSeconds);
                 icon.Destroy();
-                Charge(board, BucketChoice.ForCharge(BucketDraw, Level.BucketOffersSkill));
+                Charge(board, BucketChoice.ForCharge(BucketDraw, Run.BucketOffersSkill));
                 break;
         }
         board.LevelScore.PlayingPreLevelBooster = false;
@@ -199,7 +199,7 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
         yield return new WaitSeconds(HitSeconds);
         if (booster == 3)
         {
-            Level.AddShots(ExtraShots);
+            Run.AddShots(ExtraShots);
         }
         sprite.FadeTo(0f, 0.3f);
         Tweens.DelayedCall(EffectLinger, fx.Destroy).SetTarget(fx);
@@ -219,7 +219,7 @@ public sealed class PreLevelBoosters(Board board) : Behaviour
     {
         ShotSounds.Play("ui_target_item");
         board.LevelScore.PlayingPreLevelBooster = true;
-        Level.LogBoosterUse(booster);
+        Run.LogBoosterUse(booster);
         var icon = Node.AddChild("SkillIcon" + booster.ToString(CultureInfo.InvariantCulture));
         icon.LocalPosition = new Vector3(0f, IconY, 0f);
         icon.LocalScale = Vector2.Zero;

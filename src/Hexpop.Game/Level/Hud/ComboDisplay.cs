@@ -8,7 +8,7 @@ namespace Hexpop.Game.Level.Hud;
 /// The combo display: from a combo of 5 the banner slides out with the count in digit pictures, flames rise behind
 /// the board and the background darkens; below 5 the flames go and the background brightens again.
 /// </summary>
-public sealed class ComboDisplay(LevelGoal goal, LevelScore screen, ComboBanner banner, Sprite[] digits, Node rig) : SessionView(goal, screen)
+public sealed class ComboDisplay(LevelGoal goal, LevelScore levelScore, ComboBanner banner, Sprite[] digits, Node rig) : SessionView(goal, levelScore)
 {
     const int ComboFrom = 5;
     static readonly Rgba Darkened = new(0.5f, 0.5f, 0.5f);
@@ -17,16 +17,16 @@ public sealed class ComboDisplay(LevelGoal goal, LevelScore screen, ComboBanner 
 
     bool HasComboEffect => Node.IsAlive(comboEffect);
 
-    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level)
+    protected override void Bind(LevelScore score, LevelGoal goal, LevelRun run)
     {
-        ui.ComboShown += BubbleCombo;
-        ui.WinComboShown += WinCombo;
+        score.ComboShown += BubbleCombo;
+        score.WinComboShown += WinCombo;
     }
 
-    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level)
+    protected override void Unbind(LevelScore score, LevelGoal goal, LevelRun run)
     {
-        ui.ComboShown -= BubbleCombo;
-        ui.WinComboShown -= WinCombo;
+        score.ComboShown -= BubbleCombo;
+        score.WinComboShown -= WinCombo;
     }
 
     void BubbleCombo(int combo)

@@ -12,7 +12,7 @@ namespace Hexpop.Game.Level.Hud;
 /// pulsing as it goes; its arrival counts, pulses the icon and bursts in stars. A flying-object level counts its one
 /// figure instead, under the figure's own icon.
 /// </summary>
-public sealed class GoalCounter(LevelGoal goal, LevelScore screen, Node icon, Label count) : SessionView(goal, screen)
+public sealed class GoalCounter(LevelGoal goal, LevelScore levelScore, Node icon, Label count) : SessionView(goal, levelScore)
 {
     const int CollectGapMilliseconds = 300;
     const float SmallGoalShift = 20f;
@@ -28,9 +28,9 @@ public sealed class GoalCounter(LevelGoal goal, LevelScore screen, Node icon, La
 
     public static string IconPicture(int goalKind) => goalKind == 1 ? "Img/gameui/game_icon_elf_1" : "Img/gameui/game_icon_elf_2";
 
-    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.ElfFreed += OnElfFreed;
+    protected override void Bind(LevelScore score, LevelGoal goal, LevelRun run) => goal.ElfFreed += OnElfFreed;
 
-    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.ElfFreed -= OnElfFreed;
+    protected override void Unbind(LevelScore score, LevelGoal goal, LevelRun run) => goal.ElfFreed -= OnElfFreed;
 
     protected override void Refresh()
     {
@@ -87,10 +87,10 @@ public sealed class GoalCounter(LevelGoal goal, LevelScore screen, Node icon, La
         return [start + (way * 0.33f) + side, start + (way * 0.7f) + (side * 0.4f), end];
     }
 
-    void Arrive(LevelGoal pass, Node fly)
+    void Arrive(LevelGoal goal, Node fly)
     {
         fly.Destroy();
-        pass.OnGoalElfArrived();
+        goal.OnGoalElfArrived();
         GoalIconPulse.PulseFull(icon);
         ShotSounds.Play("ui_collect", CollectGapMilliseconds);
         var burst = (icon.Parent ?? Node).AddChild("StarBurst");

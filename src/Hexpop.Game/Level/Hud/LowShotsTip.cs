@@ -10,7 +10,7 @@ namespace Hexpop.Game.Level.Hud;
 /// Ten shots left: the tip slides in with the shots left, and the in-level buy button appears until it is used or
 /// the shots rise above ten again.
 /// </summary>
-public sealed class LowShotsTip(LevelGoal goal, LevelScore screen, Node tip, Label number, Node buyButton) : SessionView(goal, screen)
+public sealed class LowShotsTip(LevelGoal goal, LevelScore levelScore, Node tip, Label number, Node buyButton) : SessionView(goal, levelScore)
 {
     readonly float restX = tip.LocalPosition.X;
 
@@ -24,9 +24,9 @@ public sealed class LowShotsTip(LevelGoal goal, LevelScore screen, Node tip, Lab
         }
     }
 
-    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => level.TenShotsLeft += ShowTip;
+    protected override void Bind(LevelScore score, LevelGoal goal, LevelRun run) => run.TenShotsLeft += ShowTip;
 
-    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => level.TenShotsLeft -= ShowTip;
+    protected override void Unbind(LevelScore score, LevelGoal goal, LevelRun run) => run.TenShotsLeft -= ShowTip;
 
     protected override void Refresh() => buyButton.ActiveSelf = Screen.BuyButtonShown && !Run.Won;
 

@@ -8,15 +8,15 @@ using Hexpop.Game.Level.Rules;
 namespace Hexpop.Game.Level.Hud;
 
 /// <summary>The floating praise texts ("KillBubble" + type) in the current language and style, on the camera.</summary>
-public sealed class PraiseTexts(LevelGoal goal, LevelScore screen, Node rig) : SessionView(goal, screen)
+public sealed class PraiseTexts(LevelGoal goal, LevelScore levelScore, Node rig) : SessionView(goal, levelScore)
 {
     const float TextZ = -12f;
     // How far from the middle a text's centre may sit: a wide word at the edge of the board would be cut off.
     const float TextHalfRange = 1.6f;
 
-    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => ui.GameTextShown += ShowGameText;
+    protected override void Bind(LevelScore score, LevelGoal goal, LevelRun run) => score.GameTextShown += ShowGameText;
 
-    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => ui.GameTextShown -= ShowGameText;
+    protected override void Unbind(LevelScore score, LevelGoal goal, LevelRun run) => score.GameTextShown -= ShowGameText;
 
     // The text's score was credited by the screen state already.
     void ShowGameText(int type, Vector3 pos, int _)

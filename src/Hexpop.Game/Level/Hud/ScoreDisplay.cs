@@ -4,7 +4,7 @@ using Hexpop.Game.Level.Rules;
 namespace Hexpop.Game.Level.Hud;
 
 /// <summary>The level score in six digit texts, [0] the units: the last six digits, padded with zeros.</summary>
-public sealed class ScoreDisplay(LevelScore screen, Label[] boosterCountLabels) : Behaviour
+public sealed class ScoreDisplay(LevelScore levelScore, Label[] boosterCountLabels) : Behaviour
 {
     static readonly string[] DigitTexts = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
@@ -12,7 +12,7 @@ public sealed class ScoreDisplay(LevelScore screen, Label[] boosterCountLabels) 
 
     protected override void Update()
     {
-        var score = screen.Score;
+        var score = levelScore.Score;
         if (score != shown)
         {
             SetScoreText(score);

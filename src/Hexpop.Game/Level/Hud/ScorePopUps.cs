@@ -9,16 +9,16 @@ namespace Hexpop.Game.Level.Hud;
 /// The floating points of the level: digit pictures over the bubble or bucket that scored, on the camera so they
 /// stay where they were seen while the view scrolls, gone after three seconds.
 /// </summary>
-public sealed class ScorePopUps(LevelGoal goal, LevelScore screen, Node rig) : SessionView(goal, screen)
+public sealed class ScorePopUps(LevelGoal goal, LevelScore levelScore, Node rig) : SessionView(goal, levelScore)
 {
     const float PopUpZ = -11f;
     const float Lifetime = 3f;
     const float SmallScale = 0.6f;
     static readonly Vector2 DigitSize = new(0.28f, 0.36f);
 
-    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => ui.ScoreShown += ShowScore;
+    protected override void Bind(LevelScore score, LevelGoal goal, LevelRun run) => score.ScoreShown += ShowScore;
 
-    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => ui.ScoreShown -= ShowScore;
+    protected override void Unbind(LevelScore score, LevelGoal goal, LevelRun run) => score.ScoreShown -= ShowScore;
 
     /// <summary>Local x of each digit, left to right; NaN keeps the digit where the template put it.</summary>
     public static float[] DigitPlaces(int amount) => amount.ToString(CultureInfo.InvariantCulture).Length switch

@@ -7,7 +7,7 @@ namespace Hexpop.Game.Level.Hud;
 /// A part of the level screen that listens to its level's session, score and record, binding on its first frame and
 /// letting go when it is destroyed.
 /// </summary>
-public abstract class SessionView(LevelGoal goal, LevelScore screen) : Behaviour
+public abstract class SessionView(LevelGoal goal, LevelScore levelScore) : Behaviour
 {
     LevelRun? level;
 
@@ -15,7 +15,7 @@ public abstract class SessionView(LevelGoal goal, LevelScore screen) : Behaviour
     protected LevelGoal Goal => goal;
 
     /// <summary>The score and screen state of the level this view is part of.</summary>
-    protected LevelScore Screen => screen;
+    protected LevelScore Screen => levelScore;
 
     /// <summary>The record of the level this view is part of.</summary>
     protected LevelRun Run => goal.Run;
@@ -26,7 +26,7 @@ public abstract class SessionView(LevelGoal goal, LevelScore screen) : Behaviour
         {
             Release();
             level = Run;
-            Bind(screen, goal, level);
+            Bind(levelScore, goal, level);
         }
         Refresh();
     }
@@ -37,14 +37,14 @@ public abstract class SessionView(LevelGoal goal, LevelScore screen) : Behaviour
     {
         if (level is not null)
         {
-            Unbind(screen, goal, level);
+            Unbind(levelScore, goal, level);
         }
         level = null;
     }
 
-    protected abstract void Bind(LevelScore ui, LevelGoal pass, LevelRun level);
+    protected abstract void Bind(LevelScore score, LevelGoal goal, LevelRun run);
 
-    protected abstract void Unbind(LevelScore ui, LevelGoal pass, LevelRun level);
+    protected abstract void Unbind(LevelScore score, LevelGoal goal, LevelRun run);
 
     /// <summary>Runs every frame once bound.</summary>
     protected virtual void Refresh()

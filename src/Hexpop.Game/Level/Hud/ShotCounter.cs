@@ -8,20 +8,20 @@ namespace Hexpop.Game.Level.Hud;
 /// The shots left, on the launcher's stand; never below 0, hidden once the won level has none left. With five
 /// left it beats like a heart until shots are added.
 /// </summary>
-public sealed class ShotCounter(LevelGoal goal, LevelScore screen, Label text) : SessionView(goal, screen)
+public sealed class ShotCounter(LevelGoal goal, LevelScore levelScore, Label text) : SessionView(goal, levelScore)
 {
     int shown = int.MinValue;
 
-    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level)
+    protected override void Bind(LevelScore score, LevelGoal goal, LevelRun run)
     {
-        level.FiveShotsLeft += BeatWhileFewShots;
-        pass.CharacterCue += OnCue;
+        run.FiveShotsLeft += BeatWhileFewShots;
+        goal.CharacterCue += OnCue;
     }
 
-    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level)
+    protected override void Unbind(LevelScore score, LevelGoal goal, LevelRun run)
     {
-        level.FiveShotsLeft -= BeatWhileFewShots;
-        pass.CharacterCue -= OnCue;
+        run.FiveShotsLeft -= BeatWhileFewShots;
+        goal.CharacterCue -= OnCue;
     }
 
     protected override void Refresh()

@@ -9,7 +9,7 @@ namespace Hexpop.Game.Level.Hud;
 /// The star bar: its fill follows the level score, and each star it reaches flies in from the middle of the screen,
 /// drifts, curves up to its place on the bar and lights up there.
 /// </summary>
-public sealed class StarBar(LevelScore ui, Node scoreBackground, Sprite scorePicture, Node[] stars) : Behaviour
+public sealed class StarBar(LevelScore score, Node scoreBackground, Sprite scorePicture, Node[] stars) : Behaviour
 {
     const int StarGapMilliseconds = 300;
     static readonly Vector3 FlightStart = new(0f, -500f, 0f);
@@ -29,15 +29,15 @@ public sealed class StarBar(LevelScore ui, Node scoreBackground, Sprite scorePic
 
     protected override void Update()
     {
-        scoreBackground.ActiveSelf = ui.ShowsStarBar;
-        scorePicture.FillAmount = ui.ScoreFill;
-        if (ui.StarsShown < flown)
+        scoreBackground.ActiveSelf = score.ShowsStarBar;
+        scorePicture.FillAmount = score.ScoreFill;
+        if (score.StarsShown < flown)
         {
             // A new level's bar.
             flown = 0;
             HideStars();
         }
-        while (flown < ui.StarsShown)
+        while (flown < score.StarsShown)
         {
             flown++;
             FlyStar(stars[flown - 1]);

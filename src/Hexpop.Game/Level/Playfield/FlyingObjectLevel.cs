@@ -35,21 +35,21 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
     Node? twin;
     Node? flyBg;
 
-    LevelRun Level => board.Run;
+    LevelRun Run => board.Run;
 
-    FlightPlan Flight => Level.Flight;
+    FlightPlan Flight => Run.Flight;
 
     protected override void Start()
     {
-        Level.PieceFlightStarted = false;
-        path = new FlightPathSearch(grid, Waypoint, Level);
+        Run.PieceFlightStarted = false;
+        path = new FlightPathSearch(grid, Waypoint, Run);
     }
 
     protected override void Update()
     {
-        if (PollerNotStarted && Level.IsFlyingObjectLevel && board.ShooterDealt)
+        if (PollerNotStarted && Run.IsFlyingObjectLevel && board.ShooterDealt)
         {
-            Level.PieceFlightStarted = true;
+            Run.PieceFlightStarted = true;
             ShowFlyBg(board);
             MoveNextBubble();
         }
@@ -89,7 +89,7 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
     public void MoveNextBubbleSSS()
     {
         Polls++;
-        if (Level.Won || !Level.PieceFlightStarted || !Level.IsFlyingObjectLevel || Flight.PlannedOrRunning)
+        if (Run.Won || !Run.PieceFlightStarted || !Run.IsFlyingObjectLevel || Flight.PlannedOrRunning)
         {
             return;
         }
@@ -131,7 +131,7 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
     /// <summary>Starts the planned flight: the figure gets ready, then flies.</summary>
     public void MovePeople()
     {
-        if (!Flight.PlannedOrRunning || Flight.Running || Level.Won || board.FlyingPiece is not { } piece)
+        if (!Flight.PlannedOrRunning || Flight.Running || Run.Won || board.FlyingPiece is not { } piece)
         {
             return;
         }
@@ -155,7 +155,7 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
         piece.Node.LocalMovePath(waypoints, Flight.CellCount * FigureSecondsPerCell).SetEase(Ease.Linear).OnComplete(() => ResUpdate(piece));
         if (Flight.TargetRow == 0)
         {
-            Level.Won = true;
+            Run.Won = true;
         }
         StartRoutine(FollowRoutine());
     }
@@ -188,13 +188,13 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
         ShotSounds.Play("vo_elf_save" + digit, 300);
         if (Flight.TargetRow == 0)
         {
-            Level.Won = true;
+            Run.Won = true;
             board.Goal.FlyOver();
             FlyToGoal(piece);
             flyBg?.ActiveSelf = false;
         }
         Flight.Running = false;
-        if (!Level.Won)
+        if (!Run.Won)
         {
             Flight.PlannedOrRunning = false;
         }

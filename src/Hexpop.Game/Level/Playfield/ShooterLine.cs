@@ -27,7 +27,7 @@ public sealed class ShooterLine(Board board)
     /// <summary>Slot markers "ready1" to "ready3"; the scene sets them.</summary>
     public readonly Node?[] Slots = new Node?[3];
 
-    LevelRun Level => board.Run;
+    LevelRun Run => board.Run;
 
     /// <summary>The keys in the slots, loaded first.</summary>
     public List<string> Keys()
@@ -53,11 +53,11 @@ public sealed class ShooterLine(Board board)
             return;
         }
         Moving = false;
-        var key1 = Level.FirstShotColour != 0 ? GetKey(Level.FirstShotColour) : "";
-        var key2 = Level.SecondShotColour != 0 ? GetKey(Level.SecondShotColour) : "";
-        Level.FirstShotColour = 0;
-        Level.SecondShotColour = 0;
-        var shots = Level.ShotsLeft;
+        var key1 = Run.FirstShotColour != 0 ? GetKey(Run.FirstShotColour) : "";
+        var key2 = Run.SecondShotColour != 0 ? GetKey(Run.SecondShotColour) : "";
+        Run.FirstShotColour = 0;
+        Run.SecondShotColour = 0;
+        var shots = Run.ShotsLeft;
         if (Length == 2)
         {
             Loaded ??= CreateLoaded(key1);
@@ -88,7 +88,7 @@ public sealed class ShooterLine(Board board)
 
     void Trim()
     {
-        var shots = Level.ShotsLeft;
+        var shots = Run.ShotsLeft;
         if (Length == 2)
         {
             if (shots < 2)
@@ -146,7 +146,7 @@ public sealed class ShooterLine(Board board)
     public void FinishSwap()
     {
         Moving = false;
-        if (Level.ShotsLeft >= 2)
+        if (Run.ShotsLeft >= 2)
         {
             Next = Create(1, NextFixedKey());
         }
@@ -155,7 +155,7 @@ public sealed class ShooterLine(Board board)
     public void FinishRotate()
     {
         Moving = false;
-        if (Level.ShotsLeft >= 3 && Third is null)
+        if (Run.ShotsLeft >= 3 && Third is null)
         {
             Third = Create(2, NextFixedKey());
         }
@@ -164,16 +164,16 @@ public sealed class ShooterLine(Board board)
     // The level's third and fourth fixed colours are dealt by the first two refills.
     string NextFixedKey()
     {
-        if (Level.ThirdShotColour != 0)
+        if (Run.ThirdShotColour != 0)
         {
-            var key = GetKey(Level.ThirdShotColour);
-            Level.ThirdShotColour = 0;
+            var key = GetKey(Run.ThirdShotColour);
+            Run.ThirdShotColour = 0;
             return key;
         }
-        if (Level.FourthShotColour != 0)
+        if (Run.FourthShotColour != 0)
         {
-            var key = GetKey(Level.FourthShotColour);
-            Level.FourthShotColour = 0;
+            var key = GetKey(Run.FourthShotColour);
+            Run.FourthShotColour = 0;
             return key;
         }
         return "";
@@ -189,7 +189,7 @@ public sealed class ShooterLine(Board board)
             return;
         }
         Moving = true;
-        if (Length == 3 && Level.ShotsLeft > 2)
+        if (Length == 3 && Run.ShotsLeft > 2)
         {
             (Loaded, Next, Third) = (Next, Third, Loaded);
             Load(Loaded);

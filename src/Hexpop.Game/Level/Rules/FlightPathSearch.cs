@@ -6,7 +6,7 @@ namespace Hexpop.Game.Level.Rules;
 /// The path search of a flying-object level: A* over the cells of the path grid, and the flight plan made from a
 /// path found. While a flight is planned or running no shot may be aimed or fired.
 /// </summary>
-public sealed class FlightPathSearch(FlightGrid grid, Func<int, int, Vector3> waypointOf, LevelRun level)
+public sealed class FlightPathSearch(FlightGrid grid, Func<int, int, Vector3> waypointOf, LevelRun run)
 {
     public readonly FlightGrid Grid = grid;
     readonly List<FlightGrid.PathNode> open = [];
@@ -22,7 +22,7 @@ public sealed class FlightPathSearch(FlightGrid grid, Func<int, int, Vector3> wa
     /// </summary>
     public bool FindingPath(int x, int y, int xx, int yy, bool btest)
     {
-        if (!level.IsFlyingObjectLevel)
+        if (!run.IsFlyingObjectLevel)
         {
             return false;
         }
@@ -103,7 +103,7 @@ public sealed class FlightPathSearch(FlightGrid grid, Func<int, int, Vector3> wa
 
     void Plan()
     {
-        var flight = level.Flight;
+        var flight = run.Flight;
         flight.Waypoints = [.. path.Select(n => waypointOf(n.X, n.Y))];
         (flight.TargetRow, flight.TargetCol) = (path[^1].X, path[^1].Y);
         flight.CellCount = path.Count;

@@ -70,11 +70,11 @@ public sealed class LevelGoal(LevelScore score, LevelRun run)
     public bool IsGoalReached => goalReached;
 
     /// <summary>The goal of the loaded level; the win of any earlier level is cleared.</summary>
-    public void LevelStart(LevelRun level)
+    public void LevelStart(LevelRun run)
     {
         Won = false;
-        GoalTotal = level.GoalCount;
-        GoalIconKind = level.Kind;
+        GoalTotal = run.GoalCount;
+        GoalIconKind = run.Kind;
         GoalArrived = GoalFreed = 0;
         goalReached = false;
         Result = LevelResult.Playing;

@@ -45,15 +45,15 @@ public sealed class LevelScore
     LevelRun? run;
 
     /// <summary>The level's thresholds; the bar starts empty.</summary>
-    public void LevelStart(LevelRun level)
+    public void LevelStart(LevelRun run)
     {
-        run = level;
-        (OneStarScore, TwoStarScore, ThreeStarScore) = (level.OneStarScore, level.TwoStarScore, level.ThreeStarScore);
-        ShowsStarBar = !LevelNumbers.IsChallenge(level.Level);
+        this.run = run;
+        (OneStarScore, TwoStarScore, ThreeStarScore) = (run.OneStarScore, run.TwoStarScore, run.ThreeStarScore);
+        ShowsStarBar = !LevelNumbers.IsChallenge(run.Level);
         Score = 0;
         ScoreFill = 0f;
         StarsShown = 0;
-        level.ShotsFired = 0;
+        run.ShotsFired = 0;
     }
 
     /// <summary>Adds to the level score and moves the star bar, flying every star its fill has passed.</summary>

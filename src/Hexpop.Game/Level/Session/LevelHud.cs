@@ -70,7 +70,7 @@ public static class LevelHud
         return new Parts(addAndCut, levelText, levelNumber, comboText, tipText);
     }
 
-    static void BuildStarBar(Node canvas, Node top, LevelScore screen)
+    static void BuildStarBar(Node canvas, Node top, LevelScore score)
     {
         var bar = UIBuild.Picture(top, "ScoreImgBG", "Img/gameui/star_bar_bg", StarBarSize, new Vector2(StarBarX, 2f));
         var fill = UIBuild.Picture(bar, "ScoreImg", "Img/gameui/star_bar_fill", StarBarSize, Vector2.Zero).GetBehaviour<Sprite>()!;
@@ -84,18 +84,18 @@ public static class LevelHud
             UIBuild.Picture(bar, "StarOff" + id, "Img/gameui/star_off", StarSize, at);
             stars[n] = UIBuild.Picture(bar, "Star" + id, "Img/gameui/star_on", StarSize, at);
         }
-        canvas.AddBehaviour(new StarBar(screen, bar, fill, stars));
+        canvas.AddBehaviour(new StarBar(score, bar, fill, stars));
     }
 
-    static void BuildGoal(Node canvas, Node top, LevelGoal session, LevelScore screen)
+    static void BuildGoal(Node canvas, Node top, LevelGoal session, LevelScore score)
     {
         var goal = top.AddChild("mubiaoiCon1");
         var icon = UIBuild.Picture(goal, "icon", GoalCounter.IconPicture(1), new Vector2(54f, 58f), new Vector2(-318f, 2f));
         var count = UIBuild.Text(goal, "count", "", 34f, new Vector2(-238f, 0f), Rgba.White, 3f);
-        canvas.AddBehaviour(new GoalCounter(session, screen, icon, count));
+        canvas.AddBehaviour(new GoalCounter(session, score, icon, count));
     }
 
-    static Label BuildCombo(Node canvas, Node rig, LevelGoal goal, LevelScore screen)
+    static Label BuildCombo(Node canvas, Node rig, LevelGoal goal, LevelScore score)
     {
         var banner = UIBuild.Picture(canvas, "ComboViewObj", "Img/gameui/combo_banner", new Vector2(320f, 96f), new Vector2(530f, 250f));
         // Only the banner's left part comes on screen: the text and the two digits sit there.
@@ -107,11 +107,11 @@ public static class LevelHud
                 new Vector2(40f, 52f), new Vector2(-8f + (n * 38f), 2f)).GetBehaviour<Sprite>()!;
         }
         banner.ActiveSelf = false;
-        canvas.AddBehaviour(new ComboDisplay(goal, screen, new ComboBanner(banner), digits, rig));
+        canvas.AddBehaviour(new ComboDisplay(goal, score, new ComboBanner(banner), digits, rig));
         return text;
     }
 
-    static Label BuildTip(Node canvas, LevelGoal goal, LevelScore screen)
+    static Label BuildTip(Node canvas, LevelGoal goal, LevelScore score)
     {
         var tip = UIBuild.Picture(canvas, "ShowTipBubbleObj", "Img/gameui/tip_bubble", new Vector2(320f, 110f), new Vector2(-515f, -250f));
         var text = UIBuild.Text(tip, "text", "", 26f, new Vector2(-28f, 6f), UIBuild.TextBrown);
@@ -119,7 +119,7 @@ public static class LevelHud
         var number = UIBuild.Text(tip, "number", "", 40f, new Vector2(112f, 4f), Rgba.White, 3f);
         // Above the owl and the waiting bubbles, below the tip and the lowest aim at the left wall.
         var buy = UIBuild.Button(canvas, "NowBuyBubble", "Img/gameui/buy_shots", new Vector2(150f, 72f), new Vector2(-250f, -375f));
-        canvas.AddBehaviour(new LowShotsTip(goal, screen, tip, number, buy.Node));
+        canvas.AddBehaviour(new LowShotsTip(goal, score, tip, number, buy.Node));
         return text;
     }
 }

@@ -15,7 +15,7 @@ namespace Hexpop.Game.Level.Session;
 /// The rules of a level from start to end: the session set up from the loaded level, the check after every shot
 /// that the shots have run out, and the win: the banner, the final clear and fountain, the settle and the hand-over.
 /// </summary>
-public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionView(goal, screen)
+public sealed class LevelSession(LevelGoal goal, LevelScore levelScore) : SessionView(goal, levelScore)
 {
     const float CheckMovePoll = 0.08f;
     const float BuyOfferWait = 0.6f;
@@ -119,9 +119,9 @@ public sealed class LevelSession(LevelGoal goal, LevelScore screen) : SessionVie
         }
     }
 
-    protected override void Bind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.GoalReached += OnGoalReached;
+    protected override void Bind(LevelScore score, LevelGoal goal, LevelRun run) => goal.GoalReached += OnGoalReached;
 
-    protected override void Unbind(LevelScore ui, LevelGoal pass, LevelRun level) => pass.GoalReached -= OnGoalReached;
+    protected override void Unbind(LevelScore score, LevelGoal goal, LevelRun run) => goal.GoalReached -= OnGoalReached;
 
     protected override void Refresh()
     {

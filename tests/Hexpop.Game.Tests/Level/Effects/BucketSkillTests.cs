@@ -81,7 +81,7 @@ public class BucketSkillTests
     {
         var scene = new EffectScene();
         scene.Board.ChangeToSkill(5, null);
-        var shots = scene.Level.ShotsLeft;
+        var shots = scene.Run.ShotsLeft;
 
         scene.Board.Queue.Swap();
         scene.UntilIdle();
@@ -90,10 +90,10 @@ public class BucketSkillTests
         Assert.True(scene.Loaded.State.HasIce);
         scene.ShootUp();
         Assert.True(scene.Loaded.State.HasIce);
-        Assert.Equal(shots, scene.Level.ShotsLeft);
+        Assert.Equal(shots, scene.Run.ShotsLeft);
         scene.ShootUp();
 
-        Assert.Equal(shots - 1, scene.Level.ShotsLeft);
+        Assert.Equal(shots - 1, scene.Run.ShotsLeft);
         Assert.False(scene.Loaded.State.HasIce);
         Assert.Equal(0, scene.Board.IceShotsParked);
         Assert.Null(scene.At(8, 5));

@@ -65,7 +65,7 @@ public sealed class EffectScene
     public EngineLoop Loop { get; }
     public ManualWallClock Clock { get; }
     public Board Board => GameScene.CurrentBoard()!;
-    public LevelRun Level => Board.Run;
+    public LevelRun Run => Board.Run;
     public int Score => Board.LevelScore.Score;
     public Bubble Loaded => Board.Queue.Loaded ?? throw new InvalidOperationException("No bubble is loaded.");
 

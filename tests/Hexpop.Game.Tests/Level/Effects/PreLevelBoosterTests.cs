@@ -45,13 +45,13 @@ public class PreLevelBoosterTests
     public void Ten_extra_shots_arrive_when_the_booster_strikes_not_when_the_level_starts()
     {
         var scene = new EffectScene(prepare: Chosen(3));
-        var shots = scene.Level.ShotsLeft;
+        var shots = scene.Run.ShotsLeft;
 
         scene.Seconds(2f);
-        Assert.Equal(shots, scene.Level.ShotsLeft);
+        Assert.Equal(shots, scene.Run.ShotsLeft);
         scene.Seconds(0.6f);
 
-        Assert.Equal(shots + 10, scene.Level.ShotsLeft);
+        Assert.Equal(shots + 10, scene.Run.ShotsLeft);
         Assert.False(scene.Board.LevelScore.PlayingPreLevelBooster);
     }
 

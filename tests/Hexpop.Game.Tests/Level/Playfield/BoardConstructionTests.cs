@@ -42,7 +42,7 @@ public class BoardConstructionTests
 
         Assert.Equal(["D", "B", "C"], new[] { fixture.At(0, 0).Key, fixture.At(0, 1).Key, fixture.At(0, 2).Key });
         Assert.Equal([(0, 4), (0, 2), (0, 2), (0, 2)], fixture.Random.Asked.Take(4));
-        Assert.Equal([new ColourWeight("B", 100), new ColourWeight("C", 100), new ColourWeight("D", 100)], fixture.Level.ColourWeights);
+        Assert.Equal([new ColourWeight("B", 100), new ColourWeight("C", 100), new ColourWeight("D", 100)], fixture.Run.ColourWeights);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class BoardFixture
     public ScriptedRandom Random { get; } = new();
     public MemoryStore Store { get; } = new();
     public BubbleKinds Kinds { get; }
-    public LevelRun Level => GameScene.CurrentBoard()?.Run ?? unbuilt;
+    public LevelRun Run => GameScene.CurrentBoard()?.Run ?? unbuilt;
     public PlayHistory History => PlayHistory.Current;
     public Board Board => GameScene.CurrentBoard() ?? throw new InvalidOperationException("No board was built.");
     public CameraFollow Follow => GameScene.CurrentBoard()?.Follow ?? throw new InvalidOperationException("No board was built.");
@@ -50,7 +50,7 @@ public sealed class BoardFixture
     public BoardFixture WithLevel(int number, string text)
     {
         levels[LevelFiles.PathOf(number)] = text;
-        Level.Level = number;
+        Run.Level = number;
         return this;
     }
 
@@ -59,7 +59,7 @@ public sealed class BoardFixture
     /// <summary>Opens the level scene and runs its first frame (the board is built in it).</summary>
     public Board Build()
     {
-        SceneManager.Instance.EnterLevel(Level.Level);
+        SceneManager.Instance.EnterLevel(Run.Level);
         Loop.Run(1, FrameSeconds);
         return Board;
     }

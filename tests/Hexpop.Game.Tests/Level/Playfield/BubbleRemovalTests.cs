@@ -57,12 +57,12 @@ public class BubbleRemovalTests
     public void A_minus_three_bubble_takes_shots_but_never_below_none()
     {
         var scene = Scene();
-        scene.Level.ShotsLeft = 2;
+        scene.Run.ShotsLeft = 2;
 
         scene.At(1, 3)!.Pop(false, 0f);
         scene.UntilIdle();
 
-        Assert.Equal(0, scene.Level.ShotsLeft);
+        Assert.Equal(0, scene.Run.ShotsLeft);
     }
 
     [Theory]

@@ -191,7 +191,7 @@ public class CameraFollowTests
         level.Kvsub.Add(("KV", 12, 4));
         fixture.WithLevel(level).Build();
         fixture.UntilReady();
-        fixture.Level.PieceFlightStarted = true;
+        fixture.Run.PieceFlightStarted = true;
         var follow = fixture.Follow;
         follow.PieceRow = 12;
         follow.PieceCol = 4;

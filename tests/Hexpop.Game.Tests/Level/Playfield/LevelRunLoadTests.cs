@@ -7,7 +7,7 @@ public class LevelRunLoadTests
 {
     readonly BoardFixture fixture = new();
 
-    LevelRun Level => fixture.Level;
+    LevelRun Run => fixture.Run;
 
     [Theory]
     [InlineData(1, "Data/level/Level_1")]
@@ -32,31 +32,31 @@ public class LevelRunLoadTests
         fixture.WithLevel(new LevelJson { BallNumber = ballNumber }, 300);
         GameData.Instance.Save("DB_Level300", stored);
 
-        Level.Load(Level.Level);
+        Run.Load(Run.Level);
 
-        Assert.Equal(shots, Level.ShotsLeft);
-        Assert.True(Level.Loaded);
+        Assert.Equal(shots, Run.ShotsLeft);
+        Assert.True(Run.Loaded);
     }
 
     [Fact]
     public void Loading_copies_the_file_and_resets_the_running_record()
     {
         fixture.WithLevel(new LevelJson { Ready = (1, 2, 3, 4), Gang = (1, 0, 0, 1, 0) }.Bubble("A", 0, 0), 30);
-        Level.ShotsFired = 9;
-        Level.BoardLive = true;
-        Level.TenShotTipPending = false;
+        Run.ShotsFired = 9;
+        Run.BoardLive = true;
+        Run.TenShotTipPending = false;
 
-        Level.Load(Level.Level);
+        Run.Load(Run.Level);
 
-        Assert.Equal((1, 2, 3, 4), (Level.FirstShotColour, Level.SecondShotColour, Level.ThirdShotColour, Level.FourthShotColour));
-        Assert.Equal((1, 0, 0, 1, 0), (Level.FirstBucketOffer, Level.SecondBucketOffer, Level.ThirdBucketOffer, Level.FourthBucketOffer, Level.FifthBucketOffer));
-        Assert.Equal((1000, 2000, 3000), (Level.OneStarScore, Level.TwoStarScore, Level.ThreeStarScore));
-        Assert.Equal([new BubbleCell("A", 0, 0, 0, 0)], Level.Bubbles);
-        Assert.Equal(0, Level.ShotsFired);
-        Assert.False(Level.BoardLive);
-        Assert.True(Level.TenShotTipPending);
-        Assert.False(Level.IsFlyingObjectLevel);
-        Assert.Equal(1, Level.History.TotalLosses);
+        Assert.Equal((1, 2, 3, 4), (Run.FirstShotColour, Run.SecondShotColour, Run.ThirdShotColour, Run.FourthShotColour));
+        Assert.Equal((1, 0, 0, 1, 0), (Run.FirstBucketOffer, Run.SecondBucketOffer, Run.ThirdBucketOffer, Run.FourthBucketOffer, Run.FifthBucketOffer));
+        Assert.Equal((1000, 2000, 3000), (Run.OneStarScore, Run.TwoStarScore, Run.ThreeStarScore));
+        Assert.Equal([new BubbleCell("A", 0, 0, 0, 0)], Run.Bubbles);
+        Assert.Equal(0, Run.ShotsFired);
+        Assert.False(Run.BoardLive);
+        Assert.True(Run.TenShotTipPending);
+        Assert.False(Run.IsFlyingObjectLevel);
+        Assert.Equal(1, Run.History.TotalLosses);
     }
 
     [Fact]
@@ -66,33 +66,33 @@ public class LevelRunLoadTests
         json.Kvsub.Add(("KV", 8, 5));
         fixture.WithLevel(json, 30);
 
-        Level.Load(Level.Level);
+        Run.Load(Run.Level);
 
-        Assert.True(Level.IsFlyingObjectLevel);
+        Assert.True(Run.IsFlyingObjectLevel);
     }
 
     [Fact]
     public void A_missing_level_file_is_refused_with_its_name()
     {
-        Level.Level = 123;
+        Run.Level = 123;
 
-        var e = Assert.Throws<LevelLoadException>(() => Level.Load(Level.Level));
+        var e = Assert.Throws<LevelLoadException>(() => Run.Load(Run.Level));
 
         Assert.Contains("Data/level/Level_123_1", e.Message, StringComparison.Ordinal);
-        Assert.False(Level.Loaded);
+        Assert.False(Run.Loaded);
     }
 
     [Fact]
     public void A_refused_level_is_still_the_last_level_and_forgets_how_the_one_before_ended_but_counts_no_start()
     {
         fixture.WithLevel(new LevelJson(), 30);
-        Level.Load(30);
-        Level.History.LastWon = true;
+        Run.Load(30);
+        Run.History.LastWon = true;
 
-        Assert.Throws<LevelLoadException>(() => Level.Load(123));
+        Assert.Throws<LevelLoadException>(() => Run.Load(123));
 
         // The map comes back to the refused level, not as after a win of the one before.
-        Assert.Equal((123, false, 1), (Level.History.Level, Level.History.LastWon, Level.History.TotalLosses));
+        Assert.Equal((123, false, 1), (Run.History.Level, Run.History.LastWon, Run.History.TotalLosses));
     }
 
     public static TheoryData<int, int, int, bool, bool, bool> LossHelpCases => new()
@@ -121,11 +121,11 @@ public class LevelRunLoadTests
         fixture.WithLevel(new LevelJson { BallNumber = 20, Gang = (1, 1, 0, 1, 1) }, level);
         GameData.Instance.Save("UserLevelGamelose" + level, losses);
 
-        Level.Load(Level.Level);
+        Run.Load(Run.Level);
 
-        Assert.Equal(20 + extra, Level.ShotsLeft);
-        Assert.Equal((grant0, grant1, grant2), (Level.FreeBucketChargeAfterLoss, Level.FreeLongAimGuideAfterLoss, Level.FreeThirdSlotAfterLoss));
-        Assert.False(Level.FreeExtraShotsAfterLoss);
+        Assert.Equal(20 + extra, Run.ShotsLeft);
+        Assert.Equal((grant0, grant1, grant2), (Run.FreeBucketChargeAfterLoss, Run.FreeLongAimGuideAfterLoss, Run.FreeThirdSlotAfterLoss));
+        Assert.False(Run.FreeExtraShotsAfterLoss);
         Assert.Equal(grant0 ? 1 : 0, GameData.Instance.LoadInt("DB_Skill_SelectNew_0"));
         Assert.Equal(grant1 ? 1 : 0, GameData.Instance.LoadInt("DB_Skill_SelectNew_1"));
         Assert.Equal(grant2 ? 1 : 0, GameData.Instance.LoadInt("DB_Skill_SelectNew_2"));
@@ -143,12 +143,12 @@ public class LevelRunLoadTests
         GameData.Instance.Save("UserLevelGamelose120", 3);
         fixture.Random.Then(draw);
 
-        Level.Load(Level.Level);
+        Run.Load(Run.Level);
 
         Assert.Equal((0, 199), fixture.Random.Asked[^1]);
-        Assert.Equal(granted == 1, Level.FirstBucketOffer == 1);
-        Assert.Equal(granted == 4, Level.FifthBucketOffer == 1);
-        Assert.True(Level.FreeBucketChargeAfterLoss);
+        Assert.Equal(granted == 1, Run.FirstBucketOffer == 1);
+        Assert.Equal(granted == 4, Run.FifthBucketOffer == 1);
+        Assert.True(Run.FreeBucketChargeAfterLoss);
     }
 
     [Fact]
@@ -157,10 +157,10 @@ public class LevelRunLoadTests
         fixture.WithLevel(new LevelJson { Gang = (1, 1, 0, 1, 1) }, 120);
         GameData.Instance.Save("UserLevelGamelose120", 4);
 
-        Level.Load(Level.Level);
+        Run.Load(Run.Level);
 
         Assert.Empty(fixture.Random.Asked);
-        Assert.True(Level.FreeBucketChargeAfterLoss);
+        Assert.True(Run.FreeBucketChargeAfterLoss);
     }
 
     [Theory]
@@ -175,75 +175,75 @@ public class LevelRunLoadTests
         fixture.WithLevel(new LevelJson { Gang = (0, 0, 1, 0, 0) }, 10003);
         fixture.Random.Then(draws);
 
-        Level.Load(Level.Level);
+        Run.Load(Run.Level);
 
         // Bucket 3 keeps what the file says: the rolls never touch it.
-        Assert.Equal((g1, g2, 1, g4, g5), (Level.FirstBucketOffer, Level.SecondBucketOffer, Level.ThirdBucketOffer, Level.FourthBucketOffer, Level.FifthBucketOffer));
+        Assert.Equal((g1, g2, 1, g4, g5), (Run.FirstBucketOffer, Run.SecondBucketOffer, Run.ThirdBucketOffer, Run.FourthBucketOffer, Run.FifthBucketOffer));
     }
 
     [Fact]
     public void A_challenge_run_carries_its_shots_from_the_first_level_to_the_next()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 40 }, 10002);
-        Level.History.ChallengeStep = 0;
-        Level.Load(Level.Level);
-        Assert.Equal(40, Level.History.ChallengeShotsCarried);
+        Run.History.ChallengeStep = 0;
+        Run.Load(Run.Level);
+        Assert.Equal(40, Run.History.ChallengeShotsCarried);
 
-        Level.History.ChallengeShotsCarried = 12;
-        Level.History.ChallengeStep = 1;
+        Run.History.ChallengeShotsCarried = 12;
+        Run.History.ChallengeStep = 1;
         fixture.WithLevel(new LevelJson { BallNumber = 40 }, 10007);
-        Level.Load(Level.Level);
+        Run.Load(Run.Level);
 
-        Assert.Equal(12, Level.ShotsLeft);
+        Assert.Equal(12, Run.ShotsLeft);
     }
 
     [Fact]
     public void Shots_warn_once_at_ten_and_every_time_at_five()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 12 }, 30);
-        Level.Load(Level.Level);
+        Run.Load(Run.Level);
         var ten = 0;
         var five = 0;
-        Level.TenShotsLeft += () => ten++;
-        Level.FiveShotsLeft += () => five++;
+        Run.TenShotsLeft += () => ten++;
+        Run.FiveShotsLeft += () => five++;
 
-        Level.SpendShot();
-        Level.SpendShot();
-        Level.ShotsLeft = 11;
-        Level.SpendShot();
-        Level.ShotsLeft = 6;
-        Level.SpendShot();
-        Level.ShotsLeft = 6;
-        Level.SpendShot();
+        Run.SpendShot();
+        Run.SpendShot();
+        Run.ShotsLeft = 11;
+        Run.SpendShot();
+        Run.ShotsLeft = 6;
+        Run.SpendShot();
+        Run.ShotsLeft = 6;
+        Run.SpendShot();
 
         Assert.Equal((1, 2), (ten, five));
-        Assert.Equal(5, Level.ShotsFired);
-        Assert.True(Level.BoardLive);
+        Assert.Equal(5, Run.ShotsFired);
+        Assert.True(Run.BoardLive);
     }
 
     [Fact]
     public void Once_the_level_is_won_no_shot_may_be_fired_and_shots_stop_counting()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 12 }, 30);
-        Level.Load(Level.Level);
-        Assert.True(Level.CanFire());
+        Run.Load(Run.Level);
+        Assert.True(Run.CanFire());
 
-        Level.Won = true;
-        Level.SpendShot();
+        Run.Won = true;
+        Run.SpendShot();
 
-        Assert.False(Level.CanFire());
-        Assert.Equal(11, Level.ShotsLeft);
-        Assert.Equal(0, Level.ShotsFired);
+        Assert.False(Run.CanFire());
+        Assert.Equal(11, Run.ShotsLeft);
+        Assert.Equal(0, Run.ShotsFired);
     }
 
     [Fact]
     public void No_shots_left_means_no_shot()
     {
         fixture.WithLevel(new LevelJson { BallNumber = 3 }, 30);
-        Level.Load(Level.Level);
-        Level.ShotsLeft = 0;
+        Run.Load(Run.Level);
+        Run.ShotsLeft = 0;
 
-        Assert.False(Level.CanFire());
+        Assert.False(Run.CanFire());
     }
 
     [Theory]
@@ -255,8 +255,8 @@ public class LevelRunLoadTests
     public void A_bucket_booster_is_offered_by_its_level_flag(int gang, bool offered)
     {
         fixture.WithLevel(new LevelJson { Gang = (1, 0, 0, 0, 1) }, 30);
-        Level.Load(Level.Level);
+        Run.Load(Run.Level);
 
-        Assert.Equal(offered, Level.BucketOffersSkill(gang));
+        Assert.Equal(offered, Run.BucketOffersSkill(gang));
     }
 }

@@ -81,7 +81,7 @@ public class ShooterColourDrawTests
         }
         var board = Board(level);
 
-        board.Draw.CollectNearColours(fixture.Level.ColourWeights, 20);
+        board.Draw.CollectNearColours(fixture.Run.ColourWeights, 20);
 
         Assert.Equal(11, board.Draw.NearColours.Count(k => k == "A"));
         Assert.Contains("D", board.Draw.NearColours);
@@ -93,7 +93,7 @@ public class ShooterColourDrawTests
     {
         var board = Board(new LevelJson { Chances = ["A", "B", "C"] }.Bubble("AJ", 0, 0).Bubble("B1", 0, 1).Bubble("AC", 0, 2).Bubble("JB", 0, 3));
 
-        board.Draw.CollectNearColours(fixture.Level.ColourWeights, 0);
+        board.Draw.CollectNearColours(fixture.Run.ColourWeights, 0);
 
         Assert.Equal(["A", "B"], board.Draw.NearColours);
     }
@@ -105,7 +105,7 @@ public class ShooterColourDrawTests
         fixture.At(1, 0).State.Falling = true;
 
         board.GetBubbleShow();
-        board.Draw.CollectNearColours(fixture.Level.ColourWeights, 1);
+        board.Draw.CollectNearColours(fixture.Run.ColourWeights, 1);
 
         Assert.Equal([new ColourCandidate("A", true, 100)], board.ColourCandidates);
         Assert.DoesNotContain("B", board.Draw.NearColours);

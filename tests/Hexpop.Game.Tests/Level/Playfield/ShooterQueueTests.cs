@@ -29,7 +29,7 @@ public class ShooterQueueTests
     void Fire()
     {
         var fired = Queue.Loaded!;
-        fixture.Level.SpendShot();
+        fixture.Run.SpendShot();
         fired.Node.Destroy();
         Queue.LoadNext();
         fixture.Seconds(0.3f);
@@ -44,7 +44,7 @@ public class ShooterQueueTests
         var queue = Dealt(Colours(r1), randomindex);
 
         Assert.Equal(loaded, KeyOf(queue.Loaded));
-        Assert.Equal(0, fixture.Level.FirstShotColour);
+        Assert.Equal(0, fixture.Run.FirstShotColour);
         Assert.NotNull(queue.Next);
         Assert.Null(queue.Third);
     }
@@ -91,7 +91,7 @@ public class ShooterQueueTests
         Assert.Equal(("B", "C"), (KeyOf(queue.Loaded), KeyOf(queue.Next)));
         Fire();
         Assert.Equal(("C", "D"), (KeyOf(queue.Loaded), KeyOf(queue.Next)));
-        Assert.Equal((0, 0), (fixture.Level.ThirdShotColour, fixture.Level.FourthShotColour));
+        Assert.Equal((0, 0), (fixture.Run.ThirdShotColour, fixture.Run.FourthShotColour));
         Assert.False(queue.Moving);
     }
 
@@ -102,7 +102,7 @@ public class ShooterQueueTests
         queue.Loaded!.Node.Destroy();
         queue.Next!.Node.Destroy();
         queue.Loaded = queue.Next = null;
-        fixture.Level.ShotsLeft = 1;
+        fixture.Run.ShotsLeft = 1;
 
         queue.Deal(false, false);
         Assert.NotNull(queue.Loaded);
@@ -125,9 +125,9 @@ public class ShooterQueueTests
     {
         var queue = Dealt();
         queue.Length = slots;
-        fixture.Level.ShotsLeft = 5;
+        fixture.Run.ShotsLeft = 5;
         queue.Deal(false, false);
-        fixture.Level.ShotsLeft = shots;
+        fixture.Run.ShotsLeft = shots;
 
         queue.Deal(false, true);
         fixture.Frames(1);
@@ -149,7 +149,7 @@ public class ShooterQueueTests
         }
         queue.Loaded = queue.Next = null;
         queue.Length = 3;
-        fixture.Level.ShotsLeft = shots;
+        fixture.Run.ShotsLeft = shots;
 
         queue.Deal(false, false);
 
@@ -179,14 +179,14 @@ public class ShooterQueueTests
         var queue = Dealt(Colours(1, 2));
         queue.Length = 3;
         queue.Deal(false, false);
-        fixture.Level.ShotsLeft = 3;
+        fixture.Run.ShotsLeft = 3;
         var (a, b, c) = (queue.Loaded!, queue.Next!, queue.Third!);
 
         queue.Swap();
         fixture.Seconds(0.3f);
         Assert.Equal((b, c, a), (queue.Loaded, queue.Next, queue.Third));
 
-        fixture.Level.ShotsLeft = 2;
+        fixture.Run.ShotsLeft = 2;
         queue.Swap();
         fixture.Seconds(0.3f);
         Assert.Equal((c, b, a), (queue.Loaded, queue.Next, queue.Third));

@@ -42,7 +42,7 @@ public sealed class ShotSceneFixture
     public EngineLoop Loop { get; }
     public Board Board => GameScene.CurrentBoard()!;
     public ShotResolver Remove => Board.Resolver!;
-    public LevelRun Level => Board.Run;
+    public LevelRun Run => Board.Run;
     public LevelScore Screen => Board.LevelScore;
 
     /// <summary>Where the loaded bubble sits, in world space.</summary>

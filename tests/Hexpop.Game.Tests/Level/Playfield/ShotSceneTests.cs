@@ -171,12 +171,12 @@ public class ShotSceneTests
         for (var n = 0; n < 3; n++)
         {
             scene.Shoot(Up);
-            left.Add(scene.Level.ShotsLeft);
+            left.Add(scene.Run.ShotsLeft);
         }
 
         Assert.Equal([2, 1, 0], left);
         Assert.Null(scene.Board.Queue.Loaded);
-        Assert.False(scene.Level.CanFire());
+        Assert.False(scene.Run.CanFire());
         Assert.Equal(3, scene.Remove.ShotsResolved);
     }
 }

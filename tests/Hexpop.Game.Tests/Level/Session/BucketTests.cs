@@ -38,7 +38,7 @@ public sealed class BucketTests : IDisposable
     [Fact]
     public void After_the_win_each_bucket_counts_its_own_growing_bonus()
     {
-        scene.Level.Won = true;
+        scene.Run.Won = true;
 
         scene.Bucket(1).Catch(Vector3.Zero);
         scene.Bucket(1).Catch(Vector3.Zero);

@@ -11,14 +11,14 @@ namespace Hexpop.Game.Tests.Level.Session;
 public sealed class SessionRuleTests
 {
     readonly EngineLoop loop = new(new Resources(RepoPaths.Content)) { RethrowErrors = true };
-    readonly LevelScore screen = new();
+    readonly LevelScore score = new();
     readonly LevelRun run = new(new PlayHistory(), new LevelFiles());
     readonly LevelGoal session;
     readonly Node bubble;
 
     public SessionRuleTests()
     {
-        session = new LevelGoal(screen, run);
+        session = new LevelGoal(score, run);
         bubble = loop.World.AddChild("Bubble");
     }
 
@@ -66,7 +66,7 @@ public sealed class SessionRuleTests
     {
         var level = run;
         level.ShotsLeft = shots;
-        screen.CreateNowBuyBubble();
+        score.CreateNowBuyBubble();
         var flights = new List<int>();
         session.ShotsChanged += (_, change) => flights.Add(change);
 
@@ -80,7 +80,7 @@ public sealed class SessionRuleTests
         }
 
         Assert.Equal(after, level.ShotsLeft);
-        Assert.Equal(buttonStays, screen.BuyButtonShown);
+        Assert.Equal(buttonStays, score.BuyButtonShown);
         Assert.Equal([gives ? 3 : -3], flights);
     }
 

@@ -55,7 +55,7 @@ public sealed class SessionScene : IDisposable
     public List<string> Errors => log.Errors;
 
     public GameData Data => GameData.Instance;
-    public LevelRun Level => Board.Run;
+    public LevelRun Run => Board.Run;
     public Board Board => GameScene.CurrentBoard()!;
     public LevelScore Screen => Board.LevelScore;
     public LevelGoal Session => Board.Goal;

@@ -8,21 +8,21 @@ namespace Hexpop.Game.Tests.Level.Session;
 /// <summary>The star bar and score of a level, on a screen state of its own (no scene).</summary>
 public sealed class StarAndScoreTests
 {
-    readonly LevelScore screen;
+    readonly LevelScore score;
     readonly LevelRun run = new(new PlayHistory(), new LevelFiles());
     readonly List<int> flown = [];
 
     public StarAndScoreTests()
     {
-        screen = new LevelScore();
-        screen.StarFlown += flown.Add;
+        score = new LevelScore();
+        score.StarFlown += flown.Add;
     }
 
     void Thresholds(int star1, int star2, int star3)
     {
         var level = run;
         (level.OneStarScore, level.TwoStarScore, level.ThreeStarScore) = (star1, star2, star3);
-        screen.LevelStart(level);
+        score.LevelStart(level);
     }
 
     [Theory]
@@ -42,9 +42,9 @@ public sealed class StarAndScoreTests
     {
         Thresholds(1000, 2000, 3000);
 
-        screen.AddScore(score);
+        this.score.AddScore(score);
 
-        Assert.Equal(fill, screen.ScoreFill, 4);
+        Assert.Equal(fill, this.score.ScoreFill, 4);
         Assert.Equal(band, StarProgress.Of(score, 1000, 2000, 3000).Stars);
         Assert.Equal(Enumerable.Range(1, starsFlown), flown);
         Assert.Equal(starsWon, run.Stars);
@@ -70,8 +70,8 @@ public sealed class StarAndScoreTests
     {
         Thresholds(1000, 2000, 3000);
 
-        screen.AddScore(4000);
-        screen.AddScore(500);
+        score.AddScore(4000);
+        score.AddScore(500);
 
         Assert.Equal([1, 2, 3], flown);
         Assert.Equal(3, run.Stars);
@@ -82,7 +82,7 @@ public sealed class StarAndScoreTests
     {
         Thresholds(0, 0, 0);
 
-        screen.AddScore(100);
+        score.AddScore(100);
 
         Assert.Empty(flown);
         Assert.Equal(0, run.Stars);
@@ -95,9 +95,9 @@ public sealed class StarAndScoreTests
         level.Level = 10003;
         Thresholds(1000, 2000, 3000);
 
-        screen.AddScore(5000);
+        score.AddScore(5000);
 
-        Assert.False(screen.ShowsStarBar);
+        Assert.False(score.ShowsStarBar);
         Assert.Empty(flown);
         Assert.Equal(0, level.Stars);
     }
@@ -109,11 +109,11 @@ public sealed class StarAndScoreTests
     public void A_shown_score_is_credited_at_most_9999_at_once(int points, int credited)
     {
         var shown = new List<int>();
-        screen.ScoreShown += (amount, _, _) => shown.Add(amount);
+        score.ScoreShown += (amount, _, _) => shown.Add(amount);
 
-        screen.ShowScore(points, null);
+        score.ShowScore(points, null);
 
-        Assert.Equal(credited, screen.Score);
+        Assert.Equal(credited, score.Score);
         Assert.Equal([credited], shown);
     }
 
@@ -126,7 +126,7 @@ public sealed class StarAndScoreTests
     {
         var labels = Enumerable.Range(0, 6).Select(_ => new Label()).ToArray();
 
-        new ScoreDisplay(screen, labels).SetScoreText(score);
+        new ScoreDisplay(this.score, labels).SetScoreText(score);
 
         Assert.Equal(shown, string.Concat(labels.Reverse().Select(l => l.Text)));
     }

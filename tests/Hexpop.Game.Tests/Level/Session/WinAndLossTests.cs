@@ -33,8 +33,8 @@ public sealed class WinAndLossTests
         Assert.Equal("0/1", GoalText(scene));
 
         scene.Fire(StraightUp);
-        scene.Until(() => scene.Level.Won, 3f, "the win");
-        Assert.Equal(0, scene.Level.ShotsLeft);
+        scene.Until(() => scene.Run.Won, 3f, "the win");
+        Assert.Equal(0, scene.Run.ShotsLeft);
         var panels = new HashSet<WindowKind>();
         scene.Until(() =>
         {
@@ -64,7 +64,7 @@ public sealed class WinAndLossTests
         scene.Until(() => scene.TopPanel == WindowKind.LossBanner, 5f, "the failure banner");
         scene.Until(() => scene.Session.Result == LevelResult.Lost, 5f, "the lose panel");
 
-        Assert.False(scene.Level.Won);
+        Assert.False(scene.Run.Won);
         Assert.Equal(1, scene.Data.LoadInt("UserLevelGamelose" + SessionScene.LevelNumber));
     }
 
@@ -105,8 +105,8 @@ public sealed class WinAndLossTests
         };
 
         scene.Fire(StraightUp);
-        scene.Until(() => scene.Level.Won, 3f, "the win");
-        var shotsLeft = scene.Level.ShotsLeft;
+        scene.Until(() => scene.Run.Won, 3f, "the win");
+        var shotsLeft = scene.Run.ShotsLeft;
         var cleared = scene.Board.BoardBubbles().Count();
         var before = scene.Screen.Score;
         UntilHandedOver(scene);
@@ -114,7 +114,7 @@ public sealed class WinAndLossTests
 
         Assert.Equal(6, shotsLeft);
         Assert.Equal([1000, 2000, 3000, 4000, 5000, 6000, 7000, 8000], bonuses);
-        Assert.Equal(0, scene.Level.ShotsLeft);
+        Assert.Equal(0, scene.Run.ShotsLeft);
         var buckets = Enumerable.Range(1, 5).Sum(n => scene.Bucket(n).ChargeCollected);
         Assert.Equal(before + (cleared * 100) + bonuses.Sum() + buckets, scene.Screen.Score);
         Assert.True(buckets >= 8 * 1000, "every launched bubble still lands in a bucket for that bucket's bonus");
@@ -149,7 +149,7 @@ public sealed class WinAndLossTests
         var icon = scene.Root.FindPath("LevelHud/top/mubiaoiCon1/icon")!.GetBehaviour<Sprite>()!;
         Assert.Equal(("0/1", "Img/gameui/game_icon_fly"), (GoalText(scene), icon.Picture));
 
-        scene.Level.Won = true;
+        scene.Run.Won = true;
         scene.Until(() => scene.TopPanel == WindowKind.WinBanner, 3f, "the win banner");
         scene.Frame();
 

@@ -105,6 +105,6 @@ public sealed class BotPlayer(string contentRoot, TextWriter? trace = null, Text
     }
 
     /// <summary>Stars as the star bar counts them: above a threshold, not at it.</summary>
-    static int Stars(int score, LevelRun level) =>
-        score > level.ThreeStarScore ? 3 : score > level.TwoStarScore ? 2 : score > level.OneStarScore ? 1 : 0;
+    static int Stars(int score, LevelRun run) =>
+        score > run.ThreeStarScore ? 3 : score > run.TwoStarScore ? 2 : score > run.OneStarScore ? 1 : 0;
 }

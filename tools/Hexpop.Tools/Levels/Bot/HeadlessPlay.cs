@@ -41,12 +41,12 @@ public sealed class HeadlessPlay : IDisposable
     public long Frames { get; private set; }
 
     public static Board Board => GameScene.CurrentBoard() ?? throw new InvalidOperationException("The level scene has no board.");
-    static LevelRun Level => Board.Run;
+    static LevelRun Run => Board.Run;
 
-    public bool IsFlyingLevel => Level.IsFlyingObjectLevel;
-    public int ShotsLeft => Level.ShotsLeft;
-    public int ElvesLeft => Math.Max(0, Level.GoalCount - Board.Goal.GoalFreed);
-    public bool Won => Level.Won || (!IsFlyingLevel && ElvesLeft == 0);
+    public bool IsFlyingLevel => Run.IsFlyingObjectLevel;
+    public int ShotsLeft => Run.ShotsLeft;
+    public int ElvesLeft => Math.Max(0, Run.GoalCount - Board.Goal.GoalFreed);
+    public bool Won => Run.Won || (!IsFlyingLevel && ElvesLeft == 0);
     public int Score => Board.LevelScore.Score;
 
     /// <summary>What the score has gained since the goal was met: the won level's clear and fountain.</summary>
@@ -77,7 +77,7 @@ public sealed class HeadlessPlay : IDisposable
         feed?.Invoke(Loop.Input);
         Loop.Step(FrameSeconds);
         Frames++;
-        if (goalScore is null && Level.Won)
+        if (goalScore is null && Run.Won)
         {
             goalScore = Score;
             goalShots = ShotsLeft;
