@@ -72,8 +72,8 @@ public class FlyingObjectLevelTests
     {
         var scene = new LevelScene("Level_flying_channel");
         scene.OpenAgain();
-        // The line rides on the camera, which outlives the level scene: the first level's is still there.
-        Assert.Equal(2, scene.Loop.Camera.Node.Children.Count(c => c.Name == "FlyBg"));
+        // The line rides on the camera, which outlives the level scene: the first level's went with it.
+        Assert.Equal(1, scene.Loop.Camera.Node.Children.Count(c => c.Name == "FlyBg"));
 
         scene.ShootUp();
         scene.Frames(60);

@@ -39,6 +39,15 @@ public sealed class FlyingObjectLevel(Board board) : Behaviour
 
     FlightPlan Flight => Run.Flight;
 
+    // The band rides on the camera, which outlives the level scene: it goes with its level.
+    protected override void OnDestroy()
+    {
+        if (flyBg is not null && Node.IsAlive(flyBg))
+        {
+            flyBg.Destroy();
+        }
+    }
+
     protected override void Start()
     {
         Run.PieceFlightStarted = false;
