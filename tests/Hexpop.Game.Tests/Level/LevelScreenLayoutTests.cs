@@ -22,7 +22,7 @@ public class LevelScreenLayoutTests
     {
         var scene = new LevelScene("Level_every_kind");
         scene.Board.Queue.Length = 3;
-        scene.Board.Queue.Deal(false, false);
+        scene.Board.Queue.Deal();
         scene.Board.LevelScore.CreateNowBuyBubble();
         scene.Frames(30);
         return scene;

@@ -57,7 +57,14 @@ public sealed class BonusShotFlights(Board board, Node addAndCutObj, Node counte
             copy.Destroy();
             if (Node.IsAlive(board.Node) && !Run.Won)
             {
-                board.Queue.Deal(false, shots < 0);
+                if (shots < 0)
+                {
+                    board.Queue.Trim();
+                }
+                else
+                {
+                    board.Queue.Deal();
+                }
             }
         }).SetTarget(copy);
     }

@@ -10,7 +10,7 @@ namespace Hexpop.Game.Level.Boosters;
 /// A popped booster bubble's booster flies along a curve to its bucket (boosters 1 to 4 to buckets 1, 2, 4 and 5),
 /// rests there a moment and is gone.
 /// </summary>
-public sealed class BoosterFlights(Board board, Node tianchongflyparent) : SessionView(board.Goal, board.LevelScore)
+public sealed class BoosterFlights(Board board, Node flightLayer) : SessionView(board.Goal, board.LevelScore)
 {
     const float RestSeconds = 0.2f;
     const float FlyZ = -15f;
@@ -38,9 +38,9 @@ public sealed class BoosterFlights(Board board, Node tianchongflyparent) : Sessi
         {
             return;
         }
-        var fly = tianchongflyparent.AddChild("tianchongfly1");
-        var s = tianchongflyparent.InverseTransformPoint(bubble) with { Z = FlyZ };
-        var t = tianchongflyparent.InverseTransformPoint(bucket.Node.Position) with { Z = FlyZ };
+        var fly = flightLayer.AddChild("tianchongfly1");
+        var s = flightLayer.InverseTransformPoint(bubble) with { Z = FlyZ };
+        var t = flightLayer.InverseTransformPoint(bucket.Node.Position) with { Z = FlyZ };
         fly.LocalPosition = s;
         fly.AddBehaviour(new Sprite { Picture = BubblePictures.BoosterSkin(index), Size = Size, SortOrder = 20 });
         var p = s + new Vector3(-0.2f, 0.1f, 0f);

@@ -14,11 +14,11 @@ public static class ScorePopUpAnimation
     public const float BucketEndY = -5.45f;
     const float RiseBy = 0.5f;
 
-    public static void BubbleScore(Node popup, bool isMutong)
+    public static void BubbleScore(Node popup, bool fromBucket)
     {
         var wait = 0.35f;
         var endY = popup.LocalPosition.Y + RiseBy;
-        if (isMutong)
+        if (fromBucket)
         {
             popup.LocalPosition = popup.LocalPosition with { Y = BucketStartY };
             wait = 0.05f;
@@ -36,6 +36,6 @@ public static class ScorePopUpAnimation
     }
 
     /// <summary>A digit's picture fades out over a second.</summary>
-    public static void BubbleScoreNumber(Sprite digit, bool isMutong) =>
-        digit.FadeTo(0f, 1f).SetDelay(isMutong ? 0.39f : 0.69f).SetEase(Ease.OutSine);
+    public static void BubbleScoreNumber(Sprite digit, bool fromBucket) =>
+        digit.FadeTo(0f, 1f).SetDelay(fromBucket ? 0.39f : 0.69f).SetEase(Ease.OutSine);
 }

@@ -99,7 +99,7 @@ public sealed partial class Board
             third.Node.Destroy();
             Queue.Third = null;
         }
-        Queue.Deal(false, false);
+        Queue.Deal();
     }));
 
     /// <summary>The loaded bubble becomes a bomb.</summary>

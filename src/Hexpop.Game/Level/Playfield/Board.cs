@@ -331,7 +331,7 @@ public sealed partial class Board : Behaviour
     void HandOver()
     {
         ShooterDealt = true;
-        Queue.Deal(false, false);
+        Queue.Deal();
         if (ShooterStand is not null)
         {
             var camera = EngineLoop.Current.Camera;

@@ -20,7 +20,7 @@ public sealed partial class Bubble
     /// Pops the bubble after delaytime seconds, or with isFallBubble deletes it at once (a fallen bubble). A chain
     /// takes the first ordinary pop; a bubble is popped once however often it is reached.
     /// </summary>
-    public void Pop(bool isFallBubble, float delaytime)
+    public void Pop(bool falling, float delaytime)
     {
         if (!State.CanPop(board.Run.Won))
         {
@@ -36,14 +36,14 @@ public sealed partial class Bubble
             ChainMark.Destroy();
             ChainMark = null;
             ShotSounds.Play("b_lock_destroy", 300);
-            if (!isFallBubble && !State.BreaksThroughChain)
+            if (!falling && !State.BreaksThroughChain)
             {
                 return;
             }
         }
         // Handed over only once the chain test has passed, so a chained booster bubble pays once; a booster bubble
         // whose level offers no booster has none to hand over.
-        if (State.IsBoosterBubble && !isFallBubble && State.BoosterBucket > 0)
+        if (State.IsBoosterBubble && !falling && State.BoosterBucket > 0)
         {
             board.Goal.OnBoosterBubblePopped(Node.Position, State.BoosterBucket);
         }
@@ -52,13 +52,13 @@ public sealed partial class Bubble
             LockMark.Destroy();
             LockMark = null;
         }
-        if (!isFallBubble && DotsMark is not null)
+        if (!falling && DotsMark is not null)
         {
             DotsMark.Destroy();
             DotsMark = null;
             SendDots();
         }
-        if (!isFallBubble && State.MagicBallKind > 0)
+        if (!falling && State.MagicBallKind > 0)
         {
             SendMagicBall(State.MagicBallKind);
         }
@@ -72,7 +72,7 @@ public sealed partial class Bubble
         }
         Node.SetParent(board.PopLayer, keepWorldPosition: true);
         LeaveCell();
-        if (isFallBubble)
+        if (falling)
         {
             ClearKindEffects();
             Node.Destroy();

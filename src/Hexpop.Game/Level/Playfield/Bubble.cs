@@ -62,11 +62,11 @@ public sealed partial class Bubble(Board board, BubbleState state) : Behaviour
     }
 
     /// <summary>Sets the bubble up as the kind of its key.</summary>
-    public void SetUp(BubbleCell data, bool isReadyBubble)
+    public void SetUp(BubbleCell data, bool inShooter)
     {
         ClearKindEffects();
         var kind = board.Kinds.Get(data.Key);
-        State.Reset(data, kind, isReadyBubble);
+        State.Reset(data, kind, inShooter);
         ShowKind(kind);
     }
 

@@ -40,7 +40,7 @@ public sealed class CameraFollow(Board board) : Behaviour
     public void MoveLevelUp() => Follow(false);
 
     /// <summary>Finds the lowest bubble and scrolls the camera to it (or to the top position for short boards).</summary>
-    public void Follow(bool isFallBubble)
+    public void Follow(bool falling)
     {
         var board = LiveBoard;
         if (board is null)
@@ -65,7 +65,7 @@ public sealed class CameraFollow(Board board) : Behaviour
         var duration = d > 0.69f ? d / 3f : d * 0.5f;
         Arrived = false;
         var target = at with { Y = LineY };
-        if (isFallBubble)
+        if (falling)
         {
             camera.MoveTo(target, 0.5f).OnComplete(FinishFollow);
         }
@@ -186,10 +186,10 @@ public sealed class CameraFollow(Board board) : Behaviour
     }
 
     /// <summary>The object whose collider holds the touched screen point, or null.</summary>
-    public static Node? NodeUnderPointer(Vector2 mouseposition)
+    public static Node? NodeUnderPointer(Vector2 pointerAt)
     {
         var loop = EngineLoop.Current;
-        return loop.Physics.OverlapPoint(loop.Camera.ScreenToWorld(mouseposition))?.Node;
+        return loop.Physics.OverlapPoint(loop.Camera.ScreenToWorld(pointerAt))?.Node;
     }
 
     /// <summary>Seconds to scroll to a y: a tenth of the distance.</summary>

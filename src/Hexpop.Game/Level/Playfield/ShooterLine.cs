@@ -43,15 +43,9 @@ public sealed class ShooterLine(Board board)
         return keys;
     }
 
-    /// <summary>Fills the empty slots (bcut false) or trims the queue to the shots left (bcut true).</summary>
-    public void Deal(bool isusekey, bool bcut)
+    /// <summary>Fills the empty slots.</summary>
+    public void Deal()
     {
-        _ = isusekey;
-        if (bcut)
-        {
-            Trim();
-            return;
-        }
         Moving = false;
         var key1 = Run.FirstShotColour != 0 ? GetKey(Run.FirstShotColour) : "";
         var key2 = Run.SecondShotColour != 0 ? GetKey(Run.SecondShotColour) : "";
@@ -86,7 +80,8 @@ public sealed class ShooterLine(Board board)
         }
     }
 
-    void Trim()
+    /// <summary>Trims the queue to the shots left.</summary>
+    public void Trim()
     {
         var shots = Run.ShotsLeft;
         if (Length == 2)

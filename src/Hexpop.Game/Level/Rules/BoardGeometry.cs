@@ -28,31 +28,31 @@ public static class BoardGeometry
         return new Vector2(xPx / 100f, yPx / 100f);
     }
 
-    public static bool IsValidPos(int nRow, int nCol) =>
-        nRow >= 0 && nRow < Rows && nCol >= 0 && nCol < Cols - (nRow % 2);
+    public static bool IsValidPos(int row, int col) =>
+        row >= 0 && row < Rows && col >= 0 && col < Cols - (row % 2);
 
     /// <summary>The valid neighbours of a valid cell: left, right, up, down, then the two on the shifted side.</summary>
-    public static List<Vector2> GetAround(int nRow, int nCol)
+    public static List<Vector2> GetAround(int row, int col)
     {
         var list = new List<Vector2>(6);
-        AppendAround(nRow, nCol, list);
+        AppendAround(row, col, list);
         return list;
     }
 
     /// <summary>Adds the neighbours of a cell to a list, in <see cref="GetAround"/> order.</summary>
-    public static void AppendAround(int nRow, int nCol, List<Vector2> into)
+    public static void AppendAround(int row, int col, List<Vector2> into)
     {
-        if (!IsValidPos(nRow, nCol))
+        if (!IsValidPos(row, col))
         {
             return;
         }
-        var shifted = nRow % 2 == 1 ? nCol + 1 : nCol - 1;
-        AddIfValid(nRow, nCol - 1, into);
-        AddIfValid(nRow, nCol + 1, into);
-        AddIfValid(nRow - 1, nCol, into);
-        AddIfValid(nRow + 1, nCol, into);
-        AddIfValid(nRow - 1, shifted, into);
-        AddIfValid(nRow + 1, shifted, into);
+        var shifted = row % 2 == 1 ? col + 1 : col - 1;
+        AddIfValid(row, col - 1, into);
+        AddIfValid(row, col + 1, into);
+        AddIfValid(row - 1, col, into);
+        AddIfValid(row + 1, col, into);
+        AddIfValid(row - 1, shifted, into);
+        AddIfValid(row + 1, shifted, into);
     }
 
     static void AddIfValid(int r, int c, List<Vector2> into)

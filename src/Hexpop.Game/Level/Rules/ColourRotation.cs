@@ -18,21 +18,21 @@ public static class ColourRotation
     ];
 
     /// <summary>The colour number t after the rotation; values outside 1-5 come out shifted but are not colours.</summary>
-    public static int Rotate(int t, int randomindex)
+    public static int Rotate(int t, int rotation)
     {
-        var rotated = t + randomindex;
+        var rotated = t + rotation;
         return rotated > 5 ? rotated - 5 : rotated;
     }
 
     /// <summary>The key a board cell shows: the same family's member for the rotated colour, or the key itself.</summary>
-    public static string ResolveKey(string key, BubbleKinds kinds, int randomindex)
+    public static string ResolveKey(string key, BubbleKinds kinds, int rotation)
     {
         var kind = kinds.Get(key);
         if (!kind.IsColour)
         {
             return key;
         }
-        var rotated = Rotate(kind.Type, randomindex);
+        var rotated = Rotate(kind.Type, rotation);
         if (rotated is < 1 or > 5)
         {
             return key;
@@ -48,7 +48,7 @@ public static class ColourRotation
     }
 
     /// <summary>Rewrites the level's colour weights in place: every colour entry becomes the basic key of its rotated colour.</summary>
-    public static void RotateChances(List<ColourWeight> gemSpawnChance, BubbleKinds kinds, int randomindex)
+    public static void RotateChances(List<ColourWeight> gemSpawnChance, BubbleKinds kinds, int rotation)
     {
         for (var n = 0; n < gemSpawnChance.Count; n++)
         {
@@ -58,7 +58,7 @@ public static class ColourRotation
             {
                 continue;
             }
-            var rotated = Rotate(kind.Type, randomindex);
+            var rotated = Rotate(kind.Type, rotation);
             if (rotated is >= 1 and <= 5)
             {
                 gemSpawnChance[n] = entry with { Colour = BubbleKinds.BasicColours[rotated - 1] };
@@ -67,9 +67,9 @@ public static class ColourRotation
     }
 
     /// <summary>The fixed shooter colour of a level's "R" value (1-5), in the board's rotated sense; anything else gives "A".</summary>
-    public static string GetKey(int index, int randomindex)
+    public static string GetKey(int index, int rotation)
     {
-        var t = Rotate(index, randomindex);
+        var t = Rotate(index, rotation);
         return t is >= 2 and <= 5 ? BubbleKinds.BasicColours[t - 1] : BubbleKinds.BasicColours[0];
     }
 }

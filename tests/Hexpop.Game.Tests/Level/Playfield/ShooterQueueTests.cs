@@ -104,7 +104,7 @@ public class ShooterQueueTests
         queue.Loaded = queue.Next = null;
         fixture.Run.ShotsLeft = 1;
 
-        queue.Deal(false, false);
+        queue.Deal();
         Assert.NotNull(queue.Loaded);
         Assert.NotNull(queue.Next);
 
@@ -126,10 +126,10 @@ public class ShooterQueueTests
         var queue = Dealt();
         queue.Length = slots;
         fixture.Run.ShotsLeft = 5;
-        queue.Deal(false, false);
+        queue.Deal();
         fixture.Run.ShotsLeft = shots;
 
-        queue.Deal(false, true);
+        queue.Trim();
         fixture.Frames(1);
 
         Assert.Equal((one, two, three), (KeyOf(queue.Loaded) is not null, KeyOf(queue.Next) is not null, KeyOf(queue.Third) is not null));
@@ -151,7 +151,7 @@ public class ShooterQueueTests
         queue.Length = 3;
         fixture.Run.ShotsLeft = shots;
 
-        queue.Deal(false, false);
+        queue.Deal();
 
         Assert.Equal((one, two, three), (queue.Loaded is not null, queue.Next is not null, queue.Third is not null));
         Assert.Equal(0.6f, queue.Third?.Node.LocalScale.X ?? 0.6f, 4);
@@ -178,7 +178,7 @@ public class ShooterQueueTests
     {
         var queue = Dealt(Colours(1, 2));
         queue.Length = 3;
-        queue.Deal(false, false);
+        queue.Deal();
         fixture.Run.ShotsLeft = 3;
         var (a, b, c) = (queue.Loaded!, queue.Next!, queue.Third!);
 
