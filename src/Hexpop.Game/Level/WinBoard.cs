@@ -4,6 +4,7 @@ using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.Audio;
 using Hexpop.Game.Data;
+using Hexpop.Game.Economy;
 using Hexpop.Game.Language;
 using Hexpop.Game.Level.Rules;
 using Hexpop.Game.Level.Session;
@@ -150,7 +151,7 @@ public sealed class WinBoard : Behaviour
         coinsWon.Text = "+" + bonus.ToString(CultureInfo.InvariantCulture);
         if (bonus > 0)
         {
-            SaveRange.Count.Add("DB_GB", bonus);
+            Wallet.AddCoins(bonus);
             Log.Info("Win bonus: " + coinsWon.Text + " coins");
         }
         for (var s = 0; s < 3; s++)

@@ -396,12 +396,7 @@ public sealed class MapHud : Behaviour
             return;
         }
         data.Save("DB_bHaoping", 2);
-        (int Kind, int Count)[] rewards = [(8, 2), (1, 30), (2, 2500)];
-        foreach (var (kind, count) in rewards)
-        {
-            MapRewardGrant.Give(kind, count);
-        }
-        RewardPopUp.Show(rewards);
+        RewardDispatcher.GrantAndShow([(8, 2), (1, 30), (2, 2500)]);
         ShowCoins(counted: true, up: true);
     }
 }

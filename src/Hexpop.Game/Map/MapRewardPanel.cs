@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.Audio;
+using Hexpop.Game.Economy;
 using Hexpop.Game.Language;
 using Hexpop.Game.Platform;
 using Hexpop.Game.Screens;
@@ -116,7 +117,7 @@ public sealed class MapRewardPanel : Window
         {
             return;
         }
-        RewardPopUp.Show([.. paid]);
+        RewardDispatcher.GrantAndShow(paid);
         MapHud.Current?.ResRewardMap();
         MapHud.Current?.ShowCoins(counted: true, up: true);
         MapHud.Current?.ShowDiamonds(counted: true, up: true);

@@ -82,7 +82,7 @@ public sealed class MapRewardRow : Behaviour
         RewardBtn.Enabled = Claimable;
     }
 
-    /// <summary>Pays the line's reward if it can be claimed; returns whether it did.</summary>
+    /// <summary>Marks the line's reward claimed if it can be; returns whether it did. The caller pays it.</summary>
     public bool Claim()
     {
         if (!Claimable)
@@ -91,7 +91,6 @@ public sealed class MapRewardRow : Behaviour
         }
         Claimable = false;
         MapRewardData.MarkClaimed(TempiMap, TempiIndex);
-        MapRewardGrant.Give(RewardKind, RewardCount);
         RewardPass.ActiveSelf = true;
         RewardBtn.Node.ActiveSelf = false;
         return true;

@@ -51,7 +51,7 @@ public static class RewardPopUp
     }
 
     /// <summary>The count a reward shows: timed boosters (100 is a day, 200 two hours) show as one.</summary>
-    public static int ShownCount(int kind, int count) => kind is >= 4 and <= 9 && count is 100 or 200 ? 1 : count;
+    public static int ShownCount(int kind, int count) => kind is (>= 4 and <= 9) or 17 && count is 100 or 200 ? 1 : count;
 
     /// <summary>
     /// One reward item on a pop-up. While the challenge win screen is open in a level, only items placed on that

@@ -222,10 +222,10 @@ public class OutOfRangeSaveValueTests
         switch (what)
         {
             case "coins":
-                MapRewardGrant.Give(2, added);
+                RewardDispatcher.Grant(2, added);
                 break;
             case "diamonds":
-                MapRewardGrant.Give(3, added);
+                RewardDispatcher.Grant(3, added);
                 break;
             case "boosters":
                 BoosterStock.Add(1, added);

@@ -46,6 +46,7 @@ public class RewardPopUpTests
     [Theory]
     [InlineData(4, 100, 1)]
     [InlineData(9, 200, 1)]
+    [InlineData(17, 100, 1)]
     [InlineData(6, 150, 150)]
     [InlineData(3, 100, 100)]
     [InlineData(10, 200, 200)]
