@@ -17,17 +17,6 @@ public static class RewardDispatcher
 {
     const string FreeSpinsKey = "DB_LvyeZhuanpan";
 
-    /// <summary>Grants one reward without showing it; returns whether anything was granted.</summary>
-    public static bool Grant(int code, int count)
-    {
-        if (!Pay(code, count))
-        {
-            return false;
-        }
-        UISounds.Play("ui_reward");
-        return true;
-    }
-
     /// <summary>
     /// Grants the rewards and shows the ones granted together in one pop-up. Returns the pop-up, or null when
     /// nothing was granted.

@@ -222,10 +222,10 @@ public class OutOfRangeSaveValueTests
         switch (what)
         {
             case "coins":
-                RewardDispatcher.Grant(2, added);
+                RewardDispatcher.GrantAndShow([(2, added)]);
                 break;
             case "diamonds":
-                RewardDispatcher.Grant(3, added);
+                RewardDispatcher.GrantAndShow([(3, added)]);
                 break;
             case "boosters":
                 BoosterStock.Add(1, added);

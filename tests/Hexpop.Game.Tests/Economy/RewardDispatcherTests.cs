@@ -93,7 +93,7 @@ public class RewardDispatcherTests
             expected[changed] = after;
         }
 
-        var granted = RewardDispatcher.Grant(code, count);
+        var granted = RewardDispatcher.GrantAndShow([(code, count)]) is not null;
 
         Assert.Equal(changed != Nothing, granted);
         Assert.Equal(expected, Record());
