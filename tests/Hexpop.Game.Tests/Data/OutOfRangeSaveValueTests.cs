@@ -222,10 +222,10 @@ public class OutOfRangeSaveValueTests
         switch (what)
         {
             case "coins":
-                RewardDispatcher.GrantAndShow([(2, added)]);
+                Wallet.AddCoins(added);
                 break;
             case "diamonds":
-                RewardDispatcher.GrantAndShow([(3, added)]);
+                Wallet.AddDiamonds(added);
                 break;
             case "boosters":
                 BoosterStock.Add(1, added);
