@@ -62,6 +62,10 @@ public sealed class SqliteStore : IKeyValueStore, IPurchaseLog, IDisposable
                 unsaved[key] = value;
             }
         }
+        foreach (var record in opening.SalvagedPurchases.Values)
+        {
+            PutPurchase(record);
+        }
         foreach (var notice in opening.Notices)
         {
             notices.Enqueue(notice);
@@ -360,6 +364,10 @@ public sealed class SqliteStore : IKeyValueStore, IPurchaseLog, IDisposable
             command.Prepare();
         }
         SaveFile.LoadPurchases(c, purchases);
+        foreach (var record in unsavedPurchases.Values)
+        {
+            purchases[record.TransactionId] = record;
+        }
         // Values carried out of a damaged file, or set before the file could be opened.
         Flush();
     }

@@ -105,6 +105,27 @@ public class SqliteStoreTests
         Assert.False(reopened.HasKey("b"));
     }
 
+    [Fact]
+    public void The_purchases_of_a_damaged_save_are_carried_into_the_fresh_one()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "save.db");
+        using (var store = new SqliteStore(file))
+        {
+            StoreFiles.Fill(store, 2);
+            store.AddPending("t-1", "p");
+            store.Grant("t-1", () => { });
+            store.AddPending("t-2", "p");
+        }
+        StoreFiles.Run(file, $"UPDATE kv SET v = 'text' WHERE k = '{StoreFiles.Key(0)}'");
+
+        StoreFiles.Logged(LogLevel.Error, () => new SqliteStore(file).Dispose());
+        using var reopened = new SqliteStore(file);
+
+        Assert.Equal(PurchaseState.Granted, reopened.Find("t-1")!.State);
+        Assert.Equal(["t-2"], reopened.Pending().Select(p => p.TransactionId));
+    }
+
     const int Rows = 2000;
 
     /// <summary>
