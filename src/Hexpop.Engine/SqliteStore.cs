@@ -187,13 +187,14 @@ public sealed class SqliteStore : IKeyValueStore, IPurchaseLog, IDisposable
                 Log.Error($"The copy '{copy.Path}' was not put back: the save it would replace could not be kept.");
                 return false;
             }
+            var kept = purchases.Values.ToList();
             source.BackupDatabase(connection);
             SaveFile.Prepare(connection, FilePath);
             if (SaveFile.Load(connection, values) is { } problem)
             {
                 Log.Warning($"The copy '{copy.Path}' put back: {problem}");
             }
-            SaveFile.LoadPurchases(connection, purchases);
+            KeepPurchasesAfterRestore(kept);
         }
         catch (SqliteException e)
         {
@@ -231,6 +232,23 @@ public sealed class SqliteStore : IKeyValueStore, IPurchaseLog, IDisposable
             values.Remove(key);
         }
         unsaved[key] = value;
+        Flush();
+    }
+
+    /// <summary>
+    /// A purchase is never undone by putting a copy back: every one the save knew stays, and those whose goods the
+    /// copy lacks are pending again, to be granted into the restored save.
+    /// </summary>
+    void KeepPurchasesAfterRestore(List<PurchaseRecord> kept)
+    {
+        SaveFile.LoadPurchases(connection!, purchases);
+        foreach (var record in kept)
+        {
+            if (!purchases.ContainsKey(record.TransactionId))
+            {
+                PutPurchase(record with { State = PurchaseState.Pending });
+            }
+        }
         Flush();
     }
 
