@@ -1,9 +1,10 @@
 namespace Hexpop.Engine;
 
 /// <summary>A store that lives only in memory: tests and runs that must not touch the player's save.</summary>
-public sealed class MemoryStore : IKeyValueStore
+public sealed class MemoryStore : IKeyValueStore, IPurchaseLog
 {
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    readonly Dictionary<string, PurchaseRecord> purchases = new(StringComparer.Ordinal);
 
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
@@ -20,4 +21,13 @@ public sealed class MemoryStore : IKeyValueStore
     {
     }
     public bool Restore(SaveCopy copy) => false;
+    public PurchaseRecord? Find(string transactionId) => purchases.GetValueOrDefault(transactionId);
+    public IReadOnlyList<PurchaseRecord> Pending() => [.. purchases.Values.Where(p => p.State == PurchaseState.Pending)];
+    public void AddPending(string transactionId, string productId) =>
+        purchases.TryAdd(transactionId, new PurchaseRecord(transactionId, productId, PurchaseState.Pending));
+    public void Grant(string transactionId, Action grant)
+    {
+        purchases[transactionId] = purchases[transactionId] with { State = PurchaseState.Granted };
+        grant();
+    }
 }

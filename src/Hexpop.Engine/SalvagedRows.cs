@@ -6,6 +6,7 @@ sealed class SalvagedRows
     readonly HashSet<string> seen = new(StringComparer.Ordinal);
 
     public Dictionary<string, StoredValue> Values { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, PurchaseRecord> Purchases { get; } = new(StringComparer.Ordinal);
     public List<string> Skipped { get; } = [];
     /// <summary>SQLite could not walk the whole table: some rows may only be found on the pages themselves.</summary>
     public bool Incomplete { get; set; }

@@ -67,6 +67,21 @@ static class SaveFile
         }
         Scalar(c, "PRAGMA synchronous=FULL");
         Scalar(c, "CREATE TABLE IF NOT EXISTS kv (k TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, v) WITHOUT ROWID");
+        Scalar(c, "CREATE TABLE IF NOT EXISTS purchases (txid TEXT PRIMARY KEY NOT NULL, product TEXT NOT NULL, state INTEGER NOT NULL) WITHOUT ROWID");
+    }
+
+    /// <summary>Reads every purchase into the map; a file written before purchases were kept has none.</summary>
+    public static void LoadPurchases(SqliteConnection c, Dictionary<string, PurchaseRecord> purchases)
+    {
+        purchases.Clear();
+        using var command = c.CreateCommand();
+        command.CommandText = "SELECT txid, product, state FROM purchases";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var state = reader.GetInt32(2) == (int)PurchaseState.Granted ? PurchaseState.Granted : PurchaseState.Pending;
+            purchases[reader.GetString(0)] = new PurchaseRecord(reader.GetString(0), reader.GetString(1), state);
+        }
     }
 
     /// <summary>Reads every value into the map; the reason when a row does not read, the sound ones loaded all the same.</summary>

@@ -21,6 +21,9 @@ sealed class SaveOpening(string filePath, IWallClock wallClock)
     /// <summary>The values came out of a damaged file and are not in the fresh one yet.</summary>
     public bool Salvaged { get; private set; }
 
+    /// <summary>The purchases carried out of a damaged file; empty otherwise (a sound file's are read with it).</summary>
+    public Dictionary<string, PurchaseRecord> SalvagedPurchases { get; } = new(StringComparer.Ordinal);
+
     public List<StoreNotice> Notices { get; } = [];
 
     /// <summary>Where a damaged file was kept; null when the file was fine.</summary>
@@ -139,6 +142,10 @@ sealed class SaveOpening(string filePath, IWallClock wallClock)
         foreach (var (key, value) in rows.Values)
         {
             Values[key] = value;
+        }
+        foreach (var (id, record) in rows.Purchases)
+        {
+            SalvagedPurchases[id] = record;
         }
         Salvaged = true;
         try

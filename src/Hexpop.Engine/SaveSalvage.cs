@@ -24,6 +24,7 @@ static class SaveSalvage
             {
                 Walk(connection, "DESC", rows);
             }
+            ReadPurchases(connection, rows);
             // Brings a write-ahead log into the file, so that the pages read next are the latest.
             TryRun(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
             connection.Dispose();
@@ -61,6 +62,23 @@ static class SaveSalvage
         {
             rows.Incomplete = true;
             rows.Skip($"the table could not be read past a point ({e.Message})");
+        }
+    }
+
+    /// <summary>The purchases that still read: a pending one lost would never be granted.</summary>
+    static void ReadPurchases(SqliteConnection connection, SalvagedRows rows)
+    {
+        try
+        {
+            // A save from before purchases were kept has none to read.
+            if (!string.IsNullOrEmpty(SaveFile.Scalar(connection, "SELECT type FROM sqlite_schema WHERE name = 'purchases'")))
+            {
+                SaveFile.LoadPurchases(connection, rows.Purchases);
+            }
+        }
+        catch (Exception e) when (e is SqliteException or InvalidCastException)
+        {
+            rows.Skip($"the purchases could not be read past a point ({e.Message})");
         }
     }
 

@@ -9,8 +9,9 @@ namespace Hexpop.Engine;
 /// A file that cannot be written (read-only, a full disk) leaves the game running on the values in memory, which
 /// go to the file with the next write that succeeds. A file held by another program is waited for, then refused.
 /// After each won level a copy goes into the save's history, from which one can be put back.
+/// Purchases are kept in a table of their own, written in the same transactions as the values.
 /// </summary>
-public sealed class SqliteStore : IKeyValueStore, IDisposable
+public sealed class SqliteStore : IKeyValueStore, IPurchaseLog, IDisposable
 {
     /// <summary>Copies of the save its history keeps.</summary>
     public const int CopiesKept = 5;
@@ -21,13 +22,18 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     // Values set or deleted (null) that are not in the file yet.
     readonly Dictionary<string, StoredValue?> unsaved = new(StringComparer.Ordinal);
+    readonly Dictionary<string, PurchaseRecord> purchases = new(StringComparer.Ordinal);
+    readonly Dictionary<string, PurchaseRecord> unsavedPurchases = new(StringComparer.Ordinal);
     readonly Queue<StoreNotice> notices = new();
     readonly SaveHistory history;
     SqliteConnection? connection;
     SqliteCommand? upsert;
     SqliteCommand? delete;
     SqliteCommand? deleteAll;
+    SqliteCommand? putPurchase;
     bool clearUnsaved;
+    // Above zero while a grant runs: its writes wait to go to the file with the purchase.
+    int grantsRunning;
     bool failing;
     long failedAt;
     bool toldCannotWrite;
@@ -56,6 +62,10 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
                 unsaved[key] = value;
             }
         }
+        foreach (var record in opening.SalvagedPurchases.Values)
+        {
+            PutPurchase(record);
+        }
         foreach (var notice in opening.Notices)
         {
             notices.Enqueue(notice);
@@ -72,7 +82,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     public string? SetAsidePath { get; }
 
     /// <summary>False while the values in memory are not all in the file (read-only, a failing disk).</summary>
-    public bool Saved => connection is not null && unsaved.Count == 0 && !clearUnsaved;
+    public bool Saved => connection is not null && unsaved.Count == 0 && unsavedPurchases.Count == 0 && !clearUnsaved;
 
     public IReadOnlyList<SaveCopy> Copies => history.List();
 
@@ -107,6 +117,38 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         unsaved.Clear();
         clearUnsaved = true;
         Flush();
+    }
+
+    public PurchaseRecord? Find(string transactionId) => purchases.GetValueOrDefault(transactionId);
+
+    public IReadOnlyList<PurchaseRecord> Pending() => [.. purchases.Values.Where(p => p.State == PurchaseState.Pending)];
+
+    public void AddPending(string transactionId, string productId)
+    {
+        if (purchases.ContainsKey(transactionId))
+        {
+            return;
+        }
+        PutPurchase(new PurchaseRecord(transactionId, productId, PurchaseState.Pending));
+        Flush();
+    }
+
+    public void Grant(string transactionId, Action grant)
+    {
+        var record = purchases.GetValueOrDefault(transactionId)
+            ?? throw new InvalidOperationException($"The purchase '{transactionId}' was never recorded.");
+        grantsRunning++;
+        try
+        {
+            // Marked first: a grant that throws half-way is never run a second time.
+            PutPurchase(record with { State = PurchaseState.Granted });
+            grant();
+        }
+        finally
+        {
+            grantsRunning--;
+            Flush();
+        }
     }
 
     public StoreNotice? TakeNotice() => notices.TryDequeue(out var notice) ? notice : null;
@@ -145,12 +187,14 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
                 Log.Error($"The copy '{copy.Path}' was not put back: the save it would replace could not be kept.");
                 return false;
             }
+            var kept = purchases.Values.ToList();
             source.BackupDatabase(connection);
             SaveFile.Prepare(connection, FilePath);
             if (SaveFile.Load(connection, values) is { } problem)
             {
                 Log.Warning($"The copy '{copy.Path}' put back: {problem}");
             }
+            KeepPurchasesAfterRestore(kept);
         }
         catch (SqliteException e)
         {
@@ -173,6 +217,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         upsert?.Dispose();
         delete?.Dispose();
         deleteAll?.Dispose();
+        putPurchase?.Dispose();
         connection?.Dispose();
     }
 
@@ -190,10 +235,33 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         Flush();
     }
 
+    /// <summary>
+    /// A purchase is never undone by putting a copy back: every one the save knew stays, and those whose goods the
+    /// copy lacks are pending again, to be granted into the restored save.
+    /// </summary>
+    void KeepPurchasesAfterRestore(List<PurchaseRecord> kept)
+    {
+        SaveFile.LoadPurchases(connection!, purchases);
+        foreach (var record in kept)
+        {
+            if (!purchases.ContainsKey(record.TransactionId))
+            {
+                PutPurchase(record with { State = PurchaseState.Pending });
+            }
+        }
+        Flush();
+    }
+
+    void PutPurchase(PurchaseRecord record)
+    {
+        purchases[record.TransactionId] = record;
+        unsavedPurchases[record.TransactionId] = record;
+    }
+
     /// <summary>Writes every value not yet in the file, in one transaction; a failure keeps them for the next write.</summary>
     void Flush(bool now = false)
     {
-        if (connection is null || Saved || (failing && !now && Environment.TickCount64 - failedAt < RetryAfterFailure.TotalMilliseconds))
+        if (connection is null || Saved || grantsRunning > 0 || (failing && !now && Environment.TickCount64 - failedAt < RetryAfterFailure.TotalMilliseconds))
         {
             return;
         }
@@ -254,8 +322,17 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
                     delete.ExecuteNonQuery();
                 }
             }
+            foreach (var record in unsavedPurchases.Values)
+            {
+                putPurchase!.Transaction = transaction;
+                putPurchase.Parameters[0].Value = record.TransactionId;
+                putPurchase.Parameters[1].Value = record.ProductId;
+                putPurchase.Parameters[2].Value = (int)record.State;
+                putPurchase.ExecuteNonQuery();
+            }
             transaction.Commit();
             unsaved.Clear();
+            unsavedPurchases.Clear();
             clearUnsaved = false;
             return null;
         }
@@ -293,11 +370,21 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         delete.Parameters.Add("$k", SqliteType.Text);
         deleteAll = c.CreateCommand();
         deleteAll.CommandText = "DELETE FROM kv";
-        foreach (var command in new[] { upsert, delete, deleteAll })
+        putPurchase = c.CreateCommand();
+        putPurchase.CommandText = "INSERT INTO purchases(txid, product, state) VALUES($txid, $product, $state) ON CONFLICT(txid) DO UPDATE SET state = excluded.state";
+        putPurchase.Parameters.Add("$txid", SqliteType.Text);
+        putPurchase.Parameters.Add("$product", SqliteType.Text);
+        putPurchase.Parameters.Add("$state", SqliteType.Integer);
+        foreach (var command in new[] { upsert, delete, deleteAll, putPurchase })
         {
             // Another program holding the file costs a frame at most a second, then the write waits in memory.
             command.CommandTimeout = WriteWaitSeconds;
             command.Prepare();
+        }
+        SaveFile.LoadPurchases(c, purchases);
+        foreach (var record in unsavedPurchases.Values)
+        {
+            purchases[record.TransactionId] = record;
         }
         // Values carried out of a damaged file, or set before the file could be opened.
         Flush();

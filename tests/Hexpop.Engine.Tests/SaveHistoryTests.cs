@@ -52,6 +52,30 @@ public class SaveHistoryTests
         Assert.Equal([3, 2, 1], passed);
     }
 
+    [Fact]
+    public void A_restore_keeps_every_purchase_and_those_made_after_the_copy_are_pending_again()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "save.db");
+        using (var store = new SqliteStore(file, new ManualWallClock(Start)))
+        {
+            store.AddPending("before", "p");
+            store.Grant("before", () => store.SetInt("diamonds", 100));
+            store.AddPending("pending before", "p");
+            store.KeepCopy();
+            store.AddPending("after", "p");
+            store.Grant("after", () => store.SetInt("diamonds", 200));
+            store.AddPending("pending after", "p");
+            Assert.True(store.Restore(store.Copies.Single()));
+            Assert.Equal(100, store.GetInt("diamonds"));
+        }
+
+        using var reopened = new SqliteStore(file);
+
+        Assert.Equal(PurchaseState.Granted, reopened.Find("before")!.State);
+        Assert.Equal(["after", "pending after", "pending before"], reopened.Pending().Select(p => p.TransactionId).Order());
+    }
+
     /// <summary>What happens to the save after its copy was taken; a restore brings the copy's values back in each case.</summary>
     public static TheoryData<string> LaterTrouble() => ["values changed", "the save damaged", "a stale log restored next to it"];
 

@@ -60,6 +60,29 @@ public class SqliteStoreTests
     }
 
     [Fact]
+    public void A_save_from_before_purchases_were_kept_opens_with_its_values_and_keeps_purchases_from_then_on()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "save.db");
+        StoreFiles.Fill(file, 3);
+        StoreFiles.Run(file, "DROP TABLE purchases");
+
+        using (var store = new SqliteStore(file))
+        {
+            Assert.Null(store.SetAsidePath);
+            Assert.Equal(3, Enumerable.Range(0, 3).Count(i => store.HasKey(StoreFiles.Key(i))));
+            store.AddPending("t-1", "p");
+            store.Grant("t-1", () => store.SetInt("coins", 5));
+            store.AddPending("t-2", "p");
+        }
+        using var reopened = new SqliteStore(file);
+
+        Assert.Equal(PurchaseState.Granted, reopened.Find("t-1")!.State);
+        Assert.Equal(5, reopened.GetInt("coins"));
+        Assert.Equal(["t-2"], reopened.Pending().Select(p => p.TransactionId));
+    }
+
+    [Fact]
     public void Deleting_one_key_or_all_keys_lasts_across_a_reopen()
     {
         using var folder = new TempFolder();
@@ -80,6 +103,27 @@ public class SqliteStoreTests
         using var reopened = new SqliteStore(file);
 
         Assert.False(reopened.HasKey("b"));
+    }
+
+    [Fact]
+    public void The_purchases_of_a_damaged_save_are_carried_into_the_fresh_one()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "save.db");
+        using (var store = new SqliteStore(file))
+        {
+            StoreFiles.Fill(store, 2);
+            store.AddPending("t-1", "p");
+            store.Grant("t-1", () => { });
+            store.AddPending("t-2", "p");
+        }
+        StoreFiles.Run(file, $"UPDATE kv SET v = 'text' WHERE k = '{StoreFiles.Key(0)}'");
+
+        StoreFiles.Logged(LogLevel.Error, () => new SqliteStore(file).Dispose());
+        using var reopened = new SqliteStore(file);
+
+        Assert.Equal(PurchaseState.Granted, reopened.Find("t-1")!.State);
+        Assert.Equal(["t-2"], reopened.Pending().Select(p => p.TransactionId));
     }
 
     const int Rows = 2000;

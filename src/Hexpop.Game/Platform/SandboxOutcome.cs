@@ -1,0 +1,9 @@
+namespace Hexpop.Game.Platform;
+
+/// <summary>How a purchase in the sandbox store ends.</summary>
+public enum SandboxOutcome
+{
+    Approve,
+    Cancel,
+    Fail,
+}
