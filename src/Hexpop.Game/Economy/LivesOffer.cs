@@ -7,10 +7,6 @@ public static class LivesOffer
 {
     public const int DiamondPrice = 100;
 
-    const string DiamondsKey = "DB_GOLD";
-
-    public static int Diamonds => SaveRange.Count.ReadInt(DiamondsKey);
-
     public static LivesPurchase BuyWithDiamonds()
     {
         var data = GameData.Instance;
@@ -19,13 +15,13 @@ public static class LivesOffer
         {
             return LivesPurchase.AlreadyFull;
         }
-        if (Diamonds < DiamondPrice)
+        if (Wallet.Diamonds < DiamondPrice)
         {
             return LivesPurchase.NeedDiamonds;
         }
         // The lives first: a run killed between the two writes leaves the player the lives, not the loss.
         Lives.AddLives(data.MaxLives - count);
-        SaveRange.Count.Add(DiamondsKey, -DiamondPrice);
+        Wallet.SpendDiamonds(DiamondPrice, "lives", playSound: false);
         return LivesPurchase.Bought;
     }
 }

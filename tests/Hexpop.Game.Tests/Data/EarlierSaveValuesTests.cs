@@ -86,7 +86,7 @@ public sealed class EarlierSaveValuesTests : IDisposable
         WrittenByTheEarlierVersion(("DB_GOLD", 250), ("DB_GB", int.MaxValue), ("DB_iNowPassLevelID", 12), ("DB_LevelStar_12", 2));
         Open();
 
-        Assert.Equal((250, 12, 2), (LivesOffer.Diamonds, PlayerProgress.Instance.HighestPassed, PlayerProgress.Instance.StarsOf(12)));
+        Assert.Equal((250, 12, 2), (Wallet.Diamonds, PlayerProgress.Instance.HighestPassed, PlayerProgress.Instance.StarsOf(12)));
     }
 
     [Fact]

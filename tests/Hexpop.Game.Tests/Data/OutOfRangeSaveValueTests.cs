@@ -32,7 +32,7 @@ public class OutOfRangeSaveValueTests
             case "DB_LoveCount":
                 return Lives.Count;
             case "DB_GOLD":
-                return LivesOffer.Diamonds;
+                return Wallet.Diamonds;
             case "DB_GB":
                 SaveFixUps.FixCurrencies();
                 return Data.LoadInt(key);
@@ -250,7 +250,7 @@ public class OutOfRangeSaveValueTests
 
         Assert.Equal(LivesPurchase.Bought, LivesOffer.BuyWithDiamonds());
 
-        Assert.Equal((0, 5), (LivesOffer.Diamonds, Lives.Count));
+        Assert.Equal((0, 5), (Wallet.Diamonds, Lives.Count));
     }
 
     [Fact]

@@ -1,0 +1,9 @@
+namespace Hexpop.Game.Economy;
+
+/// <summary>The pages of the shop panel.</summary>
+public enum ShopPage
+{
+    GiftPacks,
+    Diamonds,
+    Items,
+}
