@@ -91,8 +91,8 @@ public sealed class LivesPanel : Window
         LanguageTexts.Show("BuyLivesChinaUI2", diamondsText, LivesOffer.DiamondPrice.ToString(CultureInfo.InvariantCulture));
         LanguageTexts.Show("BuyLivesFive", fiveText);
         LanguageTexts.Show("BuyLivesUnlimited", unlimitedText);
-        fivePrice.Text = PriceText(StorePrice.FiveLives);
-        unlimitedPrice.Text = PriceText(StorePrice.TwoHoursUnlimited);
+        fivePrice.Text = StorePrice.Label(StorePrice.FiveLives);
+        unlimitedPrice.Text = StorePrice.Label(StorePrice.TwoHoursUnlimited);
         close.Click += OnCloseButton;
         diamonds.Click += Button;
         five.Click += StoreNotOpen;
@@ -138,9 +138,6 @@ public sealed class LivesPanel : Window
         timer.Text = left > 0 ? LivesCountdown.Unlimited(left)
             : LivesCountdown.Refill(rtime) ?? LanguageTexts.Of("LoveFull");
     }
-
-    static string PriceText(string product) =>
-        StorePrice.Dollars(product) is { } dollars ? LanguageTexts.Of("ChinaShopUI4").Replace("A1", dollars, StringComparison.Ordinal) : "";
 
     void Button()
     {
