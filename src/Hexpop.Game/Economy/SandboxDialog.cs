@@ -29,7 +29,7 @@ public sealed class SandboxDialog(Node parent) : ISandboxDecision
 /// <summary>One open test-store dialog; it takes itself away when answered.</summary>
 public sealed class SandboxDialogView : Behaviour
 {
-    static readonly Vector2 ButtonSize = new(180f, 84f);
+    static readonly Vector2 ButtonSize = new(168f, 80f);
 
     Action<SandboxOutcome> decided = null!;
     bool answered;
@@ -51,9 +51,9 @@ public sealed class SandboxDialogView : Behaviour
         name.MaxWidth = 560f;
         UIBuild.Text(panel, "price", price, 44f, new Vector2(0f, -20f), UIBuild.TextBrown);
         var view = new SandboxDialogView { decided = decided };
-        view.BuyButton = Button(panel, "buy", UIPictures.GreenButton, -200f, "SandboxStoreBuy");
+        view.BuyButton = Button(panel, "buy", UIPictures.GreenButton, -188f, "SandboxStoreBuy");
         view.CancelButton = Button(panel, "cancel", UIPictures.BlueButton, 0f, "SandboxStoreCancel");
-        view.FailButton = Button(panel, "fail", UIPictures.RedButton, 200f, "SandboxStoreFail");
+        view.FailButton = Button(panel, "fail", UIPictures.RedButton, 188f, "SandboxStoreFail");
         root.AddBehaviour(view);
         return view;
     }
