@@ -26,6 +26,7 @@ public sealed class StoreCheckout : Behaviour
     readonly PurchaseLedger ledger;
     readonly Queue<string> scripted;
     bool open;
+    bool levelRegistered;
 
     public StoreCheckout(IStore store, IPurchaseLog log, IProductGrants products, IEnumerable<string> scriptedPurchases)
     {
@@ -124,10 +125,14 @@ public sealed class StoreCheckout : Behaviour
         BuyNextScripted();
     }
 
-    void OnLevelRegistered()
+    // The level registers while it starts; its goods are granted in the next update, once it is on screen.
+    void OnLevelRegistered() => levelRegistered = true;
+
+    protected override void Update()
     {
-        if (open)
+        if (levelRegistered && open && LevelGoods.Running is not null)
         {
+            levelRegistered = false;
             ledger.FinishPending();
         }
     }

@@ -118,8 +118,10 @@ public sealed class StoreCheckoutTests : IDisposable
         Assert.Empty(granted);
         var level = new LevelStandIn();
         LevelGoods.Running = level;
+        store.Framework.Loop.Run(1);
         LevelGoods.Running = null;
         LevelGoods.Running = level;
+        store.Framework.Loop.Run(1);
         Assert.Equal(ProductGrants.ExtraShots, level.Shots);
         Assert.Empty(store.Save.Pending());
         Assert.Single(store.GrantedIds());
@@ -165,6 +167,23 @@ public sealed class StoreCheckoutTests : IDisposable
 
         Assert.Equal(after, f.Panels.TopKind);
         Assert.Equal("430", StoreFixture.Record([])["diamonds"]);
+    }
+
+    [Fact]
+    public void The_store_outlives_a_change_of_scene_and_a_purchase_started_before_it_is_granted_after()
+    {
+        var store = Open();
+        var f = store.Framework;
+        f.Loop.Scenes.Register("Other", root => SceneCanvas.Build(root));
+        StoreFront.Buy("bubble_gold1");
+        f.Loop.Run(1);
+
+        f.Loop.Scenes.Load("Other");
+        f.Run(StoreCheckout.GrantDelaySeconds + 0.2f);
+
+        Assert.True(Node.IsAlive(store.Checkout.Node));
+        Assert.Equal("160", StoreFixture.Record([])["diamonds"]);
+        Assert.Single(f.Loop.Scenes.ActiveRoot!.Children, c => c.Name == "RewardPopUp");
     }
 
     [Fact]
