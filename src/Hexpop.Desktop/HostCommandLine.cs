@@ -4,6 +4,8 @@ using System.Globalization;
 using System.Numerics;
 using Hexpop.Desktop.Scenes;
 using Hexpop.Game.Data;
+using Hexpop.Game.Economy;
+using Hexpop.Game.Platform;
 
 namespace Hexpop.Desktop;
 
@@ -32,6 +34,10 @@ public static class HostCommandLine
         var dumpState = new Option<string?>("--dump-state") { Description = "Write the game's state as JSON at the end" };
         var noAudio = new Option<bool>("--no-audio") { Description = "Do not open the sound device" };
         var scene = new Option<string?>("--scene") { Description = "Show a diagnostic scene instead of the game: " + string.Join(", ", Scenes) };
+        var store = new Option<string?>("--store") { Description = "How the test store answers a purchase: " + string.Join(", ", SandboxAnswer.Words) + " (default: the stored setting, else dialog)" };
+        var buy = new Option<string?>("--buy") { Description = "Buy these store products one after another once the game has started (names separated by commas)" };
+        Check(store, word => SandboxAnswer.TryParse(word, out _), "unknown answer; one of " + string.Join(", ", SandboxAnswer.Words));
+        Check(buy, names => ProductNames(names).All(n => ProductCatalogue.KeyOf(n) is not null), "not a list of store product names such as bubble_gold1,fivelives");
         Check(lang, name => LanguageNames.TryGetTypeIgnoringCase(name, out _), "unknown language; one of " + string.Join(", ", LanguageNames.All));
         Check(scene, name => Scenes.Contains(name, StringComparer.Ordinal), "unknown scene; one of " + string.Join(", ", Scenes));
         Check(screenshot, path => path.EndsWith(".png", StringComparison.OrdinalIgnoreCase), "the picture is written as PNG: give a name ending in .png");
@@ -41,7 +47,7 @@ public static class HostCommandLine
         }
         var root = new RootCommand("Hexpop, a bubble shooter")
         {
-            level, dataDir, content, seed, lang, input, record, frames, screenshot, fixedStep, headless, dumpState, noAudio, scene,
+            level, dataDir, content, seed, lang, input, record, frames, screenshot, fixedStep, headless, dumpState, noAudio, scene, store, buy,
         };
         root.SetAction(r => run(new HostOptions
         {
@@ -59,6 +65,8 @@ public static class HostCommandLine
             DumpState = r.GetValue(dumpState),
             NoAudio = r.GetValue(noAudio),
             Scene = r.GetValue(scene),
+            Store = r.GetValue(store),
+            Buy = r.GetValue(buy) is { } names ? ProductNames(names) : [],
         }));
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -72,6 +80,8 @@ public static class HostCommandLine
         }
         return parsed.Invoke();
     }
+
+    static string[] ProductNames(string names) => names.Split(',', StringSplitOptions.TrimEntries);
 
     /// <summary>The levels a run can go straight into: the map's and the challenge levels (whose files are checked later).</summary>
     static bool LevelNumber(int n) => n is >= 1 and <= LevelNumbers.Last || LevelNumbers.IsChallenge(n);

@@ -17,6 +17,8 @@ public sealed record HostOptions
     public string? DumpState { get; init; }
     public bool NoAudio { get; init; }
     public string? Scene { get; init; }
+    public string? Store { get; init; }
+    public IReadOnlyList<string> Buy { get; init; } = [];
 
     /// <summary>Headless runs always advance a fixed 1/60 s a frame.</summary>
     public bool FixedFrames => FixedStep || Headless;

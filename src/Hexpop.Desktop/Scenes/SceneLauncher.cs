@@ -24,6 +24,8 @@ public static class SceneLauncher
                     Level = options.Level,
                     Seed = options.Seed,
                     Language = options.Language,
+                    StoreAnswer = options.Store,
+                    ScriptedPurchases = options.Buy,
                 });
                 break;
         }

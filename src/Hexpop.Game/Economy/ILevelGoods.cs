@@ -16,5 +16,29 @@ public interface ILevelGoods
 /// <summary>Where the running level is found by the purchases made for it.</summary>
 public static class LevelGoods
 {
-    public static ILevelGoods? Running { get; set; }
+    static ILevelGoods? running;
+
+    /// <summary>A level has registered: purchases waiting for one can be granted now.</summary>
+    public static event Action? Registered;
+
+    /// <summary>The running level; set it when the level starts and back to null when it ends.</summary>
+    public static ILevelGoods? Running
+    {
+        get => running;
+        set
+        {
+            running = value;
+            if (value is not null)
+            {
+                Registered?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>No level and no listener (a new run).</summary>
+    public static void Reset()
+    {
+        running = null;
+        Registered = null;
+    }
 }

@@ -12,8 +12,8 @@ namespace Hexpop.Game.Economy;
 
 /// <summary>
 /// The lives panel: the lives held and the time to the next one, and while they are not full the offers: the lives
-/// filled up for diamonds, or five lives and two hours of unlimited lives from the store, which is not open yet and
-/// says so.
+/// filled up for diamonds, or five lives and two hours of unlimited lives from the store. The store's lives are
+/// granted when the purchase completes, whether or not the panel is still open.
 /// </summary>
 public sealed class LivesPanel : Window
 {
@@ -95,8 +95,9 @@ public sealed class LivesPanel : Window
         unlimitedPrice.Text = StorePrice.Label(StorePrice.TwoHoursUnlimited);
         close.Click += OnCloseButton;
         diamonds.Click += Button;
-        five.Click += StoreNotOpen;
-        unlimited.Click += StoreNotOpen;
+        five.Click += () => BuyFromStore("fivelives");
+        unlimited.Click += () => BuyFromStore("twohourunlimitedlives");
+        StoreFront.Granted += OnGranted;
         StartRoutine(Countdown());
     }
 
@@ -110,6 +111,7 @@ public sealed class LivesPanel : Window
 
     protected override void OnClose()
     {
+        StoreFront.Granted -= OnGranted;
         if (Current == this)
         {
             Current = null;
@@ -159,14 +161,16 @@ public sealed class LivesPanel : Window
         ShowLives();
     }
 
-    void StoreNotOpen()
+    void BuyFromStore(string storeName)
     {
         if (CanvasGroup.Interactable)
         {
             UISounds.Play("ButtonClick");
-            PanelNote.Show(root, "StoreNotOpen", new Vector2(0f, -330f));
+            StoreFront.Buy(storeName);
         }
     }
+
+    void OnGranted(string storeName) => ShowLives();
 
     void OnCloseButton()
     {

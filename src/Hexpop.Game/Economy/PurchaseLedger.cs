@@ -5,25 +5,13 @@ namespace Hexpop.Game.Economy;
 
 /// <summary>
 /// Grants every purchase exactly once. A purchase is recorded as pending in the save before anything is granted,
-/// and marked granted in the same write as its goods; one left pending by a crash is finished at the next start,
-/// as a real store redelivers unfinished transactions.
+/// and marked granted in the same write as its goods; one left pending by a crash, or one that cannot be granted
+/// yet, is finished later, as a real store redelivers unfinished transactions.
 /// </summary>
-public sealed class PurchaseLedger
+public sealed class PurchaseLedger(IPurchaseLog log, IStore store, IProductGrants products)
 {
-    readonly IPurchaseLog log;
-    readonly IStore store;
-    readonly IProductGrants products;
-
-    public PurchaseLedger(IPurchaseLog log, IStore store, IProductGrants products)
-    {
-        this.log = log;
-        this.store = store;
-        this.products = products;
-        store.Completed += completion => Complete(completion);
-    }
-
-    /// <summary>Grants the goods of a completed purchase, unless they were granted already or nothing vouches for it.</summary>
-    public PurchaseOutcome Complete(PurchaseCompletion completion)
+    /// <summary>Records a completed purchase as pending, unless nothing vouches for it; nothing is granted yet.</summary>
+    public PurchaseOutcome Record(PurchaseCompletion completion)
     {
         var (transactionId, productId) = completion;
         if (string.IsNullOrWhiteSpace(transactionId))
@@ -53,13 +41,34 @@ public sealed class PurchaseLedger
             Log.Error($"The purchase '{transactionId}' is of the unknown product '{productId}': it failed and stays unfinished.");
             return PurchaseOutcome.UnknownProduct;
         }
-        log.AddPending(transactionId, productId);
+        if (record is null)
+        {
+            log.AddPending(transactionId, productId);
+            Log.Info($"The purchase '{transactionId}' of '{productId}' is recorded.");
+        }
+        return PurchaseOutcome.Recorded;
+    }
+
+    /// <summary>Grants the goods of a completed purchase, unless they were granted already or nothing vouches for it.</summary>
+    public PurchaseOutcome Complete(PurchaseCompletion completion)
+    {
+        var recorded = Record(completion);
+        if (recorded != PurchaseOutcome.Recorded)
+        {
+            return recorded;
+        }
+        var (transactionId, productId) = completion;
+        if (!products.CanGrantNow(productId))
+        {
+            Log.Info($"The purchase '{transactionId}' of '{productId}' cannot be granted now: it stays pending.");
+            return PurchaseOutcome.NotNow;
+        }
         log.Grant(transactionId, () => products.Grant(productId));
         Log.Info($"The purchase '{transactionId}' of '{productId}' is granted.");
         return PurchaseOutcome.Granted;
     }
 
-    /// <summary>Finishes the purchases a crash or a kill left pending; the number granted.</summary>
+    /// <summary>Finishes the purchases left pending (by a crash or a kill, or waiting for a level); the number granted.</summary>
     public int FinishPending()
     {
         var granted = 0;

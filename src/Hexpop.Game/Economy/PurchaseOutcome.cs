@@ -4,6 +4,10 @@ namespace Hexpop.Game.Economy;
 public enum PurchaseOutcome
 {
     Granted,
+    /// <summary>Recorded as pending, to be granted next.</summary>
+    Recorded,
+    /// <summary>Recorded, but the goods have nowhere to go now (an in-level item with no level): it stays pending.</summary>
+    NotNow,
     /// <summary>The transaction was granted before: nothing more.</summary>
     AlreadyGranted,
     /// <summary>No transaction id, or one the store does not stand behind: nothing granted.</summary>

@@ -17,6 +17,12 @@ public interface IStore
 
     /// <summary>Whether the store stands behind this completion (a receipt check, for a real provider).</summary>
     bool Confirms(PurchaseCompletion completion);
+
+    /// <summary>The store's own price texts, as "id#price|id#price", once it has them (after <see cref="RequestPrices"/>).</summary>
+    event Action<string>? PricesReported;
+
+    /// <summary>Asks for the localised prices of these products; they come back through <see cref="PricesReported"/>.</summary>
+    void RequestPrices(IReadOnlyList<string> productIds);
 }
 
 public sealed record PurchaseCompletion(string TransactionId, string ProductId);

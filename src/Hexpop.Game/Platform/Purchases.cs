@@ -2,7 +2,7 @@ using Hexpop.Engine;
 
 namespace Hexpop.Game.Platform;
 
-/// <summary>Purchases, on the desktop: no store is connected yet; the service is ready at once.</summary>
+/// <summary>The purchase service start-up waits for; on the desktop the test store needs no connecting, so it is ready at once.</summary>
 public sealed class Purchases : Behaviour
 {
     public static Purchases? Current { get; private set; }

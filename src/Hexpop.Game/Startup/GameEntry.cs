@@ -1,5 +1,6 @@
 using Hexpop.Engine;
 using Hexpop.Game.Data;
+using Hexpop.Game.Economy;
 using Hexpop.Game.Level;
 using Hexpop.Game.Map;
 using Hexpop.Game.Screens;
@@ -32,6 +33,7 @@ public static class GameEntry
         FrameworkState.Register();
         TransitOverlay.Create(loop.World);
         SaveStatus.Create(loop.World, store);
+        StoreSetup.Create(loop.World, store, options);
         if (options.Level is not { } level)
         {
             scenes.Load(StartScreen.SceneName);
@@ -56,6 +58,10 @@ public static class GameEntry
         AppLifecycle.Reset();
         ContentRefusal.Reset();
         SaveStatus.Reset();
+        StoreCheckout.Reset();
+        StoreFront.Reset();
+        StorePrice.Reset();
+        LevelGoods.Reset();
         Buttons.PressesAccepted = true;
     }
 }

@@ -15,4 +15,8 @@ public sealed record GameOptions
     public CultureInfo SystemCulture { get; init; } = CultureInfo.CurrentUICulture;
     /// <summary>A web server whose "Date" header is trusted for today's date; none uses the device's date.</summary>
     public string? NetTimeAddress { get; init; }
+    /// <summary>How the sandbox store answers ("approve", "cancel", "fail", "dialog"); null keeps the stored setting.</summary>
+    public string? StoreAnswer { get; init; }
+    /// <summary>Store products bought one after another once start-up is done (scripted runs).</summary>
+    public IReadOnlyList<string> ScriptedPurchases { get; init; } = [];
 }

@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using Hexpop.Engine;
 using Hexpop.Game.Audio;
 using Hexpop.Game.Data;
+using Hexpop.Game.Economy;
 using Hexpop.Game.Language;
 using Hexpop.Game.Platform;
 using Hexpop.Game.Screens;
@@ -264,6 +265,7 @@ public sealed class GameStartup : Behaviour
         Trace("9");
         StartUpDone = true;
         Log.Info(StartUpTrace);
+        StoreCheckout.Current?.Open();
     }
 
     IEnumerator FetchNetworkDateRoutine()

@@ -51,6 +51,16 @@ public class HostCommandLineTests
     }
 
     [Fact]
+    public void A_scripted_run_names_the_store_answer_and_what_it_buys()
+    {
+        var (code, o) = Parse("--store", "approve", "--buy", "bubble_gold1, fivelives,bubble_gold1");
+
+        Assert.Equal(0, code);
+        Assert.Equal("approve", o!.Store);
+        Assert.Equal(["bubble_gold1", "fivelives", "bubble_gold1"], o.Buy);
+    }
+
+    [Fact]
     public void Headless_runs_use_fixed_frames()
     {
         var (_, o) = Parse("--headless");
@@ -76,6 +86,9 @@ public class HostCommandLineTests
     [InlineData("--lang Klingon", "--lang Klingon: unknown language; one of English, Simplified_Chinese, French, German, Japanese, Korean, Spanish, Portuguese, Russian, Thai, Traditional_Chinese.")]
     [InlineData("--scene menu", "--scene menu: unknown scene; one of glyphs, demo.")]
     [InlineData("--screenshot shot.jpg", "--screenshot shot.jpg: the picture is written as PNG: give a name ending in .png.")]
+    [InlineData("--store sometimes", "--store sometimes: unknown answer; one of approve, cancel, fail, dialog.")]
+    [InlineData("--buy bubble_gold1,goldbars", "--buy bubble_gold1,goldbars: not a list of store product names such as bubble_gold1,fivelives.")]
+    [InlineData("--buy ,", "--buy ,: not a list of store product names such as bubble_gold1,fivelives.")]
     [InlineData("--level", "Required argument missing for option: '--level'.")]
     [InlineData("--levle 3", "Unrecognized command or argument '--levle'.")]
     public void A_bad_value_is_refused_with_a_line_naming_the_option_and_exit_code_2(string line, string message)

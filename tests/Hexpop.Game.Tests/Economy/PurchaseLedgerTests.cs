@@ -142,7 +142,17 @@ public sealed class PurchaseLedgerTests : IDisposable
             remove { }
         }
 
+        public event Action<string>? PricesReported
+        {
+            add { }
+            remove { }
+        }
+
         public bool Buy(string productId) => false;
+
+        public void RequestPrices(IReadOnlyList<string> productIds)
+        {
+        }
 
         public bool Confirms(PurchaseCompletion completion) => Issued.Contains(completion);
     }
@@ -151,6 +161,8 @@ public sealed class PurchaseLedgerTests : IDisposable
     sealed class DiamondPacks(IKeyValueStore save) : IProductGrants
     {
         public bool Knows(string productId) => productId.StartsWith("bubble_gold", StringComparison.Ordinal);
+
+        public bool CanGrantNow(string productId) => true;
 
         public void Grant(string productId) => save.SetInt(DiamondsKey, save.GetInt(DiamondsKey) + PackDiamonds);
     }

@@ -16,7 +16,7 @@ public class SandboxStoreTests
 
     SandboxStore Open(ISandboxDecision decision)
     {
-        var store = new SandboxStore(decision, purchases);
+        var store = new SandboxStore(decision, purchases, id => id == Product ? "0.99" : null);
         f.Loop.Scenes.ActiveRoot!.AddChild("Store").AddBehaviour(store);
         store.Completed += c => events.Add(c);
         store.Failed += e => events.Add(e);
@@ -106,10 +106,10 @@ public class SandboxStoreTests
     {
         var store = Open(new FixedSandboxDecision(SandboxOutcome.Approve));
         var granted = new List<string>();
-        _ = new PurchaseLedger(purchases, store, new CountedGrants(granted));
+        store.Node.AddBehaviour(new StoreCheckout(store, purchases, new CountedGrants(granted), []));
 
         store.Buy(Product);
-        f.Loop.Run(1);
+        f.Loop.Run(1 + (int)(StoreCheckout.GrantDelaySeconds * 60) + 1);
 
         Assert.Equal([Product], granted);
         Assert.Empty(purchases.Pending());
@@ -118,6 +118,8 @@ public class SandboxStoreTests
     sealed class CountedGrants(List<string> granted) : IProductGrants
     {
         public bool Knows(string productId) => true;
+
+        public bool CanGrantNow(string productId) => true;
 
         public void Grant(string productId) => granted.Add(productId);
     }

@@ -61,19 +61,32 @@ public sealed class LivesPanelTests : IDisposable
         Assert.True(Shows("full"));
     }
 
-    [Theory]
-    [InlineData("S_Button", "Not enough diamonds.")]
-    [InlineData("S_Button_099", "The shop isn't open yet: nothing can be bought here for now.")]
-    [InlineData("S_Button_199", "The shop isn't open yet: nothing can be bought here for now.")]
-    public void A_purchase_that_cannot_happen_says_why_and_changes_nothing(string button, string note)
+    [Fact]
+    public void Too_few_diamonds_say_why_and_change_nothing()
     {
         Holding(3, 99);
 
-        game.Tap("BuyLivesChinaUI/buy/" + button);
+        game.Tap("BuyLivesChinaUI/buy/S_Button");
 
-        Assert.Equal(note, Text("note/text"));
+        Assert.Equal("Not enough diamonds.", Text("note/text"));
         Assert.Equal((3, 99), (game.Lives, game.Data.LoadInt("DB_GOLD")));
         Assert.Equal(0, Hexpop.Game.Data.PlayerProgress.Instance.UnlimitedLivesLeft());
+    }
+
+    [Theory]
+    [InlineData("S_Button_099", "8", 0)]
+    [InlineData("S_Button_199", "3", 7200)]
+    public void The_store_offers_buy_from_the_store_and_the_panel_shows_what_came(string button, string count, long unlimited)
+    {
+        Hexpop.Game.Startup.StoreSetup.Create(game.Loop.World, game.Store, new Hexpop.Game.Startup.GameOptions { StoreAnswer = "approve" })!.Open();
+        Holding(3, 0);
+
+        game.Tap("BuyLivesChinaUI/buy/" + button);
+        game.Seconds(StoreCheckout.GrantDelaySeconds + 0.2f);
+
+        Assert.Equal(count, Text("count"));
+        Assert.Equal(unlimited, Hexpop.Game.Data.PlayerProgress.Instance.UnlimitedLivesLeft());
+        Assert.Equal(WindowKind.Lives, game.TopPanel);
     }
 
     [Theory]
