@@ -170,7 +170,8 @@ public sealed class ItemAssortment(IRandomSource random, IReadOnlyDictionary<int
             {
                 CoinId = id;
             }
-            ids[s] = s == first + 2 || s == second + 2 ? s + SpecialIdOffset : id;
+            var special = s == first + 2 || (second > 0 && s == second + 2);
+            ids[s] = special ? s + SpecialIdOffset : id;
         }
         Data.Save(ListKey, string.Concat(ids.Select(id => id.ToString(CultureInfo.InvariantCulture) + ",")));
         Data.Save(CoinKey, CoinId);
