@@ -38,6 +38,8 @@ public sealed class ScreenLayoutTests(WindowFixture window)
         "panel maplistPanel",
         "panel BuyLivesChinaUI",
         "panel MapRewardUI",
+        "panel ChinaShop",
+        "panel okbuyPanel",
         "panel QuitUI",
         "panel ExitUI",
         "panel TipWin",
