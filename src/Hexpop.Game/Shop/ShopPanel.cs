@@ -188,9 +188,6 @@ public sealed class ShopPanel : Window
         }
     }
 
-    /// <summary>A short note over the panel.</summary>
-    public void Note(string textId) => PanelNote.Show(root, textId, new Vector2(0f, -520f));
-
     void OnCloseButton()
     {
         if (CanvasGroup.Interactable)
