@@ -43,7 +43,9 @@ public sealed class ShopItemCell
         cell.badge = UIBuild.Picture(node, "sale", ShopLook.SaleBadge, new Vector2(66f, 66f), new Vector2(-124f, 62f));
         cell.soldOut = UIBuild.Picture(node, "soldout", ShopLook.SoldOut, Size, Vector2.Zero);
         var soldText = UIBuild.Text(cell.soldOut, "text", "", 34f, new Vector2(0f, 4f), Rgba.White, 3f);
-        soldText.FitWidth = 230f;
+        soldText.FitWidth = 190f;
+        // Along the stamp, which is drawn tilted.
+        soldText.Node.LocalRotation = 8f;
         LanguageTexts.Show("ChinaShopUI11", soldText);
         // The whole cell buys, its price button as well.
         button.Click += cell.Press;

@@ -153,4 +153,28 @@ public class ShopWindowTests
         Assert.True(cell.Find("soldout")!.ActiveSelf);
         Assert.Equal(WindowKind.Shop, WindowLayers.Instance.Stack.TopKind);
     }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(24, false)]
+    public void A_re_roll_costs_its_diamonds_or_leads_to_the_diamond_packs(int diamonds, bool rerolled)
+    {
+        f.Data.Save("DB_GOLD", diamonds);
+        ShopDoor.Open(ShopPage.Items);
+        f.Run(1f);
+        var before = Shop.Assortment!.Ids.ToList();
+        f.Data.Save("DB_BuyDaojuRecording" + before[5].ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
+
+        f.Tap(Shop.Node.Find("page" + ShopPage.Items)!.Find("refresh")!);
+        f.Run(1f);
+        Assert.Equal(WindowKind.RerollConfirmation, WindowLayers.Instance.Stack.TopKind);
+        f.Tap(WindowLayers.Instance.Stack.OpenPanels.Peek().Node.Find("ok")!);
+        f.Run(1f);
+
+        Assert.Equal(WindowKind.Shop, WindowLayers.Instance.Stack.TopKind);
+        Assert.Equal(rerolled ? diamonds - ItemAssortment.RerollPrice : diamonds, Wallet.Diamonds);
+        Assert.Equal(rerolled ? 1 : 0, ItemAssortment.RerollsToday);
+        Assert.Equal(rerolled ? ShopPage.Items : ShopPage.Diamonds, Shop.Page);
+        Assert.Equal(!rerolled, Shop.Assortment.IsSold(before[5]));
+    }
 }
