@@ -39,8 +39,9 @@ public static class ShopLook
     {
         var node = parent.AddChild("oldprice");
         node.LocalPosition = new Vector3(at, 0f);
-        UIBuild.Text(node, "text", "", fontSize, Vector2.Zero, Grey);
+        // The strike lies under the digits, which stay readable over it.
         node.AddChild("strike").AddBehaviour(new Shape { Size = new Vector2(fontSize, 3f), Tint = StrikeRed });
+        UIBuild.Text(node, "text", "", fontSize, Vector2.Zero, Grey);
         return node;
     }
 

@@ -99,7 +99,7 @@ public sealed class ShopPanel : Window
         removeAdverts.Click += () => BuyFromStore(RemoveAdvertsProduct);
         moneyPages.ShowTexts();
         Wallet.Changed += ShowBalances;
-        ShopDoor.PageRequested += ShowPage;
+        ShopDoor.PageRequested += OnPageRequested;
         ShowBalances();
         ShowPage(ShopDoor.TakeRequestedPage());
         StartRoutine(EverySecond());
@@ -122,10 +122,20 @@ public sealed class ShopPanel : Window
     protected override void OnClose()
     {
         Wallet.Changed -= ShowBalances;
-        ShopDoor.PageRequested -= ShowPage;
+        ShopDoor.PageRequested -= OnPageRequested;
         if (Current == this)
         {
             Current = null;
+        }
+    }
+
+    /// <summary>A page asked for while the shop is open is taken here, so the next opening does not find it waiting.</summary>
+    void OnPageRequested(ShopPage page)
+    {
+        if (Current == this)
+        {
+            ShopDoor.TakeRequestedPage();
+            ShowPage(page);
         }
     }
 

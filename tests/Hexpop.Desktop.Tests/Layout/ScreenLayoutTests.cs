@@ -40,6 +40,7 @@ public sealed class ScreenLayoutTests(WindowFixture window)
         "panel MapRewardUI",
         "panel ChinaShop",
         "panel okbuyPanel",
+        "panel BuyDaoju",
         "panel QuitUI",
         "panel ExitUI",
         "panel TipWin",

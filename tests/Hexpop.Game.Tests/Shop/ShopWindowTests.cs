@@ -34,7 +34,7 @@ public class ShopWindowTests
     }
 
     [Fact]
-    public void A_page_asked_for_while_the_shop_is_open_is_shown()
+    public void A_page_asked_for_while_the_shop_is_open_is_shown_and_not_kept_for_the_next_opening()
     {
         ShopDoor.Open(ShopPage.Items);
         f.Run(1f);
@@ -44,6 +44,7 @@ public class ShopWindowTests
 
         Assert.Equal(ShopPage.Diamonds, Shop.Page);
         Assert.Equal(1, WindowLayers.Instance.Stack.Count);
+        Assert.Equal(ShopPage.GiftPacks, ShopDoor.TakeRequestedPage());
     }
 
     [Fact]
