@@ -255,9 +255,14 @@ public sealed class WinBoard : Behaviour
         SceneManager.Instance.ChangeScene(SceneKind.MapScene);
     }
 
+    /// <summary>The shop opens over the board; the board is back, buttons and all, once it closes.</summary>
     void OnShop()
     {
+        if (left || !Buttons.PressesAccepted || WindowLayers.Instance.Stack.Count > 0)
+        {
+            return;
+        }
         UISounds.Play("ButtonClick");
-        PanelNote.Show(footer, "StoreNotOpen", new Vector2(0f, -390f));
+        ShopDoor.Open(ShopPage.GiftPacks);
     }
 }

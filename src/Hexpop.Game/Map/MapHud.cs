@@ -79,7 +79,7 @@ public sealed class MapHud : Behaviour
 
         // The side buttons keep to the screen's edge, clear of the trail, which swings within the middle.
         var shop = UIBuild.Button(hud, "shop", "Img/map/btn_shop", new Vector2(84f, 84f), new Vector2(318f, 370f));
-        shop.Click += () => ui.Act(ui.OpenShop);
+        shop.Click += () => ui.Act(() => ShopDoor.Open(ShopPage.GiftPacks));
         var signIn = UIBuild.Button(hud, "signin", "Img/map/btn_signin", new Vector2(84f, 84f), new Vector2(318f, 270f));
         signIn.Click += () => ui.Act(OpenSignIn);
         ui.signInButton = signIn.Node;
@@ -171,12 +171,14 @@ public sealed class MapHud : Behaviour
         // No button for a screen the game does not have yet.
         signInButton.ActiveSelf = WindowLayers.Instance.HasTemplate(WindowKind.SignIn);
         LanguageChoice.Changed += ShowTexts;
+        Wallet.Changed += ShowBalances;
         MapPagePlacement.Current?.OnArrive();
     }
 
     protected override void OnDestroy()
     {
         LanguageChoice.Changed -= ShowTexts;
+        Wallet.Changed -= ShowBalances;
         if (Current == this)
         {
             Current = null;
@@ -275,17 +277,6 @@ public sealed class MapHud : Behaviour
         StartRoutine(Buttons.AfterPress(act));
     }
 
-    /// <summary>The shop, or while it is not open yet a note that says so.</summary>
-    public void OpenShop()
-    {
-        if (WindowLayers.Instance.HasTemplate(WindowKind.Shop))
-        {
-            WindowLayers.Instance.Open(WindowKind.Shop);
-            return;
-        }
-        PanelNote.Show(Node, "StoreNotOpen", Vector2.Zero);
-    }
-
     public static void OpenSignIn() => WindowLayers.Instance.Open(WindowKind.SignIn);
 
     void PressTop(string name)
@@ -312,14 +303,19 @@ public sealed class MapHud : Behaviour
         {
             return;
         }
-        // Lives open the lives shop; coins and diamonds the shop.
+        // Lives open the lives shop; coins the shop's items, diamonds its diamond packs.
         NativeBridge.Current?.LogEvent(name switch
         {
             "TopLeft" => "clickbtn:BuyLivesChinaUI",
             "TopCenter" => "clickbtn:BuyGB",
             _ => "clickbtn:BuyZs",
         });
-        Act(name == "TopLeft" ? () => WindowLayers.Instance.Open(WindowKind.Lives) : OpenShop);
+        Act(name switch
+        {
+            "TopLeft" => () => WindowLayers.Instance.Open(WindowKind.Lives),
+            "TopCenter" => () => ShopDoor.Open(ShopPage.Items),
+            _ => () => ShopDoor.Open(ShopPage.Diamonds),
+        });
     }
 
     /// <summary>The marks go at the end of the frame of any release, after the release's own action has read them.</summary>
@@ -327,6 +323,13 @@ public sealed class MapHud : Behaviour
     {
         yield return null;
         TopButtonHeld = TopLeftHeld = TopCentreHeld = TopRightHeld = false;
+    }
+
+    /// <summary>A balance changed while the map is up: both count to their new values.</summary>
+    void ShowBalances()
+    {
+        ShowDiamonds(counted: true, up: Wallet.Diamonds >= diamonds.Shown);
+        ShowCoins(counted: true, up: Wallet.Coins >= coins.Shown);
     }
 
     /// <summary>Diamonds: shown at once, or counted up (or down) to the stored value.</summary>

@@ -1,6 +1,7 @@
 using Hexpop.Engine;
 using Hexpop.Game.Map;
 using Hexpop.Game.Settings;
+using Hexpop.Game.Shop;
 
 namespace Hexpop.Game.Startup;
 
@@ -13,5 +14,6 @@ public static class WindowTemplates
         templates.Register(LanguageDialog.TemplatePath, LanguageDialog.Build);
         MapScene.RegisterTemplates(templates);
         LoopTemplates.Register(templates);
+        ShopTemplates.Register(templates);
     }
 }

@@ -5,8 +5,10 @@ using Hexpop.Desktop.Text;
 using Hexpop.Engine;
 using Hexpop.Game.Level;
 using Hexpop.Game.Level.Playfield;
+using Hexpop.Game.Economy;
 using Hexpop.Game.Map;
 using Hexpop.Game.Screens;
+using Hexpop.Game.Shop;
 using Hexpop.Game.Startup;
 using Hexpop.Game.Ui;
 
@@ -76,6 +78,7 @@ public sealed class ScreenWalk : IDisposable
         ReachMap();
         WalkMap();
         WalkPanels();
+        WalkShop();
         WalkScreens();
         WalkLevel();
     }
@@ -132,6 +135,22 @@ public sealed class ScreenWalk : IDisposable
             }
             CloseEverything();
         }
+    }
+
+    /// <summary>The shop's other pages, and the buy window on one of its offers.</summary>
+    void WalkShop()
+    {
+        ShopDoor.Open(ShopPage.Diamonds);
+        Seconds(0.6f);
+        Check("panel ChinaShop", "on its diamond page");
+        ShopDoor.Open(ShopPage.Items);
+        Seconds(0.3f);
+        Check("panel ChinaShop", "on its item page");
+        var assortment = ShopPanel.Current!.Assortment!;
+        BuyItemWindow.Open(assortment, assortment.Offers[assortment.VisibleIds.First()]);
+        Seconds(0.6f);
+        Check("panel BuyDaoju", "on an offer");
+        CloseEverything();
     }
 
     void WalkScreens()

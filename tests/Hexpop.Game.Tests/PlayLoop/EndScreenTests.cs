@@ -103,6 +103,25 @@ public sealed class EndScreenTests : IDisposable
         Assert.Equal(5, game.Lives);
     }
 
+    [Fact]
+    public void The_win_board_s_shop_opens_over_it_and_the_board_still_leads_to_the_map_after_it_closes()
+    {
+        game.EnterLevel(3);
+        WinWith(2, 1000);
+        game.WinBoard.Rise();
+        game.Until(() => game.Find("WinPanmove/Movepanel1/Movepanel2/ButtonShop").ActiveSelf, what: "the win board's buttons");
+
+        game.Tap("WinPanmove/Movepanel1/Movepanel2/ButtonShop");
+        game.Until(() => game.TopPanel == WindowKind.Shop, what: "the shop");
+        game.Seconds(1f);
+        game.Tap(game.Loop.Scenes.ActiveRoot!.FindDeep("ChinaShop")!.Find("close")!);
+        game.Until(() => game.TopPanel == WindowKind.None, what: "the shop to close");
+        game.Seconds(1f);
+
+        game.Tap("WinPanmove/Movepanel1/Movepanel2/ButtonNext");
+        game.Until(() => game.Scene == LoopScene.MapScene, what: "the map");
+    }
+
     [Theory]
     [InlineData(30, 200)]
     [InlineData(1000, 40000)]

@@ -22,6 +22,7 @@ public static class ArtCatalogue
             ScreenPictures.All(),
             MapPictures.All(),
             FramePictures.All(),
+            ShopPictures.All(),
         ];
         var pictures = groups.SelectMany(g => g).ToList();
         var duplicate = pictures.GroupBy(p => p.Path, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);

@@ -223,7 +223,7 @@ public static class FramePictures
     }
 
     /// <summary>A dialog board: a wooden frame around cream parchment, with leaves on the upper corners.</summary>
-    static void WoodPanel(SKCanvas canvas, int w, int h)
+    internal static void WoodPanel(SKCanvas canvas, int w, int h)
     {
         using var frame = Shapes.RoundedRect(8f, 8f, w - 16f, h - 16f, 42f);
         Ink.Shadow(canvas, frame, 0f, 6f, 6f, 0.45f);
