@@ -10,13 +10,14 @@ public static class ShopDoor
     /// <summary>Opens the shop panel on top, on <paramref name="page"/>; shows the page when the shop is on top already.</summary>
     public static void Open(ShopPage page)
     {
-        requested = page;
         var stack = WindowLayers.Instance.Stack;
         if (stack.TopKind == WindowKind.Shop)
         {
+            // The open shop shows the page itself; nothing is left waiting for the next opening.
             PageRequested?.Invoke(page);
             return;
         }
+        requested = page;
         stack.Open(WindowKind.Shop);
     }
 

@@ -129,12 +129,10 @@ public sealed class ShopPanel : Window
         }
     }
 
-    /// <summary>A page asked for while the shop is open is taken here, so the next opening does not find it waiting.</summary>
     void OnPageRequested(ShopPage page)
     {
         if (Current == this)
         {
-            ShopDoor.TakeRequestedPage();
             ShowPage(page);
         }
     }
