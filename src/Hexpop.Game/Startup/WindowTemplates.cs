@@ -13,5 +13,6 @@ public static class WindowTemplates
         templates.Register(LanguageDialog.TemplatePath, LanguageDialog.Build);
         MapScene.RegisterTemplates(templates);
         LoopTemplates.Register(templates);
+        PurchaseWindowTemplates.Register(templates);
     }
 }
