@@ -44,11 +44,9 @@ public sealed class BucketChargePanel : DiamondSaleWindow
         LanguageTexts.Show("BuyGangRemark" + id, Remark);
     }
 
-    protected override void Deliver(LevelPurchases level)
-    {
-        if (bucket is >= 1 and <= 5 && level.Board.Buckets[bucket] is { } tapped)
-        {
-            tapped.AddSkill();
-        }
-    }
+    protected override bool HasGoods => Tapped is not null;
+
+    IBucket? Tapped => bucket is >= 1 and <= 5 ? Level?.Board.Buckets[bucket] : null;
+
+    protected override void Deliver(LevelPurchases level) => Tapped?.AddSkill();
 }

@@ -63,6 +63,9 @@ public abstract class DiamondSaleWindow : Window
     /// <summary>What the spend is reported as.</summary>
     protected abstract string SpendLabel { get; }
 
+    /// <summary>Whether there is something to hand over; without it nothing is sold.</summary>
+    protected virtual bool HasGoods => true;
+
     /// <summary>Sets the window's texts and pictures up for what it sells.</summary>
     protected abstract void ShowGoods(LevelPurchases level);
 
@@ -83,7 +86,7 @@ public abstract class DiamondSaleWindow : Window
         ShowGoods(Level);
         Price = LevelPrices.Diamonds(PriceRow);
         priceText.Text = Price?.ToString(CultureInfo.InvariantCulture) ?? "";
-        pay.Node.ActiveSelf = Price is not null;
+        pay.Node.ActiveSelf = Price is not null && HasGoods;
     }
 
     protected override void OnUpdate(float deltaTime)
@@ -97,7 +100,7 @@ public abstract class DiamondSaleWindow : Window
     /// <summary>Pays for the help: once, however often the button is pressed before the window has gone.</summary>
     public void Pay()
     {
-        if (!CanvasGroup.Interactable || Sold || Level is not { } level || Price is not { } price)
+        if (!CanvasGroup.Interactable || Sold || Level is not { } level || Price is not { } price || !HasGoods)
         {
             return;
         }
