@@ -39,7 +39,7 @@ public static class LanguageTexts
     /// <summary>
     /// Looks a text up (in the start screen's table with <paramref name="startScreen"/>), transforms it, puts it on
     /// the label and, with <paramref name="styled"/>, applies the id's row of the style table. No id leaves the
-    /// label as it is.
+    /// label as it is; an id the table lacks is reported and shown as it is, so that one lost row takes no screen down.
     /// </summary>
     public static void Show(string? key, Label text, string level = "", bool styled = false, bool startScreen = false)
     {
@@ -48,6 +48,13 @@ public static class LanguageTexts
             return;
         }
         var data = GameData.Instance;
+        var table = startScreen ? data.StartScreenTexts : data.Texts;
+        if (!table.ContainsKey(key))
+        {
+            Log.Error($"Text id \"{key}\" is not in the table {(startScreen ? "LanguageLogin" : "Language")}: the id is shown.");
+            text.Text = key;
+            return;
+        }
         var raw = startScreen ? Lookup(data.StartScreenTexts, "LanguageLogin", key) : Lookup(data.Texts, "Language", key);
         text.Text = LanguageText.Transform(raw, level);
         if (styled)

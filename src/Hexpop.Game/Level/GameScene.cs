@@ -5,6 +5,7 @@ using Hexpop.Game.Data;
 using Hexpop.Game.Level.Boosters;
 using Hexpop.Game.Level.Characters;
 using Hexpop.Game.Level.Playfield;
+using Hexpop.Game.Level.Purchases;
 using Hexpop.Game.Level.Rules;
 using Hexpop.Game.Level.Session;
 using Hexpop.Game.Screens;
@@ -62,7 +63,8 @@ public static class GameScene
         root.AddBehaviour(new GameSceneCameraRig(rig));
         LauncherFigures.Build(board.ShooterStand ?? launcher, board);
         AudioServices.StartLevelMusic();
-        BoosterBar.Build(root, board);
+        var boosters = BoosterBar.Build(root, board);
+        root.AddChild("LevelPurchases").AddBehaviour(new LevelPurchases(board, boosters));
         var winBoard = LevelLoopParts.AddTo(root, board);
         LevelSession.Build(root, rig, board).WinHandedOver += winBoard.Rise;
     }

@@ -162,6 +162,15 @@ public sealed class LevelStartPanel : Window
         }
     }
 
+    // Back from the booster purchase or the shop: boosters may have been bought meanwhile.
+    protected override void OnUncovered()
+    {
+        foreach (var slot in Boosters)
+        {
+            slot.Refresh(Level);
+        }
+    }
+
     protected override void OnClose()
     {
         LanguageChoice.Changed -= ShowTexts;

@@ -81,6 +81,16 @@ public sealed class PreLevelSlot : Behaviour
         ShowCount(level);
     }
 
+    /// <summary>Shows the count again, after boosters were bought.</summary>
+    public void Refresh(int level)
+    {
+        if (IsOpen)
+        {
+            timedBadge.ActiveSelf = BoosterStock.TimedCount(BoosterType) > 0;
+            ShowCount(level);
+        }
+    }
+
     void ShowCount(int level)
     {
         var shown = ShownCount(level);
@@ -103,7 +113,7 @@ public sealed class PreLevelSlot : Behaviour
         }
         if (ShownCount(level) == 0)
         {
-            WindowLayers.Instance.Open(WindowKind.BuyBooster);
+            BoosterPackWindow.Open(BoosterType);
             return;
         }
         Selected = !Selected;

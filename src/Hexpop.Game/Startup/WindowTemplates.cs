@@ -15,5 +15,6 @@ public static class WindowTemplates
         MapScene.RegisterTemplates(templates);
         LoopTemplates.Register(templates);
         ShopTemplates.Register(templates);
+        PurchaseWindowTemplates.Register(templates);
     }
 }

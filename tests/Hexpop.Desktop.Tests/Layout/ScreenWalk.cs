@@ -27,8 +27,11 @@ public sealed class ScreenWalk : IDisposable
     const float Frame = 1f / 60f;
     const int PlayedLevel = 3;
 
+    /// <summary>The windows that sell help in the running level.</summary>
+    static readonly WindowKind[] LevelSales = [WindowKind.ExtraShots, WindowKind.BuyBucket, WindowKind.BuyLevelBooster];
+
     /// <summary>Panels the level opens; the others are opened on the map.</summary>
-    static readonly WindowKind[] LevelPanels = [WindowKind.Pause, WindowKind.WinBanner, WindowKind.LossBanner, WindowKind.Loss];
+    static readonly WindowKind[] LevelPanels = [WindowKind.Pause, WindowKind.WinBanner, WindowKind.LossBanner, WindowKind.Loss, .. LevelSales];
 
     readonly EngineLoop loop;
     readonly TextureCache textures;
@@ -185,6 +188,14 @@ public sealed class ScreenWalk : IDisposable
         Seconds(0.9f);
         Check("panel QuitUI", "asked to quit");
         CloseEverything();
+        GameScene.CurrentBoard()!.LevelScore.OfferedBucket = 1;
+        foreach (var sale in LevelSales)
+        {
+            WindowLayers.Instance.Open(sale);
+            Seconds(0.6f);
+            Check("panel " + WindowKinds.NameOf(sale), "in the level");
+            CloseEverything();
+        }
         WindowLayers.Instance.Open(WindowKind.LossBanner);
         Seconds(0.5f);
         Check("panel TipFail", "");

@@ -44,6 +44,8 @@ public class EndToEndRunTests
         2406 up 556 440
         2600 down 556 440
         2606 up 556 440
+        2800 down 640 350    # no more shots: the offer of more is closed
+        2802 up 640 350
         2950 down 640 290    # close the lose screen
         2952 up 640 290
         3200 clock 30        # half an hour later
@@ -53,9 +55,9 @@ public class EndToEndRunTests
     {
         // Level 1 won with its stars, 200 coins, the life back; the map offers level 2.
         { 1500, "Play", 5, ["Panel Play", "Panel TipWin", "Panel Play"] },
-        // Level 2 lost: its life is gone, and the map says when the next one comes.
-        { 3150, "", 4, ["Panel Play", "Panel TipWin", "Panel Play", "Panel TipFail", "Panel Lose"] },
-        { 3300, "", 5, ["Panel Play", "Panel TipWin", "Panel Play", "Panel TipFail", "Panel Lose"] },
+        // Level 2 lost, the offer of more shots refused: its life is gone, and the map says when the next one comes.
+        { 3150, "", 4, ["Panel Play", "Panel TipWin", "Panel Play", "Panel NowBuyBubbleUI", "Panel TipFail", "Panel Lose"] },
+        { 3300, "", 5, ["Panel Play", "Panel TipWin", "Panel Play", "Panel NowBuyBubbleUI", "Panel TipFail", "Panel Lose"] },
     };
 
     [WindowTheory]

@@ -22,7 +22,7 @@ public sealed partial class KillTests : IDisposable
     string SavePath => Path.Combine(folder, "data", "save.db");
 
     /// <summary>
-    /// Map, level 1's start panel, play, a dozen shots, the back key and quit; three times over. Screen points are
+    /// Map, level 1's start panel, play, a dozen shots, the offer of more refused, the back key and quit; three times over. Screen points are
     /// those of the reference screen.
     /// </summary>
     static string Script()
@@ -40,7 +40,13 @@ public sealed partial class KillTests : IDisposable
                 lines.AppendLine(CultureInfo.InvariantCulture, $"{f} down {x} 560");
                 lines.AppendLine(CultureInfo.InvariantCulture, $"{f + 3} move {x + 4} 556");
                 lines.AppendLine(CultureInfo.InvariantCulture, $"{f + 6} up {x + 4} 556");
+                if (shot == 9)
+                {
+                    RefuseMoreShots(lines, at + 1450);
+                }
             }
+            // Once more, should the offer have come late; the lose panel has nothing there.
+            RefuseMoreShots(lines, at + 1650);
             lines.AppendLine(CultureInfo.InvariantCulture, $"{at + 1800} keydown Escape");
             lines.AppendLine(CultureInfo.InvariantCulture, $"{at + 1801} keyup Escape");
             Tap(lines, at + 1860, 360, 900);
@@ -48,6 +54,9 @@ public sealed partial class KillTests : IDisposable
         lines.AppendLine(CultureInfo.InvariantCulture, $"{420 + (Rounds * RoundFrames)} move 360 640");
         return lines.ToString();
     }
+
+    // The close button of the offer of more shots once level 1's six shots are gone.
+    static void RefuseMoreShots(StringBuilder lines, int frame) => Tap(lines, frame, 640, 350);
 
     static void Tap(StringBuilder lines, int frame, int x, int y)
     {

@@ -179,16 +179,10 @@ public sealed class PauseAndQuitTests : IDisposable
         game.Tap("PauseBtn");
         game.Seconds(0.5f);
         var asked = new List<int>();
-        Hexpop.Game.Level.Boosters.BoosterButton.BuyRequested += asked.Add;
-        try
-        {
-            game.Tap(game.Loop.Scenes.ActiveRoot!.FindDeep("SkillView1")!);
-            game.Seconds(0.5f);
-        }
-        finally
-        {
-            Hexpop.Game.Level.Boosters.BoosterButton.BuyRequested -= asked.Add;
-        }
+        var button = game.Loop.Scenes.ActiveRoot!.FindDeep("SkillView1")!;
+        button.GetBehaviour<Hexpop.Game.Level.Boosters.BoosterButton>()!.BuyRequested += asked.Add;
+        game.Tap(button);
+        game.Seconds(0.5f);
 
         Assert.Empty(asked);
         Assert.Equal(WindowKind.Pause, game.TopPanel);

@@ -111,6 +111,17 @@ public sealed class LanguageLookupTests : IDisposable
     }
 
     [Fact]
+    public void A_label_whose_text_id_the_table_lacks_shows_the_id_and_the_error_names_it()
+    {
+        using var log = new Hexpop.Game.Tests.Data.LogCapture();
+
+        LanguageTexts.Show("Nope", label);
+
+        Assert.Equal("Nope", label.Text);
+        Assert.Contains(log.Errors, e => e.Contains("\"Nope\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_styled_text_without_a_style_row_is_an_error_after_its_text_is_set()
     {
         state.Data.TextStyles.Remove("Plain");

@@ -28,6 +28,7 @@ public static class HudPictures
         yield return new Picture("Img/gameui/tip_bubble", 320, 110, TipBubble);
         yield return new Picture("Img/gameui/sweat_drop", 26, 34, SweatDrop);
         yield return new Picture("Img/gameui/buy_shots", 150, 72, BuyShots);
+        yield return new Picture("Img/gameui/five_shots", 170, 170, FiveShots);
         yield return new Picture("Img/gameui/skill_frame", 112, 110, c => SkillFrame(c, locked: false));
         yield return new Picture("Img/gameui/skill_lock", 112, 110, c => SkillFrame(c, locked: true));
         yield return new Picture("Img/gameui/timed_badge", 44, 44, TimedBadge);
@@ -209,6 +210,16 @@ public static class HudPictures
         Ink.Badge(canvas, pill, Colours.Hex("#4FC23A"), Colours.Hex("#1C5A1E"), 2.5f);
         Gloss.Sphere(canvas, 40f, 35f, 20f, Palette.Bubble[2]);
         Glyphs.Draw(canvas, "+", 100f, 35f, 34f, SKColors.White, Colours.Hex("#1C5A1E"), 2f);
+    }
+
+    // The continue offer's goods: a small heap of shot bubbles and the five they add.
+    static void FiveShots(SKCanvas canvas)
+    {
+        Ink.Glow(canvas, 85f, 85f, 80f, Colours.Hex("#FFF3A0"), 0.6f);
+        Gloss.Sphere(canvas, 52f, 104f, 30f, Palette.Bubble[0]);
+        Gloss.Sphere(canvas, 118f, 104f, 30f, Palette.Bubble[2]);
+        Gloss.Sphere(canvas, 85f, 62f, 34f, Palette.Bubble[1]);
+        Glyphs.Draw(canvas, "+5", 85f, 132f, 56f, SKColors.White, Colours.Hex("#1C5A1E"), 3.5f);
     }
 
     static void SkillFrame(SKCanvas canvas, bool locked)

@@ -18,7 +18,7 @@ public sealed class BoosterButton(Board board) : Behaviour
     const int FirstButtonStockType = 4;
 
     /// <summary>A tap on a button with no stock: the purchase window for that button type opens.</summary>
-    public static event Action<int>? BuyRequested;
+    public event Action<int>? BuyRequested;
 
     public int Booster;
     public int StockKey;

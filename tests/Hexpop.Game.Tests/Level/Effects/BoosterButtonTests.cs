@@ -82,19 +82,12 @@ public class BoosterButtonTests
     {
         var scene = new EffectScene();
         var asked = new List<int>();
-        BoosterButton.BuyRequested += asked.Add;
-        try
-        {
-            var key = scene.Loaded.Key;
-            scene.TapButton(2);
+        scene.Button(2).BuyRequested += asked.Add;
+        var key = scene.Loaded.Key;
+        scene.TapButton(2);
 
-            Assert.Equal([2], asked);
-            Assert.Equal(key, scene.Loaded.Key);
-        }
-        finally
-        {
-            BoosterButton.BuyRequested -= asked.Add;
-        }
+        Assert.Equal([2], asked);
+        Assert.Equal(key, scene.Loaded.Key);
     }
 
     [Fact]

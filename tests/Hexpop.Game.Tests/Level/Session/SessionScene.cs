@@ -10,6 +10,7 @@ using Hexpop.Game.Screens;
 using Hexpop.Game.Startup;
 using Hexpop.Game.Tests.Data;
 using Hexpop.Game.Tests.Level.Playfield;
+using Hexpop.Game.Ui;
 
 namespace Hexpop.Game.Tests.Level.Session;
 
@@ -125,6 +126,18 @@ public sealed class SessionScene : IDisposable
         var screen = at + (new Vector2(d.X, -d.Y) * 400f);
         Frame(i => i.PressPointer(screen));
         Frame(i => i.MovePointer(screen));
+        Frame(i => i.ReleasePointer(screen));
+    }
+
+    /// <summary>The panel on top of the stack.</summary>
+    public Window TopWindow => WindowLayers.Instance.Stack.OpenPanels.Peek();
+
+    /// <summary>A finger press and release on the middle of an interface node.</summary>
+    public void Tap(Node node)
+    {
+        var canvas = CanvasSpace.CanvasOf(node) ?? throw new InvalidOperationException($"{node.Name} is not on a canvas.");
+        var screen = Canvas.CanvasToScreen(CanvasSpace.PointOf(node, canvas, Vector2.Zero));
+        Frame(i => i.PressPointer(screen));
         Frame(i => i.ReleasePointer(screen));
     }
 

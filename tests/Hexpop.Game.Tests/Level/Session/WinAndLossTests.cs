@@ -61,6 +61,9 @@ public sealed class WinAndLossTests
             scene.Fire(UpTheLeftWall);
         }
 
+        scene.Until(() => scene.TopPanel == WindowKind.ExtraShots, 5f, "the offer of more shots");
+        scene.Seconds(0.5f);
+        scene.Tap(scene.TopWindow.Node.Find("close")!);
         scene.Until(() => scene.TopPanel == WindowKind.LossBanner, 5f, "the failure banner");
         scene.Until(() => scene.Session.Result == LevelResult.Lost, 5f, "the lose panel");
 
@@ -88,7 +91,7 @@ public sealed class WinAndLossTests
 
         Assert.Equal(WindowKind.None, whileFlying);
         Assert.Equal(WindowKind.None, justAfter);
-        Assert.Equal(WindowKind.LossBanner, scene.TopPanel);
+        Assert.Equal(WindowKind.ExtraShots, scene.TopPanel);
     }
 
     [Fact]
