@@ -137,5 +137,11 @@ public sealed class BoosterPackWindowTests : IDisposable
         }
 
         public bool Confirms(PurchaseCompletion completion) => true;
+
+        public event Action<string>? PricesReported { add { } remove { } }
+
+        public void RequestPrices(IReadOnlyList<string> productIds)
+        {
+        }
     }
 }
