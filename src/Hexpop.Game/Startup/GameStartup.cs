@@ -39,7 +39,8 @@ public sealed class GameStartup : Behaviour
     /// <summary>The services start-up waits for; each reports ready on its own.</summary>
     public List<StartupService> Services { get; } =
     [
-        new("PayManager", () => Purchases.Current is { Ready: true }),
+        // The store is opened before start-up begins; a save that cannot keep purchases leaves it out, and start-up gives up on it.
+        new("PayManager", () => StoreFront.Store is not null),
         new("FireBase", () => AnalyticsSession.Current is { Ready: true }),
         new("InitAndroid", () => NativeBridge.Current is { Ready: true }),
         new("GamePush", () => Notifications.Current is { Ready: true }),
@@ -140,7 +141,6 @@ public sealed class GameStartup : Behaviour
         Node.SetParent(world);
         Node.Persistent = true;
         Current = this;
-        Node.AddChild("PayManager").AddBehaviour(new Purchases());
         Node.AddChild("FireBase").AddBehaviour(new AnalyticsSession());
         InitAndroidObj = Node.AddChild("InitAndroid");
         InitAndroidObj.AddBehaviour(new NativeBridge());
