@@ -242,6 +242,11 @@ public sealed class WinBoard : Behaviour
         MusicController.Current?.PlayLossTrack();
         UISounds.Play("ui_win");
         attempt.RecordFinal(attempt.Run.Stars, attempt.LevelScore.Score);
+        // Every tenth level the shop's items come up by themselves over the board.
+        if (attempt.Run.Level is >= 10 and <= LevelNumbers.Last && attempt.Run.Level % 10 == 0)
+        {
+            ShopDoor.Open(ShopPage.Items);
+        }
     }
 
     void OnNext()
@@ -263,6 +268,6 @@ public sealed class WinBoard : Behaviour
             return;
         }
         UISounds.Play("ButtonClick");
-        ShopDoor.Open(ShopPage.GiftPacks);
+        ShopDoor.Open(ShopPage.Items);
     }
 }

@@ -1,7 +1,9 @@
 using Hexpop.Engine;
+using Hexpop.Game.Economy;
 using Hexpop.Game.Level;
 using Hexpop.Game.Level.Session;
 using Hexpop.Game.Screens;
+using Hexpop.Game.Shop;
 
 namespace Hexpop.Game.Tests.PlayLoop;
 
@@ -97,6 +99,15 @@ public sealed class EndScreenTests : IDisposable
         Assert.Equal((stars, 4000), (game.Data.LoadInt("DB_LevelStar_" + level), game.Data.LoadInt("DB_LevelScore_" + level)));
         var shown = game.Find("WinPanmove/Movepanel1/Movepanel2/scoreTexten").GetBehaviour<Label>()!;
         game.Until(() => shown.Text == "4000", what: "the board's score catching up");
+        if (level % 10 == 0)
+        {
+            // The shop came up over the board by itself.
+            game.Until(() => game.TopPanel == WindowKind.Shop, what: "the shop");
+            game.Seconds(1f);
+            game.Tap(game.Loop.Scenes.ActiveRoot!.FindDeep("ChinaShop")!.Find("close")!);
+            game.Until(() => game.TopPanel == WindowKind.None, what: "the shop to close");
+            game.Seconds(1f);
+        }
 
         game.Tap("WinPanmove/Movepanel1/Movepanel2/ButtonNext");
         game.Until(() => game.Scene == LoopScene.MapScene, what: "the map");
@@ -113,6 +124,7 @@ public sealed class EndScreenTests : IDisposable
 
         game.Tap("WinPanmove/Movepanel1/Movepanel2/ButtonShop");
         game.Until(() => game.TopPanel == WindowKind.Shop, what: "the shop");
+        Assert.Equal(ShopPage.Items, ShopPanel.Current!.Page);
         game.Seconds(1f);
         game.Tap(game.Loop.Scenes.ActiveRoot!.FindDeep("ChinaShop")!.Find("close")!);
         game.Until(() => game.TopPanel == WindowKind.None, what: "the shop to close");
@@ -120,6 +132,27 @@ public sealed class EndScreenTests : IDisposable
 
         game.Tap("WinPanmove/Movepanel1/Movepanel2/ButtonNext");
         game.Until(() => game.Scene == LoopScene.MapScene, what: "the map");
+    }
+
+    [Theory]
+    [InlineData(10, WindowKind.Shop)]
+    [InlineData(20, WindowKind.Shop)]
+    [InlineData(11, WindowKind.None)]
+    public void Every_tenth_level_s_win_brings_the_shop_s_items_up_over_the_board(int level, WindowKind expected)
+    {
+        game.Data.Save("DB_iNowPassLevelID", level - 1);
+        Hexpop.Game.Data.PlayerProgress.Instance.LoadHighestPassed();
+        game.EnterLevel(level);
+        WinWith(1, 1000);
+        game.WinBoard.Rise();
+        game.Until(() => game.Find("WinPanmove/Movepanel1/Movepanel2/ButtonNext").ActiveSelf, what: "the win board's buttons");
+        game.Seconds(0.5f);
+
+        Assert.Equal(expected, game.TopPanel);
+        if (expected == WindowKind.Shop)
+        {
+            Assert.Equal(ShopPage.Items, ShopPanel.Current!.Page);
+        }
     }
 
     [Theory]

@@ -107,7 +107,8 @@ public abstract class DiamondSaleWindow : Window
         UISounds.Play("ButtonClick");
         if (!Wallet.SpendDiamonds(price, SpendLabel))
         {
-            ShopDoor.Open(ShopPage.Diamonds);
+            // Not the item page: the packs and the diamonds are what a short player needs here.
+            ShopDoor.Open(ShopPage.GiftPacks);
             return;
         }
         Sold = true;

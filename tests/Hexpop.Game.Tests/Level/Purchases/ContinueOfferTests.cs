@@ -97,7 +97,7 @@ public sealed class ContinueOfferTests
         p.Scene.Tap(p.Top<ContinueOfferPanel>().Node.Find("pay")!);
         p.Scene.Seconds(0.5f);
         Assert.Equal(WindowKind.Shop, p.Scene.TopPanel);
-        Assert.Equal(ShopPage.Diamonds, ShopStub.OpenedOn);
+        Assert.Equal(ShopPage.GiftPacks, ShopStub.OpenedOn);
         WindowLayers.Instance.Stack.CloseTop();
         p.Scene.Seconds(1f);
 

@@ -60,7 +60,7 @@ public sealed class LevelSaleTests : IDisposable
         p.Scene.Seconds(0.5f);
 
         Assert.Equal(WindowKind.Shop, p.Scene.TopPanel);
-        Assert.Equal(ShopPage.Diamonds, ShopStub.OpenedOn);
+        Assert.Equal(ShopPage.GiftPacks, ShopStub.OpenedOn);
         Assert.False(p.Scene.Bucket(1).IsCharged);
         Assert.Equal(LevelPrices.Diamonds("Gang1")!.Value - 1, PurchaseScene.Diamonds);
     }
