@@ -4,6 +4,7 @@ using Hexpop.Game.Data;
 using Hexpop.Game.Level;
 using Hexpop.Game.Level.Playfield;
 using Hexpop.Game.Level.Rules;
+using Hexpop.Game.Screens;
 using Hexpop.Game.Startup;
 
 namespace Hexpop.Tools.Levels.Bot;
@@ -149,9 +150,19 @@ public sealed class HeadlessPlay : IDisposable
             {
                 return result;
             }
-            Frame();
+            Frame(RefuseMoreShots);
         }
         return null;
+    }
+
+    /// <summary>The bot buys nothing: offered more shots, it closes the offer as a player would, and the level is lost.</summary>
+    static void RefuseMoreShots(InputState input)
+    {
+        if (WindowLayers.Instance.Stack.OpenPanels.TryPeek(out var top) && top.Kind == WindowKind.ExtraShots && top.CanvasGroup.Interactable)
+        {
+            input.PressKey(Key.Escape);
+            input.ReleaseKey(Key.Escape);
+        }
     }
 
     /// <summary>Runs frames until nothing is falling any more, so the buckets have scored their catches.</summary>
