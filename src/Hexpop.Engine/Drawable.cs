@@ -4,9 +4,9 @@ namespace Hexpop.Engine;
 public abstract class Drawable : Behaviour
 {
     /// <summary>Drawn in ascending sort order, then by the node's world z (higher z first, further away).</summary>
-    public int SortOrder { get; set; }
-    public Rgba Tint { get; set; } = Rgba.White;
-    public bool Visible { get; set; } = true;
+    public int SortOrder { get; set => VisibleChanges.Set(ref field, value); }
+    public Rgba Tint { get; set => VisibleChanges.Set(ref field, value); } = Rgba.White;
+    public bool Visible { get; set => VisibleChanges.Set(ref field, value); } = true;
 
     public float Alpha
     {
