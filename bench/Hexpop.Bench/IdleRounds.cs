@@ -38,6 +38,7 @@ public static class IdleRounds
             ("hexpop level 1", () => programs.Hexpop(["--level", "1"], true, Settle, Measured)),
             ("hexpop map", () => programs.Hexpop([], true, Settle, Measured)),
             ("hexpop level 1, pause panel", () => programs.Hexpop(["--level", "1", "--input", pause], true, Settle, Measured)),
+            ("hexpop glyph scene (still)", () => programs.Hexpop(["--scene", "glyphs"], true, Settle, Measured)),
             ("hexpop level 1, unfocused", () => programs.Hexpop(["--level", "1"], false, Settle, Measured)),
             ("hexpop map, unfocused", () => programs.Hexpop([], false, Settle, Measured)),
         };

@@ -9,11 +9,11 @@ public sealed class DotLine : Drawable
     readonly List<Vector2> points = [];
 
     public IReadOnlyList<Vector2> Points => points;
-    public string? DotPicture { get; set => VisibleChanges.Set(ref field, value); }
-    public float DotSize { get; set => VisibleChanges.Set(ref field, value); } = 0.12f;
-    public float Spacing { get; set => VisibleChanges.Set(ref field, value); } = 0.3f;
+    public string? DotPicture { get; set => SetLook(ref field, value); }
+    public float DotSize { get; set => SetLook(ref field, value); } = 0.12f;
+    public float Spacing { get; set => SetLook(ref field, value); } = 0.3f;
     /// <summary>Distance of the first dot from the start, so the dots can crawl along the line.</summary>
-    public float Offset { get; set => VisibleChanges.Set(ref field, value); }
+    public float Offset { get; set => SetLook(ref field, value); }
 
     /// <summary>The line now runs through these points.</summary>
     public void SetPoints(params ReadOnlySpan<Vector2> through)
@@ -24,6 +24,6 @@ public sealed class DotLine : Drawable
         }
         points.Clear();
         points.AddRange(through);
-        VisibleChanges.Mark();
+        LookChanged();
     }
 }

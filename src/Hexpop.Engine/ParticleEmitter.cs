@@ -13,7 +13,7 @@ public sealed class ParticleEmitter : Drawable
     int count;
     float owed;
 
-    public string? Picture { get; set => VisibleChanges.Set(ref field, value); }
+    public string? Picture { get; set => SetLook(ref field, value); }
     /// <summary>Particles per second while emitting.</summary>
     public float Rate { get; set; }
     /// <summary>Particles emitted at once when the emitter starts.</summary>
@@ -28,10 +28,10 @@ public sealed class ParticleEmitter : Drawable
     /// <summary>Full width of the emission cone in degrees; 360 sprays every way.</summary>
     public float Spread { get; set; } = 360f;
     public Vector2 Gravity { get; set; }
-    public float StartSize { get; set => VisibleChanges.Set(ref field, value); } = 0.1f;
-    public float EndSize { get; set => VisibleChanges.Set(ref field, value); } = 0.1f;
-    public Rgba StartColor { get; set => VisibleChanges.Set(ref field, value); } = Rgba.White;
-    public Rgba EndColor { get; set => VisibleChanges.Set(ref field, value); } = Rgba.White;
+    public float StartSize { get; set => SetLook(ref field, value); } = 0.1f;
+    public float EndSize { get; set => SetLook(ref field, value); } = 0.1f;
+    public Rgba StartColor { get; set => SetLook(ref field, value); } = Rgba.White;
+    public Rgba EndColor { get; set => SetLook(ref field, value); } = Rgba.White;
     public int MaxParticles { get; set; } = 100;
     /// <summary>While false the rate emits nothing; live particles play out.</summary>
     public bool Emitting { get; set; } = true;
@@ -54,7 +54,7 @@ public sealed class ParticleEmitter : Drawable
         }
         if (n > 0 && count < particles.Length)
         {
-            VisibleChanges.Mark();
+            LookChanged();
         }
         var random = EngineLoop.Current.CosmeticRandom;
         for (var i = 0; i < n && count < particles.Length; i++)
@@ -74,7 +74,7 @@ public sealed class ParticleEmitter : Drawable
     {
         if (count > 0)
         {
-            VisibleChanges.Mark();
+            LookChanged();
         }
         count = 0;
         owed = 0f;
@@ -86,7 +86,7 @@ public sealed class ParticleEmitter : Drawable
         // Live particles move and fade every frame.
         if (count > 0)
         {
-            VisibleChanges.Mark();
+            LookChanged();
         }
         var i = 0;
         while (i < count)
