@@ -134,9 +134,27 @@ public class VisibleChangesTests
         var scene = new Scene();
         scene.Sparks.Emit(5);
 
+        var version = scene.Sparks.LookVersion;
         Assert.True(scene.Changes(s => s.Loop.Frames()));
+        Assert.NotEqual(version, scene.Sparks.LookVersion);
         scene.Loop.Frames(10);
         Assert.Equal(0, scene.Sparks.Count);
         Assert.False(scene.Changes(s => s.Loop.Frames()));
+    }
+
+    [Fact]
+    public void A_drawables_look_version_goes_up_with_its_look_and_not_with_its_nodes_place()
+    {
+        var scene = new Scene();
+        var version = scene.Sprite.LookVersion;
+
+        scene.Node.LocalPosition = new Vector3(3f, 0f, 0f);
+        scene.Sprite.Picture = "a";
+        Assert.Equal(version, scene.Sprite.LookVersion);
+
+        scene.Sprite.Tint = new Rgba(1f, 0f, 0f);
+        scene.Dots.SetPoints(Vector2.One);
+        Assert.Equal(version + 1, scene.Sprite.LookVersion);
+        Assert.NotEqual(0, scene.Dots.LookVersion);
     }
 }
