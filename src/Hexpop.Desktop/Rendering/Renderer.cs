@@ -20,6 +20,7 @@ public sealed class Renderer : IDisposable
     readonly ShapeDrawer shapes;
     readonly DotLineDrawer dotLines;
     readonly ParticleDrawer particles;
+    readonly List<DrawItem> shown = [];
     readonly List<PlacedItem> placed = [];
     readonly StillPrefix still = new(SettleFrames);
     readonly StillLayer stillLayer = new();
@@ -52,6 +53,8 @@ public sealed class Renderer : IDisposable
         drawList.Build(loop.World);
         Place(loop, box, view);
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The bars around the view show only when the view does not fill the window.
+        var bars = view.MinX > 0f || view.MinY > 0f || view.MaxX < width || view.MaxY < height;
         if (!stillLayer.Fits(width, height))
         {
             still.Forget();
@@ -59,7 +62,7 @@ public sealed class Renderer : IDisposable
         if (still.Next(placed))
         {
             stillLayer.BeginDrawing(width, height);
-            DrawItems(view, 0, still.Held);
+            DrawItems(view, bars, 0, still.Held);
             stillLayer.EndDrawing();
         }
         var first = still.Held;
@@ -67,7 +70,7 @@ public sealed class Renderer : IDisposable
         {
             stillLayer.CopyToWindow();
         }
-        DrawItems(view, first, placed.Count);
+        DrawItems(view, bars, first, placed.Count);
         Fonts?.EndFrame();
     }
 
@@ -77,20 +80,41 @@ public sealed class Renderer : IDisposable
         var world = ScreenViews.World(loop.Camera, box);
         var canvas = ScreenViews.Canvas(box);
         placed.Clear();
+        shown.Clear();
         foreach (var item in drawList.Items)
         {
+            if (DrawsNothing(item.Drawable))
+            {
+                continue;
+            }
+            shown.Add(item);
             var layer = item.InCanvas ? canvas : world;
             var cut = item.Clip is { } clip ? view.Intersect(clip.Through(layer)) : view;
             placed.Add(new PlacedItem(item.Drawable, item.Drawable.LookVersion, item.Transform * layer, cut));
         }
     }
 
+    /// <summary>
+    /// What its drawer would leave out anyway: left out before it is placed, so a hidden item that keeps changing
+    /// does not keep the items above it out of the still layer.
+    /// </summary>
+    static bool DrawsNothing(Drawable drawable) => drawable switch
+    {
+        Sprite s => s.Tint.A <= 0f || Math.Clamp(s.FillAmount, 0f, 1f) <= 0f,
+        ParticleEmitter e => e.Count == 0 || e.Tint.A <= 0f,
+        Shape or DotLine => drawable.Tint.A <= 0f,
+        _ => false,
+    };
+
     /// <summary>Draws the items from first up to end; from the first item on, onto the cleared view.</summary>
-    void DrawItems(ScreenRect view, int first, int end)
+    void DrawItems(ScreenRect view, bool bars, int first, int end)
     {
         if (first == 0)
         {
-            Raylib.ClearBackground(Bars);
+            if (bars)
+            {
+                Raylib.ClearBackground(Bars);
+            }
             Scissor(view);
             Raylib.ClearBackground(Backdrop);
         }
@@ -113,7 +137,7 @@ public sealed class Renderer : IDisposable
             {
                 continue;
             }
-            var inCanvas = drawList.Items[i].InCanvas;
+            var inCanvas = shown[i].InCanvas;
             switch (item.Drawable)
             {
                 case Sprite s:
