@@ -11,6 +11,11 @@ public static class BenchProgram
             StartupRounds.Run(args);
             return;
         }
+        if (args.Length > 0 && args[0] == IdleRounds.Command)
+        {
+            IdleRounds.Run(args);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(BenchProgram).Assembly).Run(args);
     }
 }

@@ -133,7 +133,7 @@ public sealed class StartupPrograms : IDisposable
         return clock.Elapsed;
     }
 
-    static void Build(string root, string[] arguments)
+    internal static void Build(string root, string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet") { WorkingDirectory = root, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in arguments)
@@ -150,7 +150,7 @@ public sealed class StartupPrograms : IDisposable
         }
     }
 
-    static string RepoRoot([CallerFilePath] string source = "")
+    internal static string RepoRoot([CallerFilePath] string source = "")
     {
         for (var dir = new DirectoryInfo(Path.GetDirectoryName(source)!); dir is not null; dir = dir.Parent)
         {

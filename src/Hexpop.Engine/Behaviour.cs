@@ -7,7 +7,7 @@ public abstract class Behaviour
 {
     public Node Node { get; internal set; } = null!;
 
-    public bool Enabled { get; set; } = true;
+    public bool Enabled { get; set => VisibleChanges.Set(ref field, value); } = true;
 
     internal bool Started { get; set; }
     internal bool IsRemoved { get; set; }

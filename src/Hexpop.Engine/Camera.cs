@@ -15,9 +15,9 @@ public sealed class Camera
     public Node Node { get; } = new("Main Camera") { Persistent = true };
 
     /// <summary>Half the view's height in world units.</summary>
-    public float OrthographicSize { get; set; } = 6.4f;
+    public float OrthographicSize { get; set => VisibleChanges.Set(ref field, value); } = 6.4f;
 
-    public Vector2 ScreenSize { get; set; } = new(ReferenceWidth, ReferenceHeight);
+    public Vector2 ScreenSize { get; set => VisibleChanges.Set(ref field, value); } = new(ReferenceWidth, ReferenceHeight);
 
     public Vector3 Position
     {

@@ -8,7 +8,7 @@ namespace Hexpop.Engine;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    public int SortOrder { get; set; }
+    public int SortOrder { get; set => VisibleChanges.Set(ref field, value); }
 
     /// <summary>Turns a screen point (pixels, origin top-left, y down) into canvas space.</summary>
     public static Vector2 ScreenToCanvas(Vector2 screen) =>

@@ -8,5 +8,5 @@ namespace Hexpop.Engine;
 /// </summary>
 public sealed class ClipRect : Behaviour
 {
-    public Vector2 Size { get; set; }
+    public Vector2 Size { get; set => VisibleChanges.Set(ref field, value); }
 }

@@ -20,6 +20,8 @@ public sealed class InputState
     /// <summary>The pointer came up this frame.</summary>
     public bool PointerUp { get; private set; }
     public float Wheel { get; private set; }
+    /// <summary>Some input came this frame: the pointer moved, went down or up, the wheel turned, a key went down or up.</summary>
+    public bool Received { get; private set; }
 
     /// <summary>Clears the one-frame edges; call at the start of each frame before feeding events.</summary>
     public void BeginFrame()
@@ -27,15 +29,21 @@ public sealed class InputState
         PointerDown = false;
         PointerUp = false;
         Wheel = 0f;
+        Received = false;
         pressed.Clear();
         released.Clear();
     }
 
-    public void MovePointer(Vector2 screen) => PointerPosition = screen;
+    public void MovePointer(Vector2 screen)
+    {
+        PointerPosition = screen;
+        Received = true;
+    }
 
     public void PressPointer(Vector2 screen)
     {
         PointerPosition = screen;
+        Received = true;
         if (!PointerHeld)
         {
             PointerDown = true;
@@ -46,6 +54,7 @@ public sealed class InputState
     public void ReleasePointer(Vector2 screen)
     {
         PointerPosition = screen;
+        Received = true;
         if (PointerHeld)
         {
             PointerUp = true;
@@ -53,10 +62,15 @@ public sealed class InputState
         }
     }
 
-    public void Scroll(float amount) => Wheel += amount;
+    public void Scroll(float amount)
+    {
+        Wheel += amount;
+        Received = true;
+    }
 
     public void PressKey(Key key)
     {
+        Received = true;
         if (held.Add(key))
         {
             pressed.Add(key);
@@ -65,6 +79,7 @@ public sealed class InputState
 
     public void ReleaseKey(Key key)
     {
+        Received = true;
         if (held.Remove(key))
         {
             released.Add(key);

@@ -20,10 +20,10 @@ public sealed class Node
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
     /// <summary>Position relative to the parent; Z orders drawing within a sort order.</summary>
-    public Vector3 LocalPosition { get; set; }
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector3 LocalPosition { get; set => VisibleChanges.Set(ref field, value); }
+    public Vector2 LocalScale { get; set => VisibleChanges.Set(ref field, value); } = Vector2.One;
     /// <summary>Rotation in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation { get; set => VisibleChanges.Set(ref field, value); }
 
     /// <summary>Kept across scene changes when it sits at the top of the tree.</summary>
     public bool Persistent { get; set; }
@@ -37,7 +37,7 @@ public sealed class Node
     public bool ActiveSelf
     {
         get => activeSelf;
-        set => activeSelf = value;
+        set => VisibleChanges.Set(ref activeSelf, value);
     }
 
     public bool ActiveInHierarchy
@@ -135,6 +135,7 @@ public sealed class Node
             }
         }
         var world = Position;
+        VisibleChanges.Mark();
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
@@ -165,6 +166,7 @@ public sealed class Node
         }
         b.Node = this;
         behaviours.Add(b);
+        VisibleChanges.Mark();
         b.OnAttached();
     }
 
@@ -230,7 +232,11 @@ public sealed class Node
         }
     }
 
-    internal void DropRemoved(Behaviour b) => behaviours.Remove(b);
+    internal void DropRemoved(Behaviour b)
+    {
+        behaviours.Remove(b);
+        VisibleChanges.Mark();
+    }
 
     /// <summary>The direct child of this name, or null.</summary>
     public Node? Find(string name)
@@ -307,6 +313,7 @@ public sealed class Node
     void MarkDestroyed()
     {
         IsDestroyed = true;
+        VisibleChanges.Mark();
         foreach (var c in children)
         {
             if (!c.IsDestroyed)
@@ -329,6 +336,7 @@ public sealed class Node
             behaviours[i].RunDestroy();
         }
         behaviours.Clear();
+        VisibleChanges.Mark();
         Parent?.children.Remove(this);
         Parent = null;
     }

@@ -13,7 +13,7 @@ public sealed class ParticleEmitter : Drawable
     int count;
     float owed;
 
-    public string? Picture { get; set; }
+    public string? Picture { get; set => SetLook(ref field, value); }
     /// <summary>Particles per second while emitting.</summary>
     public float Rate { get; set; }
     /// <summary>Particles emitted at once when the emitter starts.</summary>
@@ -28,10 +28,10 @@ public sealed class ParticleEmitter : Drawable
     /// <summary>Full width of the emission cone in degrees; 360 sprays every way.</summary>
     public float Spread { get; set; } = 360f;
     public Vector2 Gravity { get; set; }
-    public float StartSize { get; set; } = 0.1f;
-    public float EndSize { get; set; } = 0.1f;
-    public Rgba StartColor { get; set; } = Rgba.White;
-    public Rgba EndColor { get; set; } = Rgba.White;
+    public float StartSize { get; set => SetLook(ref field, value); } = 0.1f;
+    public float EndSize { get; set => SetLook(ref field, value); } = 0.1f;
+    public Rgba StartColor { get; set => SetLook(ref field, value); } = Rgba.White;
+    public Rgba EndColor { get; set => SetLook(ref field, value); } = Rgba.White;
     public int MaxParticles { get; set; } = 100;
     /// <summary>While false the rate emits nothing; live particles play out.</summary>
     public bool Emitting { get; set; } = true;
@@ -52,6 +52,10 @@ public sealed class ParticleEmitter : Drawable
             Array.Resize(ref particles, Math.Max(0, MaxParticles));
             count = Math.Min(count, particles.Length);
         }
+        if (n > 0 && count < particles.Length)
+        {
+            LookChanged();
+        }
         var random = EngineLoop.Current.CosmeticRandom;
         for (var i = 0; i < n && count < particles.Length; i++)
         {
@@ -68,6 +72,10 @@ public sealed class ParticleEmitter : Drawable
 
     public void Clear()
     {
+        if (count > 0)
+        {
+            LookChanged();
+        }
         count = 0;
         owed = 0f;
     }
@@ -75,6 +83,11 @@ public sealed class ParticleEmitter : Drawable
     /// <summary>Ages and moves the particles by dt seconds, drops the dead ones and emits at the rate.</summary>
     public void Simulate(float dt)
     {
+        // Live particles move and fade every frame.
+        if (count > 0)
+        {
+            LookChanged();
+        }
         var i = 0;
         while (i < count)
         {

@@ -46,9 +46,7 @@ public sealed class DemoPointer : Behaviour
         Guide.Visible = input.PointerHeld;
         if (input.PointerHeld)
         {
-            Guide.Points.Clear();
-            Guide.Points.Add(Launcher);
-            Guide.Points.Add(world);
+            Guide.SetPoints(Launcher, world);
             Guide.Offset += loop.Clock.DeltaTime * 0.6f;
         }
         if (input.IsKeyPressed(Key.Escape))

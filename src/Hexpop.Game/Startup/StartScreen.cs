@@ -142,8 +142,9 @@ public sealed class StartScreen : Behaviour
     }
 
     /// <summary>
-    /// Builds the map in the background and lets the bar catch up with it, one percent a frame. The map takes over
-    /// only once start-up has finished, so it never runs on unloaded tables or unregistered scenes.
+    /// Builds the map in the background with the bar showing how far it is, at 100 % the frame the build is done.
+    /// The map takes over only once start-up has finished too, so it never runs on unloaded tables or unregistered
+    /// scenes.
     /// </summary>
     IEnumerator AsyncLoading()
     {
@@ -156,17 +157,16 @@ public sealed class StartScreen : Behaviour
         while (true)
         {
             ToProgress = MapLoad.Progress < 0.9f ? (int)(MapLoad.Progress * 100f) : 100;
-            while (DisplayProgress < ToProgress)
+            if (ToProgress > DisplayProgress)
             {
-                DisplayProgress++;
+                DisplayProgress = ToProgress;
                 SetLoadingPercentage(DisplayProgress);
-                yield return null;
             }
             if (DisplayProgress >= 100)
             {
                 break;
             }
-            yield return new WaitSeconds(0.1f);
+            yield return null;
         }
         yield return new WaitUntil(() => GameStartup.StartUpDone);
         MapLoad.AllowActivation = true;

@@ -3,7 +3,7 @@ using Hexpop.Desktop.Tests.Window;
 
 namespace Hexpop.Desktop.Tests.Startup;
 
-/// <summary>A fresh start in the real window: the start screen with its loading bar rising, then the map.</summary>
+/// <summary>A fresh start in the real window: the start screen with its loading bar, then the map.</summary>
 public class StartScreenRunTests
 {
     static (System.Text.Json.Nodes.JsonNode State, Pixels Shot) FreshRun(HexpopProcess run, int frames)
@@ -15,20 +15,20 @@ public class StartScreenRunTests
     }
 
     [WindowFact]
-    public void The_start_screen_comes_first_with_its_bar_part_way_up()
+    public void The_start_screen_comes_first_with_its_bar_full_as_soon_as_the_map_is_built()
     {
         using var run = new HexpopProcess();
 
-        var (state, shot) = FreshRun(run, 30);
+        var (state, shot) = FreshRun(run, 4);
 
         Assert.Equal("InitGame", (string?)state["scene"]);
-        Assert.InRange((int)state["startup"]!["progress"]!, 15, 30);
-        Assert.True((bool)state["startup"]!["startFlag"]!);
+        Assert.Equal(100, (int)state["startup"]!["progress"]!);
         var s = shot.Width / 720f;
-        var filled = shot[(int)(150 * s), (int)(1100 * s)];
-        var empty = shot[(int)(560 * s), (int)(1100 * s)];
-        Assert.True(filled.G > filled.R + 40 && filled.G > 150, $"the bar's left end is not filled: {filled.R},{filled.G},{filled.B}");
-        Assert.True(empty.R + empty.G + empty.B < 250, $"the bar is full already: {empty.R},{empty.G},{empty.B}");
+        foreach (var x in new[] { 150, 560 })
+        {
+            var filled = shot[(int)(x * s), (int)(1100 * s)];
+            Assert.True(filled.G > filled.R + 40 && filled.G > 150, $"the bar is not filled at {x}: {filled.R},{filled.G},{filled.B}");
+        }
         var title = shot.Count(0, (int)(150 * s), shot.Width, (int)(450 * s), c => c.R > 200 && c.G < 110);
         Assert.True(title > 500, "no red letters of the title on the start screen");
     }

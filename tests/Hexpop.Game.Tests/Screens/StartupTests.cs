@@ -11,22 +11,29 @@ namespace Hexpop.Game.Tests.Screens;
 public class StartupTests
 {
     [Fact]
-    public void A_fresh_start_shows_the_start_screen_while_the_bar_rises_a_percent_a_frame_then_the_map()
+    public void A_fresh_start_shows_the_start_screen_with_the_bar_following_the_maps_build_then_the_map_as_soon_as_both_are_done()
     {
         var s = new StartupFixture();
         Assert.Equal(StartScreen.SceneName, s.Scene);
 
-        var shown = new List<int>();
+        var shown = new List<(int Bar, int Built, bool StartedUp)>();
         while (s.Scene == StartScreen.SceneName && shown.Count < 400)
         {
             s.Loop.Run(1);
-            shown.Add(StartScreen.Current?.DisplayProgress ?? -1);
+            if (StartScreen.Current is { MapLoad: { } load } screen)
+            {
+                var built = load.Progress < 0.9f ? (int)(load.Progress * 100f) : 100;
+                shown.Add((screen.DisplayProgress, built, GameStartup.StartUpDone));
+            }
         }
 
         Assert.Equal(MapScene.SceneName, s.Scene);
-        var bar = shown.Where(p => p >= 0).ToList();
-        Assert.Equal(100, bar[^1]);
-        Assert.All(bar.Zip(bar.Skip(1)), step => Assert.InRange(step.Second - step.First, 0, 1));
+        Assert.All(shown, frame => Assert.Equal(frame.Built, frame.Bar));
+        Assert.All(shown.Zip(shown.Skip(1)), step => Assert.True(step.Second.Bar >= step.First.Bar));
+        Assert.Equal(100, shown[^1].Bar);
+        // Once the bar is full and start-up is done, the next frame is the map's.
+        var ready = shown.FindIndex(f => f.Bar == 100 && f.StartedUp);
+        Assert.InRange(shown.Count - 1 - ready, 0, 1);
         Assert.True(GameStartup.StartUpDone);
         Assert.Equal(SceneKind.MapScene, ScreenFlowFlags.Instance.NextScene);
         s.Loop.Run(1);
@@ -39,7 +46,7 @@ public class StartupTests
         var s = new StartupFixture();
         Assert.Empty(s.Data.Bubbles);
 
-        s.Run(0.5f);
+        Assert.True(s.RunUntil(() => GameStartup.StartUpDone, 60));
 
         Assert.Equal("InitGmae - -1--2--4--5--6--7--9-", GameStartup.StartUpTrace);
         Assert.NotEmpty(s.Data.Bubbles);
