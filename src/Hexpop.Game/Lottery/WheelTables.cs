@@ -30,7 +30,8 @@ public sealed class WheelTables
     public static WheelTables? Read(Dictionary<string, Dictionary<string, string>> pool, Dictionary<string, Dictionary<string, string>> prices)
     {
         var prizes = new Dictionary<int, WheelPrize>();
-        foreach (var (key, row) in pool)
+        // The loader keeps an empty line as a row without a key; it holds no prize.
+        foreach (var (key, row) in pool.Where(r => r.Key.Length > 0))
         {
             if (ReadPrize(key, row) is { } prize)
             {
