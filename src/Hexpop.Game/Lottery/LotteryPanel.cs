@@ -235,6 +235,8 @@ public sealed class LotteryPanel : Window
         yield return new WaitSeconds(WheelSpin.RunUpSeconds + WheelSpin.SettleSeconds - WheelSpin.EndSoundAt);
         Tweens.Kill(pointer);
         pointer.LocalRotation = 0f;
+        // The turn may still be on its last frame: it ends first, then the long spins come off.
+        Tweens.Kill(wheelNode, complete: true);
         wheelNode.LocalRotation = WheelSpin.Normalised(rest);
         var prize = wheel!.Sectors[sector];
         ShowWheel();

@@ -40,7 +40,7 @@ public class LotteryPanelTests
     }
 
     [Fact]
-    public void The_panel_stays_open_while_a_spin_shows_and_closes_after()
+    public void The_panel_stays_open_while_a_spin_shows_stops_on_the_won_sector_and_closes_after()
     {
         OpenFromMap();
         f.Tap(Panel.Node.Find("S_Button")!);
@@ -57,6 +57,9 @@ public class LotteryPanelTests
 
         f.Run(WheelSpin.RunUpSeconds + WheelSpin.SettleSeconds);
         Assert.False(Panel.Wheel!.IsSpinning);
+        var won = Assert.Single(Panel.Wheel.Won);
+        Assert.Equal(WheelSpin.Normalised(WheelSpin.RestingTurn(won)), Panel.Node.Find("wheel")!.LocalRotation, 0.01f);
+        Assert.True(Panel.Node.Find("wheel")!.Find("sector" + won.ToString(System.Globalization.CultureInfo.InvariantCulture))!.Find("won")!.ActiveSelf);
         // The prize's pop-up comes and goes first.
         f.Run(3f);
         f.Tap(Panel.Node.Find("close")!);
