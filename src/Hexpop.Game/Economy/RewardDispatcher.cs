@@ -21,9 +21,15 @@ public static class RewardDispatcher
     /// Grants the rewards and shows the ones granted together in one pop-up. Returns the pop-up, or null when
     /// nothing was granted.
     /// </summary>
-    public static Node? GrantAndShow(IReadOnlyList<(int Kind, int Count)> rewards)
+    public static Node? GrantAndShow(IReadOnlyList<(int Kind, int Count)> rewards) => Show(Grant(rewards));
+
+    /// <summary>Grants the rewards without showing them; returns the ones granted, for <see cref="Show"/> later.</summary>
+    public static IReadOnlyList<(int Kind, int Count)> Grant(IReadOnlyList<(int Kind, int Count)> rewards) =>
+        [.. rewards.Where(r => Pay(r.Kind, r.Count))];
+
+    /// <summary>Shows rewards already granted in one pop-up; null when there are none.</summary>
+    public static Node? Show(IReadOnlyList<(int Kind, int Count)> granted)
     {
-        var granted = rewards.Where(r => Pay(r.Kind, r.Count)).ToList();
         if (granted.Count == 0)
         {
             return null;

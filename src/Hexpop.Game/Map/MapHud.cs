@@ -6,6 +6,7 @@ using Hexpop.Game.Audio;
 using Hexpop.Game.Data;
 using Hexpop.Game.Economy;
 using Hexpop.Game.Language;
+using Hexpop.Game.Lottery;
 using Hexpop.Game.Platform;
 using Hexpop.Game.Screens;
 using Hexpop.Game.Ui;
@@ -84,6 +85,7 @@ public sealed class MapHud : Behaviour
         signIn.Click += () => ui.Act(OpenSignIn);
         ui.signInButton = signIn.Node;
         ui.SignInBadge = RedDot(signIn.Node, new Vector2(28f, 28f));
+        LotteryMapButton.Build(hud, new Vector2(-318f, 370f), ui.Act);
 
         ui.summary = MapPageStarSummary.Build(hud, new Vector2(262f, -490f));
         var menu = MapCornerMenu.Build(hud, new Vector2(-286f, -570f));
@@ -91,7 +93,7 @@ public sealed class MapHud : Behaviour
         ui.menuBadge = RedDot(menu.Toggle, new Vector2(40f, 40f));
 
         // What the display covers of the page; the chest's area reaches down over its two lines of text.
-        foreach (var part in new[] { "TopLeft", "TopCenter", "TopRight", "titlebar", "left", "right", "shop", "signin" })
+        foreach (var part in new[] { "TopLeft", "TopCenter", "TopRight", "titlebar", "left", "right", "shop", "signin", "wheel" })
         {
             ui.Covering(hud.Find(part)!);
         }

@@ -43,6 +43,7 @@ public sealed class ScreenLayoutTests(WindowFixture window)
         "panel BuySkillUIChina",
         "panel MapRewardUI",
         "panel ChinaShop",
+        "panel LotteryUI",
         "panel okbuyPanel",
         "panel BuyDaoju",
         "panel QuitUI",
