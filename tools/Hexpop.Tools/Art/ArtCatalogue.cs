@@ -23,6 +23,7 @@ public static class ArtCatalogue
             MapPictures.All(),
             FramePictures.All(),
             ShopPictures.All(),
+            AdvertPictures.All(),
         ];
         var pictures = groups.SelectMany(g => g).ToList();
         var duplicate = pictures.GroupBy(p => p.Path, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);

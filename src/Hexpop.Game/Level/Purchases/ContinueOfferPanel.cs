@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.Adverts;
+using Hexpop.Game.Audio;
 using Hexpop.Game.Language;
 using Hexpop.Game.Screens;
 using Hexpop.Game.Ui;
@@ -8,18 +10,30 @@ namespace Hexpop.Game.Level.Purchases;
 
 /// <summary>
 /// The offer of five more shots for diamonds: when the shots have run out, and from the buy button while a few
-/// are left. Closed with no shot left and nothing bought, the level is lost; otherwise closing only closes.
+/// are left, and once a level for a watched video. Closed with no shot left and nothing bought, the level is lost;
+/// otherwise closing only closes.
 /// </summary>
 public sealed class ContinueOfferPanel : DiamondSaleWindow
 {
     public const string TemplatePath = "Prefabs/Panel/NowBuyBubbleUI";
     public const string Picture = "Img/gameui/five_shots";
+    public const string VideoPicture = "Img/advert/video_icon";
+
+    static readonly Vector2 PayAlone = new(0f, -270f);
+    static readonly Vector2 PayBesideVideo = new(-150f, -270f);
 
     Label question = null!;
     Label payText = null!;
+    EventTrigger video = null!;
+    Label videoText = null!;
+    Label watchText = null!;
+    bool paidByVideo;
 
     /// <summary>Shots came from a store purchase while the offer was up: its job is done.</summary>
     public bool BoughtInStore { get; private set; }
+
+    /// <summary>The video button is offered: the level's video continue is unused and a video is ready.</summary>
+    public bool VideoOffered => video.Node.ActiveSelf;
 
     protected override string PriceRow => LevelPrices.ContinueRow;
 
@@ -33,6 +47,11 @@ public sealed class ContinueOfferPanel : DiamondSaleWindow
         offer.question.MaxWidth = 540f;
         UIBuild.Picture(offer.Body, "shots", Picture, new Vector2(170f, 170f), new Vector2(0f, 30f));
         offer.payText = UIBuild.Text(root.Find("pay")!, "text2", "", 24f, new Vector2(0f, 72f), UIBuild.TextBrown);
+        (offer.video, offer.videoText) = UIBuild.LabelledButton(root, "video", UIPictures.OrangeButton, new Vector2(260f, 104f), new Vector2(150f, -270f), 36f);
+        UIBuild.Picture(offer.video.Node, "icon", VideoPicture, new Vector2(64f, 48f), new Vector2(-70f, 4f));
+        offer.videoText.Node.LocalPosition = new Vector3(30f, 4f, 0f);
+        offer.videoText.FitWidth = 140f;
+        offer.watchText = UIBuild.Text(offer.video.Node, "text2", "", 24f, new Vector2(0f, 72f), UIBuild.TextBrown);
         return root;
     }
 
@@ -42,6 +61,45 @@ public sealed class ContinueOfferPanel : DiamondSaleWindow
         LanguageTexts.Show("BuybubbleText1", question);
         LanguageTexts.Show("BuybubbleText2", payText);
         LanguageTexts.Show("BuyBubbleRemark5", Remark);
+        LanguageTexts.Show("AdvertFree", videoText);
+        LanguageTexts.Show("AdvertWatch", watchText);
+        video.Click += WatchVideo;
+        PlaceButtons();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        base.OnUpdate(deltaTime);
+        PlaceButtons();
+    }
+
+    void PlaceButtons()
+    {
+        var offered = !Sold && !paidByVideo && Level is { VideoContinueUsed: false } && RewardedVideos.Current is { Ready: true };
+        video.Node.ActiveSelf = offered;
+        PayButton.Node.LocalPosition = new Vector3(offered ? PayBesideVideo : PayAlone, 0f);
+    }
+
+    /// <summary>Asks for the level's one video continue; the shots come only if the video is watched to the end.</summary>
+    public void WatchVideo()
+    {
+        if (!CanvasGroup.Interactable || !VideoOffered || Level is not { } level)
+        {
+            return;
+        }
+        UISounds.Play("ButtonClick");
+        RewardedVideos.Current?.Request(() => VideoWatched(level));
+    }
+
+    void VideoWatched(LevelPurchases level)
+    {
+        if (paidByVideo || level.VideoContinueUsed)
+        {
+            return;
+        }
+        paidByVideo = true;
+        level.AddVideoContinue();
+        Close();
     }
 
     protected override void Deliver(LevelPurchases level)
