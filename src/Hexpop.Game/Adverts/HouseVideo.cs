@@ -54,7 +54,7 @@ public sealed class HouseVideoView : Behaviour
         headline.FitWidth = 520f;
         LanguageTexts.Show("AdvertHeadline", headline);
         var line = UIBuild.Text(view.advert, "line", "", 30f, new Vector2(0f, -276f), Rgba.White, 3f);
-        line.MaxWidth = 520f;
+        line.MaxWidth = 470f;
         LanguageTexts.Show("AdvertLine", line);
         view.badge = UIBuild.Picture(root, "countdown", CountdownPicture, new Vector2(96f, 96f), new Vector2(250f, 480f));
         view.count = UIBuild.Text(view.badge, "count", "", 44f, new Vector2(0f, 2f), Rgba.White, 3f);

@@ -19,14 +19,10 @@ public sealed class ContinueOfferPanel : DiamondSaleWindow
     public const string Picture = "Img/gameui/five_shots";
     public const string VideoPicture = "Img/advert/video_icon";
 
-    static readonly Vector2 PayAlone = new(0f, -270f);
-    static readonly Vector2 PayBesideVideo = new(-150f, -270f);
-
     Label question = null!;
     Label payText = null!;
     EventTrigger video = null!;
     Label videoText = null!;
-    Label watchText = null!;
     bool paidByVideo;
 
     /// <summary>Shots came from a store purchase while the offer was up: its job is done.</summary>
@@ -47,11 +43,11 @@ public sealed class ContinueOfferPanel : DiamondSaleWindow
         offer.question.MaxWidth = 540f;
         UIBuild.Picture(offer.Body, "shots", Picture, new Vector2(170f, 170f), new Vector2(0f, 30f));
         offer.payText = UIBuild.Text(root.Find("pay")!, "text2", "", 24f, new Vector2(0f, 72f), UIBuild.TextBrown);
-        (offer.video, offer.videoText) = UIBuild.LabelledButton(root, "video", UIPictures.OrangeButton, new Vector2(260f, 104f), new Vector2(150f, -270f), 36f);
-        UIBuild.Picture(offer.video.Node, "icon", VideoPicture, new Vector2(64f, 48f), new Vector2(-70f, 4f));
-        offer.videoText.Node.LocalPosition = new Vector3(30f, 4f, 0f);
-        offer.videoText.FitWidth = 140f;
-        offer.watchText = UIBuild.Text(offer.video.Node, "text2", "", 24f, new Vector2(0f, 72f), UIBuild.TextBrown);
+        // Under the panel, so the pay button keeps its place whether or not a video is on offer.
+        (offer.video, offer.videoText) = UIBuild.LabelledButton(root, "video", UIPictures.OrangeButton, new Vector2(360f, 100f), new Vector2(0f, -462f), 32f);
+        UIBuild.Picture(offer.video.Node, "icon", VideoPicture, new Vector2(64f, 48f), new Vector2(-120f, 4f));
+        offer.videoText.Node.LocalPosition = new Vector3(36f, 4f, 0f);
+        offer.videoText.FitWidth = 220f;
         return root;
     }
 
@@ -61,24 +57,19 @@ public sealed class ContinueOfferPanel : DiamondSaleWindow
         LanguageTexts.Show("BuybubbleText1", question);
         LanguageTexts.Show("BuybubbleText2", payText);
         LanguageTexts.Show("BuyBubbleRemark5", Remark);
-        LanguageTexts.Show("AdvertFree", videoText);
-        LanguageTexts.Show("AdvertWatch", watchText);
+        LanguageTexts.Show("AdvertWatch", videoText);
         video.Click += WatchVideo;
-        PlaceButtons();
+        ShowVideoButton();
     }
 
     protected override void OnUpdate(float deltaTime)
     {
         base.OnUpdate(deltaTime);
-        PlaceButtons();
+        ShowVideoButton();
     }
 
-    void PlaceButtons()
-    {
-        var offered = !Sold && !paidByVideo && Level is { VideoContinueUsed: false } && RewardedVideos.Current is { Ready: true };
-        video.Node.ActiveSelf = offered;
-        PayButton.Node.LocalPosition = new Vector3(offered ? PayBesideVideo : PayAlone, 0f);
-    }
+    void ShowVideoButton() =>
+        video.Node.ActiveSelf = !Sold && !paidByVideo && Level is { VideoContinueUsed: false } && RewardedVideos.Current is { Ready: true };
 
     /// <summary>Asks for the level's one video continue; the shots come only if the video is watched to the end.</summary>
     public void WatchVideo()

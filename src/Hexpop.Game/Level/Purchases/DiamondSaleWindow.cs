@@ -25,9 +25,6 @@ public abstract class DiamondSaleWindow : Window
     EventTrigger pay = null!;
     EventTrigger close = null!;
 
-    /// <summary>The pay button, for a window that places another button beside it.</summary>
-    protected EventTrigger PayButton => pay;
-
     /// <summary>The level the help is for; null once it no longer runs.</summary>
     protected LevelPurchases? Level { get; private set; }
 
