@@ -8,17 +8,26 @@ using Hexpop.Game.Ui;
 
 namespace Hexpop.Game.Adverts;
 
-/// <summary>The sandbox's video: our own advert, played as a modal over everything on this node.</summary>
+/// <summary>The sandbox's rewarded video: our own advert, played as a modal over everything on this node.</summary>
 public sealed class HouseVideo(Node parent) : IHouseVideo
 {
     public const float Seconds = 5f;
 
-    public void Play(Action<bool> ended) => HouseVideoView.Build(parent, Seconds, ended);
+    public void Play(Action<bool> ended) => HouseVideoView.Build(parent, Seconds, rewarded: true, ended);
+}
+
+/// <summary>The sandbox's interstitial: the same advert, closable after a short countdown, never a reward.</summary>
+public sealed class HouseInterstitial(Node parent) : IHouseVideo
+{
+    public const float Seconds = 3f;
+
+    public void Play(Action<bool> ended) => HouseVideoView.Build(parent, Seconds, rewarded: false, _ => ended(false));
 }
 
 /// <summary>
-/// One playing house video: the advert gently moving, a countdown, Skip while it runs (no reward) and Close once
-/// it has run out (the reward). It ends once, whatever is pressed after.
+/// One playing house advert: the picture gently moving and a countdown. A rewarded video has Skip while it runs
+/// (no reward) and Close once it has run out (the reward); an interstitial only Close, once it has run out. It
+/// ends once, whatever is pressed after.
 /// </summary>
 public sealed class HouseVideoView : Behaviour
 {
@@ -37,6 +46,7 @@ public sealed class HouseVideoView : Behaviour
     float left;
     float played;
     bool over;
+    bool rewarded;
 
     public EventTrigger SkipButton { get; private set; } = null!;
     public EventTrigger CloseButton { get; private set; } = null!;
@@ -44,11 +54,11 @@ public sealed class HouseVideoView : Behaviour
     /// <summary>The countdown has run out: closing now pays.</summary>
     public bool Finished => left <= 0f;
 
-    public static HouseVideoView Build(Node parent, float seconds, Action<bool> ended)
+    public static HouseVideoView Build(Node parent, float seconds, bool rewarded, Action<bool> ended)
     {
         var root = parent.AddChild(NodeName);
         SceneCanvas.AddDimmer(root.AddChild("mask"), 0.85f);
-        var view = new HouseVideoView { ended = ended, left = seconds };
+        var view = new HouseVideoView { ended = ended, left = seconds, rewarded = rewarded };
         view.advert = UIBuild.Picture(root, "advert", Picture, PictureSize, new Vector2(0f, 60f));
         var headline = UIBuild.Text(view.advert, "headline", "", 46f, new Vector2(0f, 300f), Rgba.White, 4f);
         headline.FitWidth = 520f;
@@ -90,7 +100,7 @@ public sealed class HouseVideoView : Behaviour
         var breath = 1f + (0.025f * MathF.Sin(played * 2.2f));
         advert.LocalScale = new Vector2(breath, breath);
         advert.LocalRotation = 1.2f * MathF.Sin(played * 1.3f);
-        if (EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
+        if (EngineLoop.Current.Input.IsKeyPressed(Key.Escape) && (rewarded || Finished))
         {
             End(Finished);
         }
@@ -101,10 +111,9 @@ public sealed class HouseVideoView : Behaviour
         var running = !Finished;
         badge.ActiveSelf = running;
         count.Text = ((int)MathF.Ceiling(left)).ToString(CultureInfo.InvariantCulture);
-        caption.Text = running
-            ? LanguageTexts.Of("AdvertCountdown").Replace("A1", count.Text, StringComparison.Ordinal)
-            : LanguageTexts.Of("AdvertEarned");
-        SkipButton.Node.ActiveSelf = running;
+        var waiting = LanguageTexts.Of(rewarded ? "AdvertCountdown" : "AdvertClosesIn").Replace("A1", count.Text, StringComparison.Ordinal);
+        caption.Text = running ? waiting : rewarded ? LanguageTexts.Of("AdvertEarned") : "";
+        SkipButton.Node.ActiveSelf = running && rewarded;
         CloseButton.Node.ActiveSelf = !running;
     }
 

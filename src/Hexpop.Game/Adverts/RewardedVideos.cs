@@ -12,14 +12,10 @@ namespace Hexpop.Game.Adverts;
 /// </summary>
 public sealed class RewardedVideos(IAdverts adverts) : Behaviour
 {
-    public const float FirstRetrySeconds = 2f;
-    public const float LongestRetrySeconds = 60f;
-
     Action? request;
     bool loaded;
     bool loading;
-    int failures;
-    float? retryIn;
+    readonly RetryWait retry = new();
 
     /// <summary>The run's videos; null before start-up has set them up.</summary>
     public static RewardedVideos? Current { get; set; }
@@ -31,7 +27,7 @@ public sealed class RewardedVideos(IAdverts adverts) : Behaviour
     public bool Busy => request is not null;
 
     /// <summary>Seconds until the next try after a failure; null while none is waiting.</summary>
-    public float? RetryIn => retryIn;
+    public float? RetryIn => retry.Left;
 
     /// <summary>Plays a video; <paramref name="paid"/> runs once if it is watched to the end. False when none is ready.</summary>
     public bool Request(Action paid)
@@ -64,13 +60,7 @@ public sealed class RewardedVideos(IAdverts adverts) : Behaviour
 
     protected override void Update()
     {
-        if (retryIn is not { } left)
-        {
-            return;
-        }
-        left -= EngineLoop.Current.Clock.UnscaledDeltaTime;
-        retryIn = left > 0f ? left : null;
-        if (retryIn is null)
+        if (retry.Tick(EngineLoop.Current.Clock.UnscaledDeltaTime))
         {
             LoadNext();
         }
@@ -103,7 +93,7 @@ public sealed class RewardedVideos(IAdverts adverts) : Behaviour
     {
         loading = false;
         loaded = true;
-        failures = 0;
+        retry.Filled();
     }
 
     void OnLoadFailed(string message)
@@ -112,8 +102,7 @@ public sealed class RewardedVideos(IAdverts adverts) : Behaviour
         loading = false;
         loaded = false;
         request = null;
-        failures++;
-        retryIn = Math.Min(LongestRetrySeconds, FirstRetrySeconds * MathF.Pow(2f, Math.Min(failures - 1, 10)));
+        retry.Failed();
     }
 
     static void OnShown() => MusicController.Current?.PlayAdCloseMp3();

@@ -5,8 +5,8 @@ using Hexpop.Game.Platform;
 namespace Hexpop.Game.Startup;
 
 /// <summary>
-/// The rewarded videos for the whole run: on the desktop the sandbox provider, filling as the run's options or the
-/// stored setting say (every load fills unless told otherwise).
+/// The rewarded videos and the interstitials for the whole run: on the desktop the sandbox provider, one for each,
+/// filling as the run's options or the stored setting say (every load fills unless told otherwise).
 /// </summary>
 public static class AdvertsSetup
 {
@@ -17,15 +17,16 @@ public static class AdvertsSetup
 
     const int SortOrder = 1040;
 
-    public static RewardedVideos Create(Node world, IKeyValueStore save, GameOptions options)
+    public static void Create(Node world, IKeyValueStore save, GameOptions options)
     {
         var node = world.AddChild("Adverts");
         node.Persistent = true;
         node.AddBehaviour(new Canvas { SortOrder = SortOrder });
-        var adverts = node.AddBehaviour(new SandboxAdverts(Fill(save, options), LoadSeconds, new HouseVideo(node)));
-        var videos = node.AddBehaviour(new RewardedVideos(adverts));
-        RewardedVideos.Current = videos;
-        return videos;
+        var fill = Fill(save, options);
+        var videos = node.AddBehaviour(new SandboxAdverts(fill, LoadSeconds, new HouseVideo(node)));
+        RewardedVideos.Current = node.AddBehaviour(new RewardedVideos(videos));
+        var interstitials = node.AddBehaviour(new SandboxAdverts(fill, LoadSeconds, new HouseInterstitial(node)));
+        Interstitials.Current = node.AddBehaviour(new Interstitials(interstitials, () => AdvertRemoval.Removed));
     }
 
     /// <summary>The run's fill, else the stored one; a word the sandbox does not know fills.</summary>

@@ -65,6 +65,7 @@ public static class GameEntry
         StorePrice.Reset();
         LevelGoods.Reset();
         RewardedVideos.Current = null;
+        Interstitials.Current = null;
         Buttons.PressesAccepted = true;
     }
 }
