@@ -100,7 +100,11 @@ public sealed class HouseVideoView : Behaviour
         var breath = 1f + (0.025f * MathF.Sin(played * 2.2f));
         advert.LocalScale = new Vector2(breath, breath);
         advert.LocalRotation = 1.2f * MathF.Sin(played * 1.3f);
-        if (EngineLoop.Current.Input.IsKeyPressed(Key.Escape) && (rewarded || Finished))
+        // The advert sits over the whole game and updates before the scene: the back key is its alone.
+        var input = EngineLoop.Current.Input;
+        var back = input.IsKeyPressed(Key.Escape);
+        input.TakeKeyPress(Key.Escape);
+        if (back && (rewarded || Finished))
         {
             End(Finished);
         }
