@@ -52,7 +52,7 @@ public sealed class MapRewardPanel : Window
         panel.starLine = UIBuild.Text(root, "stars", "", 34f, new Vector2(90f, 306f), UIBuild.TextBrown);
         panel.remark = UIBuild.Text(root, "remark", "", 28f, new Vector2(0f, 150f), UIBuild.TextBrown);
         panel.remark.MaxWidth = 520f;
-        panel.notice = UIBuild.Text(root, "notice", "", 26f, new Vector2(0f, -400f), UIBuild.TextBrown);
+        panel.notice = UIBuild.Text(root, "notice", "", 26f, new Vector2(0f, -422f), UIBuild.TextBrown);
         panel.notice.MaxWidth = 520f;
         root.AddBehaviour(panel);
         return root;
