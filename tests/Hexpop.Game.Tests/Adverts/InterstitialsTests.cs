@@ -27,16 +27,16 @@ public class InterstitialsTests
         Assert.Equal(1, adverts.Loads);
         Assert.False(ads.ShowIfLoaded());
 
-        adverts.Load(fills: true);
+        adverts.AnswerLoad(fills: true);
         Assert.True(ads.ShowIfLoaded());
         Assert.False(ads.ShowIfLoaded());
         adverts.Watch(toTheEnd: false);
         Assert.Equal(2, adverts.Loads);
 
-        adverts.Load(fills: false);
+        adverts.AnswerLoad(fills: false);
         f.Loop.Run((int)(RetryWait.FirstSeconds / FrameworkFixture.Frame) + 2);
         Assert.Equal(3, adverts.Loads);
-        adverts.Load(fills: true);
+        adverts.AnswerLoad(fills: true);
         Assert.True(ads.ShowIfLoaded());
         Assert.Equal(2, adverts.Shows);
     }
@@ -46,7 +46,7 @@ public class InterstitialsTests
     {
         GameData.Instance.LoadTables();
         var (ads, adverts) = Open();
-        adverts.Load(fills: true);
+        adverts.AnswerLoad(fills: true);
 
         new ProductGrants().Grant(ShopPanel.RemoveAdvertsProduct);
         Assert.False(ads.ShowIfLoaded());
@@ -58,7 +58,7 @@ public class InterstitialsTests
         var videoAdverts = new TestAdverts();
         f.Loop.Scenes.ActiveRoot!.AddChild("Videos").AddBehaviour(new RewardedVideos(videoAdverts));
         f.Loop.Run(1);
-        fresh.Load(fills: true);
+        fresh.AnswerLoad(fills: true);
 
         Assert.Equal(0, fresh.Loads);
         Assert.False(again.ShowIfLoaded());
@@ -70,7 +70,7 @@ public class InterstitialsTests
     public void Any_purchase_turns_them_off_too()
     {
         var (ads, adverts) = Open();
-        adverts.Load(fills: true);
+        adverts.AnswerLoad(fills: true);
 
         GameData.Instance.Save(PurchaseMarks.AdvertsOffAfterPurchaseKey, 1);
 

@@ -72,7 +72,7 @@ public class RewardedVideosTests
     public void A_reward_with_no_request_or_a_second_reward_for_one_request_pays_nothing()
     {
         var (videos, adverts) = WithTestAdverts();
-        adverts.Load(fills: true);
+        adverts.AnswerLoad(fills: true);
         var paid = 0;
 
         adverts.RewardWithoutShow();
@@ -87,11 +87,11 @@ public class RewardedVideosTests
     public void A_failure_while_a_video_is_asked_for_clears_the_request()
     {
         var (videos, adverts) = WithTestAdverts();
-        adverts.Load(fills: true);
+        adverts.AnswerLoad(fills: true);
         var paid = 0;
         Assert.True(videos.Request(() => paid++));
 
-        adverts.Load(fills: false);
+        adverts.AnswerLoad(fills: false);
         adverts.RewardWithoutShow();
 
         Assert.Equal(0, paid);
@@ -106,7 +106,7 @@ public class RewardedVideosTests
         var waits = new List<float?>();
         for (var n = 0; n < 7; n++)
         {
-            adverts.Load(fills: false);
+            adverts.AnswerLoad(fills: false);
             waits.Add(videos.RetryIn);
             Seconds(videos.RetryIn!.Value - 0.1f);
             Assert.Equal(n + 1, adverts.Loads);
@@ -115,13 +115,13 @@ public class RewardedVideosTests
         }
         Assert.Equal([2f, 4f, 8f, 16f, 32f, 60f, 60f], waits);
 
-        adverts.Load(fills: true);
+        adverts.AnswerLoad(fills: true);
         Assert.True(videos.Ready);
         var paid = 0;
         Assert.True(videos.Request(() => paid++));
         adverts.Watch(toTheEnd: true);
         Assert.Equal(1, paid);
-        adverts.Load(fills: false);
+        adverts.AnswerLoad(fills: false);
         Assert.Equal(2f, videos.RetryIn);
     }
 

@@ -29,7 +29,7 @@ public sealed class TestAdverts : IAdverts
         return true;
     }
 
-    public void Load(bool fills)
+    public void AnswerLoad(bool fills)
     {
         HasVideo = fills;
         if (fills)

@@ -19,7 +19,7 @@ public sealed class InterstitialFlowTests : IDisposable
         node.Persistent = true;
         Interstitials.Current = node.AddBehaviour(new Interstitials(adverts, () => AdvertRemoval.Removed));
         game.Frame();
-        adverts.Load(fills: true);
+        adverts.AnswerLoad(fills: true);
         return adverts;
     }
 
