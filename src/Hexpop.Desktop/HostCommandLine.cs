@@ -35,8 +35,10 @@ public static class HostCommandLine
         var noAudio = new Option<bool>("--no-audio") { Description = "Do not open the sound device" };
         var scene = new Option<string?>("--scene") { Description = "Show a diagnostic scene instead of the game: " + string.Join(", ", Scenes) };
         var store = new Option<string?>("--store") { Description = "How the test store answers a purchase: " + string.Join(", ", SandboxAnswer.Words) + " (default: the stored setting, else dialog)" };
+        var adverts = new Option<string?>("--adverts") { Description = "How the test adverts answer a load: " + string.Join(", ", AdvertFillWords.Words) + " (default: the stored setting, else fill)" };
         var buy = new Option<string?>("--buy") { Description = "Buy these store products one after another once the game has started (names separated by commas)" };
         Check(store, word => SandboxAnswer.TryParse(word, out _), "unknown answer; one of " + string.Join(", ", SandboxAnswer.Words));
+        Check(adverts, word => AdvertFillWords.TryParse(word, out _), "unknown answer; one of " + string.Join(", ", AdvertFillWords.Words));
         Check(buy, names => ProductNames(names).All(n => ProductCatalogue.KeyOf(n) is not null), "not a list of store product names such as bubble_gold1,fivelives");
         Check(lang, name => LanguageNames.TryGetTypeIgnoringCase(name, out _), "unknown language; one of " + string.Join(", ", LanguageNames.All));
         Check(scene, name => Scenes.Contains(name, StringComparer.Ordinal), "unknown scene; one of " + string.Join(", ", Scenes));
@@ -47,7 +49,7 @@ public static class HostCommandLine
         }
         var root = new RootCommand("Hexpop, a bubble shooter")
         {
-            level, dataDir, content, seed, lang, input, record, frames, screenshot, fixedStep, headless, dumpState, noAudio, scene, store, buy,
+            level, dataDir, content, seed, lang, input, record, frames, screenshot, fixedStep, headless, dumpState, noAudio, scene, store, adverts, buy,
         };
         root.SetAction(r => run(new HostOptions
         {
@@ -66,6 +68,7 @@ public static class HostCommandLine
             NoAudio = r.GetValue(noAudio),
             Scene = r.GetValue(scene),
             Store = r.GetValue(store),
+            Adverts = r.GetValue(adverts),
             Buy = r.GetValue(buy) is { } names ? ProductNames(names) : [],
         }));
         var parsed = root.Parse(args);

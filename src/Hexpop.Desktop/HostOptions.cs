@@ -18,6 +18,7 @@ public sealed record HostOptions
     public bool NoAudio { get; init; }
     public string? Scene { get; init; }
     public string? Store { get; init; }
+    public string? Adverts { get; init; }
     public IReadOnlyList<string> Buy { get; init; } = [];
 
     /// <summary>Headless runs always advance a fixed 1/60 s a frame.</summary>

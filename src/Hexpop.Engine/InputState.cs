@@ -88,5 +88,8 @@ public sealed class InputState
 
     public bool IsKeyHeld(Key key) => held.Contains(key);
     public bool IsKeyPressed(Key key) => pressed.Contains(key);
+
+    /// <summary>Takes this frame's press of the key, so nothing updated after the taker sees it.</summary>
+    public void TakeKeyPress(Key key) => pressed.Remove(key);
     public bool IsKeyReleased(Key key) => released.Contains(key);
 }

@@ -25,6 +25,7 @@ public static class SceneLauncher
                     Seed = options.Seed,
                     Language = options.Language,
                     StoreAnswer = options.Store,
+                    AdvertFill = options.Adverts,
                     ScriptedPurchases = options.Buy,
                 });
                 break;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.Adverts;
 using Hexpop.Game.Audio;
 using Hexpop.Game.Data;
 using Hexpop.Game.Language;
@@ -117,6 +118,7 @@ public sealed class LossPanel : Window
         UISounds.Play("ButtonClick");
         PlayHistory.Current.RestartMode = true;
         WindowLayers.Instance.Stack.CloseTop();
+        Interstitials.Current?.ShowIfLoaded();
     }
 
     void OnCloseButton()
@@ -127,5 +129,6 @@ public sealed class LossPanel : Window
         }
         UISounds.Play("ButtonClick");
         WindowLayers.Instance.Stack.CloseTop();
+        Interstitials.Current?.ShowIfLoaded();
     }
 }

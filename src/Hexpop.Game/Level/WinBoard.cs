@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.Adverts;
 using Hexpop.Game.Audio;
 using Hexpop.Game.Data;
 using Hexpop.Game.Economy;
@@ -257,6 +258,7 @@ public sealed class WinBoard : Behaviour
         }
         left = true;
         UISounds.Play("ButtonClick");
+        Interstitials.Current?.ShowIfLoaded();
         SceneManager.Instance.ChangeScene(SceneKind.MapScene);
     }
 

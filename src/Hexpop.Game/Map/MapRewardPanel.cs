@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hexpop.Engine;
+using Hexpop.Game.Adverts;
 using Hexpop.Game.Audio;
 using Hexpop.Game.Economy;
 using Hexpop.Game.Language;
@@ -28,6 +29,7 @@ public sealed class MapRewardPanel : Window
     Label title = null!;
     Label starLine = null!;
     Label remark = null!;
+    Label notice = null!;
     Sprite chest = null!;
     Sprite bar = null!;
     EventTrigger close = null!;
@@ -50,6 +52,8 @@ public sealed class MapRewardPanel : Window
         panel.starLine = UIBuild.Text(root, "stars", "", 34f, new Vector2(90f, 306f), UIBuild.TextBrown);
         panel.remark = UIBuild.Text(root, "remark", "", 28f, new Vector2(0f, 150f), UIBuild.TextBrown);
         panel.remark.MaxWidth = 520f;
+        panel.notice = UIBuild.Text(root, "notice", "", 26f, new Vector2(0f, -422f), UIBuild.TextBrown);
+        panel.notice.MaxWidth = 520f;
         root.AddBehaviour(panel);
         return root;
     }
@@ -87,10 +91,7 @@ public sealed class MapRewardPanel : Window
         }
     }
 
-    /// <summary>
-    /// A claim asks for a rewarded video. The desktop has no adverts, so the video counts as watched at once;
-    /// the pay-out is the same as when a video ends.
-    /// </summary>
+    /// <summary>A claim asks for a rewarded video; with none ready the panel says so and pays nothing.</summary>
     void RequestVideo(MapRewardRow line)
     {
         if (ClaimPressed || !CanvasGroup.Interactable)
@@ -99,7 +100,8 @@ public sealed class MapRewardPanel : Window
         }
         ClaimPressed = true;
         UISounds.Play("ButtonClick");
-        OnRewardedVideoCompleted();
+        var asked = RewardedVideos.Current?.Request(OnRewardedVideoCompleted) ?? false;
+        notice.Text = asked ? "" : LanguageTexts.Of("AdvertNotReady");
     }
 
     /// <summary>A watched video pays every line of the panel that can be claimed, in one pop-up.</summary>

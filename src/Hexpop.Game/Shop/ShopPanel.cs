@@ -13,7 +13,8 @@ namespace Hexpop.Game.Shop;
 
 /// <summary>
 /// The shop: gift packs and diamond packs for real money, and the item page's rotating assortment for diamonds
-/// or coins; the balances at the top follow every change, and the remove-adverts button shows until it is bought.
+/// or coins, with a free reward for a video under them; the balances at the top follow every change, and the
+/// remove-adverts button shows until it is bought.
 /// </summary>
 public sealed class ShopPanel : Window
 {
@@ -35,6 +36,7 @@ public sealed class ShopPanel : Window
     readonly Dictionary<ShopPage, Node> pages = [];
     ShopMoneyPages moneyPages = null!;
     ItemPage? itemPage;
+    ShopVideoOffer videoOffer = null!;
 
     public static ShopPanel? Current { get; private set; }
 
@@ -70,6 +72,7 @@ public sealed class ShopPanel : Window
         shop.moneyPages = new ShopMoneyPages(shop.BuyFromStore);
         shop.moneyPages.BuildGiftPacks(shop.pages[ShopPage.GiftPacks]);
         shop.moneyPages.BuildDiamonds(shop.pages[ShopPage.Diamonds]);
+        shop.videoOffer = ShopVideoOffer.Build(shop.pages[ShopPage.Items], new Vector2(0f, -540f), root, new Vector2(0f, -470f));
         root.AddBehaviour(shop);
         return root;
     }
@@ -169,6 +172,7 @@ public sealed class ShopPanel : Window
         while (true)
         {
             ShowRemoveAdverts();
+            videoOffer.Refresh();
             itemPage?.Tick();
             yield return new WaitSeconds(1f);
         }

@@ -1,4 +1,5 @@
 using Hexpop.Engine;
+using Hexpop.Game.Adverts;
 using Hexpop.Game.Data;
 using Hexpop.Game.Economy;
 using Hexpop.Game.Level;
@@ -34,6 +35,7 @@ public static class GameEntry
         TransitOverlay.Create(loop.World);
         SaveStatus.Create(loop.World, store);
         StoreSetup.Create(loop.World, store, options);
+        AdvertsSetup.Create(loop.World, store, options);
         if (options.Level is not { } level)
         {
             scenes.Load(StartScreen.SceneName);
@@ -62,6 +64,8 @@ public static class GameEntry
         StoreFront.Reset();
         StorePrice.Reset();
         LevelGoods.Reset();
+        RewardedVideos.Current = null;
+        Interstitials.Current = null;
         Buttons.PressesAccepted = true;
     }
 }

@@ -17,6 +17,8 @@ public sealed record GameOptions
     public string? NetTimeAddress { get; init; }
     /// <summary>How the sandbox store answers ("approve", "cancel", "fail", "dialog"); null keeps the stored setting.</summary>
     public string? StoreAnswer { get; init; }
+    /// <summary>How the sandbox adverts answer a load ("fill", "empty", "fail"); null keeps the stored setting.</summary>
+    public string? AdvertFill { get; init; }
     /// <summary>Store products bought one after another once start-up is done (scripted runs).</summary>
     public IReadOnlyList<string> ScriptedPurchases { get; init; } = [];
 }

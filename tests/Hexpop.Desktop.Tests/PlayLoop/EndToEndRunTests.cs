@@ -69,7 +69,8 @@ public class EndToEndRunTests
         Assert.True((int)level2["BallNumber"]! == 5, "the script fires five shots to lose level 2, whose budget has changed");
         using var run = new HexpopProcess();
 
-        var (code, output, errors) = run.Run(["--fixed-step", "--seed", "1", "--input", run.WriteFile("loop.txt", Script),
+        // The script plays levels, not adverts: no interstitial comes between them.
+        var (code, output, errors) = run.Run(["--fixed-step", "--seed", "1", "--adverts", "empty", "--input", run.WriteFile("loop.txt", Script),
             "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", run.PathOf("shot.png"), "--dump-state", run.PathOf("state.json")]);
 
         Assert.True(code == 0, $"exit {code}: {output}{errors}");

@@ -19,7 +19,8 @@ public static class KilledRun
             WorkingDirectory = dataDir,
         };
         info.ArgumentList.Add(typeof(GameHost).Assembly.Location);
-        string[] args = ["--data-dir", dataDir, "--content", RepoPaths.Content, "--no-audio", "--headless", "--seed", "11", "--input", script];
+        // The script plays levels, not adverts: no interstitial comes between them.
+        string[] args = ["--data-dir", dataDir, "--content", RepoPaths.Content, "--no-audio", "--headless", "--seed", "11", "--adverts", "empty", "--input", script];
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);

@@ -1,7 +1,10 @@
 using Hexpop.Engine;
+using Hexpop.Game.Adverts;
 using Hexpop.Game.Data;
 using Hexpop.Game.Map;
+using Hexpop.Game.Platform;
 using Hexpop.Game.Screens;
+using Hexpop.Game.Tests.Adverts;
 
 namespace Hexpop.Game.Tests.Map;
 
@@ -24,10 +27,60 @@ public class MapRewardTests
         Assert.Equal(reached, r);
     }
 
+    /// <summary>Videos that load at once and play until the test ends them; set up before the map opens.</summary>
+    static HeldVideo AddVideos(MapFixture f)
+    {
+        var player = new HeldVideo();
+        var node = f.Loop.World.AddChild("Adverts");
+        node.Persistent = true;
+        var adverts = node.AddBehaviour(new SandboxAdverts(AdvertFill.Fill, 0.1f, player));
+        RewardedVideos.Current = node.AddBehaviour(new RewardedVideos(adverts));
+        return player;
+    }
+
+    /// <summary>The first map with 20 stars (its rewards need 10, 20 and 27) and its reward panel open.</summary>
+    static Node OpenFirstMapRewards(MapFixture f)
+    {
+        f.Passed(10, stars: 2);
+        f.OpenMap();
+        f.Tap(f.Hud.Node.Find("left")!);
+        f.Run(0.6f);
+        f.Tap(f.Hud.Node.FindDeep("mapRewardIcon")!);
+        f.Run(0.5f);
+        return WindowLayers.Instance.Stack.BuiltPanels[WindowKind.MapReward].Node;
+    }
+
+    [Fact]
+    public void A_skipped_video_or_none_ready_pays_nothing_and_leaves_the_rewards_to_claim()
+    {
+        var f = new MapFixture();
+        var player = AddVideos(f);
+        var panel = OpenFirstMapRewards(f);
+        var coins = f.Data.LoadInt("DB_GB");
+
+        f.Tap(panel.FindDeep("reward1")!.Find("RewardBtn")!);
+        f.Run(0.2f);
+        f.Tap(panel.FindDeep("reward2")!.Find("RewardBtn")!);
+        f.Run(0.2f);
+        Assert.Equal(1, player.Played);
+        player.End(false);
+        f.Run(0.05f);
+        // The next video is still loading.
+        f.Tap(panel.FindDeep("reward1")!.Find("RewardBtn")!);
+        f.Run(0.05f);
+
+        Assert.Equal(0, f.Data.LoadInt("DB_MapReward1_1"));
+        Assert.Equal(coins, f.Data.LoadInt("DB_GB"));
+        Assert.True(panel.FindDeep("reward1")!.GetBehaviour<MapRewardRow>()!.Claimable);
+        Assert.Equal("No video is ready yet. Try again in a moment.", panel.Find("notice")!.GetBehaviour<Label>()!.Text);
+        Assert.Equal(1, player.Played);
+    }
+
     [Fact]
     public void One_claim_pays_every_reached_reward_of_the_map_and_leaves_the_rest()
     {
         var f = new MapFixture();
+        var player = AddVideos(f);
         // 20 stars on the first map: its rewards need 10, 20 and 27.
         f.Passed(10, stars: 2);
         f.OpenMap();
@@ -43,6 +96,9 @@ public class MapRewardTests
         f.Run(0.5f);
         var panel = WindowLayers.Instance.Stack.BuiltPanels[WindowKind.MapReward].Node;
         f.Tap(panel.FindDeep("reward1")!.Find("RewardBtn")!);
+        f.Run(0.1f);
+        Assert.Equal(0, f.Data.LoadInt("DB_MapReward1_1"));
+        player.End(true);
         f.Run(0.5f);
 
         Assert.Equal(1, f.Data.LoadInt("DB_MapReward1_1"));

@@ -24,6 +24,7 @@ public static class ArtCatalogue
             FramePictures.All(),
             ShopPictures.All(),
             LotteryPictures.All(),
+            AdvertPictures.All(),
         ];
         var pictures = groups.SelectMany(g => g).ToList();
         var duplicate = pictures.GroupBy(p => p.Path, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);

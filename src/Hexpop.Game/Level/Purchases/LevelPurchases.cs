@@ -60,6 +60,16 @@ public sealed class LevelPurchases(Board board, BoosterBar bar) : Behaviour, ILe
         }
     }
 
+    /// <summary>The level's one continue for a watched video has been used.</summary>
+    public bool VideoContinueUsed { get; private set; }
+
+    /// <summary>A continue paid by a watched video: the shots only, not a bought continue.</summary>
+    public void AddVideoContinue()
+    {
+        ShotRefill.Add(board, LevelPrices.ContinueShots);
+        VideoContinueUsed = true;
+    }
+
     /// <summary>A continue paid with diamonds.</summary>
     public void AddContinue()
     {
