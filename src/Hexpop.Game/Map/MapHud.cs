@@ -8,6 +8,7 @@ using Hexpop.Game.Economy;
 using Hexpop.Game.Language;
 using Hexpop.Game.Platform;
 using Hexpop.Game.Screens;
+using Hexpop.Game.SignIn;
 using Hexpop.Game.Ui;
 
 namespace Hexpop.Game.Map;
@@ -167,9 +168,9 @@ public sealed class MapHud : Behaviour
         ShowPage(MapPageChoice.PageOnEntry(PlayHistory.Current, user));
         user.DropExpiredBoosters();
         RatingReward();
-        SignInBadge.ActiveSelf = SignInDue();
+        ShowSignInDue();
         // No button for a screen the game does not have yet.
-        signInButton.ActiveSelf = WindowLayers.Instance.HasTemplate(WindowKind.SignIn);
+        signInButton.ActiveSelf = WindowLayers.Instance.HasTemplate(WindowKind.WeekSignInCalendar);
         LanguageChoice.Changed += ShowTexts;
         Wallet.Changed += ShowBalances;
         MapPagePlacement.Current?.OnArrive();
@@ -277,7 +278,7 @@ public sealed class MapHud : Behaviour
         StartRoutine(Buttons.AfterPress(act));
     }
 
-    public static void OpenSignIn() => WindowLayers.Instance.Open(WindowKind.SignIn);
+    public static void OpenSignIn() => WindowLayers.Instance.Open(WindowKind.WeekSignInCalendar);
 
     void PressTop(string name)
     {
@@ -379,16 +380,14 @@ public sealed class MapHud : Behaviour
                 livesCount.Text = Lives.Count.ToString(CultureInfo.InvariantCulture);
                 livesTime.Text = LivesCountdown.Refill(refill) ?? LanguageTexts.Of("LoveFull");
             }
+            // A new day may have begun while the map is up.
+            ShowSignInDue();
             yield return new WaitSeconds(1f);
         }
     }
 
-    /// <summary>The seven-day sign-in has a day to claim today.</summary>
-    static bool SignInDue()
-    {
-        var count = SaveStore.Instance.GetInt(GameData.SaveKeyPrefix + "DB_iqiandao7Count", 1);
-        return count <= 7 && GameData.Instance.LoadInt("DB_SignOK7" + DayClock.Today()) != 1;
-    }
+    /// <summary>The sign-in's red dot: lit while the weekly calendar has a day to claim today.</summary>
+    public void ShowSignInDue() => SignInBadge.ActiveSelf = WeekCalendar.Current().Due;
 
     /// <summary>The thank-you for rating the game, paid once on the first map visit after the rating.</summary>
     void RatingReward()

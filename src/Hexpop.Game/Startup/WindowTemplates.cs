@@ -2,6 +2,7 @@ using Hexpop.Engine;
 using Hexpop.Game.Map;
 using Hexpop.Game.Settings;
 using Hexpop.Game.Shop;
+using Hexpop.Game.SignIn;
 
 namespace Hexpop.Game.Startup;
 
@@ -16,5 +17,6 @@ public static class WindowTemplates
         LoopTemplates.Register(templates);
         ShopTemplates.Register(templates);
         PurchaseWindowTemplates.Register(templates);
+        templates.Register(WeekCalendarPanel.TemplatePath, WeekCalendarPanel.Build);
     }
 }
