@@ -25,7 +25,7 @@ public sealed class WeekCalendarDay
     {
         var cell = new WeekCalendarDay();
         // The glow lies under the card, a rim of it showing round the edge.
-        cell.glow = UIBuild.Picture(parent, "glow" + Number(day), ShopLook.TabOn, size + new Vector2(22f, 22f), at);
+        cell.glow = UIBuild.Picture(parent, "glow" + Number(day), ShopLook.TabOn, size + new Vector2(30f, 44f), at);
         cell.Button = UIBuild.Button(parent, "day" + Number(day), size == WeekCalendarPanel.DayCard ? ShopLook.Card : ShopLook.WideCard, size, at);
         cell.Node = cell.Button.Node;
         cell.title = UIBuild.Text(cell.Node, "title", "", 28f, new Vector2(0f, (size.Y / 2f) - 30f), UIBuild.TextBrown);

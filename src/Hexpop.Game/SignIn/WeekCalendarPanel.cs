@@ -44,7 +44,7 @@ public sealed class WeekCalendarPanel : Window
         {
             title = UIBuild.Text(panel, "title", "", 40f, new Vector2(0f, 536f), Rgba.White, 3f),
             close = UIBuild.Button(panel, "close", UIPictures.CloseButton, new Vector2(84f, 84f), new Vector2(296f, 494f)),
-            week = UIBuild.Text(panel, "week", "", 32f, new Vector2(0f, 430f), UIBuild.TextBrown),
+            week = UIBuild.Text(panel, "week", "", 32f, new Vector2(0f, 444f), UIBuild.TextBrown),
         };
         screen.title.FitWidth = 380f;
         for (var day = 1; day < WeekCalendar.DaysInWeek; day++)
