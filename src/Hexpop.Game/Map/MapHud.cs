@@ -35,7 +35,6 @@ public sealed class MapHud : Behaviour
     Routine? diamondCount;
     Routine? coinCount;
     readonly List<(Vector2 Min, Vector2 Max)> covered = [];
-    Node signInButton = null!;
 
     public static MapHud? Current { get; private set; }
 
@@ -83,7 +82,6 @@ public sealed class MapHud : Behaviour
         shop.Click += () => ui.Act(() => ShopDoor.Open(ShopPage.GiftPacks));
         var signIn = UIBuild.Button(hud, "signin", "Img/map/btn_signin", new Vector2(84f, 84f), new Vector2(318f, 270f));
         signIn.Click += () => ui.Act(OpenSignIn);
-        ui.signInButton = signIn.Node;
         ui.SignInBadge = RedDot(signIn.Node, new Vector2(28f, 28f));
 
         ui.summary = MapPageStarSummary.Build(hud, new Vector2(262f, -490f));
@@ -169,8 +167,6 @@ public sealed class MapHud : Behaviour
         user.DropExpiredBoosters();
         RatingReward();
         ShowSignInDue();
-        // No button for a screen the game does not have yet.
-        signInButton.ActiveSelf = WindowLayers.Instance.HasTemplate(WindowKind.WeekSignInCalendar);
         LanguageChoice.Changed += ShowTexts;
         Wallet.Changed += ShowBalances;
         MapPagePlacement.Current?.OnArrive();
@@ -380,14 +376,14 @@ public sealed class MapHud : Behaviour
                 livesCount.Text = Lives.Count.ToString(CultureInfo.InvariantCulture);
                 livesTime.Text = LivesCountdown.Refill(refill) ?? LanguageTexts.Of("LoveFull");
             }
-            // A new day may have begun while the map is up.
+            // A claim, or a new day, shows on the dot within a second.
             ShowSignInDue();
             yield return new WaitSeconds(1f);
         }
     }
 
     /// <summary>The sign-in's red dot: lit while the weekly calendar has a day to claim today.</summary>
-    public void ShowSignInDue() => SignInBadge.ActiveSelf = WeekCalendar.Current().Due;
+    void ShowSignInDue() => SignInBadge.ActiveSelf = WeekCalendar.Current().Due;
 
     /// <summary>The thank-you for rating the game, paid once on the first map visit after the rating.</summary>
     void RatingReward()

@@ -4,7 +4,6 @@ using Hexpop.Engine;
 using Hexpop.Game.Audio;
 using Hexpop.Game.Economy;
 using Hexpop.Game.Language;
-using Hexpop.Game.Map;
 using Hexpop.Game.Screens;
 using Hexpop.Game.Shop;
 using Hexpop.Game.Ui;
@@ -130,7 +129,6 @@ public sealed class WeekCalendarPanel : Window
         }
         RewardDispatcher.GrantAndShow(rewards);
         ShowDays();
-        MapHud.Current?.ShowSignInDue();
     }
 
     void OnCloseButton()

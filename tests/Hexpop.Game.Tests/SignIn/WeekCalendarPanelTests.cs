@@ -46,7 +46,7 @@ public class WeekCalendarPanelTests
 
         f.Tap(claim);
         f.Tap(claim);
-        f.Run(0.1f);
+        f.Run(1.1f);
 
         Assert.Equal(coins + 200, Wallet.Coins);
         Assert.False(claim.ActiveSelf);

@@ -107,6 +107,23 @@ public class WeekCalendarTests
     }
 
     [Fact]
+    public void Every_shipped_day_pays_goods_the_game_grants_and_has_a_picture_for()
+    {
+        var resources = new Resources(RepoPaths.Content);
+        for (var week = 1; week <= WeekCalendar.Weeks; week++)
+        {
+            for (var day = 1; day <= WeekCalendar.DaysInWeek; day++)
+            {
+                var paid = calendar.RewardsOf(week, day);
+
+                Assert.Equal(day == 7 ? 2 : 1, paid.Count);
+                Assert.All(paid, r => Assert.True(r.Code is (>= 1 and <= 13) or 17, $"week {week} day {day}: code {r.Code}"));
+                Assert.All(paid, r => Assert.NotNull(resources.PictureFile("Img/SigninUI/signin_icon_" + r.Code.ToString(CultureInfo.InvariantCulture))));
+            }
+        }
+    }
+
+    [Fact]
     public void The_day_a_week_ends_it_shows_complete_and_read_only_and_day_7_pays_once()
     {
         for (var day = 1; day < 7; day++)
