@@ -46,6 +46,8 @@ public sealed class MapHud : Behaviour
     public Node AnyRewardBadge { get; private set; } = null!;
     Node menuBadge = null!;
     public Node SignInBadge { get; private set; } = null!;
+    public Node SevenDayBadge { get; private set; } = null!;
+    Node sevenDayButton = null!;
     /// <summary>The cover shown while the page changes.</summary>
     public Node PageCover { get; private set; } = null!;
 
@@ -83,6 +85,11 @@ public sealed class MapHud : Behaviour
         var signIn = UIBuild.Button(hud, "signin", "Img/map/btn_signin", new Vector2(84f, 84f), new Vector2(318f, 270f));
         signIn.Click += () => ui.Act(OpenSignIn);
         ui.SignInBadge = RedDot(signIn.Node, new Vector2(28f, 28f));
+        var sevenDays = UIBuild.Button(hud, "signin7", "Img/map/btn_signin", new Vector2(84f, 84f), new Vector2(318f, 170f));
+        UIBuild.Text(sevenDays.Node, "days", "7", 34f, new Vector2(22f, -22f), Rgba.White, 3f);
+        sevenDays.Click += () => ui.Act(() => WindowLayers.Instance.Open(WindowKind.WeekSignIn));
+        ui.sevenDayButton = sevenDays.Node;
+        ui.SevenDayBadge = RedDot(sevenDays.Node, new Vector2(28f, 28f));
 
         ui.summary = MapPageStarSummary.Build(hud, new Vector2(262f, -490f));
         var menu = MapCornerMenu.Build(hud, new Vector2(-286f, -570f));
@@ -90,7 +97,7 @@ public sealed class MapHud : Behaviour
         ui.menuBadge = RedDot(menu.Toggle, new Vector2(40f, 40f));
 
         // What the display covers of the page; the chest's area reaches down over its two lines of text.
-        foreach (var part in new[] { "TopLeft", "TopCenter", "TopRight", "titlebar", "left", "right", "shop", "signin" })
+        foreach (var part in new[] { "TopLeft", "TopCenter", "TopRight", "titlebar", "left", "right", "shop", "signin", "signin7" })
         {
             ui.Covering(hud.Find(part)!);
         }
@@ -382,8 +389,14 @@ public sealed class MapHud : Behaviour
         }
     }
 
-    /// <summary>The sign-in's red dot: lit while the weekly calendar has a day to claim today.</summary>
-    void ShowSignInDue() => SignInBadge.ActiveSelf = WeekCalendar.Current().Due;
+    /// <summary>The sign-in red dots, lit while a calendar has a day to claim today; the seven-day button goes once it is finished.</summary>
+    void ShowSignInDue()
+    {
+        SignInBadge.ActiveSelf = WeekCalendar.Current().Due;
+        var sevenDays = SevenDayCalendar.Current();
+        sevenDayButton.ActiveSelf = !sevenDays.Finished;
+        SevenDayBadge.ActiveSelf = sevenDays.DayDue > 0;
+    }
 
     /// <summary>The thank-you for rating the game, paid once on the first map visit after the rating.</summary>
     void RatingReward()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hexpop.Engine;
 using Hexpop.Game.Data;
 
@@ -17,8 +16,8 @@ public sealed class WeekCalendar(GameData data, IReadOnlyDictionary<string, Dict
 
     const string WeekKey = "DB_GGQianDao";
     const string CountKey = "DB_GGQianDaoCount";
-    const string ClaimedTodayKey = "DB_GGQianDaoBooL";
-    const string LastClaimDayKey = "DB_GGQianDaoLastDay";
+
+    readonly DailyClaim today = new(data, "DB_GGQianDaoBooL", "DB_GGQianDaoLastDay");
 
     public static WeekCalendar Current() => new(GameData.Instance, GameData.Instance.SignInDailyRewards);
 
@@ -35,13 +34,12 @@ public sealed class WeekCalendar(GameData data, IReadOnlyDictionary<string, Dict
     /// <summary>Days of the current week already claimed, 0..6 (a seventh claim starts the next week).</summary>
     public int DaysClaimed => Math.Clamp(data.LoadInt(CountKey), 0, DaysInWeek - 1);
 
-    public bool ClaimedToday => data.LoadInt(ClaimedTodayKey + DayClock.Today()) == 1;
+    public bool ClaimedToday => today.ClaimedToday;
 
-    /// <summary>Today comes before the last claimed day: the clock was turned back, and nothing may be claimed.</summary>
-    public bool ClockTurnedBack => string.CompareOrdinal(DayClock.Today(), data.LoadString(LastClaimDayKey)) < 0;
+    public bool ClockTurnedBack => today.ClockTurnedBack;
 
     /// <summary>A day can be claimed today.</summary>
-    public bool Due => !ClaimedToday && !ClockTurnedBack && DayClock.CheckOnline();
+    public bool Due => today.Open;
 
     /// <summary>
     /// What the calendar shows: the current week with its claimed days, or, on the day a week was finished, that
@@ -57,11 +55,11 @@ public sealed class WeekCalendar(GameData data, IReadOnlyDictionary<string, Dict
     public IReadOnlyList<(int Code, int Count)> RewardsOf(int week, int day)
     {
         var rewards = new List<(int Code, int Count)>();
-        if (Row(((week - 1) * DaysInWeek) + day) is { } row && Pair(row, "icon", "inumber1") is { } own)
+        if (RewardCells.Row(rewardTable, ((week - 1) * DaysInWeek) + day) is { } row && RewardCells.Read(row, "icon", "inumber1") is { } own)
         {
             rewards.Add(own);
         }
-        if (day == DaysInWeek && Row(week * DaysInWeek) is { } last && Pair(last, "reward", "inumber2") is { } bonus)
+        if (day == DaysInWeek && RewardCells.Row(rewardTable, week * DaysInWeek) is { } last && RewardCells.Read(last, "reward", "inumber2") is { } bonus)
         {
             rewards.Add(bonus);
         }
@@ -86,9 +84,7 @@ public sealed class WeekCalendar(GameData data, IReadOnlyDictionary<string, Dict
             Log.Warning($"Weekly sign-in: no reward for week {week} day {day}; nothing claimed.");
             return [];
         }
-        var today = DayClock.Today();
-        data.Save(ClaimedTodayKey + today, 1);
-        data.Save(LastClaimDayKey, today);
+        today.Record();
         if (day == DaysInWeek)
         {
             data.Save(WeekKey, week == Weeks ? 1 : week + 1);
@@ -101,14 +97,4 @@ public sealed class WeekCalendar(GameData data, IReadOnlyDictionary<string, Dict
         }
         return rewards;
     }
-
-    Dictionary<string, string>? Row(int key) =>
-        rewardTable.TryGetValue(key.ToString(CultureInfo.InvariantCulture), out var row) ? row : null;
-
-    static (int Code, int Count)? Pair(Dictionary<string, string> row, string codeColumn, string countColumn) =>
-        row.TryGetValue(codeColumn, out var code) && row.TryGetValue(countColumn, out var count)
-        && int.TryParse(code, NumberStyles.Integer, CultureInfo.InvariantCulture, out var c) && c > 0
-        && int.TryParse(count, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0
-            ? (c, n)
-            : null;
 }

@@ -1,11 +1,9 @@
 using System.Globalization;
-using System.Numerics;
 using Hexpop.Engine;
 using Hexpop.Game.Audio;
 using Hexpop.Game.Economy;
 using Hexpop.Game.Language;
 using Hexpop.Game.Screens;
-using Hexpop.Game.Shop;
 using Hexpop.Game.Ui;
 
 namespace Hexpop.Game.SignIn;
@@ -18,16 +16,7 @@ public sealed class WeekCalendarPanel : Window
 {
     public const string TemplatePath = WindowKinds.FreeTemplateFolder + "GGqiandao";
 
-    public static readonly Vector2 DayCard = new(300f, 176f);
-    static readonly Vector2 WeekEndCard = new(620f, 180f);
-
-    readonly List<WeekCalendarDay> days = [];
-    Label title = null!;
-    Label week = null!;
-    Label note = null!;
-    EventTrigger claim = null!;
-    Label claimText = null!;
-    EventTrigger close = null!;
+    CalendarBoard board = null!;
     WeekCalendar calendar = null!;
 
     public static WeekCalendarPanel? Current { get; private set; }
@@ -36,26 +25,7 @@ public sealed class WeekCalendarPanel : Window
     {
         var root = new Node("GGqiandaoUI");
         SceneCanvas.AddDimmer(root.AddChild("mask"));
-        var panel = root.AddChild("Panel");
-        UIBuild.Picture(panel, "bg", ShopLook.Frame, new Vector2(690f, 1120f), new Vector2(0f, -10f));
-        UIBuild.Picture(panel, "titlebar", UIPictures.Ribbon, new Vector2(480f, 104f), new Vector2(0f, 530f));
-        var screen = new WeekCalendarPanel
-        {
-            title = UIBuild.Text(panel, "title", "", 40f, new Vector2(0f, 536f), Rgba.White, 3f),
-            close = UIBuild.Button(panel, "close", UIPictures.CloseButton, new Vector2(84f, 84f), new Vector2(296f, 494f)),
-            week = UIBuild.Text(panel, "week", "", 32f, new Vector2(0f, 444f), UIBuild.TextBrown),
-        };
-        screen.title.FitWidth = 380f;
-        for (var day = 1; day < WeekCalendar.DaysInWeek; day++)
-        {
-            var at = new Vector2(day % 2 == 1 ? -158f : 158f, 310f - ((day - 1) / 2 * 192f));
-            screen.days.Add(WeekCalendarDay.Build(panel, day, DayCard, at));
-        }
-        screen.days.Add(WeekCalendarDay.Build(panel, WeekCalendar.DaysInWeek, WeekEndCard, new Vector2(0f, -278f)));
-        (screen.claim, screen.claimText) = UIBuild.LabelledButton(panel, "claim", UIPictures.GreenButton, new Vector2(300f, 96f), new Vector2(0f, -446f), 38f);
-        screen.claimText.FitWidth = 260f;
-        screen.note = UIBuild.Text(panel, "note", "", 30f, new Vector2(0f, -446f), UIBuild.TextBrown);
-        screen.note.MaxWidth = 580f;
+        var screen = new WeekCalendarPanel { board = CalendarBoard.Build(root.AddChild("Panel")) };
         root.AddBehaviour(screen);
         return root;
     }
@@ -65,14 +35,14 @@ public sealed class WeekCalendarPanel : Window
         Current = this;
         calendar = WeekCalendar.Current();
         WindowAnimations.PlayOpen(Node);
-        LanguageTexts.Show("SignInTitle", title);
-        LanguageTexts.Show("SignInClaim", claimText);
-        close.Click += OnCloseButton;
-        claim.Click += Claim;
-        for (var i = 0; i < days.Count; i++)
+        LanguageTexts.Show("SignInTitle", board.Title);
+        LanguageTexts.Show("SignInClaim", board.ClaimText);
+        board.Close.Click += OnCloseButton;
+        board.Claim.Click += Claim;
+        for (var i = 0; i < board.Days.Count; i++)
         {
             var day = i + 1;
-            days[i].Button.Click += () =>
+            board.Days[i].Button.Click += () =>
             {
                 if (day == calendar.DayDue)
                 {
@@ -103,16 +73,15 @@ public sealed class WeekCalendarPanel : Window
     {
         var (shownWeek, done) = calendar.Shown;
         var due = calendar.DayDue;
-        LanguageTexts.Show("SignInWeek", week, Number(shownWeek));
-        for (var i = 0; i < days.Count; i++)
+        LanguageTexts.Show("SignInWeek", board.Subtitle, shownWeek.ToString(CultureInfo.InvariantCulture));
+        for (var i = 0; i < board.Days.Count; i++)
         {
             var day = i + 1;
-            days[i].Show(day, calendar.RewardsOf(shownWeek, day), done: day <= done, today: day == due);
+            board.Days[i].Show(day, calendar.RewardsOf(shownWeek, day), done: day <= done, today: day == due);
         }
-        claim.Node.ActiveSelf = due > 0;
-        note.Node.ActiveSelf = due == 0;
+        board.ShowClaim(due > 0);
         var noteId = calendar.ClockTurnedBack ? "SignInClockBack" : done == WeekCalendar.DaysInWeek ? "SignInWeekDone" : "SignInTomorrow";
-        LanguageTexts.Show(noteId, note);
+        LanguageTexts.Show(noteId, board.Note);
     }
 
     void Claim()
@@ -140,6 +109,4 @@ public sealed class WeekCalendarPanel : Window
         UISounds.Play("ButtonClick");
         Close();
     }
-
-    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

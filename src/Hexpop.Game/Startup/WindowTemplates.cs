@@ -17,6 +17,6 @@ public static class WindowTemplates
         LoopTemplates.Register(templates);
         ShopTemplates.Register(templates);
         PurchaseWindowTemplates.Register(templates);
-        templates.Register(WeekCalendarPanel.TemplatePath, WeekCalendarPanel.Build);
+        SignInTemplates.Register(templates);
     }
 }

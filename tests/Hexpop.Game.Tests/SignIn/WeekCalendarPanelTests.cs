@@ -102,4 +102,27 @@ public class WeekCalendarPanelTests
         Assert.Equal(balances, (Wallet.Coins, Wallet.Diamonds));
         Assert.Equal((2, 0), (f.Data.LoadInt("DB_GGQianDao"), f.Data.LoadInt("DB_GGQianDaoCount")));
     }
+
+    [Fact]
+    public void The_seven_day_button_claims_once_for_a_double_press_and_goes_after_day_7()
+    {
+        f.Data.Save("DB_Sign7", 7);
+        f.Run(1.1f);
+        var button = f.Hud.Node.Find("signin7")!;
+        Assert.True(f.Hud.SevenDayBadge.ActiveSelf);
+        var diamonds = Wallet.Diamonds;
+
+        f.Tap(button);
+        f.Run(1f);
+        var panel = SevenDayCalendarPanel.Current!;
+        f.Tap(Part(panel, "claim"));
+        f.Tap(Part(panel, "day3"));
+        f.Run(1.1f);
+
+        Assert.Equal(diamonds + 20, Wallet.Diamonds);
+        Assert.True(Part(panel, "day7").Find("claimed")!.ActiveSelf);
+        Assert.False(button.ActiveSelf);
+    }
+
+    static Node Part(SevenDayCalendarPanel panel, string name) => panel.Node.Find("Panel")!.Find(name)!;
 }

@@ -8,8 +8,8 @@ using Hexpop.Game.Ui;
 
 namespace Hexpop.Game.SignIn;
 
-/// <summary>One day of the weekly calendar: its number, its rewards, a glow while it is today's, a stamp once claimed.</summary>
-public sealed class WeekCalendarDay
+/// <summary>One day of a sign-in calendar: its number, its rewards, a glow while it is today's, a stamp once claimed.</summary>
+public sealed class CalendarDay
 {
     static readonly Vector2 IconSize = new(110f, 91f);
 
@@ -21,16 +21,15 @@ public sealed class WeekCalendarDay
     public Node Node { get; private set; } = null!;
     public EventTrigger Button { get; private set; } = null!;
 
-    public static WeekCalendarDay Build(Node parent, int day, Vector2 size, Vector2 at)
+    public static CalendarDay Build(Node parent, int day, Vector2 size, Vector2 at, int slots)
     {
-        var cell = new WeekCalendarDay();
+        var cell = new CalendarDay();
         // The glow lies under the card, a rim of it showing round the edge.
         cell.glow = UIBuild.Picture(parent, "glow" + Number(day), ShopLook.TabOn, size + new Vector2(30f, 44f), at);
-        cell.Button = UIBuild.Button(parent, "day" + Number(day), size == WeekCalendarPanel.DayCard ? ShopLook.Card : ShopLook.WideCard, size, at);
+        cell.Button = UIBuild.Button(parent, "day" + Number(day), slots == 1 ? ShopLook.Card : ShopLook.WideCard, size, at);
         cell.Node = cell.Button.Node;
         cell.title = UIBuild.Text(cell.Node, "title", "", 28f, new Vector2(0f, (size.Y / 2f) - 30f), UIBuild.TextBrown);
         cell.title.FitWidth = size.X - 60f;
-        var slots = day == WeekCalendar.DaysInWeek ? 2 : 1;
         for (var i = 0; i < slots; i++)
         {
             var x = slots == 1 ? 0f : (i == 0 ? -150f : 150f);
