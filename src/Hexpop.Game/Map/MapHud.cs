@@ -9,6 +9,7 @@ using Hexpop.Game.Language;
 using Hexpop.Game.Lottery;
 using Hexpop.Game.Platform;
 using Hexpop.Game.Screens;
+using Hexpop.Game.SignIn;
 using Hexpop.Game.Ui;
 
 namespace Hexpop.Game.Map;
@@ -35,7 +36,6 @@ public sealed class MapHud : Behaviour
     Routine? diamondCount;
     Routine? coinCount;
     readonly List<(Vector2 Min, Vector2 Max)> covered = [];
-    Node signInButton = null!;
 
     public static MapHud? Current { get; private set; }
 
@@ -47,6 +47,8 @@ public sealed class MapHud : Behaviour
     public Node AnyRewardBadge { get; private set; } = null!;
     Node menuBadge = null!;
     public Node SignInBadge { get; private set; } = null!;
+    public Node SevenDayBadge { get; private set; } = null!;
+    Node sevenDayButton = null!;
     /// <summary>The cover shown while the page changes.</summary>
     public Node PageCover { get; private set; } = null!;
 
@@ -83,9 +85,13 @@ public sealed class MapHud : Behaviour
         shop.Click += () => ui.Act(() => ShopDoor.Open(ShopPage.GiftPacks));
         var signIn = UIBuild.Button(hud, "signin", "Img/map/btn_signin", new Vector2(84f, 84f), new Vector2(318f, 270f));
         signIn.Click += () => ui.Act(OpenSignIn);
-        ui.signInButton = signIn.Node;
         ui.SignInBadge = RedDot(signIn.Node, new Vector2(28f, 28f));
         LotteryMapButton.Build(hud, new Vector2(-318f, 370f), ui.Act);
+        var sevenDays = UIBuild.Button(hud, "signin7", "Img/map/btn_signin", new Vector2(84f, 84f), new Vector2(318f, 170f));
+        UIBuild.Text(sevenDays.Node, "days", "7", 34f, new Vector2(22f, -22f), Rgba.White, 3f);
+        sevenDays.Click += () => ui.Act(() => WindowLayers.Instance.Open(WindowKind.WeekSignIn));
+        ui.sevenDayButton = sevenDays.Node;
+        ui.SevenDayBadge = RedDot(sevenDays.Node, new Vector2(28f, 28f));
 
         ui.summary = MapPageStarSummary.Build(hud, new Vector2(262f, -490f));
         var menu = MapCornerMenu.Build(hud, new Vector2(-286f, -570f));
@@ -93,7 +99,7 @@ public sealed class MapHud : Behaviour
         ui.menuBadge = RedDot(menu.Toggle, new Vector2(40f, 40f));
 
         // What the display covers of the page; the chest's area reaches down over its two lines of text.
-        foreach (var part in new[] { "TopLeft", "TopCenter", "TopRight", "titlebar", "left", "right", "shop", "signin", "wheel" })
+        foreach (var part in new[] { "TopLeft", "TopCenter", "TopRight", "titlebar", "left", "right", "shop", "signin", "signin7", "wheel" })
         {
             ui.Covering(hud.Find(part)!);
         }
@@ -169,9 +175,7 @@ public sealed class MapHud : Behaviour
         ShowPage(MapPageChoice.PageOnEntry(PlayHistory.Current, user));
         user.DropExpiredBoosters();
         RatingReward();
-        SignInBadge.ActiveSelf = SignInDue();
-        // No button for a screen the game does not have yet.
-        signInButton.ActiveSelf = WindowLayers.Instance.HasTemplate(WindowKind.SignIn);
+        ShowSignInDue();
         LanguageChoice.Changed += ShowTexts;
         Wallet.Changed += ShowBalances;
         MapPagePlacement.Current?.OnArrive();
@@ -279,7 +283,7 @@ public sealed class MapHud : Behaviour
         StartRoutine(Buttons.AfterPress(act));
     }
 
-    public static void OpenSignIn() => WindowLayers.Instance.Open(WindowKind.SignIn);
+    public static void OpenSignIn() => WindowLayers.Instance.Open(WindowKind.WeekSignInCalendar);
 
     void PressTop(string name)
     {
@@ -381,15 +385,19 @@ public sealed class MapHud : Behaviour
                 livesCount.Text = Lives.Count.ToString(CultureInfo.InvariantCulture);
                 livesTime.Text = LivesCountdown.Refill(refill) ?? LanguageTexts.Of("LoveFull");
             }
+            // A claim, or a new day, shows on the dot within a second.
+            ShowSignInDue();
             yield return new WaitSeconds(1f);
         }
     }
 
-    /// <summary>The seven-day sign-in has a day to claim today.</summary>
-    static bool SignInDue()
+    /// <summary>The sign-in red dots, lit while a calendar has a day to claim today; the seven-day button goes once it is finished.</summary>
+    void ShowSignInDue()
     {
-        var count = SaveStore.Instance.GetInt(GameData.SaveKeyPrefix + "DB_iqiandao7Count", 1);
-        return count <= 7 && GameData.Instance.LoadInt("DB_SignOK7" + DayClock.Today()) != 1;
+        SignInBadge.ActiveSelf = WeekCalendar.Current().Due;
+        var sevenDays = SevenDayCalendar.Current();
+        sevenDayButton.ActiveSelf = !sevenDays.Finished;
+        SevenDayBadge.ActiveSelf = sevenDays.DayDue > 0;
     }
 
     /// <summary>The thank-you for rating the game, paid once on the first map visit after the rating.</summary>

@@ -3,6 +3,7 @@ using Hexpop.Game.Lottery;
 using Hexpop.Game.Map;
 using Hexpop.Game.Settings;
 using Hexpop.Game.Shop;
+using Hexpop.Game.SignIn;
 
 namespace Hexpop.Game.Startup;
 
@@ -18,5 +19,6 @@ public static class WindowTemplates
         ShopTemplates.Register(templates);
         PurchaseWindowTemplates.Register(templates);
         templates.Register(LotteryPanel.TemplatePath, LotteryPanel.Build);
+        SignInTemplates.Register(templates);
     }
 }

@@ -51,7 +51,9 @@ public sealed class ScreenLayoutTests(WindowFixture window)
         "panel TipWin",
         "panel TipFail",
         "panel Lose",
+        "panel SignReward7UI",
         "screen LanguageUI",
+        "screen GGqiandaoUI",
     ];
 
     public static TheoryData<string> Screens => new(ScreenNames);

@@ -5,7 +5,7 @@ namespace Hexpop.Game.Tests.Map;
 
 /// <summary>
 /// What the map's display does when pressed: the back key asks whether to leave the game and a second press takes
-/// the question back, and a screen the game lacks has no button.
+/// the question back.
 /// </summary>
 public class MapHudButtonTests
 {
@@ -26,14 +26,5 @@ public class MapHudButtonTests
         f.Back();
         f.Run(1f);
         Assert.Equal(0, WindowLayers.Instance.Stack.Count);
-    }
-
-    [Fact]
-    public void The_sign_in_button_is_not_shown_while_the_game_has_no_sign_in_screen()
-    {
-        var f = new MapFixture();
-        f.OpenMap();
-
-        Assert.False(f.Hud.Node.Find("signin")!.ActiveSelf);
     }
 }
