@@ -1,4 +1,5 @@
 using Hexpop.Engine;
+using Hexpop.Game.GiftOffers;
 using Hexpop.Game.Map;
 using Hexpop.Game.Settings;
 using Hexpop.Game.Shop;
@@ -16,5 +17,6 @@ public static class WindowTemplates
         LoopTemplates.Register(templates);
         ShopTemplates.Register(templates);
         PurchaseWindowTemplates.Register(templates);
+        GiftAndBagTemplates.Register(templates);
     }
 }
