@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hexpop.Engine;
 using Hexpop.Game.Data;
-using Hexpop.Game.GiftOffers;
 using Hexpop.Game.Platform;
 
 namespace Hexpop.Game.Economy;
@@ -37,6 +36,9 @@ public static class PurchaseMarks
 
     static GameData Data => GameData.Instance;
 
+    /// <summary>Told the product key, and whether it was a bundle offer, once a purchase's marks are in.</summary>
+    public static Action<string, bool>? AfterMarked { get; set; }
+
     /// <summary>A bundle offer: a diamond pack that brings the offer's three chosen items with it.</summary>
     public static bool IsBundleOffer(StoreProductRow row) => row.PayId is >= FirstBundleOffer and <= LastBundleOffer;
 
@@ -60,8 +62,7 @@ public static class PurchaseMarks
         {
             Data.Save("First_Pay", 1);
         }
-        // Once the goods are marked, a gift button showing the bought pack moves on to another.
-        GiftOfferRotations.OfGame().AfterPurchase(key, IsBundleOffer(row));
+        AfterMarked?.Invoke(key, IsBundleOffer(row));
     }
 
     /// <summary>Adds the price to the running sum of money paid.</summary>
