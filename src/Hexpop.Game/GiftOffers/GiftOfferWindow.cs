@@ -7,6 +7,7 @@ using Hexpop.Game.Economy;
 using Hexpop.Game.Language;
 using Hexpop.Game.Platform;
 using Hexpop.Game.Screens;
+using Hexpop.Game.Shop;
 using Hexpop.Game.Ui;
 
 namespace Hexpop.Game.GiftOffers;
@@ -66,6 +67,7 @@ public sealed class GiftOfferWindow : Window
         if (second)
         {
             UIBuild.Picture(root, "frame", BannerFrame, layout.PictureSize + new Vector2(16f, 16f), layout.PictureAt);
+            UIBuild.Picture(root, "goods", ShopLook.WideCard, new Vector2(580f, 250f), new Vector2(0f, layout.GoodsCentreY));
         }
         window.title = UIBuild.Text(root, "title", "", 40f, layout.TitleAt, Rgba.White, 3f);
         window.title.FitWidth = 400f;

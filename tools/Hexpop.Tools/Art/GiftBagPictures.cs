@@ -179,6 +179,9 @@ public static class GiftBagPictures
     {
         const float w = 580f, h = 330f;
         var sky = Colours.Hex(BannerSkies[index]);
+        // Rounded as the gold frame laid over it.
+        using var clip = Shapes.RoundedRect(0f, 0f, w, h, 24f);
+        canvas.ClipPath(clip, antialias: true);
         using var paint = new SKPaint { IsAntialias = true };
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h * 0.55f), w * 0.7f,
             [Colours.Lighten(sky, 0.45f), sky, Colours.Darken(sky, 0.4f)], SKShaderTileMode.Clamp);
