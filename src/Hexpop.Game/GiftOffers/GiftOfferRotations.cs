@@ -18,6 +18,12 @@ public sealed class GiftOfferRotations(IRandomSource random)
     /// <summary>Before its first draw the first rotation shows this offer.</summary>
     public const int FirstBeforeAnyDraw = 3;
 
+    /// <summary>
+    /// Before its first draw the second rotation shows this offer: opening the map draws nothing, so the game's
+    /// random draws stay as they were until a pack is bought.
+    /// </summary>
+    public const int SecondBeforeAnyDraw = 2;
+
     /// <summary>The second rotation never shows this offer.</summary>
     const int SecondRefuses = 3;
 
@@ -33,26 +39,17 @@ public sealed class GiftOfferRotations(IRandomSource random)
 
     public int CurrentNumber(GiftRotation rotation)
     {
-        var stored = Data.LoadInt(KeyOf(rotation));
-        if (rotation == GiftRotation.First && stored == 0)
-        {
-            return FirstBeforeAnyDraw;
-        }
+        var shown = Shown(rotation);
         // Only the second rotation yields when both hold the same offer, so reading one never redraws the other.
         var other = rotation == GiftRotation.Second ? CurrentNumber(GiftRotation.First) : 0;
-        return Allowed(rotation, stored, other) ? stored : Draw(rotation);
+        return Allowed(rotation, shown, other) ? shown : Draw(rotation);
     }
 
     /// <summary>Replaces the rotation's offer with another drawn at random; returns the new offer number.</summary>
     public int Draw(GiftRotation rotation)
     {
-        var stored = Data.LoadInt(KeyOf(rotation));
-        var replaced = rotation == GiftRotation.First && stored == 0 ? FirstBeforeAnyDraw : stored;
-        var other = Data.LoadInt(KeyOf(Other(rotation)));
-        if (rotation == GiftRotation.Second && other == 0)
-        {
-            other = FirstBeforeAnyDraw;
-        }
+        var replaced = Shown(rotation);
+        var other = Shown(Other(rotation));
         var choices = Enumerable.Range(GiftOffer.FirstNumber, GiftOffer.LastNumber - GiftOffer.FirstNumber + 1)
             .Where(n => n != replaced && Allowed(rotation, n, other))
             .ToList();
@@ -83,6 +80,11 @@ public sealed class GiftOfferRotations(IRandomSource random)
         && number != other
         && !(number == GiftOffer.FirstPurchaseNumber && Data.LoadInt(FirstPurchaseBoughtKey) == 1)
         && !(rotation == GiftRotation.Second && number == SecondRefuses);
+
+    /// <summary>The stored offer, or the one shown before the rotation's first draw.</summary>
+    static int Shown(GiftRotation rotation) =>
+        Data.LoadInt(KeyOf(rotation)) is var stored and not 0 ? stored
+        : rotation == GiftRotation.First ? FirstBeforeAnyDraw : SecondBeforeAnyDraw;
 
     static GiftRotation Other(GiftRotation rotation) => rotation == GiftRotation.First ? GiftRotation.Second : GiftRotation.First;
 

@@ -32,10 +32,31 @@ public class GiftOfferRotationsTests
     }
 
     [Fact]
-    public void Before_any_draw_the_first_rotation_shows_the_third_pack()
+    public void Before_any_draw_the_rotations_show_the_third_and_second_packs_and_draw_nothing()
     {
-        Assert.Equal("Bubble_LB3", rotations.Current(GiftRotation.First).Key);
-        Assert.Equal(0, data.LoadInt(GiftOfferRotations.FirstKey));
+        var random = new ScriptedDraws();
+
+        var shown = (new GiftOfferRotations(random).Current(GiftRotation.First).Key, new GiftOfferRotations(random).Current(GiftRotation.Second).Key);
+
+        Assert.Equal(("Bubble_LB3", "Bubble_LB2"), shown);
+        Assert.Equal(0, random.Draws);
+        Assert.Equal((0, 0), (data.LoadInt(GiftOfferRotations.FirstKey), data.LoadInt(GiftOfferRotations.SecondKey)));
+    }
+
+    /// <summary>Counts the draws it is asked for, and always answers the lowest.</summary>
+    sealed class ScriptedDraws : IRandomSource
+    {
+        public int Draws { get; private set; }
+
+        public int Between(int a, int b)
+        {
+            Draws++;
+            return a;
+        }
+
+        public float Value() => 0f;
+
+        public float Range(float a, float b) => a;
     }
 
     [Theory]
