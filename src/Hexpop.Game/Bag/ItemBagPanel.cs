@@ -45,9 +45,6 @@ public sealed class ItemBagPanel : Window
 
     public static ItemBagPanel? Current { get; private set; }
 
-    /// <summary>The entries shown, in order, without the empty ones.</summary>
-    public IReadOnlyList<BagEntry> Entries => shown;
-
     /// <summary>The entry whose note is up, if any.</summary>
     public BagEntry? Selected { get; private set; }
 

@@ -21,8 +21,6 @@ public sealed class SinglePurchase(Func<string, bool> buy)
     /// <summary>The goods came; the dialog sells nothing more.</summary>
     public bool Done { get; private set; }
 
-    public bool Pending => pending is not null;
-
     public PurchaseStart Start(string storeName)
     {
         if (pending is not null || Done)
