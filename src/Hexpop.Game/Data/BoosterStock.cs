@@ -38,6 +38,10 @@ public static class BoosterStock
 
     public static int Count(int type) => OwnedCount(type) + TimedCount(type);
 
+    /// <summary>The seconds each usable timed booster of the type has left at the moment given.</summary>
+    public static List<long> TimedSecondsLeft(int type, long now) =>
+        [.. TimedEntries(type).Where(e => IsUsable(e, now)).Select(e => Expiry(e) - now)];
+
     /// <summary>Adds boosters: 100 adds one timed booster for 24 hours, 200 one for 2 hours, any other count to the owned count.</summary>
     public static void Add(int type, int count)
     {

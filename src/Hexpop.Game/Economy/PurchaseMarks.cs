@@ -22,7 +22,6 @@ public static class PurchaseMarks
     /// <summary>Kept without the player-data prefix.</summary>
     public const string AdvertsRemovedKey = "IsClearAd";
 
-    const int OrdinaryPayIdsBelow = 33;
     const int FirstBundleOffer = 38;
     const int LastBundleOffer = 49;
     const int MembershipDays = 7;
@@ -37,22 +36,17 @@ public static class PurchaseMarks
 
     static GameData Data => GameData.Instance;
 
+    /// <summary>Told the product key, and whether it was a bundle offer, once a purchase's marks are in.</summary>
+    public static Action<string, bool>? AfterMarked { get; set; }
+
     /// <summary>A bundle offer: a diamond pack that brings the offer's three chosen items with it.</summary>
     public static bool IsBundleOffer(StoreProductRow row) => row.PayId is >= FirstBundleOffer and <= LastBundleOffer;
-
-    /// <summary>An ordinary product, not a gift pack (the gift packs' rotation follows each of their purchases).</summary>
-    public static bool IsOrdinary(StoreProductRow row) =>
-        row.PayId < OrdinaryPayIdsBelow && !row.Key.Contains("Bubble_LB", StringComparison.Ordinal);
 
     /// <summary>The day's and the product's marks, and the offer flags the product sets or clears.</summary>
     public static void MarkPaid(StoreProductRow row)
     {
         var day = DayClock.Today();
         var key = row.Key;
-        if (!IsOrdinary(row))
-        {
-            Log.Info("The gift-pack rotation is not advanced: there is none yet.");
-        }
         if (IsBundleOffer(row))
         {
             Data.Save(BundleOfferDayKey + day, 101);
@@ -68,6 +62,7 @@ public static class PurchaseMarks
         {
             Data.Save("First_Pay", 1);
         }
+        AfterMarked?.Invoke(key, IsBundleOffer(row));
     }
 
     /// <summary>Adds the price to the running sum of money paid.</summary>

@@ -5,6 +5,7 @@ using Hexpop.Engine;
 using Hexpop.Game.Audio;
 using Hexpop.Game.Data;
 using Hexpop.Game.Economy;
+using Hexpop.Game.GiftOffers;
 using Hexpop.Game.Language;
 using Hexpop.Game.Lottery;
 using Hexpop.Game.Platform;
@@ -105,6 +106,10 @@ public sealed class MapHud : Behaviour
         }
         ui.Covering(ui.summary.Node, new Vector2(0f, -60f), new Vector2(0f, 120f));
         ui.Covering(menu.Toggle);
+        foreach (var gift in GiftMapButtons.Build(hud, new Vector2(-318f, 270f), ui.Act))
+        {
+            ui.Covering(gift);
+        }
 
         ui.PageCover = hud.AddChild("LodingUI");
         SceneCanvas.AddDimmer(ui.PageCover, 0.35f);

@@ -1,5 +1,6 @@
 using Hexpop.Engine;
 using Hexpop.Game.Economy;
+using Hexpop.Game.GiftOffers;
 using Hexpop.Game.Platform;
 
 namespace Hexpop.Game.Startup;
@@ -29,6 +30,8 @@ public static class StoreSetup
         var store = node.AddBehaviour(new SandboxStore(decision, purchases, StorePrice.DollarsOfStoreName));
         var checkout = node.AddBehaviour(new StoreCheckout(store, purchases, new ProductGrants(), options.ScriptedPurchases));
         StoreFront.Store = store;
+        // A gift button showing the bought pack moves on to another.
+        PurchaseMarks.AfterMarked = (key, bundleOffer) => GiftOfferRotations.OfGame().AfterPurchase(key, bundleOffer);
         return checkout;
     }
 

@@ -1,4 +1,5 @@
 using Hexpop.Engine;
+using Hexpop.Game.GiftOffers;
 using Hexpop.Game.Lottery;
 using Hexpop.Game.Map;
 using Hexpop.Game.Settings;
@@ -20,5 +21,6 @@ public static class WindowTemplates
         PurchaseWindowTemplates.Register(templates);
         templates.Register(LotteryPanel.TemplatePath, LotteryPanel.Build);
         SignInTemplates.Register(templates);
+        GiftAndBagTemplates.Register(templates);
     }
 }

@@ -22,6 +22,7 @@ public static class ArtCatalogue
             ScreenPictures.All(),
             MapPictures.All(),
             FramePictures.All(),
+            GiftBagPictures.All(),
             ShopPictures.All(),
             LotteryPictures.All(),
             AdvertPictures.All(),

@@ -41,7 +41,7 @@ public static class ShopPictures
     }
 
     /// <summary>A cream card with a soft brown rim, lighter at the top.</summary>
-    static void Card(SKCanvas canvas, int w, int h)
+    internal static void Card(SKCanvas canvas, int w, int h)
     {
         using var card = Shapes.RoundedRect(4f, 4f, w - 8f, h - 10f, 22f);
         Ink.Shadow(canvas, card, 0f, 3f, 3f, 0.25f);
