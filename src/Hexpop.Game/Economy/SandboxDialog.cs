@@ -67,8 +67,11 @@ public sealed class SandboxDialogView : Behaviour
 
     protected override void Update()
     {
-        if (EngineLoop.Current.Input.IsKeyPressed(Key.Escape))
+        // The store's node updates before the scene: while the dialog is up, the back key is its alone.
+        var input = EngineLoop.Current.Input;
+        if (input.IsKeyPressed(Key.Escape))
         {
+            input.TakeKeyPress(Key.Escape);
             Answer(SandboxOutcome.Cancel);
         }
     }

@@ -117,6 +117,34 @@ public class PurchaseRunTests
         Assert.Empty(store.Pending());
     }
 
+    [Fact]
+    public void The_back_key_cancels_the_dialog_and_leaves_the_lives_panel_under_it_open()
+    {
+        using var run = new HexpopProcess();
+        var save = SeedSave(run);
+        using (var store = new SqliteStore(save))
+        {
+            // Three lives, the next one far off: the panel offers the store's lives.
+            store.SetInt(Prefix + "DB_LoveCount", 3);
+            store.SetString(Prefix + "DB_FullLoveTime", DateTimeOffset.UtcNow.AddHours(1).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+        }
+        const string script = """
+            150 down 218 48      # the lives counter's "+"
+            152 up 218 48
+            240 down 225 870     # five lives from the store: the dialog
+            242 up 225 870
+            300 keydown Escape
+            301 keyup Escape
+            """;
+
+        var (code, output, errors) = run.Run(["--headless", "--seed", "1", "--store", "dialog", "--input", run.WriteFile("back.txt", script),
+            "--frames", "340", "--dump-state", run.PathOf("state.json")]);
+
+        Assert.True(code == 0, $"exit {code}: {output}{errors}");
+        Assert.Contains("The purchase of product fivelives has failed.", output, StringComparison.Ordinal);
+        Assert.Equal(["BuyLivesChinaUI"], run.ReadJson("state.json")["ui"]!["panels"]!.AsArray().Select(p => (string)p!));
+    }
+
     /// <summary>A save the game made itself on a first start, then given the coins the script spends.</summary>
     static string SeedSave(HexpopProcess run)
     {
